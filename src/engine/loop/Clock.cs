@@ -1,0 +1,31 @@
+namespace Vorlane.Engine;
+
+/// <summary>Frame time in seconds. It moves only when a frame runs, so it stands still while the app is paused.</summary>
+public static class Clock
+{
+    // After a hitch, animations slow down rather than jump.
+    private const float LongestStep = 1f / 3;
+
+    public static float TimeScale { get; set; } = 1;
+
+    /// <summary>Scaled time since the start.</summary>
+    public static double Time { get; private set; }
+
+    public static double RealTime { get; private set; }
+
+    public static float DeltaTime { get; private set; }
+
+    public static float RealDeltaTime { get; private set; }
+
+    public static long FrameCount { get; private set; }
+
+    internal static void Advance(double seconds)
+    {
+        FrameCount++;
+        RealDeltaTime = (float)seconds;
+        RealTime += seconds;
+        var scaled = Math.Min(seconds, LongestStep) * TimeScale;
+        DeltaTime = (float)scaled;
+        Time += scaled;
+    }
+}

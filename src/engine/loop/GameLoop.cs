@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+
+namespace Vorlane.Engine;
+
+/// <summary>The frame loop. A host (the window, the test driver or a test) calls <see cref="Frame"/>; all game code runs inside it.</summary>
+public static class GameLoop
+{
+    private static readonly ConcurrentDictionary<Task, bool> Outside = new();
+    private static LoopContext context = new();
+
+    /// <summary>Raised by <see cref="Reset"/>, for services that keep static state.</summary>
+    public static event Action? Resetting;
+
+    /// <summary>Raised once a frame after the components' updates, for services that are not components.</summary>
+    public static event Action? Updated;
+
+    /// <summary>Whether a load, a web request or a worker job is still under way.</summary>
+    public static bool HasOutsideWork => Outside.Keys.Any(task => !task.IsCompleted);
+
+    /// <summary>Makes the calling thread the main one: what it awaits from now on continues inside a frame.</summary>
+    public static void Enter()
+    {
+        if (SynchronizationContext.Current != context)
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
+
+    public static void Frame(double seconds)
+    {
+        Enter();
+        Clock.Advance(seconds);
+        context.RunPosted();
+        Scenes.RunRequests();
+        Hooks.RunStarts();
+        Hooks.RunUpdates();
+        Log.Guard(Updated);
+        Waiters.Resume();
+        Tween.AdvanceAll();
+        Observables.Tick();
+        Hooks.RunStarts();
+        Hooks.RunLateUpdates();
+        Hooks.RunStarts();
+        Waiters.ResumeAtEndOfFrame();
+    }
+
+    /// <summary>Runs the action at the start of a later frame. Safe from any thread.</summary>
+    public static void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>
+    /// Registers work that runs outside the loop and answers its outcome in a later frame, never at once.
+    /// A host that owns the clock waits for such work before it lets time pass.
+    /// </summary>
+    public static Task<T> Track<T>(Task<T> work)
+    {
+        var outcome = new TaskCompletionSource<T>();
+        Deliver(work, () => outcome.SetFromTask(work));
+        return outcome.Task;
+    }
+
+    /// <inheritdoc cref="Track{T}"/>
+    public static Task Track(Task work)
+    {
+        var outcome = new TaskCompletionSource();
+        Deliver(work, () => outcome.SetFromTask(work));
+        return outcome.Task;
+    }
+
+    /// <summary>Blocks until the tracked work has ended; false when the time ran out first.</summary>
+    public static bool WaitForOutsideWork(TimeSpan timeout) => Outside.IsEmpty || Task.WaitAll([.. Outside.Keys], timeout);
+
+    /// <summary>Destroys every object and drops all that was scheduled, as at the start of the process.</summary>
+    public static void Reset()
+    {
+        Scenes.Clear();
+        Tween.DropAll();
+        Waiters.Clear();
+        Hooks.Clear();
+        Outside.Clear();
+        Clock.TimeScale = 1;
+        context = new LoopContext();
+        Resetting?.Invoke();
+        Enter();
+    }
+
+    private static void Deliver(Task work, Action deliver)
+    {
+        Enter();
+        var loop = context;
+        var posted = work.ContinueWith(
+            _ => loop.Post(_ => deliver(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        Outside[posted] = true;
+        posted.ContinueWith(task => Outside.TryRemove(task, out _), TaskScheduler.Default);
+    }
+
+    private sealed class LoopContext : SynchronizationContext
+    {
+        private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+
+        public void RunPosted()
+        {
+            for (var count = posted.Count; count > 0 && posted.TryDequeue(out var item); count--)
+            {
+                Log.Guard(item, static work => work.Callback(work.State));
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Vorlane.Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+
+    /// <summary>An exception that no code caught. The frame went on, but it is always a fault.</summary>
+    Unhandled,
+}
+
+public readonly record struct LogEntry(LogSeverity Severity, string Message, Exception? Exception = null)
+{
+    public override string ToString() => Exception is null ? Message : $"{Message}{Environment.NewLine}{Exception}";
+}
+
+/// <summary>The engine's log. It keeps nothing itself: the log file, the console and tests listen to it.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that wrote the line.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message) => Written?.Invoke(new(LogSeverity.Info, message));
+
+    public static void Warning(string message) => Written?.Invoke(new(LogSeverity.Warning, message));
+
+    public static void Error(string message, Exception? exception = null) => Written?.Invoke(new(LogSeverity.Error, message, exception));
+
+    public static void Unhandled(Exception exception) =>
+        Written?.Invoke(new(LogSeverity.Unhandled, $"Unhandled exception: {exception.Message}", exception));
+
+    /// <summary>Runs foreign code so that its exception is logged and the caller goes on.</summary>
+    public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception exception)
+        {
+            Unhandled(exception);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vorlane.Engine;
+
+/// <summary>A routine or a task that is parked on a <see cref="Wait"/>.</summary>
+public abstract class Waiter
+{
+    private Wait wait = Wait.NextFrame;
+    private long since;
+
+    public abstract bool IsRunning { get; }
+
+    internal bool IsDue(bool atEndOfFrame) => atEndOfFrame
+        ? wait == Wait.EndOfFrame
+        : wait != Wait.EndOfFrame && since < Clock.FrameCount && wait.IsOver;
+
+    internal abstract void Resume();
+
+    internal abstract void Fail(Exception exception);
+
+    private protected void Await(Wait next)
+    {
+        wait = next;
+        since = Clock.FrameCount;
+    }
+}
+
+/// <summary>Everything that waits, resumed in the order in which it started.</summary>
+internal static class Waiters
+{
+    private static readonly List<Waiter> All = [];
+
+    public static void Add(Waiter waiter) => All.Add(waiter);
+
+    public static void Resume() => Run(atEndOfFrame: false);
+
+    public static void ResumeAtEndOfFrame() => Run(atEndOfFrame: true);
+
+    public static void Clear() => All.Clear();
+
+    private static void Run(bool atEndOfFrame)
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            var waiter = All[i];
+            try
+            {
+                if (waiter.IsRunning && waiter.IsDue(atEndOfFrame))
+                {
+                    waiter.Resume();
+                }
+            }
+            catch (Exception exception)
+            {
+                waiter.Fail(exception);
+            }
+        }
+
+        All.RemoveAll(static waiter => !waiter.IsRunning);
+    }
+}
