@@ -1,0 +1,15 @@
+namespace Vorlane.Engine;
+
+/// <summary>The host of an app without a window: a clipboard of its own, and links that are noted instead of opened.</summary>
+public sealed class HeadlessHost : IApplicationHost
+{
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public bool OpenLink(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return true;
+    }
+}
