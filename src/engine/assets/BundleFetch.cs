@@ -61,7 +61,7 @@ public sealed class BundleFetch
         }
     }
 
-    private static Task<(Bundle?, string?)> Open(Func<Bundle> open) => Tasks.RunOnWorker<(Bundle?, string?)>(() =>
+    private static Task<(Bundle?, string?)> Open(Func<Bundle> open) => Tasks.OnWorker<(Bundle?, string?)>(() =>
     {
         try
         {

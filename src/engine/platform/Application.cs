@@ -5,6 +5,8 @@ public static class Application
 {
     private static readonly Version AssemblyVersion = typeof(Application).Assembly.GetName().Version!;
 
+    static Application() => GameLoop.Resetting += Reset;
+
     /// <summary>Raised when the player puts the app away, and before every quit. No frames run until it is resumed.</summary>
     public static event Action? Paused;
 
@@ -102,8 +104,7 @@ public static class Application
         StoredSettings.Flush();
     }
 
-    /// <summary>Forgets every listener and returns to a running app without a window, as a test needs between cases.</summary>
-    public static void Reset()
+    private static void Reset()
     {
         Paused = Resumed = Quitting = null;
         IsPaused = IsQuitRequested = IsRelaunchRequested = HasShutDown = false;
@@ -118,15 +119,6 @@ public static class Application
     private static void Raise(Action? listeners)
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+            Log.Guard(listener);
     }
 }

@@ -10,7 +10,7 @@ public sealed class WebCall
 {
     private readonly HttpContent? form;
     private readonly string? targetFile;
-    private TaskCompletionSource<WebAnswer>? completion;
+    private Task<WebAnswer>? sent;
     private volatile float progress;
 
     private WebCall(string address, HttpContent? form = null, string? targetFile = null)
@@ -32,7 +32,7 @@ public sealed class WebCall
     public bool IsDone => Answer is not null;
 
     /// <summary>Null until the call is done.</summary>
-    public WebAnswer? Answer { get; private set; }
+    public WebAnswer? Answer => sent is { IsCompleted: true } ? sent.Result : null;
 
     public static WebCall Get(string address) => new(address);
 
@@ -60,19 +60,7 @@ public sealed class WebCall
     }
 
     /// <summary>Starts the exchange; asking again gives the same task.</summary>
-    public Task<WebAnswer> Send()
-    {
-        if (completion is not null)
-            return completion.Task;
-
-        completion = new TaskCompletionSource<WebAnswer>();
-        GameLoop.Track(Task.Run(async () =>
-        {
-            var answer = await Exchange().ConfigureAwait(false);
-            GameLoop.Post(() => completion.SetResult(Answer = answer));
-        }));
-        return completion.Task;
-    }
+    public Task<WebAnswer> Send() => sent ??= GameLoop.Track(Task.Run(Exchange));
 
     private async Task<WebAnswer> Exchange()
     {
