@@ -1,0 +1,55 @@
+using Vorlane.GameCore.Json;
+
+namespace Vorlane.GameCore.Adapters;
+
+/// <summary>What the badges of players and of clans share, including the stored type and level.</summary>
+public abstract class Badge(string id) : IBadge
+{
+    public const string TypeKey = "tp";
+    public const string LevelKey = "lvl";
+
+    public string Id { get; } = id;
+
+    public BadgeType Type { get; set; }
+
+    public int Level { get; set; }
+
+    public double CurrentProgressValue { get; set; }
+
+    public bool Unlocked => Level > 0;
+
+    public virtual JsonData ToJson() => new() { [TypeKey] = (int)Type, [LevelKey] = Level };
+
+    public virtual void FromJson(JsonData node)
+    {
+        Type = (BadgeType)node[TypeKey].AsInt;
+        Level = node[LevelKey].AsInt;
+    }
+}
+
+/// <summary>A clan's badge. Its progress is not stored.</summary>
+public sealed class ClanBadge(string id) : Badge(id)
+{
+    public ClanBadge(string id, int level) : this(id) => Level = level;
+}
+
+/// <summary>A player's badge, stored with its progress.</summary>
+public sealed class PlayerBadge(string id) : Badge(id)
+{
+    public const string CurrentProgressKey = "crrntprgrss";
+
+    public PlayerBadge(string id, JsonData data) : this(id) => FromJson(data);
+
+    public override JsonData ToJson()
+    {
+        var json = base.ToJson();
+        json[CurrentProgressKey] = CurrentProgressValue;
+        return json;
+    }
+
+    public override void FromJson(JsonData node)
+    {
+        base.FromJson(node);
+        CurrentProgressValue = node[CurrentProgressKey].AsDouble;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vorlane.GameCore;
+
+/// <summary>Values that every client of the maker's servers sends.</summary>
+public static class CommonKeys
+{
+    /// <summary>The operating system, as the servers know this app's.</summary>
+    public const string OsName = "and";
+}

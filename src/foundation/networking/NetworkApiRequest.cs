@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Globalization;
+using Vorlane.GameCore.Json;
+
+namespace Vorlane.GameCore.Networking;
+
+/// <summary>
+/// A form POST that is answered with {"error_code", "response", "error_msg" or "error_message"}.
+/// An answer without "response" is a failure even when its code is 0, so never tell failure from success by the code.
+/// </summary>
+public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSuccess, FailBlock? onFail) : NetworkRequest(url, data, onFail)
+{
+    /// <summary>For a subclass that sets the address itself.</summary>
+    public NetworkApiRequest(JsonData? data, Block<JsonData>? onSuccess, FailBlock? onFail) : this("", data, onSuccess, onFail) { }
+
+    public override IEnumerator Start() => Exchange(Unpack);
+
+    protected override void Prepare()
+    {
+        Request = FilesData.Count == 0 ? EncodeSimpleData() : EncodeMultipartData();
+        if (Request is not null)
+            base.Prepare();
+    }
+
+    private void Unpack(WebAnswer answer)
+    {
+        var envelope = JsonData.Parse(answer.Text);
+        var code = envelope["error_code"].AsLong;
+        if (!envelope.HasValue)
+            ProcessError(-1, "responseData is null");
+        else if (code != 0 || !envelope["response"].HasValue)
+            ProcessError(code, envelope["error_msg"].StringOr(envelope["error_message"].StringOr(null)));
+        else
+            onSuccess.SafeInvoke(envelope["response"]);
+    }
+
+    private WebCall? EncodeSimpleData()
+    {
+        var fields = new OrderedDictionary<string, string>();
+        foreach (var (name, text) in ConvertTextData())
+        {
+            if (text is null)
+            {
+                Logger.Exception($"ArgumentNullException in NetworkApiRequest. url: {Url}; item.Key: {name}");
+                return null;
+            }
+
+            fields[name] = text;
+        }
+
+        return WebCall.PostForm(Url, fields);
+    }
+
+    private WebCall EncodeMultipartData() => WebCall.PostMultipart(Url,
+    [
+        .. ConvertTextData().Select(field => new FormPart(field.Name, field.Text ?? "", "application/json")),
+        .. FilesData.Select(file => new FormPart(file.Key, file.Value.Data, file.Value.Mime, file.Value.Name)),
+    ]);
+
+    private IEnumerable<(string Name, string? Text)> ConvertTextData() => Data.IsArray
+        ? Elements("", Data)
+        : Data.Members.SelectMany(member => member.Value switch
+        {
+            { IsArray: true } => Elements(member.Key, member.Value),
+            // The servers expect the quotes inside an object's strings bare.
+            { IsObject: true } => [(member.Key, member.Value.ToString().Replace("\\\"", "\"", StringComparison.Ordinal))],
+            _ => [(member.Key, member.Value.AsString)],
+        });
+
+    private static IEnumerable<(string Name, string? Text)> Elements(string key, JsonData array) =>
+        array.Children.Select((element, index) => (string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]"), element.StringOr(null)));
+}
