@@ -1,0 +1,30 @@
+namespace Vorlane.Server;
+
+/// <summary>How to run a <see cref="VorlaneServer"/>. The callbacks are called on the server's own threads, several at a time.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database, and the <c>files</c> folder that is served under <c>/files</c>. Created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    public required ServerSecrets Secrets { get; init; }
+
+    /// <summary>Where to listen; several addresses are separated by ";". Port 0 takes any free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>What the links in answers start with, for a server behind a proxy. By default, the address that was asked.</summary>
+    public string? PublicUrl { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>What the country lookup answers. When null or empty it is the operator's <see cref="Switches.Country"/>.</summary>
+    public string? Country { get; init; }
+
+    /// <summary>Told of every request before it is answered.</summary>
+    public Action<ReceivedRequest>? OnRequest { get; init; }
+
+    /// <summary>May hold a request back, or answer it in the server's place: how a slow or broken server is staged. Null lets it through.</summary>
+    public Func<ReceivedRequest, Task<Reply?>>? Intercept { get; init; }
+
+    /// <summary>Told of a fault of the server's own, such as a full disk. The client gets HTTP 500.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,104 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Vorlane.Server.Backend;
+using Vorlane.Server.Exchange;
+using Vorlane.Server.Files;
+using Vorlane.Server.Games;
+using Vorlane.Server.Geo;
+using Vorlane.Server.Players;
+using Vorlane.Server.Referrals;
+using Vorlane.Server.Storage;
+using Vorlane.Server.Time;
+
+namespace Vorlane.Server;
+
+/// <summary>The game's remote services, listening. It prints nothing and handles no signal, so the game can run it inside itself.</summary>
+public sealed class VorlaneServer : IAsyncDisposable, IDisposable
+{
+    private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication web;
+    private int stopped;
+
+    private VorlaneServer(WebApplication web, Database database, TimeProvider clock)
+    {
+        this.web = web;
+        Operator = new ServerOperator(database, clock);
+    }
+
+    /// <summary>The first address it listens on, such as <c>http://127.0.0.1:40123</c>, with no slash at the end.</summary>
+    public string Address { get; private set; } = "";
+
+    /// <summary>Works on this server's database until the server stops.</summary>
+    public ServerOperator Operator { get; }
+
+    /// <summary>Returns at once; all the work is done off the calling thread.</summary>
+    public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var building = Task.Run(() => BuildHost(options));
+        var database = Database.Open(options.DataFolder);
+        var server = new VorlaneServer(await building, database, options.Clock);
+        try
+        {
+            MapServices(new Routes(server.web, new Dispatcher(database, options)), options);
+            await server.web.StartAsync();
+            server.Address = server.web.Urls.First();
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Lets the requests under way finish, then frees the port and the database file.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref stopped, 1) == 1)
+            return;
+
+        await Task.Run(async () =>
+        {
+            using var grace = new CancellationTokenSource(GraceAtStop);
+            await web.StopAsync(grace.Token);
+            await web.DisposeAsync();
+            Operator.Dispose();
+        }).ConfigureAwait(false);
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    // A new service is a line here, a folder beside the others, and a migration for its tables.
+    private static void MapServices(Routes routes, ServerOptions options)
+    {
+        BackendService.Map(routes.Under("/backend"));
+        TimeService.Map(routes.Under("/time"));
+        ExchangeService.Map(routes.Under("/exchange"));
+        PlayerService.Map(routes.Under("/game"));
+        ReferralService.Map(routes.Under("/referrals"));
+        GeoService.Map(routes.Under("/geo"), options.Country);
+        GamesService.Map(routes.Under("/games"));
+        FileService.Map(routes.Under("/files"), Path.Combine(options.DataFolder, "files"));
+        routes.RefuseTheRest();
+    }
+
+    // The empty builder reads no environment, watches no folder and logs nowhere, which also makes it the quickest to start.
+    private static WebApplication BuildHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls.Split(';'));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
+        return builder.Build();
+    }
+
+    /// <summary>Takes the place of the default lifetime, which would catch Ctrl+C for the whole process.</summary>
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

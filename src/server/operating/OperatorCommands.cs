@@ -1,0 +1,156 @@
+using System.CommandLine;
+using System.Text.Json;
+using Vorlane.Server.Backend;
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server.Operating;
+
+/// <summary>The operator's subcommands: each reads its arguments, gives one order to a <see cref="ServerOperator"/> and prints the result.</summary>
+internal sealed class OperatorCommands(Option<DirectoryInfo> data)
+{
+    private delegate IEnumerable<string> Order(ServerOperator server, ParseResult given);
+
+    public Command[] Build() => [PackCommands(), SwitchCommands(), CodeCommands(), SaveCommands(), PlayerCommands(), GameCommands()];
+
+    private Command PackCommands()
+    {
+        var folder = new Argument<DirectoryInfo>("folder") { Description = "Holds the plain, unwrapped files" }.AcceptExistingOnly();
+        var number = new Option<int?>("--number") { Description = "The pack's version; by default the group's next" };
+        var group = new Option<int>("--group") { Description = "The player group", DefaultValueFactory = _ => 1 };
+        var publish = Subcommand("publish", "Publish the files of a folder", [folder], (server, given) =>
+        {
+            var files = ReadPack(given.GetRequiredValue(folder));
+            var pack = server.PublishPack(files, given.GetValue(number), given.GetValue(group));
+            return [$"Published version {pack.Version} to group {pack.PlayerGroup}: {string.Join(", ", files.Keys)}"];
+        });
+        publish.Add(number);
+        publish.Add(group);
+
+        return new("pack", "Configuration packs")
+        {
+            publish,
+            List(server => server.ListPacks().Select(pack => $"group {pack.PlayerGroup}  version {pack.Version}")),
+        };
+    }
+
+    private Command SwitchCommands()
+    {
+        Argument<string> name = new("name"), value = new("value");
+        return new("switch", "Settings for all players")
+        {
+            Subcommand("set", "Set a switch", [name, value], (server, given) =>
+            {
+                server.SetSwitches(switches => SwitchTable.With(switches, given.GetRequiredValue(name), given.GetRequiredValue(value)));
+                return Describe(server);
+            }),
+            List(Describe),
+        };
+
+        static IEnumerable<string> Describe(ServerOperator server) =>
+            SwitchTable.AsTexts(server.GetSwitches()).Select(row => $"{row.Name,-20}{row.Value}");
+    }
+
+    private Command CodeCommands()
+    {
+        var code = new Argument<string>("code");
+        var reward = new Argument<string>("reward") { Description = """JSON, such as {"add":{"crystal":50}}""" };
+        return new("code", "Bonus codes")
+        {
+            Change("add", "Add a code that each device can use once", [code, reward],
+                (server, given) => server.AddCode(given.GetRequiredValue(code), given.GetRequiredValue(reward))),
+            Change("remove", "Remove a code", [code], (server, given) => server.RemoveCode(given.GetRequiredValue(code))),
+            List(server => server.ListCodes().Select(entry => $"{entry.Code}  {entry.Reward}  uses: {entry.Uses}")),
+        };
+    }
+
+    private Command SaveCommands()
+    {
+        Argument<string> player = new("player"), name = new("name");
+        var zip = new Argument<FileInfo>("zip");
+        return new("save", "Players' saves")
+        {
+            Change("request", "Have a player's game upload its save", [player],
+                (server, given) => server.RequestSave(given.GetRequiredValue(player))),
+            Change("get", "Write an uploaded save to a file", [name, zip],
+                (server, given) => File.WriteAllBytes(given.GetRequiredValue(zip).FullName, server.GetSave(given.GetRequiredValue(name)))),
+            Change("put", "Leave a save for a player to import", [name, zip],
+                (server, given) => server.PutSave(given.GetRequiredValue(name), File.ReadAllBytes(given.GetRequiredValue(zip).FullName))),
+            List(server => server.ListSaves().Select(save => $"{save.SavedAt:u}  {save.Size,8} bytes  {save.Name}")),
+        };
+    }
+
+    private Command PlayerCommands()
+    {
+        Argument<string> inviter = new("inviter"), installer = new("installer");
+        return new("player", "Registered players")
+        {
+            Change("invited", "Record that one player installed the game through another's link", [inviter, installer],
+                (server, given) => server.RecordInstall(given.GetRequiredValue(inviter), given.GetRequiredValue(installer))),
+            List(server => server.ListPlayers().Select(player =>
+                $"{player.Id}  score {player.Score}  crystals {player.Crystals}  {player.Country}  {player.Nick}".TrimEnd())),
+        };
+    }
+
+    private Command GameCommands()
+    {
+        Argument<string> name = new("name"), link = new("link");
+        var picture = new Argument<FileInfo>("picture") { Description = "A square PNG file" }.AcceptExistingOnly();
+        var id = new Argument<long>("id");
+        return new("game", "The list of our other games")
+        {
+            Change("add", "Add a game to the end of the list", [name, link, picture], (server, given) => server.AddGame(
+                given.GetRequiredValue(name), given.GetRequiredValue(link), File.ReadAllBytes(given.GetRequiredValue(picture).FullName))),
+            Change("remove", "Remove a game", [id], (server, given) => server.RemoveGame(given.GetRequiredValue(id))),
+            List(server => server.ListGames().Select(game => $"{game.Id}  {game.Name}  {game.Link}")),
+        };
+    }
+
+    private Command List(Func<ServerOperator, IEnumerable<string>> lines) =>
+        Subcommand("list", "List them", [], (server, _) => lines(server).DefaultIfEmpty("There are none."));
+
+    private Command Change(string name, string description, Argument[] arguments, Action<ServerOperator, ParseResult> change) =>
+        Subcommand(name, description, arguments, (server, given) =>
+        {
+            change(server, given);
+            return ["Done."];
+        });
+
+    private Command Subcommand(string name, string description, Argument[] arguments, Order order)
+    {
+        var command = new Command(name, description);
+        foreach (var argument in arguments)
+            command.Add(argument);
+
+        command.SetAction(given =>
+        {
+            // A mistyped folder must not quietly become a second database that no server reads.
+            var folder = given.GetRequiredValue(data).FullName;
+            if (!File.Exists(Path.Combine(folder, Database.FileName)))
+                throw RefusedException.NotFound($"{folder} holds no {Database.FileName}. Check --data, or run \"serve\" there once.");
+
+            using var server = new ServerOperator(folder);
+            foreach (var line in order(server, given))
+                given.InvocationConfiguration.Output.WriteLine(Terminal.Safe(line));
+        });
+        return command;
+    }
+
+    // Broken JSON in a pack would stop every player's start, so it is caught here.
+    private static Dictionary<string, byte[]> ReadPack(DirectoryInfo folder)
+    {
+        var files = folder.GetFiles().Where(file => !file.Name.StartsWith('.')).OrderBy(file => file.Name, StringComparer.Ordinal).ToList();
+        foreach (var file in files.Where(file => file.Extension == ".json"))
+        {
+            try
+            {
+                JsonDocument.Parse(File.ReadAllText(file.FullName)).Dispose();
+            }
+            catch (JsonException error)
+            {
+                throw RefusedException.Malformed($"{file.Name} is not valid JSON: {error.Message}");
+            }
+        }
+
+        return files.ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
+    }
+}

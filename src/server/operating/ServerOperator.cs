@@ -1,0 +1,86 @@
+using System.Text;
+using Vorlane.Server.Backend;
+using Vorlane.Server.Exchange;
+using Vorlane.Server.Games;
+using Vorlane.Server.Players;
+using Vorlane.Server.Referrals;
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server;
+
+/// <summary>
+/// All that an operator can do. It works on the database, whether or not a server is running on it, and a running one follows at once.
+/// An order that cannot be carried out throws <see cref="RefusedException"/> and changes nothing.
+/// </summary>
+public sealed class ServerOperator : IDisposable
+{
+    private readonly Database database;
+    private readonly TimeProvider clock;
+
+    /// <summary>Opens the database in a server's data folder, creating it when there is none.</summary>
+    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System)
+    {
+    }
+
+    internal ServerOperator(Database database, TimeProvider clock)
+    {
+        this.database = database;
+        this.clock = clock;
+    }
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public Switches GetSwitches() => database.Transact(SwitchTable.Read);
+
+    /// <summary>For example <c>SetSwitches(now => now with { UseLocalFiles = true })</c>.</summary>
+    public void SetSwitches(Func<Switches, Switches> change) => database.Transact(db => SwitchTable.Write(db, change(SwitchTable.Read(db))));
+
+    /// <summary>Publishes files, by name, to a player group. Without a version the pack takes the group's next one.</summary>
+    public Pack PublishPack(IReadOnlyDictionary<string, byte[]> files, int? version = null, int group = 1)
+    {
+        var archive = PackArchive.Build(files);
+        return database.Transact(db => Packs.Publish(db, archive, version, group));
+    }
+
+    /// <inheritdoc cref="PublishPack(IReadOnlyDictionary{string, byte[]}, int?, int)"/>
+    public Pack PublishPack(IReadOnlyDictionary<string, string> texts, int? version = null, int group = 1) =>
+        PublishPack(texts.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value)), version, group);
+
+    public IReadOnlyList<Pack> ListPacks() => database.Transact(Packs.All);
+
+    /// <summary>The reward is JSON, such as <c>{"add":{"crystal":50}}</c>.</summary>
+    public void AddCode(string code, string reward) => database.Transact(db => BonusCodes.Add(db, code, reward));
+
+    /// <summary>Also forgets who has used the code.</summary>
+    public void RemoveCode(string code) => database.Transact(db => BonusCodes.Remove(db, code));
+
+    public IReadOnlyList<BonusCodeEntry> ListCodes() => database.Transact(BonusCodes.All);
+
+    /// <summary>The player's game uploads its save the next time it asks, under the name "save_id" and the id.</summary>
+    public void RequestSave(string playerId) => database.Transact(db => Saves.Request(db, playerId));
+
+    /// <summary>The zip as the game uploaded it.</summary>
+    public byte[] GetSave(string name) => database.Transact(db => Saves.Get(db, name));
+
+    /// <summary>Leaves a zip for a player to import by its name.</summary>
+    public void PutSave(string name, byte[] archive) => database.Transact(db => Saves.Put(db, name, archive, Now));
+
+    public IReadOnlyList<SaveEntry> ListSaves() => database.Transact(Saves.All);
+
+    public Player GetPlayer(string playerId) => database.Transact(db => PlayerTable.Get(db, playerId));
+
+    public IReadOnlyList<Player> ListPlayers() => database.Transact(PlayerTable.All);
+
+    /// <summary>Earns the inviter one reward, and gives the id of the installation.</summary>
+    public string RecordInstall(string inviterId, string installerId) =>
+        database.Transact(db => Invitations.RecordInstall(db, PlayerTable.Get(db, inviterId), installerId, Now));
+
+    /// <summary>Gives the id of the new banner.</summary>
+    public long AddGame(string name, string link, byte[] png) => database.Transact(db => OtherGames.Add(db, name, link, png));
+
+    public void RemoveGame(long id) => database.Transact(db => OtherGames.Remove(db, id));
+
+    public IReadOnlyList<OtherGame> ListGames() => database.Transact(OtherGames.All);
+
+    public void Dispose() => database.Dispose();
+}

@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+
+namespace Vorlane.Server.Players;
+
+/// <summary>The registered players, shared by every service that knows a player by id.</summary>
+internal static class PlayerTable
+{
+    public const string Select = "SELECT id, registered_at AS RegisteredAt, nick, icon, country, score, crystals, data, league FROM players";
+
+    private const int SecondsInADay = 24 * 60 * 60;
+
+    public static (long Id, string PrivateKey) Create(SqliteConnection db, long now)
+    {
+        var privateKey = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        var id = db.ExecuteScalar<long>(
+            "INSERT INTO players (private_key, registered_at) VALUES (@privateKey, @now) RETURNING id", new { privateKey, now });
+        return (id, privateKey);
+    }
+
+    public static List<Player> All(SqliteConnection db) => db.Query<Player>($"{Select} ORDER BY id").AsList();
+
+    public static Player? Find(SqliteConnection db, string playerId) =>
+        db.QuerySingleOrDefault<Player>($"{Select} WHERE id = @id", new { id = RowOf(playerId) });
+
+    public static Player Get(SqliteConnection db, string playerId) => Find(db, playerId) ?? throw NoSuchPlayer();
+
+    /// <summary>The player's row and the key that signs their commands. The key must go into no answer and no log.</summary>
+    public static (long Id, string PrivateKey) Credentials(SqliteConnection db, string playerId)
+    {
+        var id = RowOf(playerId);
+        return (id, db.ExecuteScalar<string>("SELECT private_key FROM players WHERE id = @id", new { id }) ?? throw NoSuchPlayer());
+    }
+
+    public static IEnumerable<Player> WithSocialId(SqliteConnection db, string network, string socialId) => db.Query<Player>(
+        $"{Select} WHERE id IN (SELECT player_id FROM social_ids WHERE network = @network AND social_id = @socialId)",
+        new { network, socialId });
+
+    public static void Update(SqliteConnection db, PlayerChanges changes) => db.Execute(
+        """
+        UPDATE players SET nick = ifnull(@Nick, nick), icon = ifnull(@Icon, icon), country = ifnull(@Country, country),
+            device_token = ifnull(@DeviceToken, device_token), crystals = ifnull(@Crystals, crystals), data = ifnull(@Data, data)
+        WHERE id = @Id
+        """,
+        changes);
+
+    /// <summary>Sets the score and, if that changed it, notes it in the history that the tops of a day or a week are made from.</summary>
+    public static void SetScore(SqliteConnection db, long id, double score, long now)
+    {
+        if (db.Execute("UPDATE players SET score = @score WHERE id = @id AND score <> @score", new { id, score }) == 0)
+            return;
+
+        db.Execute(
+            "INSERT OR REPLACE INTO score_history (player_id, day, score) VALUES (@id, @day, @score)",
+            new { id, day = now - now % SecondsInADay, score });
+    }
+
+    public static void SetSocialIds(SqliteConnection db, long id, IEnumerable<(string Network, string SocialId)> socialIds)
+    {
+        db.Execute("DELETE FROM social_ids WHERE player_id = @id", new { id });
+        db.Execute(
+            "INSERT OR IGNORE INTO social_ids (player_id, network, social_id) VALUES (@id, @Network, @SocialId)",
+            socialIds.Select(entry => new { id, entry.Network, entry.SocialId }));
+    }
+
+    // Each player has one spelling: "01001" is nobody, and so is row 0.
+    private static long RowOf(string playerId) =>
+        !playerId.StartsWith('0') && long.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
+
+    private static RefusedException NoSuchPlayer() => RefusedException.NotFound("There is no such player.");
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
+
+namespace Vorlane.Server.Protocol;
+
+/// <summary>All that a handler works with: one request, and the database inside that request's transaction.</summary>
+internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection db, ServerOptions options)
+{
+    public Fields Fields => fields;
+
+    public SqliteConnection Db => db;
+
+    public ServerSecrets Secrets => options.Secrets;
+
+    /// <summary>Unix seconds.</summary>
+    public long Now { get; } = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The client's random salt of a signed command.</summary>
+    public string RandKey => fields.Text("rand_key", 32);
+
+    /// <summary>A <c>{placeholder}</c> of the route.</summary>
+    public string Segment(string name) => request.RouteValues[name] as string ?? "";
+
+    /// <summary>The full address of one of this server's paths. Never store it: the embedded server's port changes with every run.</summary>
+    public string LinkTo(string path) => (options.PublicUrl?.TrimEnd('/') ?? $"{request.Scheme}://{request.Host}") + path;
+
+    /// <summary>Refuses the request unless the field holds exactly this text; the time taken tells nothing of how near it came.</summary>
+    public void RequireKey(string field, string expected)
+    {
+        if (!CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(fields.Text(field).AsSpan()), MemoryMarshal.AsBytes(expected.AsSpan())))
+            throw RefusedException.WrongKey(field);
+    }
+
+    /// <summary>Refuses the request unless its "key" is the MD5 of this text, which each command puts together in its own order.</summary>
+    public void RequireSignature(string signedText) => RequireKey("key", Digest.Of(signedText));
+}

@@ -1,0 +1,43 @@
+using Microsoft.AspNetCore.Http;
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server.Protocol;
+
+/// <summary>What answers a command, the way its refusals are worded, and the largest request it takes.</summary>
+internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes);
+
+/// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
+internal sealed class Dispatcher(Database database, ServerOptions options)
+{
+    public async Task AnswerAsync(HttpContext http, Handler handler)
+    {
+        Reply reply;
+        try
+        {
+            var fields = await Fields.ReadAsync(http.Request, handler.MaxBytes);
+            reply = await ObserveAsync(http.Request, fields)
+                ?? await database.TransactAsync(db => handler.Handle(new Call(http.Request, fields, db, options)));
+        }
+        catch (RefusedException refusal)
+        {
+            reply = handler.Refuse(refusal);
+        }
+        catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            options.OnFault(fault);
+            reply = Reply.Text("The server failed.", StatusCodes.Status500InternalServerError);
+        }
+
+        await reply.SendAsync(http);
+    }
+
+    private async ValueTask<Reply?> ObserveAsync(HttpRequest request, Fields fields)
+    {
+        if (options.OnRequest is null && options.Intercept is null)
+            return null;
+
+        var received = new ReceivedRequest(request.Method, request.Path.Value ?? "", fields.WithoutSecrets());
+        options.OnRequest?.Invoke(received);
+        return options.Intercept is null ? null : await options.Intercept(received).WaitAsync(request.HttpContext.RequestAborted);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Primitives;
+
+namespace Vorlane.Server.Protocol;
+
+/// <summary>The form of a POST or the query of a GET. Every reader refuses a value that is missing, malformed or too long.</summary>
+internal sealed class Fields
+{
+    private const int DefaultLength = 256;
+    private const int MaxCount = 2048;
+
+    private static readonly string[] Confidential = ["key", "kuvo_key", "Player[and_token]"];
+
+    private readonly Dictionary<string, string> texts = [];
+    private readonly Dictionary<string, byte[]> files = [];
+
+    private Fields(IEnumerable<KeyValuePair<string, StringValues>> values)
+    {
+        foreach (var (name, value) in values)
+            texts[name] = value.Count == 1 ? value.ToString() : throw RefusedException.Malformed("A field was sent more than once.");
+    }
+
+    public static async Task<Fields> ReadAsync(HttpRequest request, int maxBytes)
+    {
+        if (!HttpMethods.IsPost(request.Method))
+            return new Fields(request.Query);
+
+        var form = await ReadFormAsync(request, maxBytes);
+        var fields = new Fields(form);
+        foreach (var file in form.Files)
+        {
+            await using var stream = file.OpenReadStream();
+            await stream.ReadExactlyAsync(fields.files[file.Name] = new byte[file.Length]);
+        }
+
+        return fields;
+    }
+
+    /// <summary>The field as sent, which may be empty, or null when it was not sent.</summary>
+    public string? Optional(string name, int maxLength = DefaultLength)
+    {
+        var text = texts.GetValueOrDefault(name);
+        return text?.Length > maxLength ? throw RefusedException.TooLarge($"\"{name}\" is longer than {maxLength} characters.") : text;
+    }
+
+    public string Text(string name, int maxLength = DefaultLength) =>
+        Optional(name, maxLength) is { Length: > 0 } text ? text : throw Missing(name);
+
+    public double? OptionalNumber(string name) => Optional(name) switch
+    {
+        null => null,
+        var text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) => number,
+        _ => throw RefusedException.Malformed($"\"{name}\" is not a number."),
+    };
+
+    public double Number(string name) => OptionalNumber(name) ?? throw Missing(name);
+
+    /// <summary>The compact text of a field that holds a JSON object. It is written anew, so what is stored can always be sent on.</summary>
+    public string? OptionalJsonObject(string name, int maxLength)
+    {
+        if (Optional(name, maxLength) is not { } text)
+            return null;
+
+        try
+        {
+            var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false, MaxDepth = 16 });
+            return node is JsonObject ? node.ToJsonString() : throw NotAnObject();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw NotAnObject();
+        }
+
+        RefusedException NotAnObject() => RefusedException.Malformed($"\"{name}\" is not a JSON object.");
+    }
+
+    /// <summary>The elements <c>name[0]</c>, <c>name[1]</c>… of an array field; there must be at least one.</summary>
+    public List<string> List(string name)
+    {
+        List<string> items = [];
+        while (Optional($"{name}[{items.Count}]") is { } item)
+            items.Add(item);
+        return items.Count > 0 ? items : throw Missing($"{name}[0]");
+    }
+
+    public byte[] File(string name) => files.GetValueOrDefault(name) ?? throw Missing(name);
+
+    public Dictionary<string, string> WithoutSecrets() =>
+        texts.Where(field => !Confidential.Contains(field.Key, StringComparer.OrdinalIgnoreCase)).ToDictionary();
+
+    private static RefusedException Missing(string name) => RefusedException.Malformed($"\"{name}\" is missing.");
+
+    private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
+    {
+        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
+        if (request.ContentLength > maxBytes)
+            throw TooLarge();
+        if (!request.HasFormContentType)
+            return FormCollection.Empty;
+
+        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBytes;
+        try
+        {
+            return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw TooLarge();
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+        }
+
+        RefusedException TooLarge() => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
+    }
+}
