@@ -33,6 +33,8 @@ public static class GameLoop
         context.RunPosted();
         Scenes.RunRequests();
         Hooks.RunStarts();
+        Input.Dispatch();
+        Hooks.RunStarts();
         Hooks.RunUpdates();
         Log.Guard(Updated);
         Waiters.Resume();
@@ -41,7 +43,9 @@ public static class GameLoop
         Hooks.RunStarts();
         Hooks.RunLateUpdates();
         Hooks.RunStarts();
+        Layout.Flush();
         Waiters.ResumeAtEndOfFrame();
+        Layout.Flush();
     }
 
     /// <summary>Runs the action at the start of a later frame. Safe from any thread.</summary>
@@ -76,6 +80,7 @@ public static class GameLoop
         Tween.DropAll();
         Waiters.Clear();
         Hooks.Clear();
+        Input.Clear();
         Outside.Clear();
         Clock.TimeScale = 1;
         context = new LoopContext();

@@ -6,7 +6,7 @@ namespace Vorlane.Engine;
 /// Behaviour on a <see cref="SceneObject"/>. Its hooks run in this order: <see cref="OnCreate"/> and <see cref="OnEnable"/> when the object
 /// first becomes active, <see cref="OnStart"/> before its first frame, the updates, <see cref="OnDisable"/>, <see cref="OnDestroy"/>.
 /// </summary>
-public abstract class Component
+public abstract class Component : IPlaced
 {
     private SceneObject? owner;
     private List<Routine>? routines;

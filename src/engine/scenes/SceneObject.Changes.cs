@@ -3,15 +3,43 @@ namespace Vorlane.Engine;
 // Tells layout and drawing what has changed, so that a still screen costs nothing.
 public sealed partial class SceneObject
 {
-    internal long Changes { get; private set; }
+    internal void OnComponentSwitched(Component component)
+    {
+        DrawList.Invalidate();
+        if (component is ILayoutPart)
+        {
+            Layout.Invalidate(this);
+        }
+    }
 
-    internal void OnComponentSwitched(Component component) => Changes += component.IsRunning ? 1 : 2;
+    private void OnTreeChanged()
+    {
+        if (Parent is { IsActiveInScene: true })
+        {
+            DrawList.Invalidate();
+            Layout.InvalidateIfArranged(Parent);
+        }
+    }
 
-    private void OnTreeChanged() => Changes++;
+    private void OnReordered()
+    {
+        OnTreeChanged();
+        if (IsActiveInScene)
+        {
+            foreach (var graphic in GetInChildren<Graphic>())
+            {
+                graphic.Repaint();
+            }
+        }
+    }
 
-    private void OnReordered() => Changes++;
+    private void OnMoved()
+    {
+        if (IsActiveInScene)
+        {
+            DrawList.Invalidate();
+        }
+    }
 
-    private void OnMoved() => Changes++;
-
-    private void OnResized() => Changes++;
+    private void OnResized() => Layout.OnResized(this);
 }

@@ -4,7 +4,7 @@ namespace Vorlane.Engine;
 /// A node of the scene tree: a rectangle with components and children. A new object is in no scene and so asleep;
 /// it wakes when it is put under an active parent or into a <see cref="Engine.Scene"/>.
 /// </summary>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : IPlaced
 {
     private readonly List<SceneObject> children = [];
 
@@ -32,6 +32,8 @@ public sealed partial class SceneObject
     public string Name { get; set; }
 
     public string? Tag { get; set; }
+
+    SceneObject IPlaced.Object => this;
 
     /// <summary>The parent; for a top object of a scene that is the scene's <see cref="Scene.Root"/>.</summary>
     public SceneObject? Parent { get; private set; }

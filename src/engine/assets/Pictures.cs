@@ -1,0 +1,90 @@
+namespace Vorlane.Engine;
+
+/// <summary>One use of a shared picture. Disposing the last lease frees the picture.</summary>
+public sealed class PictureLease : IDisposable
+{
+    private Action? release;
+
+    internal PictureLease(Task<Picture> loaded, Action release) => (Loaded, this.release) = (loaded, release);
+
+    /// <summary>Fails with an <see cref="IOException"/> or an <see cref="InvalidDataException"/> when the picture cannot be read.</summary>
+    public Task<Picture> Loaded { get; }
+
+    public void Dispose() => Interlocked.Exchange(ref release, null)?.Invoke();
+}
+
+/// <summary>The content's pictures by address, loaded off the main thread and shared by use count.</summary>
+public static class Pictures
+{
+    // Decoding an icon takes less than handing it to a worker, and it is there in its first frame.
+    private const long SmallFile = 6 * 1024;
+
+    private static readonly string[] Extensions = [".png", ".jpg"];
+    private static readonly Dictionary<string, Entry> InUse = [];
+
+    static Pictures() => GameLoop.Resetting += InUse.Clear;
+
+    /// <summary>How many pictures are loaded or loading.</summary>
+    public static int Count => InUse.Count;
+
+    public static bool Exists(string? address) => FileOf(address) is not null;
+
+    public static PictureLease Load(PictureReference reference) => Load(reference.Address);
+
+    public static PictureLease Load(string address)
+    {
+        if (!InUse.TryGetValue(address, out var entry) || entry.Loaded.IsFaulted)
+        {
+            InUse[address] = entry = new Entry(Read(address));
+        }
+
+        entry.Uses++;
+        return new PictureLease(entry.Loaded, () => Release(address, entry));
+    }
+
+    private static async Task<Picture> Read(string address)
+    {
+        var file = FileOf(address) ?? throw new FileNotFoundException($"There is no picture \"{address}\".");
+        return file.Length <= SmallFile ? Decode() : await Tasks.OnWorker(Decode);
+
+        Picture Decode() => Picture.Decode(File.ReadAllBytes(file.FullName), address);
+    }
+
+    private static void Release(string address, Entry entry)
+    {
+        if (--entry.Uses > 0)
+        {
+            return;
+        }
+
+        if (InUse.GetValueOrDefault(address) == entry)
+        {
+            InUse.Remove(address);
+        }
+
+        entry.Loaded.ContinueWith(
+            static loaded => loaded.Result.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    private static FileInfo? FileOf(string? address)
+    {
+        // An address may come from a server's answer, and must not lead out of the pictures.
+        if (string.IsNullOrEmpty(address) || address.Contains("..", StringComparison.Ordinal) || address.Any(char.IsControl))
+        {
+            return null;
+        }
+
+        return Extensions.Select(extension => new FileInfo(Path.Join(Folders.Content, "pictures", address + extension)))
+            .FirstOrDefault(file => file.Exists);
+    }
+
+    private sealed class Entry(Task<Picture> loaded)
+    {
+        public Task<Picture> Loaded { get; } = loaded;
+
+        public int Uses { get; set; }
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vorlane.Engine;
+
+/// <summary>The scene flattened into drawing order. Comparing it with the last one tells which pixels have changed.</summary>
+internal static class DrawList
+{
+    private static List<Step> steps = [];
+    private static List<Step> previous = [];
+    private static Vector2 targetSize;
+    private static Rect damage;
+    private static long pass;
+    private static bool allChanged;
+
+    private enum StepKind
+    {
+        Draw,
+        Clip,
+        Layer,
+        End,
+    }
+
+    public static bool IsStale { get; private set; } = true;
+
+    public static void Invalidate() => IsStale = true;
+
+    public static void InvalidateAll() => IsStale = allChanged = true;
+
+    /// <summary>Brings the list up to date for a target of this size, and answers the part of it that must be drawn again.</summary>
+    public static Rect Update(Vector2 size)
+    {
+        var whole = new Rect(Vector2.Zero, size);
+        damage = allChanged || size != targetSize ? whole : default;
+        if (!IsStale && damage.IsEmpty)
+        {
+            return default;
+        }
+
+        (IsStale, allChanged, targetSize) = (false, false, size);
+        (steps, previous) = (previous, steps);
+        steps.Clear();
+        pass++;
+        var zoom = size / VirtualScreen.Size;
+        var toTarget = new Matrix3x2(zoom.X, 0, 0, -zoom.Y, 0, size.Y);
+        var canvases = Canvas.BackToFront;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].Object;
+            var outer = (root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toTarget;
+            Collect(root, outer, new Appearance(default, default, InheritedAlpha(root.Parent), 0, 1, whole));
+        }
+
+        foreach (var step in previous)
+        {
+            if (step.Graphic is { } gone && gone.ShownInPass != pass)
+            {
+                damage = damage.Union(gone.ShownBounds);
+            }
+        }
+
+        previous.Clear();
+        return Rect.Between(Vector2.Round(damage.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(damage.Max, MidpointRounding.ToPositiveInfinity))
+            .Intersect(whole);
+    }
+
+    public static void Draw(SKCanvas canvas, Rect area, Color ground)
+    {
+        var origin = canvas.TotalMatrix;
+        canvas.Save();
+        canvas.ClipRect(area.ToSkia());
+        var first = LastCovering(area);
+        if (first < 0)
+        {
+            canvas.DrawColor(ground.ToSkia());
+        }
+
+        for (var i = Math.Max(0, first); i < steps.Count; i++)
+        {
+            var step = steps[i];
+            if (step.Kind == StepKind.End)
+            {
+                canvas.Restore();
+            }
+            else if (!step.Bounds.Overlaps(area))
+            {
+                i = Math.Max(i, step.End);
+            }
+            else
+            {
+                Run(canvas, step, origin);
+            }
+        }
+
+        canvas.Restore();
+    }
+
+    internal static float InheritedAlpha(SceneObject? node) =>
+        node is null ? 1 : InheritedAlpha(node.Parent) * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
+
+    private static void Run(SKCanvas canvas, in Step step, in SKMatrix origin)
+    {
+        var look = step.Look;
+        if (step.Kind == StepKind.Layer)
+        {
+            using var fade = new SKPaint { Color = Color.White.WithAlpha(step.Value).ToSkia() };
+            canvas.SetMatrix(origin);
+            canvas.SaveLayer(step.Bounds.ToSkia(), fade);
+            return;
+        }
+
+        canvas.SetMatrix(origin.PreConcat(look.Matrix.ToSkia()));
+        if (step.Graphic is { } graphic)
+        {
+            graphic.Draw(canvas, look);
+            return;
+        }
+
+        canvas.Save();
+        using var shape = new SKRoundRect(look.Area, Math.Min(step.Value, Math.Min(look.Size.X, look.Size.Y) / 2));
+        canvas.ClipRoundRect(shape, antialias: step.Value > 0);
+    }
+
+    /// <summary>The topmost step outside any mask that hides all behind it in the area, or -1.</summary>
+    private static int LastCovering(Rect area)
+    {
+        var found = -1;
+        for (var i = 0; i < steps.Count; i = Math.Max(i, steps[i].End) + 1)
+        {
+            if (steps[i] is { Graphic.IsSolid: true, Look: { Alpha: 1, IsUpright: true } look }
+                && new Rect(Vector2.Zero, look.Size).Transformed(look.Matrix).Inflated(0.01f).Contains(area))
+            {
+                found = i;
+            }
+        }
+
+        return found;
+    }
+
+    private static void Collect(SceneObject node, in Matrix3x2 outer, Appearance look)
+    {
+        var matrix = node.LocalMatrix * outer;
+        var rect = node.Rect;
+        Clip? mask = null;
+        var layerAlpha = 1f;
+        foreach (var component in node.Components)
+        {
+            switch (component.IsRunning ? component : null)
+            {
+                case CanvasGroup { FadesAsOne: true } group:
+                    layerAlpha = group.Alpha;
+                    look = look with { LayerAlpha = look.LayerAlpha * layerAlpha };
+                    break;
+                case CanvasGroup group:
+                    look = look with { Alpha = look.Alpha * group.Alpha };
+                    break;
+                case Control control:
+                    matrix = Matrix3x2.CreateScale(control.Swell, rect.Center) * matrix;
+                    look = look with { Alpha = look.Alpha * control.Opacity, Glow = control.Glow };
+                    break;
+                case Clip clip:
+                    mask = clip;
+                    break;
+            }
+        }
+
+        if (look.Alpha <= 0 || look.LayerAlpha <= 0 || matrix.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        look = look with { Matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * matrix, Size = rect.Size };
+        var layer = layerAlpha < 1 ? Open(StepKind.Layer, look, layerAlpha) : -1;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { IsRunning: true, IsVisible: true } graphic)
+            {
+                Add(graphic, look);
+            }
+        }
+
+        var masked = -1;
+        if (mask is not null)
+        {
+            masked = Open(StepKind.Clip, look, mask.Radius);
+            look = look with { Clip = look.Clip.Intersect(new Rect(Vector2.Zero, rect.Size).Transformed(look.Matrix).Inflated(1)) };
+        }
+
+        for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
+        {
+            if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is not { IsRunning: true })
+            {
+                Collect(child, matrix, look);
+            }
+        }
+
+        Close(masked);
+        Close(layer);
+    }
+
+    private static void Add(Graphic graphic, in Appearance look)
+    {
+        var bounds = graphic.Bounds.Transformed(look.Matrix).Inflated(2).Intersect(look.Clip);
+        if (bounds.IsEmpty)
+        {
+            return;
+        }
+
+        var wasShown = graphic.ShownInPass == pass - 1;
+        if (!wasShown || graphic.NeedsPaint || graphic.Shown != look)
+        {
+            damage = damage.Union(bounds).Union(wasShown ? graphic.ShownBounds : default);
+        }
+
+        (graphic.Shown, graphic.ShownBounds, graphic.ShownInPass, graphic.NeedsPaint) = (look, bounds, pass, false);
+        steps.Add(new Step(StepKind.Draw, graphic, look, bounds));
+    }
+
+    private static int Open(StepKind kind, in Appearance look, float value)
+    {
+        steps.Add(new Step(kind, null, look, default, value));
+        return steps.Count - 1;
+    }
+
+    private static void Close(int opened)
+    {
+        if (opened < 0)
+        {
+            return;
+        }
+
+        var bounds = default(Rect);
+        for (var i = opened + 1; i < steps.Count; i++)
+        {
+            bounds = bounds.Union(steps[i].Bounds);
+        }
+
+        steps[opened] = steps[opened] with { Bounds = bounds, End = steps.Count };
+        steps.Add(new Step(StepKind.End, null, default, default));
+    }
+
+    /// <summary><c>Value</c> is a mask's radius or a layer's alpha, and <c>End</c> the index of the step that closes it.</summary>
+    private readonly record struct Step(StepKind Kind, Graphic? Graphic, Appearance Look, Rect Bounds, float Value = 0, int End = 0);
+}

@@ -1,0 +1,68 @@
+namespace Vorlane.Engine;
+
+// An event goes to the nearest object at or above the one hit that has a handler of its kind, and there to every such handler.
+
+/// <summary>Makes its object's rectangle stop the pointer.</summary>
+public interface IHitArea
+{
+    bool CatchesTaps { get; }
+}
+
+/// <summary>Narrows the hit area of its object to an exact shape.</summary>
+public interface IHitShape
+{
+    bool Covers(Vector2 screenPoint);
+}
+
+public interface IPressHandler
+{
+    void OnPress(PointerEvent pointer)
+    {
+    }
+
+    /// <summary>The press is over: let go anywhere, or taken over by another object's drag.</summary>
+    void OnRelease(PointerEvent pointer)
+    {
+    }
+
+    /// <summary>Pressed and let go on this object, with no drag in between.</summary>
+    void OnTap(PointerEvent pointer)
+    {
+    }
+}
+
+public interface IHoverHandler
+{
+    void OnHoverStart(PointerEvent pointer);
+
+    void OnHoverEnd(PointerEvent pointer);
+}
+
+public interface IDragHandler
+{
+    /// <summary>Answer false to leave a drag, by its direction, to an object further up.</summary>
+    bool WantsDrag(PointerEvent pointer) => true;
+
+    /// <summary>The pointer went down on this object or inside it; a drag may follow.</summary>
+    void OnTouch(PointerEvent pointer)
+    {
+    }
+
+    void OnDragStart(PointerEvent pointer)
+    {
+    }
+
+    void OnDrag(PointerEvent pointer)
+    {
+    }
+
+    void OnDragEnd(PointerEvent pointer)
+    {
+    }
+}
+
+public interface IWheelHandler
+{
+    /// <summary>In notches; y is positive away from the player.</summary>
+    void OnWheel(Vector2 notches);
+}

@@ -1,0 +1,108 @@
+namespace Vorlane.Engine;
+
+/// <summary>Turns one pointer's moves and presses into hover, tap and drag events.</summary>
+internal sealed class PointerTracker(int id)
+{
+    // A hand shakes by about a millimetre.
+    private const float DragThresholdInches = 0.04f;
+
+    private readonly PointerEvent state = new(id) { Position = new Vector2(-1) };
+    private SceneObject? touched;
+    private SceneObject? pressed;
+    private SceneObject? dragged;
+
+    public bool IsDown { get; private set; }
+
+    public SceneObject? Hovered { get; private set; }
+
+    public void Move(Vector2 position)
+    {
+        (state.Delta, state.Position) = (position - state.Position, position);
+        RefreshHover();
+        if (!IsDown || state.Delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        if (!state.IsDragging && Vector2.Distance(position, state.PressPosition) > DragThresholdInches * VirtualScreen.Dpi)
+        {
+            StartDrag();
+        }
+
+        Send<IDragHandler>(dragged, handler => handler.OnDrag(state));
+    }
+
+    public void Down(Vector2 position)
+    {
+        Cancel();
+        Move(position);
+        (IsDown, state.PressPosition, state.Delta) = (true, position, Vector2.Zero);
+        touched = HitTest.At(position);
+        pressed = HitTest.Receiver<IPressHandler>(touched);
+
+        // Editing ends before the press is heard, so that the button it enables takes this very click.
+        Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
+        Send<IPressHandler>(pressed, handler => handler.OnPress(state));
+        Send<IDragHandler>(HitTest.Receiver<IDragHandler>(touched), handler => handler.OnTouch(state));
+    }
+
+    public void Up(Vector2 position)
+    {
+        Move(position);
+        var tapped = !state.IsDragging && HitTest.Receiver<IPressHandler>(HitTest.At(position)) == pressed ? pressed : null;
+        Cancel();
+        Send<IPressHandler>(tapped, handler => handler.OnTap(state));
+    }
+
+    /// <summary>Ends the press and the drag without a tap.</summary>
+    public void Cancel()
+    {
+        Send<IPressHandler>(pressed, handler => handler.OnRelease(state));
+        Send<IDragHandler>(dragged, handler => handler.OnDragEnd(state));
+        (IsDown, state.IsDragging, touched, pressed, dragged) = (false, false, null, null, null);
+    }
+
+    public void Wheel(Vector2 notches) =>
+        Send<IWheelHandler>(HitTest.Receiver<IWheelHandler>(HitTest.At(state.Position)), handler => handler.OnWheel(notches));
+
+    /// <summary>Also called while the pointer rests, since the screen moves under it.</summary>
+    public void RefreshHover()
+    {
+        var now = state.IsDragging ? null : HitTest.Receiver<IHoverHandler>(HitTest.At(state.Position));
+        if (now != Hovered)
+        {
+            Send<IHoverHandler>(Hovered, handler => handler.OnHoverEnd(state));
+            Hovered = now;
+            Send<IHoverHandler>(now, handler => handler.OnHoverStart(state));
+        }
+    }
+
+    private static void Send<T>(SceneObject? receiver, Action<T> message)
+    {
+        foreach (var component in receiver is null ? [] : receiver.Components)
+        {
+            if (component is T handler && component.IsRunning)
+            {
+                Log.Guard(handler, message);
+            }
+        }
+    }
+
+    private void StartDrag()
+    {
+        dragged = HitTest.Receiver<IDragHandler>(touched, handler => handler.WantsDrag(state)) ?? HitTest.Receiver<IDragHandler>(touched);
+        if (dragged is null)
+        {
+            return;
+        }
+
+        state.IsDragging = true;
+        if (pressed != dragged)
+        {
+            Send<IPressHandler>(pressed, handler => handler.OnRelease(state));
+            pressed = null;
+        }
+
+        Send<IDragHandler>(dragged, handler => handler.OnDragStart(state));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine;
+
+/// <summary>How a text is set.</summary>
+/// <param name="Font">A font file of the content, without ".ttf".</param>
+/// <param name="LineHeight">As a multiple of the font's own.</param>
+public sealed record TextStyle(string Font, float Size, Color Color, float LineHeight = 1, float LetterSpacing = 0);

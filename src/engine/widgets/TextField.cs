@@ -1,0 +1,231 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vorlane.Engine;
+
+/// <summary>How the editing of a <see cref="TextField"/> came to its end.</summary>
+public enum EditEnd
+{
+    Submitted,
+    LostFocus,
+
+    /// <summary>By Escape, which also puts the earlier text back.</summary>
+    Cancelled,
+}
+
+/// <summary>The parts of a text field. The text's parent is the window that it scrolls in, and the caret is the text's child.</summary>
+public sealed record TextFieldParts(Label Text, Label Placeholder, Graphic Caret, Graphic? Background = null);
+
+/// <summary>Edits one line of text. Escape, while it is editing, is no back key.</summary>
+public class TextField(TextFieldParts parts) : Control, IDragHandler
+{
+    private const double BlinkSeconds = 0.53;
+
+    // Bounds the cost of shaping whatever is pasted into a field that has no limit of its own.
+    private const int LongestText = 4000;
+
+    private string text = "";
+    private string composing = "";
+    private string beforeEditing = "";
+    private int caret;
+    private int mark;
+    private double lastEdit;
+    private EditEnd ending = EditEnd.LostFocus;
+
+    /// <summary>Raised on every change, also one made by code.</summary>
+    public event Action<string>? Changed;
+
+    /// <summary>Raised once for each spell of editing; <see cref="LastEnd"/> says how it ended.</summary>
+    public event Action<string>? EditEnded;
+
+    public Label TextLabel => parts.Text;
+
+    public Label Placeholder => parts.Placeholder;
+
+    public Graphic? Background => parts.Background;
+
+    /// <summary>The most UTF-16 units; 0 is no limit.</summary>
+    public int Limit { get; set; }
+
+    /// <summary>Characters for which this answers false cannot be typed.</summary>
+    public Func<Rune, bool>? Accepts { get; set; }
+
+    public EditEnd LastEnd { get; private set; }
+
+    /// <summary>True only while <see cref="EditEnded"/> is being raised.</summary>
+    public bool IsEndingEdit { get; private set; }
+
+    public override CursorShape Cursor => CursorShape.Text;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text { get => text; set => Replace(0, text.Length, value ?? ""); }
+
+    private (int From, int To) Selected => (Math.Min(caret, mark), Math.Max(caret, mark));
+
+    public void SetSilently(string value) => Replace(0, text.Length, value, notify: false);
+
+    public void StartEditing() => Input.Focus(this);
+
+    public void StopEditing() => End(EditEnd.LostFocus);
+
+    public override void OnPress(PointerEvent pointer)
+    {
+        base.OnPress(pointer);
+        MoveCaret(IndexUnder(pointer), select: false);
+    }
+
+    public bool WantsDrag(PointerEvent pointer) => IsFocused && pointer.RunsAlong(Axis.Horizontal);
+
+    public void OnDrag(PointerEvent pointer) => MoveCaret(IndexUnder(pointer), select: true);
+
+    internal void Insert(string typed)
+    {
+        composing = "";
+        var clean = string.Concat(typed.ReplaceLineEndings(" ").EnumerateRunes().Where(rune => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true)));
+        Replace(Selected.From, Selected.To, clean);
+    }
+
+    internal void Compose(string pending)
+    {
+        composing = pending;
+        Show();
+    }
+
+    internal void Press(Key key, bool shift)
+    {
+        var (from, to) = Selected;
+        switch (key)
+        {
+            case Key.Enter:
+                End(EditEnd.Submitted);
+                break;
+            case Key.Escape:
+                Text = beforeEditing;
+                End(EditEnd.Cancelled);
+                break;
+            case Key.Backspace:
+                Replace(from < to ? from : Before(caret), to, "");
+                break;
+            case Key.Delete:
+                Replace(from, from < to ? to : After(caret), "");
+                break;
+            case Key.Left:
+                MoveCaret(from < to && !shift ? from : Before(caret), shift);
+                break;
+            case Key.Right:
+                MoveCaret(from < to && !shift ? to : After(caret), shift);
+                break;
+            case Key.Home or Key.End:
+                MoveCaret(key == Key.Home ? 0 : text.Length, shift);
+                break;
+            case Key.SelectAll:
+                mark = 0;
+                MoveCaret(text.Length, select: true);
+                break;
+            case Key.Copy or Key.Cut when from < to:
+                Clipboard.Text = text[from..to];
+                if (key == Key.Cut)
+                {
+                    Replace(from, to, "");
+                }
+
+                break;
+            case Key.Paste:
+                Insert(Clipboard.Text);
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Feedback &= ~Feedback.Lift;
+        TextLabel.Wraps = false;
+        Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsFocused && !IsInteractable)
+        {
+            StopEditing();
+        }
+
+        parts.Caret.Enabled = IsFocused && (Clock.RealTime - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds;
+    }
+
+    protected override void OnResize() => Show();
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        composing = "";
+        MoveCaret(text.Length, select: false);
+        if (focused)
+        {
+            (beforeEditing, ending) = (text, EditEnd.LostFocus);
+            return;
+        }
+
+        (LastEnd, IsEndingEdit) = (ending, true);
+        Log.Guard(() => EditEnded?.Invoke(text));
+        IsEndingEdit = false;
+    }
+
+    private void End(EditEnd how)
+    {
+        if (IsFocused)
+        {
+            ending = how;
+            Input.Focus(null);
+        }
+    }
+
+    private int IndexUnder(PointerEvent pointer) => Math.Min(text.Length, TextLabel.IndexAt(TextLabel.Object.ToLocal(pointer.Position)));
+
+    private int Before(int index) => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < index);
+
+    private int After(int index) => index + StringInfo.GetNextTextElementLength(text.AsSpan(index));
+
+    /// <summary>Puts in as much as the limit allows, never half a character.</summary>
+    private void Replace(int from, int to, string insertion, bool notify = true)
+    {
+        var room = Math.Max(0, (Limit > 0 ? Limit : LongestText) - (text.Length - (to - from)));
+        if (insertion.Length > room)
+        {
+            insertion = insertion[..StringInfo.ParseCombiningCharacters(insertion).Last(start => start <= room)];
+        }
+
+        var old = text;
+        text = text[..from] + insertion + text[to..];
+        MoveCaret(from + insertion.Length, select: false);
+        if (notify && text != old)
+        {
+            Changed?.Invoke(text);
+        }
+    }
+
+    private void MoveCaret(int index, bool select)
+    {
+        (caret, mark, lastEdit) = (index, select ? mark : index, Clock.RealTime);
+        Show();
+    }
+
+    private void Show()
+    {
+        var label = TextLabel;
+        label.Text = text.Insert(caret, composing);
+        label.Selection = (Selected.From, IsFocused ? Selected.To : Selected.From, parts.Caret.Color.WithAlpha(0.35f));
+        Placeholder.Enabled = label.Text.Length == 0;
+        var shift = 0f;
+        if (IsFocused && IsRunning)
+        {
+            var spot = label.CaretAt(caret + composing.Length).Center;
+            parts.Caret.Object.LocalPosition = spot;
+            var view = label.Object.Rect.Inflated(-parts.Caret.Object.Size.X);
+            var (least, most) = (view.X - spot.X, Math.Max(view.X, view.Max.X) - spot.X);
+            shift = Math.Clamp(label.PreferredSize.X > view.Width ? label.Object.AnchoredPosition.X : 0, least, most);
+        }
+
+        label.Object.AnchoredPosition = label.Object.AnchoredPosition with { X = shift };
+    }
+}
