@@ -123,7 +123,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
                 MoveCaret(text.Length, select: true);
                 break;
             case Key.Copy or Key.Cut when from < to:
-                Clipboard.Text = text[from..to];
+                Application.Clipboard = text[from..to];
                 if (key == Key.Cut)
                 {
                     Replace(from, to, "");
@@ -131,7 +131,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
 
                 break;
             case Key.Paste:
-                Insert(Clipboard.Text);
+                Insert(Application.Clipboard);
                 break;
         }
     }
