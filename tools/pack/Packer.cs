@@ -13,6 +13,7 @@ public static class Packer
         CopyStep.Run,
         PictureStep.Run,
         TextStep.Read,
+        StoryStep.Run,
         // Steps that add terms go above this line.
         TextStep.Write,
     ];

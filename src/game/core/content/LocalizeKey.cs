@@ -8,4 +8,7 @@ public sealed record LocalizeKey([property: JsonPropertyName("key")] string Key 
     /// <summary>A note that narrows the search for a term while authoring; never stored.</summary>
     [JsonIgnore]
     public string Filter { get; init; } = "";
+
+    /// <summary>"English", "Russian" or "French": picks among the texts of a step or an answer.</summary>
+    public static string GetLanguage() => Translations.Language.Name;
 }
