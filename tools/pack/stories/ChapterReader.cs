@@ -65,16 +65,17 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
             case "goto":
                 return Jump(value, flow);
             case "wardrobe":
-                return ReadWardrobe(item.Only("wardrobe", "id"), value, flow);
+                return ReadWardrobe(item.Only("wardrobe", "id"), value, Placed(item, flow));
             default:
-                return ReadLine(item.Only(key.Text, "id", "answers"), key, Phrase.Read(value), flow);
+                return ReadLine(item.Only(key.Text, "id", "answers"), key, Phrase.Read(value), Placed(item, flow));
         }
     }
 
     private Flow ReadLine(Entry item, Entry heading, Phrase text, Flow flow)
     {
         var (speaker, isThought, emotion) = ReadHeading(heading);
-        var step = Add(new Step(NewId(item, text.En), item.Place, Where(item, flow), speaker, text) { IsThought = isThought, Emotion = emotion }, flow);
+        var step = new Step(NewId(item, text.En), item.Place, flow.Location!, speaker, text) { IsThought = isThought, Emotion = emotion };
+        Add(step, flow);
         if (item.Find("answers") is not { } answers)
             return flow with { Open = [Offer(step, new Choice($"{step.Id}/", Phrase.None))] };
 
@@ -120,11 +121,13 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
         foreach (var (outfit, _) in branches.Fields)
             outfit.OneOf("outfit", [.. hero.Outfits.Select(known => known.Id)]);
 
-        var step = Add(new Step(NewId(item, "wardrobe"), item.Place, Where(item, flow), hero, Phrase.None) { IsWardrobe = true }, flow);
+        var step = new Step(NewId(item, "wardrobe"), item.Place, flow.Location!, hero, Phrase.None) { IsWardrobe = true };
+        Add(step, flow);
         var open = new List<Link>();
         foreach (var outfit in hero.Outfits)
         {
-            var branch = branches.Find(outfit.Id) ?? throw item.Error($"add '{outfit.Id}:' to the wardrobe, with the lines that follow it, if any");
+            var branch = branches.Find(outfit.Id)
+                ?? throw item.Error($"add '{outfit.Id}:' to the wardrobe, with the lines that follow it, if any");
             var link = Offer(step, new Choice($"{step.Id}/{outfit.Id}", outfit.Name, outfit.Price));
             open.AddRange(ReadBranch(branch, flow with { Open = [link] }).Open);
         }
@@ -132,12 +135,11 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
         return flow with { Open = open };
     }
 
-    private Step Add(Step step, Flow flow)
+    private void Add(Step step, Flow flow)
     {
         foreach (var link in flow.Open)
             link.Step = steps.Count;
         steps.Add(step);
-        return step;
     }
 
     private static Link Offer(Step step, Choice choice)
@@ -157,12 +159,22 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
     private int Follow(Link link)
     {
         for (var hops = 0; link.Label is { } label; hops++)
-            link = hops <= labels.Count ? labels[label.Text] : throw label.Error("this jump leads only to other jumps, in a loop; put a line after its label");
+        {
+            if (hops > labels.Count)
+                throw label.Error("this jump is in a loop of jumps with no way out; put a line after its label");
+            link = labels[label.Text];
+        }
+
         return link.Step;
     }
 
-    private static string Where(Entry item, Flow flow) =>
-        flow.Location ?? throw item.Error("say where this happens: put '- at: <location>' before it (also after an 'end' or a 'goto')");
+    /// <summary>Asks for a missing location once, not again for every line that follows.</summary>
+    private Flow Placed(Entry item, Flow flow)
+    {
+        if (flow.Location is null)
+            problems.Add(item.Place, "say where this happens: put '- at: <location>' before it (also after an 'end' or a 'goto')");
+        return flow with { Location = flow.Location ?? "" };
+    }
 
     /// <summary>An id is made of the text's opening words, so it stays the same whatever is written around it.</summary>
     private string NewId(Entry item, string english, string? owner = null)
