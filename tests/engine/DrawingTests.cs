@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+
+namespace Vorlane.Engine.Tests;
+
+public sealed class DrawingTests : Stage
+{
+    private const int Width = 180;
+    private const int Height = 320;
+
+    private readonly byte[] pixels = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
+
+    [Fact]
+    public void Redrawing_only_what_changed_gives_the_picture_of_a_full_redraw()
+    {
+        var red = new SceneObject().Sized(100).Add(new Box(Color.Hex(0xFF0000), 20) { Shadow = new(Color.Black, 12, 6) });
+        var blue = new SceneObject().Sized(120, 40).Add(new Box(Color.Hex(0x0000FF)));
+        var label = new SceneObject().Sized(200, 40).Add(new Label("Jig", new("Lora_700Bold", 30, Color.White)));
+        var layer = new SceneObject("layer", red, blue, label).Sized(200).Clipped().Add(new CanvasGroup { FadesAsOne = true });
+        Root.Attach(new SceneObject("ground", layer).Fill().With(new Box(Color.Hex(0x808080))));
+        Draw(everything: true);
+        Assert.Null(Draw());
+
+        Action[] changes =
+        [
+            () => red.Object.AnchoredPosition = new(70, 30),
+            () => red.Object.MoveToFront(),
+            () => label.Text = "A much longer text that spills",
+            () => layer.Alpha = 0.5f,
+            () => layer.Object.SizeDelta = new(120),
+            () => blue.Object.Rotation = 30,
+            () => label.Object.Active = false,
+            red.Object.Destroy,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Assert.True(Draw() is { Height: < Height });
+            var patched = pixels.ToArray();
+            Draw(everything: true);
+
+            // Skia rounds the edge of a shape a little differently when a clip crosses it.
+            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 12);
+        }
+    }
+
+    [Fact]
+    public void Of_two_canvases_of_one_order_the_later_is_drawn_and_hit()
+    {
+        var boxes = new[] { 0xFF0000u, 0x0000FFu }
+            .Select(rgb => Scenes.Keep("canvas", new Canvas(5)).Add(new Box(Color.Hex(rgb)))).ToArray();
+        Draw(everything: true);
+        Assert.Equal([255, 0, 0, 255], pixels[..4]);
+        Assert.Same(boxes[1].Object, HitTest.At(new Vector2(10)));
+    }
+
+    [Fact]
+    public void A_picture_is_shared_and_freed_with_its_last_lease_and_bad_ones_fail_clearly()
+    {
+        var (first, second) = (Pictures.Load("app/icon"), Pictures.Load("app/icon"));
+        var picture = Finish(first.Loaded);
+        Assert.Throws<InvalidDataException>(() => Picture.Decode(picture.EncodePng().AsSpan(0, 200)));
+        first.Dispose();
+        first.Dispose();
+        Assert.False(picture.IsDestroyed);
+        second.Dispose();
+        Assert.True(picture.IsDestroyed);
+
+        Assert.Throws<FileNotFoundException>(() => Finish(Pictures.Load("../pictures/app/icon").Loaded));
+    }
+
+    private PixelRect? Draw(bool everything = false)
+    {
+        Frame();
+        return Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width, Height, Width * 4, everything);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Vorlane.Engine.Tests;
+
+public sealed class InputTests : Stage
+{
+    private readonly List<string> heard = [];
+
+    [Theory]
+    [InlineData(0, true, true, "top")]
+    [InlineData(1, false, true, null)]
+    [InlineData(1, true, false, "below")]
+    public void A_groups_three_switches_are_separate(float alpha, bool interactable, bool blocksHits, string? hit)
+    {
+        Root.Attach(NewButton("below").Fill());
+        Root.Attach(NewButton("top").Fill().With(new CanvasGroup { Alpha = alpha, Interactable = interactable, BlocksHits = blocksHits }));
+        Tap(100, 100);
+        Assert.Equal(hit, heard.SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_drag_scrolls_and_cancels_the_tap_and_a_fling_comes_to_rest_at_the_end()
+    {
+        var scroll = NewScroll(NewButton("row").DockTop(800), Axis.Vertical);
+        Drag(new(100, 500), new(100, 420), rest: true);
+        Assert.Equal(0.5f, scroll.NormalizedPosition.Y, 0.1f);
+
+        Drag(new(100, 500), new(100, 450));
+        Assert.True(scroll.Velocity.Y > 200);
+        Drag(new(100, 500), new(100, 100));
+        Assert.True(scroll.NormalizedPosition.Y < 0);
+        Run(2);
+        Assert.Equal(160, scroll.Content.AnchoredPosition.Y);
+        Assert.Empty(heard);
+
+        Input.Wheel(new Vector2(0, 10));
+        Run(1);
+        Assert.Equal(1, scroll.NormalizedPosition.Y);
+    }
+
+    [Fact]
+    public void Nested_scroll_views_each_take_their_own_direction_and_short_content_springs_back()
+    {
+        var strip = NewScroll(new SceneObject().DockLeft(900), Axis.Horizontal);
+        var page = NewScroll(new SceneObject("page", strip).DockTop(300), Axis.Vertical);
+        Drag(new(300, 100), new(200, 110), rest: true);
+        Assert.Equal((true, 0), (strip.Content.AnchoredPosition.X < -80, page.Content.AnchoredPosition.Y));
+
+        Drag(new(200, 100), new(210, 300), rest: true);
+        Assert.True(page.Content.AnchoredPosition.Y < -40);
+        Run(1.5);
+        Assert.Equal(0, page.Content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Toggles_of_a_group_notify_only_on_change()
+    {
+        var group = new ToggleGroup();
+        var toggles = Enumerable.Range(0, 2).Select(i => Root.Attach(new SceneObject().DockTop(50).Add(new Toggle { Group = group }))
+            .Set(toggle => toggle.Changed += on => heard.Add($"{i} {on}"))).ToArray();
+        toggles[0].SetSilently(true);
+        Tap(toggles[1]);
+        Tap(toggles[1]);
+        Assert.Equal(["0 False", "1 True"], heard);
+    }
+
+    [Fact]
+    public void A_field_keeps_to_its_limit_edits_whole_characters_and_ends_once_before_the_click()
+    {
+        var done = Root.Attach(NewButton("done").DockBottom(50));
+        var field = NewField();
+        Tap(field);
+        Type("ab🦋\ncd🦋");
+        Assert.Equal("ab🦋 cd", field.Text);
+
+        Press(Key.Home);
+        Press(Key.Right);
+        Press(Key.Right, shift: true);
+        Press(Key.Right, shift: true);
+        Press(Key.Backspace);
+        Tap(done);
+        Assert.Equal(["LostFocus a cd", "done"], heard);
+    }
+
+    [Fact]
+    public void Escape_cancels_editing_and_is_then_no_back_key()
+    {
+        var field = NewField();
+        field.Text = "old";
+        Tap(field);
+        Type("er");
+        Press(Key.Escape);
+        Assert.False(Input.WentDown(Key.Escape));
+        Press(Key.Escape);
+        Assert.True(Input.WentDown(Key.Escape));
+
+        Tap(field);
+        Press(Key.Enter);
+        Assert.Equal(["Cancelled old", "Submitted old"], heard);
+    }
+
+    private Button NewButton(string name) => new SceneObject(name).Add(new Button()).Set(button => button.Clicked += () => heard.Add(name));
+
+    private ScrollView NewScroll(SceneObject content, Axis axis) =>
+        Root.Attach(new SceneObject("scroll", content).Fill().Clipped().Add(new ScrollView(content, axis)));
+
+    private TextField NewField()
+    {
+        var style = new TextStyle("Nunito_600SemiBold", 16, Color.White);
+        var parts = new TextFieldParts(
+            new SceneObject().Fill().Add(new Label("", style)), new SceneObject().Add(new Label("", style)), new SceneObject().Add(new Box(Color.White)));
+        var field = Root.Attach(new SceneObject("field", parts.Text.Holding(parts.Caret)).DockTop(50).Add(new TextField(parts) { Limit = 8 }));
+        field.EditEnded += text => heard.Add($"{field.LastEnd} {text}");
+        return field;
+    }
+}

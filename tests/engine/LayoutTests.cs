@@ -1,0 +1,67 @@
+namespace Vorlane.Engine.Tests;
+
+public sealed class LayoutTests : Stage
+{
+    private static readonly TextStyle Style = new("Nunito_600SemiBold", 16, Color.White);
+
+    [Fact]
+    public void Anchored_local_and_world_positions_are_views_of_one_value()
+    {
+        var node = Root.Attach(new SceneObject().Sized(40, 20).At(Anchor.TopLeft, 10, -30));
+        Assert.Equal(new Vector2(-170, 290), node.LocalPosition);
+        Assert.Equal(new Rect(30, 1770, 120, 60), node.WorldRect);
+
+        node.WorldPosition = new Vector2(0, 1920);
+        Assert.Equal(0, node.AnchoredPosition.Length(), 0.01f);
+        Assert.Equal(new Vector2(350, 630), node.Fill(5).Size);
+    }
+
+    [Fact]
+    public void A_row_shares_out_what_is_left_and_closes_up_when_a_child_hides()
+    {
+        SceneObject[] cells = [new SceneObject().Wide(50), new SceneObject().Grow(), new SceneObject().Grow(3)];
+        Root.Attach(new SceneObject("row", cells).Add(new StackLayout(Axis.Horizontal) { Spacing = 5, Padding = 10 }).DockTop(40));
+        Frame();
+        Assert.Equal([50, 70, 210], cells.Select(cell => cell.Size.X));
+
+        cells[0].Active = false;
+        Frame();
+        Assert.Equal(335, cells[1].Size.X + cells[2].Size.X);
+    }
+
+    [Fact]
+    public void A_column_grows_with_its_wrapped_text()
+    {
+        var label = new SceneObject().Add(new Label("one line", Style));
+        var column = Root.Attach(new SceneObject("column", label).Add(new StackLayout(Axis.Vertical) { Padding = 8 }).DockTop());
+        Frame();
+        var line = column.Object.Size.Y - 16;
+
+        label.Text = string.Join(' ', Enumerable.Repeat("длинная строка", 7));
+        Frame();
+        Assert.Equal(3, label.LineCount);
+        Assert.Equal((3 * line) + 16, column.Object.Size.Y, 2f);
+    }
+
+    [Theory]
+    [InlineData("Short", false, false)]
+    [InlineData("Somewhat longer", true, false)]
+    [InlineData("Far too long to fit on one line", true, true)]
+    public void A_text_shrinks_before_it_is_cut(string text, bool shrinks, bool cut)
+    {
+        var label = Root.Attach(new SceneObject().Sized(100, 30).Add(new Label(text, Style) { MaxLines = 1, MinSize = 11 }));
+        Assert.Equal((shrinks, cut), (label.ShownSize < Style.Size, label.Overflows));
+    }
+
+    [Fact]
+    public void Markup_is_plain_text_unless_switched_on_and_odd_characters_never_throw()
+    {
+        var label = Root.Attach(new SceneObject().Sized(360, 90).Add(new Label("<color=#FF0000>a</color> <slot=gem> \ud800 שלום 🦋\0", Style)));
+        var plain = label.PreferredSize.X;
+        Assert.Empty(label.Slots);
+
+        label.UsesMarkup = true;
+        Assert.Equal("gem", Assert.Single(label.Slots).Name);
+        Assert.True(label.PreferredSize.X < plain / 2);
+    }
+}

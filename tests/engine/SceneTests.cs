@@ -1,0 +1,151 @@
+using System.Collections;
+using R3;
+
+namespace Vorlane.Engine.Tests;
+
+public sealed class SceneTests : Stage
+{
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void Hooks_run_parents_first_and_only_on_objects_that_were_active()
+    {
+        var asleep = new SceneObject().Hidden().With(new Probe("asleep", calls));
+        var tree = new SceneObject("tree", new SceneObject().With(new Probe("child", calls)), asleep).With(new Probe("parent", calls));
+        Assert.Empty(calls);
+
+        Root.Attach(tree);
+        calls.Add("inject");
+        Frame();
+        tree.Destroy();
+
+        Assert.Equal(
+            ["parent create", "parent enable", "child create", "child enable", "inject", "parent start", "child start", "parent update",
+                "child update", "parent disable", "child disable", "parent destroy", "child destroy"],
+            calls);
+        Assert.True(asleep.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_component_that_hides_itself_when_created_keeps_its_children_asleep()
+    {
+        var tree = new SceneObject("tree", new SceneObject().With(new Probe("child", calls)));
+        Root.Attach(tree.With(new Probe("parent", calls) { Creating = () => tree.Active = false }));
+        Frame();
+        Assert.Equal(["parent create"], calls);
+
+        tree.Active = true;
+        Assert.Equal(["parent create", "parent enable", "child create", "child enable"], calls);
+    }
+
+    [Fact]
+    public void A_failing_hook_or_forgotten_task_is_logged_and_the_frame_goes_on()
+    {
+        Root.Add(new Probe("bad", calls) { Creating = () => throw new InvalidOperationException("hook") });
+        FailLater().Forget();
+        Frame();
+
+        Assert.Equal(["hook", "task"], TakeUnhandled().Select(exception => exception.Message));
+        Assert.Contains("bad update", calls);
+
+        static async Task FailLater()
+        {
+            await Wait.NextFrame;
+            throw new InvalidOperationException("task");
+        }
+    }
+
+    [Fact]
+    public void Routines_start_at_once_resume_in_order_and_die_with_their_object_while_tasks_go_on()
+    {
+        var host = Root.Attach(new SceneObject().Add(new RoutineHost()));
+        host.StartRoutine(Steps("a"));
+        host.StartRoutine(Steps("b"));
+        var task = Later();
+        Frame();
+        host.Object.Destroy();
+        Run(1);
+
+        Assert.Equal(["a 1", "b 1", "a 2", "b 2", "task"], calls);
+        Assert.True(task.IsCompletedSuccessfully);
+
+        IEnumerator Steps(string name)
+        {
+            calls.Add($"{name} 1");
+            yield return null;
+            calls.Add($"{name} 2");
+            yield return Wait.Seconds(0.5);
+            calls.Add($"{name} 3");
+        }
+
+        async Task Later()
+        {
+            await Wait.Seconds(1);
+            calls.Add("task");
+        }
+    }
+
+    [Fact]
+    public void Outside_work_answers_in_a_later_frame_on_the_main_thread()
+    {
+        var done = GameLoop.Track(Task.FromResult(1));
+        Assert.False(done.IsCompleted);
+        Assert.Equal(Environment.CurrentManagedThreadId, Finish(ThreadAfterJob()));
+
+        static async Task<int> ThreadAfterJob()
+        {
+            await Tasks.OnWorker(() => 0);
+            return Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void Unloading_a_scene_spares_what_was_kept()
+    {
+        Scenes.Define(1, "core", () => [new SceneObject("kept") { Tag = "kept" }, new SceneObject("lost") { Tag = "lost" }]);
+        Finish(Scenes.Load(1));
+        Scenes.Keep(Scenes.FindByTag("kept")!);
+        Finish(Scenes.Unload(1));
+
+        Assert.NotNull(Scenes.FindByTag("kept"));
+        Assert.Null(Scenes.FindByTag("lost"));
+    }
+
+    [Fact]
+    public void An_observable_value_is_reentrant_and_a_subscription_ends_with_its_component()
+    {
+        var value = new ObservableValue<int>(1);
+        var owner = Root.Attach(new SceneObject().Add(new RoutineHost()));
+        value.Subscribe(number => value.Value = number == 2 ? 3 : number);
+        value.Subscribe(number => calls.Add($"{number}")).Until(owner);
+
+        value.Value = 1;
+        value.SetAndNotify(1);
+        value.Value = 2;
+        owner.Object.Destroy();
+        value.Value = 4;
+
+        Assert.Equal(["1", "1", "3", "2"], calls);
+    }
+
+    private sealed class Probe(string name, List<string> calls) : Component
+    {
+        public Action? Creating { get; init; }
+
+        protected override void OnCreate()
+        {
+            calls.Add($"{name} create");
+            Creating?.Invoke();
+        }
+
+        protected override void OnEnable() => calls.Add($"{name} enable");
+
+        protected override void OnStart() => calls.Add($"{name} start");
+
+        protected override void OnUpdate() => calls.Add($"{name} update");
+
+        protected override void OnDisable() => calls.Add($"{name} disable");
+
+        protected override void OnDestroy() => calls.Add($"{name} destroy");
+    }
+}

@@ -1,0 +1,64 @@
+namespace Vorlane.Engine.Tests;
+
+public sealed class TweenTests : Stage
+{
+    private readonly SceneObject node = new();
+
+    [Fact]
+    public void A_delayed_tween_starts_from_the_value_it_finds_and_ends_exactly()
+    {
+        var tween = node.MoveTo(new Vector2(0.1f, 0), 1).After(1).Eased(Ease.Linear);
+        node.AnchoredPosition = new Vector2(100.1f, 0);
+        Run(1.5);
+        Assert.Equal(50.1f, node.AnchoredPosition.X, 0.01f);
+
+        Run(0.5);
+        Assert.Equal(0.1f, node.AnchoredPosition.X);
+        Assert.False(tween.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("target")]
+    [InlineData("destroy")]
+    public void Killing_keeps_the_value_skips_the_completion_and_resumes_the_awaiter(string how)
+    {
+        var completed = false;
+        var group = node.Add(new CanvasGroup());
+        var awaited = group.FadeTo(0, 1).Eased(Ease.Linear).Keyed("key").OnComplete(() => completed = true).AsTask();
+        Run(0.5);
+        if (how == "destroy")
+        {
+            node.Destroy();
+        }
+        else
+        {
+            Tween.Kill(how == "key" ? "key" : node);
+        }
+
+        Run(1);
+        Assert.Equal(0.5f, group.Alpha, 0.01f);
+        Assert.True(awaited.IsCompleted && !completed);
+    }
+
+    [Fact]
+    public void A_sequence_plays_its_members_in_order_on_every_loop()
+    {
+        var seen = new List<float>();
+        Tween.Sequence().Then(node.ScaleTo(2, 0.2f)).ThenCall(() => seen.Add(node.Scale.X)).ThenWait(0.1f).Then(node.ScaleTo(3, 0))
+            .Looping(2).OnComplete(() => seen.Add(node.Scale.X));
+        Run(0.6);
+        Assert.Equal([2, 2, 3], seen);
+    }
+
+    [Theory]
+    [InlineData(RotateMode.Shortest, 370)]
+    [InlineData(RotateMode.Full, 10)]
+    [InlineData(RotateMode.Additive, 360)]
+    public void Rotation_goes_the_way_it_is_told(RotateMode mode, float end)
+    {
+        node.Rotation = 350;
+        Finish(node.RotateTo(10, 0.1f, mode).AsTask());
+        Assert.Equal(end, node.Rotation);
+    }
+}
