@@ -36,7 +36,7 @@ public sealed class GpuRenderer : IDisposable
 
         using var target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
         using var surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        var drew = Renderer.Draw(surface.Canvas, width, height, everything, keepsPixels: false) is not null;
+        var drew = Renderer.DrawOn(surface.Canvas, width, height, everything, keepsPixels: false) is not null;
         context.Flush();
         return drew;
     }

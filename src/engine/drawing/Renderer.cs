@@ -48,7 +48,7 @@ public static class Renderer
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
-        return Draw(surface.Canvas, width, height, everything);
+        return DrawOn(surface.Canvas, width, height, everything);
     }
 
     /// <summary>Writes the screen as a PNG file, creating its folder.</summary>
@@ -56,7 +56,7 @@ public static class Renderer
     {
         var height = (int)MathF.Round(width * VirtualScreen.Size.Y / VirtualScreen.Size.X);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Draw(surface.Canvas, width, height, everything: true);
+        DrawOn(surface.Canvas, width, height, everything: true);
         DrawList.InvalidateAll();
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
@@ -64,7 +64,7 @@ public static class Renderer
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    internal static PixelRect? Draw(SKCanvas canvas, int width, int height, bool everything, bool keepsPixels = true)
+    internal static PixelRect? DrawOn(SKCanvas canvas, int width, int height, bool everything, bool keepsPixels = true)
     {
         var view = Fit(width, height);
         var whole = new Rect(0, 0, view.Width, view.Height);
