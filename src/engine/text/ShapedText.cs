@@ -42,7 +42,7 @@ internal sealed class ShapedText : IDisposable
 
     public int LineCount => block.LineCount;
 
-    public bool IsCut => block.Truncated;
+    public bool IsCut => block.Truncated && block.Lines[^1].Runs.Any(run => run.RunKind == FontRunKind.Ellipsis);
 
     /// <summary>Whether a line ends inside a word, because the word alone is wider than the room.</summary>
     public bool SplitsWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length && IsLetter(line.Start) && IsLetter(line.Start - 1));
