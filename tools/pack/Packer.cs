@@ -11,6 +11,7 @@ public static class Packer
     private static readonly Action<PackContext>[] Steps =
     [
         CopyStep.Run,
+        SoundStep.Run,
         PictureStep.Run,
         TextStep.Read,
         StoryStep.Run,
