@@ -1,0 +1,38 @@
+using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.GameCore;
+
+/// <summary>The framework's configuration: one record for each feature. An optional feature without a record is not built.</summary>
+public sealed record GCConfig
+{
+    public ApplicationSettings ApplicationSettings { get; init; } = new();
+
+    // The shell
+
+    public LocalizationFeatureConfig? Localization { get; init; }
+
+    public AlertsFeatureConfig Alerts { get; init; } = new();
+
+    // Outside the framework
+
+    public ExternalFeatureConfig? Clans { get; init; }
+
+    // Kinds that have no feature in this framework. Nothing reads them.
+
+    public FeatureConfig? Events { get; init; }
+
+    public FeatureConfig? Leagues { get; init; }
+
+    public FeatureConfig? LuckyWheel { get; init; }
+
+    public FeatureConfig? PlayService { get; init; }
+
+    public FeatureConfig? PVPArena { get; init; }
+
+    public FeatureConfig? RemoteNotifications { get; init; }
+
+    public FeatureConfig? SplitTesting { get; init; }
+}

@@ -1,0 +1,45 @@
+using Vorlane.GameCore.AppEvents;
+using Vorlane.GameCore.Exceptions;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.BackPress;
+using Vorlane.GameCore.Features.Localization;
+using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
+
+namespace Vorlane.GameCore.Features;
+
+/// <summary>Creates the features that the framework configuration asks for.</summary>
+public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents)
+{
+    // Of features that become ready in the same frame, the earlier one here starts first. The save lists them in this order too.
+    private static readonly Kind[] BuildOrder =
+    [
+        Kind.Analytics, Kind.Localization, Kind.Alerts, Kind.Notifications, Kind.BackPress, Kind.Chronometer, Kind.KUVO, Kind.KUVOFiles,
+        Kind.CoreDefaults, Kind.GDPR, Kind.AppUpdate, Kind.Rate, Kind.AppTracking, Kind.Ads, Kind.Referrals, Kind.GameServer, Kind.Screens,
+        Kind.VLGames, Kind.DropItemSystem, Kind.Clans, Kind.LocalNotifications, Kind.SaveExchange, Kind.Save, Kind.Vibration,
+        Kind.Settings, Kind.DebugMode, Kind.Offers,
+    ];
+
+    /// <exception cref="NoGameCoreConfigException">There is no configuration, or it lacks a record that every app needs.</exception>
+    public FeatureStorage Build()
+    {
+        var features = Create(config ?? throw new NoGameCoreConfigException("Set the GCSettings to GCBehaviour object."));
+        return new FeatureStorage(features.OfType<Feature>().OrderBy(feature => Array.IndexOf(BuildOrder, feature.FeatureDependencyType)));
+    }
+
+    private Feature?[] Create(GCConfig records) =>
+    [
+        // The shell
+        new LocalizationFeature(Required(records.Localization)),
+        new AlertsFeature(records.Alerts),
+        new BackPressFeature(),
+
+        // Outside the framework
+        IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),
+    ];
+
+    private static Feature? IfEnabled<T>(T? record, Func<T, Feature> create) where T : FeatureConfig =>
+        record is { Enabled: true } ? create(record) : null;
+
+    private static T Required<T>(T? record) where T : class =>
+        record ?? throw new NoGameCoreConfigException($"The framework configuration lacks its {typeof(T).Name}.");
+}
