@@ -64,6 +64,19 @@ public sealed class Bundle : IDisposable
 
     public string? ReadText(string name) => ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
+    /// <summary>A new picture, the caller's to dispose of; null when there is no such asset or it is not a picture.</summary>
+    public Picture? ReadPicture(string name)
+    {
+        try
+        {
+            return ReadBytes(name) is { } bytes ? Picture.Decode(bytes, Path.GetFileNameWithoutExtension(name)) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose()
     {
         lock (entries)

@@ -13,10 +13,9 @@ public static partial class Translations
 {
     public const string CountParameter = "count";
 
-    public static event Action? LanguageChanged;
+    private static readonly HashSet<string> MissingKeys = [];
 
-    /// <summary>Raised with a key that was asked for and that no language has.</summary>
-    public static event Action<string>? KeyMissed;
+    public static event Action? LanguageChanged;
 
     public static Language Language
     {
@@ -57,7 +56,8 @@ public static partial class Translations
         var text = Table.Find(key, language, count) ?? Table.Find(key, Language.English, count);
         if (text is null)
         {
-            KeyMissed?.Invoke(key);
+            if (MissingKeys.Add(key))
+                Log.Warning($"No text has the key \"{key}\".");
             return key;
         }
 

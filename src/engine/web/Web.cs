@@ -7,6 +7,8 @@ public static class Web
 {
     private static HttpClient? client;
 
+    static Web() => GameLoop.Resetting += () => (Server, client) = (null, null);
+
     /// <summary>
     /// The server that an address starting with "/" is on. It is a task because an embedded server may still be starting;
     /// its port differs from run to run, which is why addresses are stored without it.

@@ -1,0 +1,62 @@
+namespace Vorlane.Engine.Tests;
+
+public sealed class StorageTests : Stage
+{
+    [Fact]
+    public void Stored_settings_and_the_device_id_outlive_the_process()
+    {
+        var folder = Path.Combine(Folders.Data, "player");
+        string id;
+        using (DataFolder.Open(folder))
+        {
+            id = Device.Id;
+            StoredSettings.SetInt("count", -3);
+            StoredSettings.SetFloat("volume", 0.1f);
+            StoredSettings.SetString("name", "Аня");
+            StoredSettings.SetInt("gone", 1);
+            StoredSettings.Remove("gone");
+        }
+
+        using (DataFolder.Open(folder))
+        {
+            Assert.Equal((-3, 0.1f, "Аня"), (StoredSettings.GetInt("count"), StoredSettings.GetFloat("volume"), StoredSettings.GetString("name")));
+            Assert.Equal(7, StoredSettings.GetInt("name", fallback: 7));
+            Assert.False(StoredSettings.Has("gone"));
+            Assert.Equal(id, Device.Id);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"count\": 3")]
+    [InlineData("[3]")]
+    [InlineData("{\"count\": 3, \"count\": 4}")]
+    public void Damaged_stored_settings_start_empty(string text)
+    {
+        File.WriteAllText(Path.Combine(Folders.Data, "stored-settings.json"), text);
+
+        Assert.Equal(0, StoredSettings.GetInt("count"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file()
+    {
+        var file = Path.Combine(Folders.Data, "new", "save");
+        AtomicFile.WriteText(file, "old");
+        Directory.CreateDirectory(file + ".tmp");
+
+        Assert.True(FileErrors.Is(Record.Exception(() => AtomicFile.WriteText(file, "new"))));
+        Assert.Equal("old", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void The_journal_keeps_its_newest_entries_in_order_and_stops_growing()
+    {
+        var padding = new string('x', 10_000);
+        for (var number = 1; number <= 300; number++)
+            Journal.Write("analytics", "event", new { number, padding });
+
+        var kept = Journal.Read().Select(entry => (int)entry.Details!["number"]!).ToList();
+        Assert.InRange(kept.Count, 50, 105);
+        Assert.Equal(Enumerable.Range(301 - kept.Count, kept.Count), kept);
+    }
+}

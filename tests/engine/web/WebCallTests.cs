@@ -1,0 +1,49 @@
+using System.Net;
+
+namespace Vorlane.Engine.Tests;
+
+public sealed class WebCallTests : Stage
+{
+    private readonly FakeServer server;
+
+    public WebCallTests() => server = new FakeServer();
+
+    [Fact]
+    public void A_form_keeps_its_order_waits_for_the_server_and_is_answered_only_in_a_frame()
+    {
+        var starting = new TaskCompletionSource<Uri>();
+        Web.Server = starting.Task;
+        server.Body = "\uFEFFдобро"u8.ToArray();
+        var call = WebCall.PostForm("/backend/check", [new("z", "x y&"), new("ids[0]", "é")]);
+
+        var sent = call.Send();
+        starting.SetResult(new Uri("http://127.0.0.1:5080/stories/"));
+        GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
+        Assert.False(call.IsDone);
+        GameLoop.Frame(0.01);
+
+        Assert.True(sent.IsCompleted);
+        Assert.Equal([("http://127.0.0.1:5080/stories/backend/check", "z=x+y%26&ids%5B0%5D=%C3%A9")], server.Requests);
+        Assert.Equal((200, null, "добро", 1f), (call.Answer!.Status, call.Answer.Error, call.Answer.Text, call.Progress));
+    }
+
+    [Theory]
+    [InlineData("/missing", false, 404, "404")]
+    [InlineData("/slow", true, 0, "timed out")]
+    [InlineData("file:///etc/passwd", false, 0, "Not an http")]
+    [InlineData("", false, 0, "Not an http")]
+    public void A_failed_download_is_an_answer_and_leaves_the_old_file(string address, bool hangs, int status, string error)
+    {
+        (server.Status, server.NeverAnswers) = (HttpStatusCode.NotFound, hangs);
+        var file = Path.Combine(Folders.Cache, "pack.zip");
+        File.WriteAllText(file, "old");
+        var call = WebCall.Download(address, file);
+        call.TimeoutSeconds = hangs ? 0.05 : 60;
+
+        Finish(call.Send());
+
+        Assert.Equal(status, call.Answer!.Status);
+        Assert.Contains(error, call.Answer.Error);
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Folders.Cache))));
+    }
+}
