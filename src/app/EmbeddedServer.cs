@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Vorlane.Server;
+
+namespace Vorlane.App;
+
+/// <summary>The server inside the game, on a free loopback port. It starts beside the window: only requests wait for it.</summary>
+internal sealed class EmbeddedServer : IDisposable
+{
+    private readonly Task<VorlaneServer?> starting;
+
+    public EmbeddedServer(Settings settings)
+    {
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(Folders.Data, "server"),
+            Secrets = ReadSecrets(settings),
+            Clock = Device.Time,
+            Country = Device.Country,
+            OnFault = Log.Unhandled,
+        };
+        starting = Task.Run(() => Start(options));
+        Address = Task.Run(async () => new Uri((await starting)?.Address ?? throw new HttpRequestException("The server did not start")));
+    }
+
+    public Task<Uri> Address { get; }
+
+    public void Dispose() => starting.GetAwaiter().GetResult()?.Dispose();
+
+    // The stories are all on this machine, so a server that cannot start is treated as one that cannot be reached.
+    private static async Task<VorlaneServer?> Start(ServerOptions options)
+    {
+        try
+        {
+            return await VorlaneServer.StartAsync(options);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("The embedded server could not start; the game goes on offline.", exception);
+            return null;
+        }
+    }
+
+    private static ServerSecrets ReadSecrets(Settings settings)
+    {
+        try
+        {
+            return ServerSecrets.From(settings.Get<JsonObject>("secrets"));
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new LaunchException(exception.Message, exception);
+        }
+    }
+}

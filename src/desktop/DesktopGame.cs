@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace Vorlane.Desktop;
+
+/// <summary>The game in its window: events in, a frame, pixels out if any changed, and sleep until the next frame is due.</summary>
+internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSignals signals)
+{
+    private const int MinimisedNapMilliseconds = 200;
+
+    private readonly WindowInput input = new(window);
+    private long lastFrame = Stopwatch.GetTimestamp();
+
+    private static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60));
+
+    public static void Play(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var app = new GameApp(options);
+        using var sdl = new Sdl();
+        using var window = GameWindow.Open(options.Renderer);
+        using var speakers = new Speakers();
+        Application.Host = new DesktopHost();
+        SoundSource.Output = speakers;
+        try
+        {
+            app.Start();
+            new DesktopGame(window, speakers, signals).Run();
+        }
+        finally
+        {
+            // The game saves while the window and the speakers are still there.
+            Application.ShutDown();
+        }
+    }
+
+    private unsafe void Run()
+    {
+        while (true)
+        {
+            SDL_Event next;
+            while (SDL_PollEvent(&next))
+                Handle(next);
+
+            if (Application.IsQuitRequested || signals.WasReceived)
+                return;
+
+            if (Application.IsPaused)
+                SDL_WaitEventTimeout(null, MinimisedNapMilliseconds);
+            else
+                Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds);
+        lastFrame = start;
+        speakers.Update();
+        input.ReflectFocus();
+
+        var waitedForDisplay = window.Present();
+        // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
+        var rest = FrameTime * (waitedForDisplay ? 0.75 : 1) - Stopwatch.GetElapsedTime(start);
+        if (rest > TimeSpan.Zero)
+            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+    }
+
+    private void Handle(in SDL_Event received)
+    {
+        switch (received.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Application.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Input.CancelPointers();
+                Application.Pause();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Application.IsPaused:
+                Application.Resume();
+                window.Invalidate();
+                // The pause is not frame time.
+                lastFrame = Stopwatch.GetTimestamp();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Invalidate();
+                break;
+            default:
+                input.Handle(received);
+                break;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+
+namespace Vorlane.Desktop;
+
+/// <summary>Makes Ctrl+C, a closed terminal and a system shutdown end the game as closing its window does: saved.</summary>
+internal sealed class QuitSignals : IDisposable
+{
+    private readonly PosixSignalRegistration[] registrations;
+    private int received;
+
+    public QuitSignals() => registrations =
+        [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, Handle))];
+
+    public bool WasReceived => Volatile.Read(ref received) > 0;
+
+    public void Dispose() => Array.ForEach(registrations, registration => registration.Dispose());
+
+    // A second Ctrl+C is left to the system, so that a game that hangs can still be stopped.
+    private void Handle(PosixSignalContext context) =>
+        context.Cancel = Interlocked.Increment(ref received) == 1 || context.Signal != PosixSignal.SIGINT;
+}

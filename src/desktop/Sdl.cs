@@ -1,0 +1,46 @@
+namespace Vorlane.Desktop;
+
+/// <summary>SDL itself, started for as long as the game has a window, and its way of reporting failure.</summary>
+internal sealed class Sdl : IDisposable
+{
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public Sdl()
+    {
+        SDL_SetAppMetadata(Application.Name, Application.Version, Application.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "There is no display to show the game on");
+
+        // Finding no display, SDL falls back to drawing nowhere, which only someone who asked for it wants.
+        var driver = SDL_GetCurrentVideoDriver();
+        if (driver is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        {
+            SDL_Quit();
+            throw new LaunchException("There is no display to show the game on: start it from a desktop session.");
+        }
+
+        // These two take pixels directly; left alone, SDL would pass ours through OpenGL.
+        if (driver is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+    }
+
+    /// <summary>For calls that the game can do without: a failure is logged.</summary>
+    public static bool Try(bool succeeded, string failure)
+    {
+        if (!succeeded)
+            Log.Warning($"{failure}: {SDL_GetError()}");
+        return succeeded;
+    }
+
+    /// <summary>For calls that it cannot.</summary>
+    public static void Require(bool succeeded, string failure)
+    {
+        if (!succeeded)
+            throw new LaunchException($"{failure}: {SDL_GetError()}");
+    }
+
+    public void Dispose() => SDL_Quit();
+}
