@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Vorlane.Driver;
+
+/// <summary>Keeps the driver's clock in the data folder, so that the next run goes on from where this one stopped.</summary>
+internal static class KeptClock
+{
+    private static string FilePath => Path.Combine(Folders.Data, "driver-clock.json");
+
+    public static ManualDeviceClock Load(TimeSpan away)
+    {
+        var kept = File.Exists(FilePath) ? JsonSerializer.Deserialize<Reading>(File.ReadAllText(FilePath)) : null;
+        return new ManualDeviceClock((kept?.Now ?? Device.Time.GetUtcNow()) + away, (kept?.SinceBoot ?? Device.Time.SinceBoot) + away);
+    }
+
+    public static void Save() =>
+        File.WriteAllText(FilePath, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow(), Device.Time.SinceBoot)));
+
+    private sealed record Reading(DateTimeOffset Now, TimeSpan SinceBoot);
+}

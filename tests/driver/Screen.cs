@@ -1,0 +1,27 @@
+namespace Vorlane.Driver;
+
+/// <summary>A text or a control in the answer to "tree". <paramref name="Overflows"/>: its text does not fit its place.</summary>
+internal sealed record Node(string Path, string? Text, int[] Rect, bool Tappable, bool Editable, bool Overflows);
+
+/// <summary>The screen in the pixels of a screenshot, counted from its top left.</summary>
+internal static class Screen
+{
+    public const int Width = 540;
+
+    private static int Height => (int)MathF.Round(Width * VirtualScreen.Size.Y / VirtualScreen.Size.X);
+
+    public static Vector2 ToVirtual(Vector2 point) => Renderer.ToScreen(point, Width, Height);
+
+    public static List<Node> Look() => [.. ScreenSurvey.Take().Select(seen =>
+    {
+        var (x, y, width, height) = Renderer.ToTarget(seen.Area, Width, Height);
+        return new Node(seen.Object.Path, seen.Text, [x, y, width, height], seen.Tappable, seen.Editable, seen.Overflows);
+    })];
+
+    /// <summary>The centre, on the virtual screen, of the frontmost match; one that can be tapped goes before one that cannot.</summary>
+    public static Vector2? Find(string? text, string? name) => ScreenSurvey.Take()
+        .Where(seen => text is null || string.Equals(seen.Text?.Trim(), text.Trim(), StringComparison.OrdinalIgnoreCase))
+        .Where(seen => name is null || seen.Object.Name == name)
+        .OrderBy(seen => seen.Tappable)
+        .LastOrDefault()?.Area.Center;
+}

@@ -1,0 +1,74 @@
+namespace Vorlane.Journeys;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vorlane-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--colour=red", null, "--colour")]
+    [InlineData("--language=de", null, "en, ru, fr")]
+    [InlineData("--server=ftp://example.com", null, "http or https")]
+    [InlineData("--content={folder}", null, "settings.json cannot be read")]
+    [InlineData("--settings={file}", "{\n\"secrets\": hunter2 }", "see line 2")]
+    [InlineData("--settings={file}", "{ \"screen\": { \"width\": \"wide\" } }", "screen.width")]
+    [InlineData("--settings={file}", "{ \"secrets\": { \"time\": null } }", "time")]
+    [InlineData("--data={file}/data", "", "cannot be written to")]
+    public async Task What_stops_a_launch_is_said_in_one_line(string option, string? fileText, string expected)
+    {
+        var file = Path.Combine(folder, "given");
+        File.WriteAllText(file, fileText);
+        string[] data = option.StartsWith("--data", StringComparison.Ordinal) ? [] : ["--data", folder];
+
+        var complaint = await Refusal([option.Replace("{folder}", folder).Replace("{file}", file), .. data]);
+
+        Assert.Contains(expected, complaint);
+        Assert.DoesNotContain("hunter2", complaint);
+    }
+
+    [Fact]
+    public async Task A_data_folder_has_one_game_at_a_time_and_is_free_again_after_a_crash()
+    {
+        using var game = await Game.StartFresh();
+        Assert.Contains("in use", await Refusal("--data", game.DataFolder));
+
+        game.Kill();
+        await game.Start();
+    }
+
+    [Fact]
+    public async Task The_clock_moves_only_when_told_and_goes_on_after_a_restart()
+    {
+        using var game = await Game.StartFresh();
+        var start = game.Now;
+
+        await game.Wait(2).Then(game => game.LeaveFor(TimeSpan.FromHours(1))).Then(game => game.Restart(TimeSpan.FromDays(1)));
+
+        Assert.Equal(2 + 3600 + 86400, (game.Now - start).TotalSeconds, tolerance: 0.05);
+    }
+
+    [Fact]
+    public async Task The_driver_refuses_a_bad_command_and_carries_on()
+    {
+        using var driver = new DriverProcess("--data", folder);
+        string[] bad =
+        [
+            "tap", "null", "{}", """{"do":"dance"}""", """{"do":"wait","seconds":-1}""", """{"do":"tap","at":[1]}""",
+            """{"do":"tap","text":"No such words"}""", """{"do":"key","name":"7"}""", """{"do":"shot","file":"."}""",
+        ];
+        foreach (var line in bad)
+            Assert.True(await driver.SendLine(line) is { Ok: false, Error.Length: > 0 }, line);
+
+        Assert.True(await driver.Send(new { Do = "quit" }) is { Ok: true, Ended: "quit" });
+        Assert.Equal((0, ""), await driver.Exit());
+    }
+
+    private static async Task<string> Refusal(params string[] args)
+    {
+        using var driver = new DriverProcess(args);
+        var (exitCode, complaint) = await driver.Exit();
+        Assert.NotEqual(0, exitCode);
+        return Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Xunit.Sdk;
+
+namespace Vorlane.Journeys;
+
+/// <summary>What the driver said to a command. <paramref name="Ended"/> is "quit" or "relaunch" when it was its last.</summary>
+public sealed record Answer(
+    bool Ok, string[] Errors, DateTimeOffset Now, bool Typing, string? Error, string? Ended, Node[]? Nodes, string[]? Sounds);
+
+/// <summary>One run of the driver, spoken to a line at a time.</summary>
+public sealed class DriverProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    private readonly Process process;
+    private readonly Task<string> complaints;
+
+    public DriverProcess(params IEnumerable<string> args)
+    {
+        process = Repository.Launch("tests/driver", "Vorlane.Driver", args);
+        complaints = process.StandardError.ReadToEndAsync();
+    }
+
+    public Task<Answer> Send(object command) => SendLine(JsonSerializer.Serialize(command, JsonSerializerOptions.Web));
+
+    public async Task<Answer> SendLine(string line)
+    {
+        string? answer;
+        try
+        {
+            await process.StandardInput.WriteLineAsync(line);
+            answer = await process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        }
+        catch (IOException)
+        {
+            // The pipe is broken because the driver has gone; its last words, below, say more than this does.
+            answer = null;
+        }
+
+        if (answer is not null)
+            return JsonSerializer.Deserialize<Answer>(answer, JsonSerializerOptions.Web)!;
+
+        var (exitCode, words) = await Exit();
+        throw new XunitException($"The game ended with exit code {exitCode} instead of answering {line}\n{words}");
+    }
+
+    /// <summary>Waits for the process to end by itself.</summary>
+    public async Task<(int ExitCode, string StandardError)> Exit()
+    {
+        await process.WaitForExitAsync().WaitAsync(Patience);
+        return (process.ExitCode, await complaints);
+    }
+
+    /// <summary>Ends it as a power cut would, if it is still running.</summary>
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

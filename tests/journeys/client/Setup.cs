@@ -1,0 +1,27 @@
+namespace Vorlane.Journeys;
+
+/// <summary>How a journey's game is started. The defaults are a player in the US, in English, on the embedded server.</summary>
+public sealed record Setup
+{
+    public string Language { get; init; } = "en";
+
+    public string Country { get; init; } = "US";
+
+    /// <summary>A folder under tests/journeys/fixtures, shaped like content/, to lay over the shipped content.</summary>
+    public string? Fixture { get; init; }
+
+    /// <summary>JSON to lay over the shipped settings.</summary>
+    public string? Settings { get; init; }
+
+    /// <summary>A server to play on instead of the embedded one.</summary>
+    public SeparateServer? Server { get; init; }
+
+    /// <summary>Plays on a server that refuses every connection.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The link that opens the game.</summary>
+    public string? Link { get; init; }
+
+    /// <summary>Makes the game's dice repeatable. Two games with one seed also draw the same random keys.</summary>
+    public int? Seed { get; init; }
+}
