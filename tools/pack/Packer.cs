@@ -6,6 +6,7 @@ public static class Packer
     /// <summary>These come first and add sources of their own, which steps and contact sheets take like any other.</summary>
     internal static readonly Action<PackContext>[] Generators =
     [
+        PersonStep.Generate,
     ];
 
     private static readonly Action<PackContext>[] Steps =

@@ -1,10 +1,12 @@
-namespace Vorlane.Pack.Faces;
+using SkiaSharp;
+
+namespace Vorlane.Pack;
 
 /// <summary>A person's <c>face.yaml</c>. Sizes are factors of an average face, so every one of them may be left out.</summary>
-public sealed record Face
+internal sealed record Face
 {
     public HeadPlacement Head { get; init; } = new();
-    public string Skin { get; init; } = "#EDBE9C";
+    public SKColor Skin { get; init; } = new(0xED, 0xBE, 0x9C);
 
     /// <summary>From 0 (smooth) to 1 (lined).</summary>
     public float Age { get; init; }
@@ -15,10 +17,10 @@ public sealed record Face
     public LipShape Lips { get; init; } = new();
 }
 
-public enum Side { Left, Right }
+internal enum Side { Left, Right }
 
 /// <summary>Where the head is on the portrait: the point halfway across it at eye level, and a tilt in degrees.</summary>
-public sealed record HeadPlacement
+internal sealed record HeadPlacement
 {
     public float X { get; init; } = 300;
     public float Y { get; init; } = 200;
@@ -27,9 +29,9 @@ public sealed record HeadPlacement
     public Side Looks { get; init; } = Side.Left;
 }
 
-public sealed record EyeShape
+internal sealed record EyeShape
 {
-    public string Colour { get; init; } = "#6B4630";
+    public SKColor Colour { get; init; } = new(0x6B, 0x46, 0x30);
     public float Size { get; init; } = 1;
     public float Height { get; init; } = 1;
 
@@ -43,26 +45,26 @@ public sealed record EyeShape
     public float Crease { get; init; } = 1;
 
     /// <summary>The colour of eye shadow, if any is worn.</summary>
-    public string? Shadow { get; init; }
+    public SKColor? Shadow { get; init; }
 }
 
-public sealed record BrowShape
+internal sealed record BrowShape
 {
-    public string Colour { get; init; } = "#4A2E26";
+    public SKColor Colour { get; init; } = new(0x4A, 0x2E, 0x26);
     public float Thickness { get; init; } = 1;
     public float Arch { get; init; } = 1;
     public float Height { get; init; } = 1;
 }
 
-public sealed record NoseShape
+internal sealed record NoseShape
 {
     public float Width { get; init; } = 1;
     public float Length { get; init; } = 1;
 }
 
-public sealed record LipShape
+internal sealed record LipShape
 {
-    public string Colour { get; init; } = "#C9776C";
+    public SKColor Colour { get; init; } = new(0xC9, 0x77, 0x6C);
     public float Width { get; init; } = 1;
     public float Fullness { get; init; } = 1;
 }

@@ -1,13 +1,13 @@
 using System.Numerics;
 using SkiaSharp;
-using static Vorlane.Pack.Faces.FacePalette;
+using static Vorlane.Pack.FacePalette;
 
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>Draws one eye and its brow around the origin, with the nose to the left. The far eye is drawn mirrored.</summary>
-sealed class EyeRig(Face face, FacePalette tones)
+internal sealed class EyeRig(Face face, FacePalette tones)
 {
-    readonly EyeShape shape = face.Eyes;
+    private readonly EyeShape shape = face.Eyes;
 
     /// <summary><paramref name="outwards"/> is -1 where <paramref name="socket"/> is mirrored: gaze and light must not mirror with it.</summary>
     public void Draw(Sketch socket, EyePose pose, BrowPose brow, int outwards)
@@ -15,7 +15,7 @@ sealed class EyeRig(Face face, FacePalette tones)
         socket.Glow(-2, -7, 27, 17, tones.Shade, 0.55f);
         var eye = socket.Transformed($"rotate({-shape.Slant}) scale({shape.Size})");
         if (shape.Shadow is { } shadow)
-            eye.Glow(6, -9, 24, 13, SKColor.Parse(shadow), 0.8f);
+            eye.Glow(6, -9, 24, 13, shadow, 0.8f);
         DrawAge(eye);
         if (pose.Open > 0)
             DrawOpen(eye, pose, outwards);
@@ -24,7 +24,7 @@ sealed class EyeRig(Face face, FacePalette tones)
         DrawBrow(socket, brow);
     }
 
-    void DrawOpen(Sketch eye, EyePose pose, int outwards)
+    private void DrawOpen(Sketch eye, EyePose pose, int outwards)
     {
         var top = -13.2f * shape.Height * pose.Open;
         var bottom = 9f * shape.Height - pose.Squint * 1.4f;
@@ -47,9 +47,9 @@ sealed class EyeRig(Face face, FacePalette tones)
         DrawLashes(eye, upper);
     }
 
-    void DrawIris(Sketch iris)
+    private void DrawIris(Sketch iris)
     {
-        var colour = SKColor.Parse(shape.Colour);
+        var colour = shape.Colour;
         iris.Oval(0, 0, 9.8f, 10.2f, Sketch.Mix(colour, Lash, 0.7f));
         iris.Oval(0, 0.2f, 8.5f, 8.9f, colour);
         iris.Glow(0.5f, 5, 7, 4.5f, Sketch.Mix(colour, new(0xFF, 0xEE, 0xB8), 0.55f), 0.9f);
@@ -59,13 +59,13 @@ sealed class EyeRig(Face face, FacePalette tones)
         iris.Oval(4, 3.8f, 1.1f, 1.1f, SKColors.White, 0.75f);
     }
 
-    void DrawShut(Sketch eye)
+    private void DrawShut(Sketch eye)
     {
         DrawLashes(eye, new Curve(-18, 5, -10, -5.5f, 9, -6.5f, 20, 4));
         eye.Fill(new Curve(-12, 11, -4, 7.5f, 8, 7, 17, 10).Stroke(1.2f), tones.Line, 0.35f);
     }
 
-    void DrawLashes(Sketch eye, Curve lid)
+    private void DrawLashes(Sketch eye, Curve lid)
     {
         var weight = 2.8f + 2 * shape.Lashes;
         var wing = lid.End + new Vector2(2 + 4.5f * shape.Lashes, -4.5f * shape.Lashes);
@@ -80,7 +80,7 @@ sealed class EyeRig(Face face, FacePalette tones)
         }
     }
 
-    void DrawBrow(Sketch socket, BrowPose pose)
+    private void DrawBrow(Sketch socket, BrowPose pose)
     {
         var brows = face.Brows;
         var level = -22 * brows.Height;
@@ -88,10 +88,10 @@ sealed class EyeRig(Face face, FacePalette tones)
         float inner = level - pose.Inner, outer = level + 1 - pose.Outer, thickness = 5 * brows.Thickness;
         var under = new Curve(-21, inner, -6, float.Lerp(inner, outer, 0.3f) - rise * 0.6f, 13, float.Lerp(inner, outer, 0.75f) - rise * 1.3f, 28, outer);
         var over = under.Sagged(-thickness * 1.1f, -thickness * 1.15f) with { Start = new(-19.5f, inner - thickness) };
-        socket.Fill(Curve.Outline(over, under.Reversed), SKColor.Parse(brows.Colour));
+        socket.Fill(Curve.Outline(over, under.Reversed), brows.Colour);
     }
 
-    void DrawAge(Sketch eye)
+    private void DrawAge(Sketch eye)
     {
         eye.Fill(new Curve(-14, 10, -6, 17, 8, 17, 18, 10).Stroke(1.4f), tones.Line, face.Age * 0.5f);
         eye.Fill(new Curve(23, 2, 26, 2, 28, 1.5f, 31, 0).Stroke(1.2f), tones.Line, face.Age * 0.55f);

@@ -1,14 +1,14 @@
 using SkiaSharp;
 
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>
 /// Draws a person's face layer in any expression. It works in head units, on a head turned a little to the left:
 /// the eyes are at y = 0, the chin at (-15, 108) and the cheeks at x = -75 and 75.
 /// </summary>
-public sealed class FaceRig(Face face)
+internal sealed class FaceRig(Face face)
 {
-    readonly FacePalette tones = new(SKColor.Parse(face.Skin));
+    private readonly FacePalette tones = new(face.Skin);
 
     /// <summary>The SVG text of the layer, on the portrait's frame.</summary>
     public string Draw(Expression expression)
@@ -32,7 +32,7 @@ public sealed class FaceRig(Face face)
         return picture.ToString();
     }
 
-    void DrawCheeks(Sketch head, float blush, float noseTip)
+    private void DrawCheeks(Sketch head, float blush, float noseTip)
     {
         var strength = blush * (0.6f + 0.45f * face.Eyes.Lashes);
         head.Glow(31, 31, 33, 18, tones.Blush, strength);
@@ -41,7 +41,7 @@ public sealed class FaceRig(Face face)
         head.Fill(new Curve(-35, 1, -41, 8, -45, 17, -44, 30).Moved(0, noseTip - 1).Stroke(1.7f), tones.Line, face.Age * 0.4f);
     }
 
-    void DrawNose(Sketch head, float tip)
+    private void DrawNose(Sketch head, float tip)
     {
         var nose = head.Transformed($"translate(-19 {tip}) scale({face.Nose.Width} 1)");
         var bridge = new Curve(0, -tip, 0, -tip * 0.6f, -5, -16, -9, -7);
@@ -56,13 +56,13 @@ public sealed class FaceRig(Face face)
         nose.Glow(-2.5f, -7, 4.5f, 3.6f, tones.Light, 0.95f);
     }
 
-    void DrawFrown(Sketch head)
+    private void DrawFrown(Sketch head)
     {
         head.Fill(new Curve(-6, -27, -8, -22, -8, -16, -5, -10).Stroke(1.6f), tones.Line, 0.6f);
         head.Fill(new Curve(-19, -26, -17, -21, -17, -16, -20, -11).Stroke(1.4f), tones.Line, 0.5f);
     }
 
-    static void DrawTear(Sketch head)
+    private static void DrawTear(Sketch head)
     {
         var water = new SKColor(0xCF, 0xEE, 0xFF);
         head.Fill(new Curve(10, 6, 18, 9, 30, 8, 39, 3).Stroke(2.2f), water, 0.8f);

@@ -1,17 +1,17 @@
 using SkiaSharp;
-using static Vorlane.Pack.Faces.FacePalette;
+using static Vorlane.Pack.FacePalette;
 
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>Draws the lips, and what shows between them, around the origin. The far corner is on the left, and foreshortened.</summary>
-sealed class MouthRig(LipShape shape, FacePalette tones)
+internal sealed class MouthRig(LipShape shape, FacePalette tones)
 {
-    static readonly SKColor Throat = new(0x4A, 0x16, 0x26);
-    static readonly SKColor Tongue = new(0xD9, 0x66, 0x70);
+    private static readonly SKColor Throat = new(0x4A, 0x16, 0x26);
+    private static readonly SKColor Tongue = new(0xD9, 0x66, 0x70);
 
     public void Draw(Sketch mouth, MouthPose pose)
     {
-        var colour = SKColor.Parse(shape.Colour);
+        var colour = shape.Colour;
         var crease = Sketch.Mix(colour, Lash, 0.68f);
         float far = -19 * shape.Width * pose.Width, near = 23 * shape.Width * pose.Width;
         var reach = pose.Round ? 0.9f : 0.4f;
@@ -39,7 +39,7 @@ sealed class MouthRig(LipShape shape, FacePalette tones)
             mouth.Fill(new Curve(0, -5, 3, -3, 4.5f, -1, 4.5f, 3).Moved(near, -pose.Near).Stroke(1.3f), tones.Line, 0.45f);
     }
 
-    static string UpperLip(Curve parting, float height)
+    private static string UpperLip(Curve parting, float height)
     {
         var (left, right) = (parting.Start, parting.End);
         var peak = parting.At(0.5f).Y - height;
@@ -51,7 +51,7 @@ sealed class MouthRig(LipShape shape, FacePalette tones)
             parting.Reversed);
     }
 
-    static void DrawOpening(Sketch mouth, Curve top, Curve bottom, MouthPose pose)
+    private static void DrawOpening(Sketch mouth, Curve top, Curve bottom, MouthPose pose)
     {
         var opening = Curve.Outline(top, bottom.Reversed);
         mouth.Fill(opening, Throat);

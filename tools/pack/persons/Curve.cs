@@ -1,10 +1,10 @@
 using System.Numerics;
 using static System.FormattableString;
 
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>A cubic Bézier curve, and the SVG path data of the shapes a face is drawn with.</summary>
-readonly record struct Curve(Vector2 Start, Vector2 A, Vector2 B, Vector2 End)
+internal readonly record struct Curve(Vector2 Start, Vector2 A, Vector2 B, Vector2 End)
 {
     public Curve(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3)
         : this(new(x0, y0), new(x1, y1), new(x2, y2), new(x3, y3)) { }
@@ -38,5 +38,5 @@ readonly record struct Curve(Vector2 Start, Vector2 A, Vector2 B, Vector2 End)
     public static string Outline(params Curve[] curves) =>
         "M" + string.Join("L", curves.Select(c => $"{Text(c.Start)}C{Text(c.A)} {Text(c.B)} {Text(c.End)}")) + "Z";
 
-    static string Text(Vector2 point) => Invariant($"{point.X:0.##},{point.Y:0.##}");
+    private static string Text(Vector2 point) => Invariant($"{point.X:0.##},{point.Y:0.##}");
 }

@@ -1,7 +1,7 @@
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>How an emotion moves any face. "Near" is the half turned to the viewer; distances are in head units, upwards.</summary>
-public sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBrow, EyePose NearEye, EyePose FarEye, MouthPose Mouth)
+internal sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBrow, EyePose NearEye, EyePose FarEye, MouthPose Mouth)
 {
     public static IReadOnlyList<Expression> All { get; } =
     [
@@ -23,17 +23,17 @@ public sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBrow
             new MouthPose(Near: 7, Far: 6, Open: 4.5f, Teeth: 1, Width: 1.14f)) { Blush = 0.3f },
     ];
 
-    Expression(string name, BrowPose brows, EyePose eyes, MouthPose mouth) : this(name, brows, brows, eyes, eyes, mouth) { }
+    private Expression(string name, BrowPose brows, EyePose eyes, MouthPose mouth) : this(name, brows, brows, eyes, eyes, mouth) { }
 
     public float Blush { get; init; } = 0.16f;
     public bool Frown { get; init; }
     public bool Tear { get; init; }
 }
 
-public sealed record BrowPose(float Inner = 0, float Outer = 0, float Bend = 0);
+internal sealed record BrowPose(float Inner = 0, float Outer = 0, float Bend = 0);
 
 /// <summary>An <c>Open</c> of 0 is an eye shut in a smile. <c>Droop</c> lowers the outer end of the lid, or the inner if negative.</summary>
-public sealed record EyePose(float Open = 1, float Squint = 0, float Droop = 0, float Iris = 1, float GazeX = 0, float GazeY = 0);
+internal sealed record EyePose(float Open = 1, float Squint = 0, float Droop = 0, float Iris = 1, float GazeX = 0, float GazeY = 0);
 
 /// <summary><c>Near</c> and <c>Far</c> lift the corners; <c>Teeth</c> is the share of the opening that they fill.</summary>
-public sealed record MouthPose(float Near, float Far, float Open = 0, float Teeth = 0, float Shift = 0, float Width = 1, bool Round = false);
+internal sealed record MouthPose(float Near, float Far, float Open = 0, float Teeth = 0, float Shift = 0, float Width = 1, bool Round = false);

@@ -2,12 +2,12 @@ using System.Xml.Linq;
 using SkiaSharp;
 using static System.FormattableString;
 
-namespace Vorlane.Pack.Faces;
+namespace Vorlane.Pack;
 
 /// <summary>An SVG element being drawn into.</summary>
-sealed class Sketch(XElement element)
+internal sealed class Sketch(XElement element)
 {
-    static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     public static Sketch Picture(int width, int height) => new(Tag("svg", ("viewBox", Invariant($"0 0 {width} {height}")),
         ("width", width), ("height", height)));
@@ -44,19 +44,19 @@ sealed class Sketch(XElement element)
 
     public override string ToString() => element.ToString();
 
-    void Oval(float x, float y, float rx, float ry, string fill, float opacity) =>
+    private void Oval(float x, float y, float rx, float ry, string fill, float opacity) =>
         Add(Tag("ellipse", ("cx", x), ("cy", y), ("rx", rx), ("ry", ry), ("fill", fill), ("opacity", opacity)));
 
-    Sketch Add(XElement child)
+    private Sketch Add(XElement child)
     {
         element.Add(child);
         return new(child);
     }
 
-    string NewId() => Invariant($"face{element.AncestorsAndSelf().Last().Descendants().Count()}");
+    private string NewId() => Invariant($"face{element.AncestorsAndSelf().Last().Descendants().Count()}");
 
-    static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
+    private static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
 
-    static XElement Tag(string name, params (string Name, object Value)[] attributes) =>
+    private static XElement Tag(string name, params (string Name, object Value)[] attributes) =>
         new(Svg + name, attributes.Select(a => new XAttribute(a.Name, a.Value)));
 }
