@@ -72,8 +72,10 @@ public sealed class PackCache(string folder)
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             }
-            catch (IOException) when (DateTime.UtcNow < deadline)
+            catch (Exception busy) when (DateTime.UtcNow < deadline
+                && (busy is IOException || (busy is UnauthorizedAccessException && OperatingSystem.IsWindows())))
             {
+                // Windows denies access to a lock that is just being deleted.
                 Thread.Sleep(20);
             }
         }

@@ -11,7 +11,7 @@ public sealed class PackContext(IReadOnlyList<string> sourceFolders, string cach
     public TermTable Terms { get; } = new();
     public Problems Problems { get; } = new();
 
-    /// <summary>Works on the items in parallel. An item that throws <see cref="ContentException"/> is reported, and the rest go on.</summary>
+    /// <summary>Works on the items in parallel. A <see cref="ContentException"/> is reported, and the other items go on.</summary>
     public void ForEach<T>(IEnumerable<T> items, Action<T> work) =>
         Parallel.ForEach(
             Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering),

@@ -31,6 +31,7 @@ public sealed class SourceTree
     /// <summary>The files at any depth below the folder whose names end so, ordered by path.</summary>
     public IEnumerable<SourceFile> Under(string folder, string ending = "") =>
         files.Values
-            .Where(file => file.Path.StartsWith(folder + "/", StringComparison.Ordinal) && file.Path.EndsWith(ending, StringComparison.Ordinal))
+            .Where(file => file.Path.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Where(file => file.Path.EndsWith(ending, StringComparison.Ordinal))
             .OrderBy(file => file.Path, StringComparer.Ordinal);
 }

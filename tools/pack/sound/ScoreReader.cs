@@ -62,7 +62,7 @@ internal sealed class ScoreReader
     {
         var (bars, first) = (Bars(voice), FirstBar(voice));
         if (first + bars.Count > barCount)
-            throw bars[^1].Place.Error($"this voice runs to bar {first + bars.Count} but the chords end at bar {barCount}; make them agree");
+            throw bars[^1].Place.Error($"this voice runs to bar {first + bars.Count} but the chords end at {barCount}; make them agree");
         var lowest = voice.Children.TryGetValue("lowest", out var name)
             ? Chord.ParsePitch(name.ToString()) ?? throw file.At(name).Error("make 'lowest' a note such as C3")
             : C3;
@@ -138,7 +138,8 @@ internal sealed class ScoreReader
     {
         if (!entries.Children.TryGetValue(name, out var node))
             return usual;
-        return double.TryParse(node.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= least && value <= most
+        var isNumber = double.TryParse(node.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value);
+        return isNumber && value >= least && value <= most
             ? value
             : throw file.At(node).Error(FormattableString.Invariant($"make '{name}' a number from {least} to {most}"));
     }

@@ -30,7 +30,8 @@ internal sealed class Tone
             envelope[i] = (float)(rise * rise * (3 - 2 * rise) * fall * fall * fall);
 
             // A player lets the vibrato grow as the note is held.
-            var cents = instrument.Vibrato * Math.Min(time * 2, 1) * Wave(time * vibratoHertz) + instrument.Drop * Math.Exp(-time / DropSeconds);
+            var cents = instrument.Vibrato * Math.Min(time * 2, 1) * Wave(time * vibratoHertz)
+                + instrument.Drop * Math.Exp(-time / DropSeconds);
             periods[i + 1] = periods[i] + frequency * Ratio(cents) / rate;
         }
     }
