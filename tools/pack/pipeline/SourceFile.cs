@@ -33,13 +33,16 @@ public sealed record SourceFile(string Path, string FullPath)
         {
             yaml.Load(new Parser(scanner));
         }
-        catch (Exception error) when (error is YamlException or InvalidOperationException)
+        catch (YamlException error)
         {
-            // An unclosed bracket surfaces as an InvalidOperationException, which carries no position.
-            var line = error is YamlException located ? located.Start.Line : scanner.CurrentPosition.Line;
-            throw At((int)line).Error(error.Message.StartsWith("Duplicate key", StringComparison.Ordinal)
+            throw At((int)error.Start.Line).Error(error.Message.StartsWith("Duplicate key", StringComparison.Ordinal)
                 ? $"{error.Message}; rename or remove one of the two"
-                : $"mend the YAML (close brackets; put a text that holds any of : , # {{ }} in quotes): {error.Message}");
+                : $"mend the YAML (put a text that holds any of : , # {{ }} in quotes): {error.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // This is how the parser trips over an unclosed bracket, with neither a position nor a useful message.
+            throw At((int)scanner.CurrentPosition.Line).Error("close the { or [ that is left open on this line or just above it");
         }
 
         return yaml.Documents switch
