@@ -74,5 +74,8 @@ internal static class BonusCodes
         node is JsonObject { Count: > 0 } members && members.All(member => isMember(member.Key, member.Value));
 
     private static RefusedException NotAReward() => RefusedException.Malformed(
-        """A reward is some or all of {"add":{"ticket":1,"crystal":50,"stories":[{"storyId":0,"chapterId":0,"stepId":0}]},"replace":{"ticket":2,"crystal":0}}.""");
+        """
+        A reward is some or all of
+        {"add":{"ticket":1,"crystal":50,"stories":[{"storyId":0,"chapterId":0,"stepId":0}]},"replace":{"ticket":2,"crystal":0}}
+        """);
 }

@@ -4,7 +4,8 @@ namespace Vorlane.Server.Backend;
 internal static class SwitchTable
 {
     public static Switches Read(SqliteConnection db) =>
-        db.Query<(string Name, string Value)>("SELECT name, value FROM switches").Aggregate(new Switches(), (all, row) => With(all, row.Name, row.Value));
+        db.Query<(string Name, string Value)>("SELECT name, value FROM switches")
+            .Aggregate(new Switches(), (all, row) => With(all, row.Name, row.Value));
 
     public static void Write(SqliteConnection db, Switches switches) => db.Execute(
         "INSERT OR REPLACE INTO switches (name, value) VALUES (@Name, @Value)",

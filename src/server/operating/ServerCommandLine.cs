@@ -30,7 +30,8 @@ public static class ServerCommandLine
             };
             return await root.Parse(args).InvokeAsync(invocation, stop);
         }
-        catch (Exception error) when (error is RefusedException or IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
+        catch (Exception error)
+            when (error is RefusedException or IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
         {
             await errors.WriteLineAsync(error.Message);
             return 1;

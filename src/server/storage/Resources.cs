@@ -4,7 +4,11 @@ namespace Vorlane.Server.Storage;
 internal static class Resources
 {
     public static List<string> In(string folder) =>
-        [.. typeof(Resources).Assembly.GetManifestResourceNames().Where(name => name.StartsWith(folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+    [
+        .. typeof(Resources).Assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith(folder, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal),
+    ];
 
     public static byte[] Read(string name)
     {

@@ -1,0 +1,80 @@
+namespace Vorlane.Server.Tests;
+
+public sealed class CommandLineTests : ServerTest
+{
+    [Fact]
+    public async Task OrdersReachTheRunningServer()
+    {
+        var (player, _) = await CreatePlayer();
+        var pack = Directory.CreateDirectory(PathOf("pack")).FullName;
+        File.WriteAllText(Path.Combine(pack, "main_config.json"), "{}");
+        File.WriteAllBytes(PathOf("in.zip"), Zip("main.state", "save"));
+        File.WriteAllBytes(PathOf("icon.png"), await Http.GetByteArrayAsync(Server.Address + "/games/1.png"));
+
+        await Succeeds("pack", "publish", pack, "--number", "4", "--group", "2");
+        await Succeeds("switch", "set", "use_local_files", "true");
+        var check = (await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response())["q"]!;
+        Assert.Equal((true, 4, 2), ((bool)check["use_local_files"]!, (int)check["files"]!["version"]!, (int)check["files"]!["player_group"]!));
+
+        await Succeeds("code", "add", "RAIN", """{"add":{"ticket":1}}""");
+        await Succeeds("code", "remove", "WELCOME");
+        Assert.Equal("""RAIN  {"add":{"ticket":1}}  uses: 0""", await Succeeds("code", "list"));
+
+        await Succeeds("save", "request", player);
+        Assert.True((bool)(await Post("/exchange/state/check", ("player_id", player)).Response())["need_save"]!);
+        await Succeeds("save", "put", "a\e[2J", PathOf("in.zip"));
+        await Succeeds("save", "get", "a\e[2J", PathOf("out.zip"));
+        Assert.Equal(File.ReadAllBytes(PathOf("in.zip")), File.ReadAllBytes(PathOf("out.zip")));
+        Assert.EndsWith("a\uFFFD[2J", await Succeeds("save", "list"));
+
+        await Succeeds("player", "invited", player, "2001");
+        await Succeeds("game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("icon.png"));
+        Assert.Equal("Kite Day", (await Get("/games").Response())["banners"].Each<string>("name")[^1]);
+    }
+
+    [Fact]
+    public async Task ASlipIsExplainedAndChangesNothing()
+    {
+        var pack = Directory.CreateDirectory(PathOf("pack")).FullName;
+        File.WriteAllText(Path.Combine(pack, "shop_config.json"), "{");
+        File.WriteAllText(PathOf("settings.json"), """{"secrets":{"time":5}}""");
+
+        await Fails("shop_config.json is not valid JSON", Folder, "pack", "publish", pack);
+        await Fails("show_rating", Folder, "switch", "set", "rating", "true");
+        await Fails("two-letter", Folder, "switch", "set", "country", "Germany");
+        await Fails("no such player", Folder, "player", "invited", "5", "6");
+        await Fails("PNG", Folder, "game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("settings.json"));
+        await Fails("holds no server.db", PathOf("typo"), "code", "list");
+        await Fails("\"time\"", Folder, "serve", "--settings", PathOf("settings.json"));
+        await Fails("--urls takes", Folder, "serve", "--urls", "5080");
+        await Fails("in use", Folder, "serve", "--urls", Server.Address);
+
+        Assert.Empty(Operator.ListPacks());
+        Assert.Equal(new Switches(), Operator.GetSwitches());
+        Assert.False(Directory.Exists(PathOf("typo")));
+    }
+
+    [Fact]
+    public void ASettingsFileReplacesOnlyTheSecretsItNames()
+    {
+        File.WriteAllText(PathOf("settings.json"), """{"secrets":{"geo":"ours"}}""");
+        var secrets = ServerSecrets.Load(PathOf("settings.json"));
+        Assert.Equal(("ours", Secrets.Time), (secrets.Geo, secrets.Time));
+    }
+
+    private string PathOf(string name) => Path.Combine(Folder, name);
+
+    private async Task<string> Succeeds(params string[] args)
+    {
+        using StringWriter output = new(), errors = new();
+        Assert.True(await ServerCommandLine.RunAsync([.. args, "--data", Folder], output, errors) == 0, errors.ToString());
+        return output.ToString().Trim();
+    }
+
+    private static async Task Fails(string reason, string data, params string[] args)
+    {
+        using var errors = new StringWriter();
+        Assert.Equal(1, await ServerCommandLine.RunAsync([.. args, "--data", data], TextWriter.Null, errors));
+        Assert.Contains(reason, errors.ToString());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text;
+
+namespace Vorlane.Server.Tests;
+
+public sealed class ExchangeTests : ServerTest
+{
+    private const string Package = "com.vorlane.stories";
+
+    private static readonly byte[] Save = Zip("main.state", "first");
+
+    [Theory]
+    [InlineData("a")]
+    [InlineData("../../server.db")]
+    [InlineData("Маяк 🌙'; DROP TABLE saves; --")]
+    public async Task ASaveComesBackByItsName(string name)
+    {
+        var later = Zip("main.state", "second");
+        Assert.Equal(HttpStatusCode.NotFound, await Download(name).Status());
+        Assert.Equal(1, (int)(await Upload(name, Save).Response())["status"]!);
+        Assert.Equal(2, (int)(await Upload(name, later).Response())["status"]!);
+
+        Assert.Equal(later, await (await Download(name)).Content.ReadAsByteArrayAsync());
+        Assert.Equal(HttpStatusCode.Forbidden, await Download(name, "guess").Status());
+        Assert.Equal(name, Assert.Single(Operator.ListSaves()).Name);
+    }
+
+    [Theory]
+    [InlineData("save_id42")]
+    [InlineData("save_id42_2027-05-01T07:03:09")]
+    public async Task ARequestStandsUntilThatPlayersSaveArrives(string name)
+    {
+        Assert.False(await IsWanted());
+        Operator.RequestSave("42");
+        await Upload("save_id421", Save).Response();
+        Assert.True(await IsWanted());
+
+        await Upload(name, Save).Response();
+        Assert.False(await IsWanted());
+    }
+
+    [Fact]
+    public async Task ARefusedUploadKeepsTheOldSaveAndTheRequest()
+    {
+        await Upload("save_id42", Save).Response();
+        Operator.RequestSave("42");
+
+        Assert.Equal(403, await Upload("save_id42", Zip("main.state", "forged"), "guess").ErrorCode());
+        Assert.Equal(400, await Upload("save_id42", [1, 2, 3]).ErrorCode());
+        Assert.Equal(400, await Upload("save_id42", Zip("other", "")).ErrorCode());
+        Assert.Equal(413, await Upload("save_id42", new byte[9 << 20]).ErrorCode());
+
+        Assert.Equal(Save, Operator.GetSave("save_id42"));
+        Assert.True(await IsWanted());
+    }
+
+    private async Task<bool> IsWanted() =>
+        (bool)(await Post("/exchange/state/check", ("player_id", "42"), ("app", "Stories")).Response())["need_save"]!;
+
+    private Task<HttpResponseMessage> Upload(string name, byte[] archive, string? secret = null)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (field, text) in Fields(name, Package + name, secret))
+            form.Add(new StringContent(text, Encoding.UTF8, "application/json"), field);
+        form.Add(new ByteArrayContent(archive), "state_file", name);
+        return Post("/exchange/state/save", form);
+    }
+
+    private Task<HttpResponseMessage> Download(string name, string? secret = null) =>
+        Post("/exchange/state/get-by-name", Fields(name, name + Package, secret));
+
+    private static (string, string)[] Fields(string name, string signed, string? secret) =>
+        [("state_meta[name]", name), ("state_meta[package_name]", Package), .. Signature(Salt + signed + (secret ?? Secrets.SaveExchange))];
+}

@@ -1,0 +1,88 @@
+using System.Net.Http.Headers;
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Vorlane.Server.Tests;
+
+public sealed class HostingTests : ServerTest
+{
+    private const string Form = "application/x-www-form-urlencoded";
+
+    private static readonly string[] Commands =
+    [
+        "/backend/appcheck", "/backend/version/check", "/backend/code/use", "/backend/privacy/agreement", "/exchange/state/check",
+        "/exchange/state/save", "/game/player/create", "/game/player/update", "/game/player/getByIds", "/game/player/getBySoc",
+        "/game/player/activate-leagues", "/referrals/player/get-reward-list", "/referrals/player/take-reward-for-list",
+    ];
+
+    [Theory]
+    [InlineData(Form, "")]
+    [InlineData(Form, "%zz=%00&&==")]
+    [InlineData(Form, "player_id=1&player_id=2")]
+    [InlineData(Form + "; charset=utf-7", "a=b")]
+    [InlineData("application/json", "{}")]
+    [InlineData("multipart/form-data", "no boundary")]
+    [InlineData("multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=a\r\n\r\ncut sh")]
+    [InlineData("multipart/form-data; boundary=b", "--b\r\n\r\nnameless\r\n--b--\r\n")]
+    public async Task RubbishGetsAClearErrorFromEveryCommand(string type, string body)
+    {
+        foreach (var command in Commands)
+            Assert.Equal(400, await Post(command, new StringContent(body, MediaTypeHeaderValue.Parse(type))).ErrorCode());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnOversizedRequestIsRefusedWhetherOrNotItDeclaresItsLength(bool declared)
+    {
+        var content = new StringContent("a=" + new string('a', 129 * 1024), MediaTypeHeaderValue.Parse(Form));
+        if (!declared)
+            content.Headers.ContentLength = null;
+        Assert.Equal(413, await Post("/backend/firstcheck", content).ErrorCode());
+    }
+
+    [Fact]
+    public async Task AnObserverSeesRequestsWithoutTheirKeysAndMayAnswerInTheServersPlace()
+    {
+        List<ReceivedRequest> seen = [];
+        await Restart(options => options with
+        {
+            OnRequest = seen.Add,
+            Intercept = request => Task.FromResult(request.Path.StartsWith("/game/", StringComparison.Ordinal) ? Reply.Error(7, "Closed") : null),
+        });
+
+        await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response();
+        Assert.Equal(7, await Post("/game/player/create", Signature(Salt + Secrets.GameServer)).ErrorCode());
+        Assert.Equal(HttpStatusCode.NotFound, await Get("/nowhere.png").Status());
+
+        Assert.Equal(
+            ["/backend/version/check udid", "/game/player/create rand_key", "/nowhere.png "],
+            seen.Select(request => $"{request.Path} {string.Join(',', request.Fields.Keys)}"));
+        Assert.Empty(Operator.ListPlayers());
+    }
+
+    [Fact]
+    public async Task APortInUseFailsTheStartAndAStoppedServerFreesIt()
+    {
+        var address = Server.Address;
+        await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = Folder, Secrets = Secrets, Urls = address }));
+
+        await Restart(options => options with { Urls = address });
+        Assert.Equal(address, Server.Address);
+        await CreatePlayer();
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseIsReportedAndOneFromANewerServerIsNotOpened()
+    {
+        List<Exception> faults = [];
+        await Restart(options => options with { OnFault = faults.Add });
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=false");
+        db.Execute("DROP TABLE games; PRAGMA user_version = 999");
+
+        Assert.Equal(HttpStatusCode.InternalServerError, await Get("/games").Status());
+        Assert.IsType<SqliteException>(Assert.Single(faults));
+        await CreatePlayer();
+        Assert.Throws<InvalidDataException>(() => new ServerOperator(Folder));
+    }
+}
