@@ -5,7 +5,7 @@ internal sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBr
 {
     public static IReadOnlyList<Expression> All { get; } =
     [
-        new("neutral", new BrowPose(), new EyePose(), new MouthPose(Near: 2, Far: 1.4f)),
+        new("neutral", new BrowPose(), new EyePose(), new MouthPose(Near: 1.5f, Far: 1)),
         new("angry", new BrowPose(Inner: -9, Outer: 6, Bend: -4), new EyePose(Open: 0.8f, Squint: 2.5f, Droop: -5, Iris: 0.9f),
             new MouthPose(Near: -5, Far: -4, Open: 7, Teeth: 1, Width: 0.98f)) { Frown = true, Blush = 0.3f },
         new("sad", new BrowPose(Inner: 9, Outer: -6, Bend: -6), new EyePose(Open: 0.76f, Droop: 3.5f, GazeY: -1),
@@ -20,7 +20,7 @@ internal sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBr
             new EyePose(Open: 1.08f, GazeX: 5, GazeY: 2), new EyePose(Open: 0.76f, Squint: 2, GazeX: 5, GazeY: 1.5f),
             new MouthPose(Near: -4.5f, Far: 1.5f, Open: 2.5f, Teeth: 1, Shift: 3, Width: 0.78f)),
         new("smile", new BrowPose(Inner: 3, Outer: 1), new EyePose(Open: 1, Squint: 3.5f),
-            new MouthPose(Near: 7, Far: 6, Open: 4.5f, Teeth: 1, Width: 1.14f)) { Blush = 0.3f },
+            new MouthPose(Near: 8, Far: 6.5f, Width: 1.16f)) { Blush = 0.3f },
     ];
 
     private Expression(string name, BrowPose brows, EyePose eyes, MouthPose mouth) : this(name, brows, brows, eyes, eyes, mouth) { }

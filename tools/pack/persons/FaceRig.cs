@@ -34,7 +34,7 @@ internal sealed class FaceRig(Face face)
 
     private void DrawCheeks(Sketch head, float blush, float noseTip)
     {
-        var strength = blush * (0.6f + 0.45f * face.Eyes.Lashes);
+        var strength = blush * (0.45f + 0.6f * face.Eyes.Lashes);
         head.Glow(31, 31, 33, 18, tones.Blush, strength);
         head.Glow(-51, 31, 22, 16, tones.Blush, strength);
         head.Fill(new Curve(4, 0, 13, 7, 20, 17, 20, 32).Moved(0, noseTip - 1).Stroke(2), tones.Line, face.Age * 0.45f);

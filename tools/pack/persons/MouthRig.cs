@@ -14,9 +14,9 @@ internal sealed class MouthRig(LipShape shape, FacePalette tones)
         var colour = shape.Colour;
         var crease = Sketch.Mix(colour, Lash, 0.68f);
         float far = -19 * shape.Width * pose.Width, near = 23 * shape.Width * pose.Width;
-        var reach = pose.Round ? 0.9f : 0.4f;
+        var reach = pose.Round ? 0.9f : 0.5f;
         var lift = (pose.Near + pose.Far) / 2;
-        var parting = lift * 0.3f - (pose.Round ? 4 : pose.Open * 0.25f) + 0.8f;
+        var parting = lift * 0.36f - (pose.Round ? 4 : pose.Open * 0.25f) + 0.8f;
         var top = new Curve(far, -pose.Far, far * reach, parting, near * reach, parting, near, -pose.Near);
         var belly = Math.Max(reach, 0.4f + pose.Open * 0.02f);
         var drop = parting + pose.Open * 4 / 3;
