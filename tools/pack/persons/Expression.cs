@@ -36,4 +36,5 @@ internal sealed record BrowPose(float Inner = 0, float Outer = 0, float Bend = 0
 internal sealed record EyePose(float Open = 1, float Squint = 0, float Droop = 0, float Iris = 1, float GazeX = 0, float GazeY = 0);
 
 /// <summary><c>Near</c> and <c>Far</c> lift the corners; <c>Teeth</c> is the share of the opening that they fill.</summary>
-internal sealed record MouthPose(float Near, float Far, float Open = 0, float Teeth = 0, float Shift = 0, float Width = 1, bool Round = false);
+internal sealed record MouthPose(
+    float Near, float Far, float Open = 0, float Teeth = 0, float Shift = 0, float Width = 1, bool Round = false);

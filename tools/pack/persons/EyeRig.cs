@@ -9,7 +9,7 @@ internal sealed class EyeRig(Face face, FacePalette tones)
 {
     private readonly EyeShape shape = face.Eyes;
 
-    /// <summary><paramref name="outwards"/> is -1 where <paramref name="socket"/> is mirrored: gaze and light must not mirror with it.</summary>
+    /// <summary><paramref name="outwards"/> is -1 in a mirrored socket: gaze and light must not mirror with it.</summary>
     public void Draw(Sketch socket, EyePose pose, BrowPose brow, int outwards)
     {
         socket.Glow(-2, -7, 27, 17, tones.Shade, 0.55f);
@@ -34,7 +34,8 @@ internal sealed class EyeRig(Face face, FacePalette tones)
 
         eye.Fill(opening, White);
         var ball = eye.Inside(opening);
-        DrawIris(ball.Transformed($"translate({(pose.GazeX + 1.2f) * outwards} {-1.2f - pose.GazeY}) scale({outwards * pose.Iris} {pose.Iris})"));
+        var gaze = new Vector2((pose.GazeX + 1.2f) * outwards, -1.2f - pose.GazeY);
+        DrawIris(ball.Transformed($"translate({gaze.X} {gaze.Y}) scale({outwards * pose.Iris} {pose.Iris})"));
         ball.Fill(Curve.Outline(upper.Moved(0, -2), upper.Moved(0, 3.6f).Reversed), new(0x3A, 0x1C, 0x40), 0.28f);
 
         eye.Fill(lower.Moved(0, 0.4f).Stroke(1.3f), tones.Line, 0.7f);
@@ -86,7 +87,8 @@ internal sealed class EyeRig(Face face, FacePalette tones)
         var level = -22 * brows.Height;
         var rise = 6 * brows.Arch + pose.Bend;
         float inner = level - pose.Inner, outer = level + 1 - pose.Outer, thickness = 5 * brows.Thickness;
-        var under = new Curve(-21, inner, -6, float.Lerp(inner, outer, 0.3f) - rise * 0.6f, 13, float.Lerp(inner, outer, 0.75f) - rise * 1.3f, 28, outer);
+        var straight = new Curve(-21, inner, -6, float.Lerp(inner, outer, 0.3f), 13, float.Lerp(inner, outer, 0.75f), 28, outer);
+        var under = straight.Sagged(-rise * 0.6f, -rise * 1.3f);
         var over = under.Sagged(-thickness * 1.1f, -thickness * 1.15f) with { Start = new(-19.5f, inner - thickness) };
         socket.Fill(Curve.Outline(over, under.Reversed), brows.Colour);
     }

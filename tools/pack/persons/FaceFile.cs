@@ -37,7 +37,8 @@ internal static class FaceFile
 
     private sealed class Values : IYamlTypeConverter
     {
-        public bool Accepts(Type type) => type == typeof(float) || type == typeof(Side) || type == typeof(SKColor) || type == typeof(SKColor?);
+        public bool Accepts(Type type) =>
+            type == typeof(float) || type == typeof(Side) || type == typeof(SKColor) || type == typeof(SKColor?);
 
         public object ReadYaml(IParser parser, Type type, ObjectDeserializer rootDeserializer)
         {
@@ -61,6 +62,8 @@ internal static class FaceFile
         };
 
         private static SKColor Colour(Scalar value) =>
-            SKColor.TryParse(value.Value, out var colour) ? colour : throw new BadValueException(value, "a colour in quotes, such as \"#C9776C\",");
+            SKColor.TryParse(value.Value, out var colour)
+                ? colour
+                : throw new BadValueException(value, "a colour in quotes, such as \"#C9776C\",");
     }
 }

@@ -24,7 +24,8 @@ internal sealed class FaceRig(Face face)
         eyes.Draw(head.Transformed($"translate(23 0)"), expression.NearEye, expression.NearBrow, outwards: 1);
         eyes.Draw(head.Transformed($"translate(-45 0) scale(-0.86 1)"), expression.FarEye, expression.FarBrow, outwards: -1);
         DrawNose(head, noseTip);
-        new MouthRig(face.Lips, tones).Draw(head.Transformed($"translate({expression.Mouth.Shift - 16} {48.5f + noseTip / 2})"), expression.Mouth);
+        var mouth = head.Transformed($"translate({expression.Mouth.Shift - 16} {48.5f + noseTip / 2})");
+        new MouthRig(face.Lips, tones).Draw(mouth, expression.Mouth);
         if (expression.Frown)
             DrawFrown(head);
         if (expression.Tear)
@@ -47,7 +48,8 @@ internal sealed class FaceRig(Face face)
         var bridge = new Curve(0, -tip, 0, -tip * 0.6f, -5, -16, -9, -7);
         nose.Glow(10, -tip * 0.5f, 8, tip * 0.6f, tones.Shade, 0.5f);
         nose.Glow(0, -5, 13, 9, tones.Blush, 0.22f);
-        nose.Fill(Curve.Outline(new(-10, -4, -4, -1, 6, -3, 14, -5), new(14, -5, 17, 2, 6, 7, 0, 7), new(0, 7, -4, 6, -10, 2, -10, -4)), tones.Shade, 0.75f);
+        var underside = Curve.Outline(new(-10, -4, -4, -1, 6, -3, 14, -5), new(14, -5, 17, 2, 6, 7, 0, 7), new(0, 7, -4, 6, -10, 2, -10, -4));
+        nose.Fill(underside, tones.Shade, 0.75f);
         nose.Fill(bridge.Stroke(1.6f), tones.Line, 0.4f);
         nose.Fill(new Curve(-8, -9, -12, -3, -8, 2, -2, 3.5f).Stroke(1.7f), tones.Line, 0.7f);
         nose.Fill(new Curve(2, 2.6f, 5, -0.4f, 9, -0.4f, 12, 1.6f).Stroke(2.6f), tones.Line);

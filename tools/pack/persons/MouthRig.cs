@@ -12,7 +12,7 @@ internal sealed class MouthRig(LipShape shape, FacePalette tones)
     public void Draw(Sketch mouth, MouthPose pose)
     {
         var colour = shape.Colour;
-        var crease = Sketch.Mix(colour, Lash, 0.68f);
+        var crease = Sketch.Mix(tones.Line, Lash, 0.6f);
         float far = -19 * shape.Width * pose.Width, near = 23 * shape.Width * pose.Width;
         var reach = pose.Round ? 0.9f : 0.5f;
         var lift = (pose.Near + pose.Far) / 2;
@@ -23,7 +23,8 @@ internal sealed class MouthRig(LipShape shape, FacePalette tones)
         var bottom = top with { A = new(far * belly, drop), B = new(near * belly, drop) };
         var full = shape.Fullness * (1 - Math.Max(0, lift) * 0.03f) * (1 - pose.Open * 0.012f);
 
-        var lowerEdge = bottom with { A = new(far * (belly + 0.25f), drop + 12.5f * full), B = new(near * (belly + 0.2f), drop + 12.5f * full) };
+        var pout = drop + 12.5f * full;
+        var lowerEdge = bottom with { A = new(far * (belly + 0.25f), pout), B = new(near * (belly + 0.2f), pout) };
         var chin = lowerEdge.At(0.5f);
         mouth.Glow(chin.X, chin.Y + 3, 14, 5, tones.Shade, 0.9f);
         mouth.Fill(Curve.Outline(lowerEdge, top.Reversed), colour);
@@ -32,7 +33,7 @@ internal sealed class MouthRig(LipShape shape, FacePalette tones)
 
         if (pose.Open > 0)
             DrawOpening(mouth, top, bottom, pose);
-        mouth.Fill(top.Stroke(pose.Open > 0 ? 1.4f : 2.1f), crease);
+        mouth.Fill(top.Stroke(pose.Open > 0 ? 1.4f : 2.4f), crease);
         foreach (var corner in (Curve[])[top, top.Reversed])
             mouth.Oval(corner.Start.X, corner.Start.Y, 1.5f, 1.1f, crease, pose.Round ? 0 : 0.7f);
         if (pose.Near > 5)
