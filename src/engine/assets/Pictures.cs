@@ -29,6 +29,8 @@ public static class Pictures
 
     public static bool Exists(string? address) => FileOf(address) is not null;
 
+    public static bool HasFolder(string? address) => Directory.Exists(PathOf(address));
+
     public static PictureLease Load(PictureReference reference) => Load(reference.Address);
 
     public static PictureLease Load(string address)
@@ -69,17 +71,14 @@ public static class Pictures
             TaskScheduler.Default);
     }
 
-    private static FileInfo? FileOf(string? address)
-    {
-        // An address may come from a server's answer, and must not lead out of the pictures.
-        if (string.IsNullOrEmpty(address) || address.Contains("..", StringComparison.Ordinal) || address.Any(char.IsControl))
-        {
-            return null;
-        }
+    private static FileInfo? FileOf(string? address) =>
+        PathOf(address) is { } path ? Extensions.Select(extension => new FileInfo(path + extension)).FirstOrDefault(file => file.Exists) : null;
 
-        return Extensions.Select(extension => new FileInfo(Path.Join(Folders.Content, "pictures", address + extension)))
-            .FirstOrDefault(file => file.Exists);
-    }
+    // An address may come from a server's answer, and must not lead out of the pictures.
+    private static string? PathOf(string? address) =>
+        string.IsNullOrEmpty(address) || address.Contains("..", StringComparison.Ordinal) || address.Any(char.IsControl)
+            ? null
+            : Path.Join(Folders.Content, "pictures", address);
 
     private sealed class Entry(Task<Picture> loaded)
     {
