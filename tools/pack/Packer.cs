@@ -14,6 +14,7 @@ public static class Packer
         CopyStep.Run,
         SoundStep.Run,
         PictureStep.Run,
+        BundleStep.Run,
         TextStep.Read,
         StoryStep.Run,
         // Steps that add terms go above this line.

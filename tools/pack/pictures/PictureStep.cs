@@ -21,17 +21,17 @@ internal static class PictureStep
     public static IEnumerable<SourceFile> Drawings(PackContext pack) => pack.Sources.Under("art", ".svg").Where(file => !file.IsSharedPart);
 
     /// <summary>The encoded picture, from the cache unless the drawing or something it includes has changed.</summary>
-    public static byte[] Render(PackContext pack, SourceFile file)
+    public static byte[] Render(PackContext pack, SourceFile file, int scale = 1)
     {
         var svg = SvgLinker.Link(pack.Sources, file);
-        return pack.Cache.Get(Recipe + svg, () => Draw(file, svg));
+        return pack.Cache.Get($"{Recipe} x{scale} {svg}", () => Draw(file, svg, scale));
     }
 
-    private static byte[] Draw(SourceFile file, string text)
+    private static byte[] Draw(SourceFile file, string text, int scale)
     {
         using var svg = new SKSvg();
         var drawing = Parse(file, svg, text);
-        var size = drawing.CullRect.Size.ToSizeI();
+        var size = SKMatrix.CreateScale(scale, scale).MapRect(drawing.CullRect).Size.ToSizeI();
         if (size.Width is < 1 or > LongestSide || size.Height is < 1 or > LongestSide)
             throw file.At(1).Error($"give the <svg> element a width and a height of 1 to {LongestSide} pixels");
 
@@ -39,6 +39,7 @@ internal static class PictureStep
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
+            canvas.Scale(scale);
             canvas.DrawPicture(drawing);
         }
 
