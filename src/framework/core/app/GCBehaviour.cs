@@ -16,7 +16,7 @@ public sealed class GCBehaviour(GCConfig? config) : Component, IAppEvents
     private readonly AppEventListeners<IAppQuitListener> quitListeners = new(listener => listener.OnAppQuit());
 
     /// <summary>The caches that must be loaded before the features start.</summary>
-    public IReadOnlyList<IWaitingCache> WaitingCache { get; init; } = [];
+    public IReadOnlyList<ResourceCache> WaitingCache { get; init; } = [];
 
     /// <summary>Makes the features in place of the builder, for a host that wants only some of them.</summary>
     public Func<IAppEvents, IEnumerable<Feature>>? CustomFeatures { get; init; }
@@ -27,7 +27,7 @@ public sealed class GCBehaviour(GCConfig? config) : Component, IAppEvents
 
     public bool IsHasErrors => FailedCaches.Any();
 
-    private IEnumerable<IWaitingCache> FailedCaches => WaitingCache.Where(cache => cache.State == CacheState.InitializeFailed);
+    private IEnumerable<ResourceCache> FailedCaches => WaitingCache.Where(cache => cache.State == CacheState.InitializeFailed);
 
     public void LoadCache()
     {

@@ -5,7 +5,7 @@ public delegate void BundlerEventHandler(object sender, BundlerEventArgs args);
 public delegate void CachingStatusEventHandler(object sender, CachingStatusEventArgs args);
 
 /// <summary>The start or the end of a cache preparation.</summary>
-public sealed record BundlerEventArgs(bool IsStarted, string? Error)
+public sealed record BundlerEventArgs(bool IsStarted, string? Error = null)
 {
     public bool IsFinished => !IsStarted;
 

@@ -10,25 +10,25 @@ public interface IBundleProxy
 
     string[]? GetAllAssetNames();
 
-    object? LoadAsset(string name) => LoadAsset(name, typeof(object));
+    object? LoadAsset(string name) => LoadAsset<object>(name);
 
     object? LoadAsset(string name, Type type) => LoadAssetsWithSubAssets(name, type).FirstOrDefault();
 
     T? LoadAsset<T>(string name) where T : class => LoadAsset(name, typeof(T)) as T;
 
-    BundleRequestProxy LoadAssetAsync(string name) => LoadAssetAsync(name, typeof(object));
+    BundleRequestProxy LoadAssetAsync(string name) => LoadAssetAsync<object>(name);
 
     BundleRequestProxy LoadAssetAsync(string name, Type type) => LoadAssetWithSubAssetsAsync(name, type);
 
     BundleRequestProxy LoadAssetAsync<T>(string name) => LoadAssetAsync(name, typeof(T));
 
-    object[] LoadAssetsWithSubAssets(string name) => LoadAssetsWithSubAssets(name, typeof(object));
+    object[] LoadAssetsWithSubAssets(string name) => LoadAssetsWithSubAssets<object>(name);
 
     object[] LoadAssetsWithSubAssets(string name, Type type);
 
     T[] LoadAssetsWithSubAssets<T>(string name) => [.. LoadAssetsWithSubAssets(name, typeof(T)).Cast<T>()];
 
-    BundleRequestProxy LoadAssetWithSubAssetsAsync(string name) => LoadAssetWithSubAssetsAsync(name, typeof(object));
+    BundleRequestProxy LoadAssetWithSubAssetsAsync(string name) => LoadAssetWithSubAssetsAsync<object>(name);
 
     BundleRequestProxy LoadAssetWithSubAssetsAsync(string name, Type type);
 
