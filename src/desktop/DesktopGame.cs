@@ -12,18 +12,18 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
     private static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60));
 
-    public static void Play(LaunchOptions options)
+    /// <summary>Opens the window, calls <paramref name="start"/> to fill the scenes, and returns when the game has quit.</summary>
+    public static void Play(RendererChoice renderer, Action start)
     {
         using var signals = new QuitSignals();
-        using var app = new GameApp(options);
         using var sdl = new Sdl();
-        using var window = GameWindow.Open(options.Renderer);
+        using var window = GameWindow.Open(renderer);
         using var speakers = new Speakers();
         Application.Host = new DesktopHost();
         SoundSource.Output = speakers;
         try
         {
-            app.Start();
+            start();
             new DesktopGame(window, speakers, signals).Run();
         }
         finally

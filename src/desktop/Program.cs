@@ -8,7 +8,9 @@ return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which yo
             Console.Error.WriteLine(entry);
     };
 
-    DesktopGame.Play(options);
+    using (var app = new GameApp(options))
+        DesktopGame.Play(options.Renderer, app.Start);
+
     if (Application.IsRelaunchRequested)
         Relauncher.Start(args);
 });

@@ -12,11 +12,20 @@ internal sealed class Sdl : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+
+        // Under a window manager that replays clicks, a quick one would arrive twice: from the input extension and from X itself.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
+        // Asked where it cannot be running, Wayland's library complains on standard error.
+        var isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (OperatingSystem.IsLinux() && !isDriverChosen && !IsSet("WAYLAND_DISPLAY") && !IsSet("XDG_RUNTIME_DIR"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "There is no display to show the game on");
 
         // Finding no display, SDL falls back to drawing nowhere, which only someone who asked for it wants.
         var driver = SDL_GetCurrentVideoDriver();
-        if (driver is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        if (driver is "offscreen" or "dummy" or "evdev" && !isDriverChosen)
         {
             SDL_Quit();
             throw new LaunchException("There is no display to show the game on: start it from a desktop session.");
@@ -43,4 +52,6 @@ internal sealed class Sdl : IDisposable
     }
 
     public void Dispose() => SDL_Quit();
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

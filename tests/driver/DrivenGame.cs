@@ -5,8 +5,8 @@ namespace Vorlane.Driver;
 /// <summary>The real app on a clock that moves only when told, with a note of what a screenshot cannot show.</summary>
 internal sealed class DrivenGame : IDisposable
 {
-    public const double FrameSeconds = 1.0 / 60;
-
+    // A sixtieth of a second, rounded up to whole ticks so that the wall clock never lags behind the frames.
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(166_667);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly GameApp app;
@@ -25,6 +25,8 @@ internal sealed class DrivenGame : IDisposable
         clock = (ManualDeviceClock)Device.Time;
         app.Start();
     }
+
+    public static double FrameSeconds => FrameTime.TotalSeconds;
 
     /// <summary>Unhandled exceptions that no answer has reported yet.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
@@ -47,7 +49,7 @@ internal sealed class DrivenGame : IDisposable
         {
             if (!GameLoop.WaitForOutsideWork(Patience))
                 throw new CommandException($"A request or a load has not ended within {Patience}.");
-            clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            clock.Advance(FrameTime);
             GameLoop.Frame(FrameSeconds);
         }
     }
