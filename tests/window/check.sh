@@ -1,0 +1,149 @@
+#!/usr/bin/env bash
+# Checks the real window with real clicks and keys, once with each renderer, on a display of its own.
+# Linux only; needs Xvfb, openbox, xdotool, xprop, ImageMagick and jq. Build first. Usage: check.sh [Debug|Release]
+# Prints "ok" or "not ok" for each check, and leaves its logs and screenshots in artifacts/window.
+set -u
+cd "$(dirname "$0")/../.."
+
+bin=bin/${1:-Debug}/net10.0
+game=src/desktop/$bin/vorlane-stories.dll
+probe=tests/window/$bin/Vorlane.WindowProbe.dll
+driver=tests/driver/$bin/Vorlane.Driver.dll
+out=artifacts/window
+rm -rf "$out" && mkdir -p "$out"
+
+failed=0
+trap 'kill $(jobs -p) 2>/dev/null' EXIT
+
+check() {
+  local title=$1; shift
+  if "$@"; then echo "ok - $title"; else echo "not ok - $title"; failed=1; fi
+}
+
+eventually() {
+  local deadline=$((SECONDS + 20))
+  until "$@" 2>/dev/null; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.1
+  done
+}
+
+# Starts a program and waits for its window; sets pid, window and log.
+launch() {
+  local title=$1; log=$out/$2.log; shift 2
+  dotnet "$@" >"$log" 2>&1 &
+  pid=$!
+  window=$(timeout 60 xdotool search --sync --onlyvisible --name "^$title\$") && timeout 20 xdotool windowactivate --sync "$window"
+}
+
+said() { grep -qxF "$1" "$log"; }
+click() { xdotool mousemove --window "$window" "$1" "$2" click "${3:-1}"; }
+pixel_is() { [ "$(import -silent -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info: | cut -c1-6)" = "$3" ]; }
+mostly_green() { [ "$(import -silent -window "$window" -crop "1x1+$1+$2" -format '%[fx:g>0.8&&r<0.3&&b<0.3]' info:)" = 1 ]; }
+has_icon() { xprop -id "$window" -len 8 32c _NET_WM_ICON | grep -q '= [1-9]'; }
+is_gone() { ! kill -0 "$pid"; }
+
+ends_cleanly() {
+  eventually is_gone || kill -KILL "$pid"
+  wait "$pid" && ! grep -q Unhandled "$log"
+}
+
+# The driver shows what the game should look like. Small copies are compared, so that a sparkle or a blinking caret does not count.
+resembles() {
+  import -silent -window "$window" "$out/$renderer-$1.png" &&
+    [ "$(convert "$out/$renderer-$1.png" "$out/expected-$1.png" -alpha off -resize '36x64!' \
+      -compose difference -composite -format '%[fx:mean<0.015]' info:)" = 1 ]
+}
+
+check_probe() {
+  check "$renderer: the probe opens" launch "Window probe" "$renderer-probe" "$probe" --renderer "$renderer" --content "src/desktop/$bin/content"
+  check "$renderer: it is drawn by $drawn_by" eventually said "Info: Renderer: $drawn_by"
+  check "$renderer: the picture fills the window" eventually pixel_is 10 950 FF0000
+
+  # At 900 x 640 the picture is 360 wide, from x = 270.
+  xdotool windowsize --sync "$window" 900 640
+  check "$renderer: a wide window centres the picture" eventually pixel_is 275 630 FF0000
+  check "$renderer: with bars beside it" pixel_is 265 630 000000
+  click 290 620
+  check "$renderer: a click lands where it is seen" eventually said clicked
+  check "$renderer: what changed is shown" eventually mostly_green 290 620
+  click 450 300 5
+  check "$renderer: the wheel turns" eventually said "wheel down"
+  check "$renderer: one click counted once" [ "$(grep -cx clicked "$log")" = 1 ]
+
+  click 450 25
+  sleep 1
+  xdotool type Annaz
+  xdotool key BackSpace ctrl+a ctrl+c End ctrl+v Return
+  check "$renderer: typing, editing and the clipboard work" eventually said "Submitted AnnaAnna"
+  xdotool key Escape
+  check "$renderer: Escape is the back key" eventually said "back key"
+
+  xdotool windowminimize "$window"
+  check "$renderer: minimising pauses" eventually said paused
+  sleep 1.5
+  xdotool windowactivate "$window"
+  check "$renderer: restoring resumes, without the time away" eventually said "the pause was left out"
+  check "$renderer: and shows the picture again" eventually pixel_is 450 300 0000FF
+
+  xdotool key alt+F4
+  check "$renderer: closing the window ends it cleanly" ends_cleanly
+  check "$renderer: after a pause and then a quit" [ "$(grep -xE 'paused|resumed|quitting' "$log" | xargs)" = "paused resumed paused quitting" ]
+}
+
+check_game() {
+  local data=$out/$renderer-data
+  check "$renderer: the game opens under its name" launch "Vorlane Stories" "$renderer-game" "$game" --renderer "$renderer" --data "$data" "${player[@]}"
+  check "$renderer: with its icon" has_icon
+  check "$renderer: and shows its first screen" eventually resembles first
+  sleep 1
+  click "$tap_x" "$tap_y"
+  xdotool mousemove 0 0
+  check "$renderer: a click leads on to the next" eventually resembles second
+  kill -TERM "$pid"
+  check "$renderer: SIGTERM ends it cleanly" ends_cleanly
+  check "$renderer: with the game saved" [ -s "$data/main.state" ]
+}
+
+refuses_without_display() {
+  ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
+}
+
+player=(--language en --country US)
+drive() { jq -c '.[]' | dotnet "$driver" --data "$(mktemp -d -p "$out")" "${player[@]}"; }
+settle='{"do":"wait","seconds":5}'
+read -r tap_x tap_y < <(drive <<<"[$settle, {\"do\":\"tree\"}]" |
+  jq -r '.nodes // empty | map(select(.tappable)) | last | .rect // empty | "\(.[0] + .[2] / 2 | floor) \(.[1] + .[3] / 2 | floor)"')
+check "the first screen has something to tap" [ -n "$tap_x" ]
+drive >/dev/null <<END
+[$settle, {"do":"shot","file":"$out/expected-first.png"}, {"do":"tap","at":[${tap_x:=0},${tap_y:=0}]},
+ $settle, {"do":"shot","file":"$out/expected-second.png"}]
+END
+
+unset WAYLAND_DISPLAY XDG_RUNTIME_DIR
+export SDL_AUDIO_DRIVER=dummy
+check "without a display the game says so in one line" refuses_without_display
+
+Xvfb -displayfd 3 -screen 0 1280x1100x24 -nolisten tcp -noreset 3>"$out/display" 2>"$out/xvfb.log" &
+eventually [ -s "$out/display" ] || { echo "not ok - Xvfb starts"; exit 1; }
+export DISPLAY=:$(<"$out/display")
+openbox >"$out/openbox.log" 2>&1 &
+eventually xdotool get_desktop >/dev/null || { echo "not ok - openbox starts"; exit 1; }
+
+for pair in software:Software gl:OpenGL; do
+  renderer=${pair%:*} drawn_by=${pair#*:}
+  check_probe
+  check_game
+done
+
+draws_in_software() {
+  launch "Window probe" "$1" "$probe" --renderer "$2" --content "src/desktop/$bin/content" &&
+    eventually pixel_is 10 950 FF0000 && said "Info: Renderer: Software"
+  local drawn=$?
+  kill -TERM "$pid"
+  ends_cleanly && return $drawn
+}
+check "auto draws in software when OpenGL is emulated" draws_in_software auto auto
+SDL_OPENGL_LIBRARY=missing.so SDL_EGL_LIBRARY=missing.so check "a failing OpenGL falls back to software" draws_in_software fallback gl
+
+exit $failed
