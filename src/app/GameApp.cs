@@ -1,3 +1,5 @@
+using Vorlane.Look;
+
 namespace Vorlane.App;
 
 /// <summary>
@@ -51,5 +53,6 @@ public sealed class GameApp : IDisposable
         Device.Country = options.Country ?? Device.Country;
         Translations.Language = Language.Find(Device.Language) ?? Language.English;
         settings.Get<PhoneScreen>("screen").Apply();
+        Renderer.Ground = Theme.Night;
     }
 }

@@ -5,11 +5,12 @@ namespace Vorlane.Desktop;
 /// <summary>Makes Ctrl+C, a closed terminal and a system shutdown end the game as closing its window does: saved.</summary>
 internal sealed class QuitSignals : IDisposable
 {
+    private static readonly PosixSignal[] Signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+
     private readonly PosixSignalRegistration[] registrations;
     private int received;
 
-    public QuitSignals() => registrations =
-        [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, Handle))];
+    public QuitSignals() => registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, Handle));
 
     public bool WasReceived => Volatile.Read(ref received) > 0;
 

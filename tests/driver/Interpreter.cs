@@ -36,8 +36,9 @@ internal sealed class Interpreter(DrivenGame game)
 
         game.FinishCommand();
         var ended = !game.HasEnded ? null : Application.IsRelaunchRequested ? "relaunch" : "quit";
-        return JsonSerializer.Serialize(
-            new Reply(error is null, Drain(game.Errors), Device.Time.GetUtcNow(), Input.IsTyping, Drain(game.Sounds), error, ended, nodes), Json);
+        var now = Device.Time.GetUtcNow();
+        var reply = new Reply(error is null, Drain(game.Errors), now, Input.IsTyping, Drain(game.Sounds), error, ended, nodes);
+        return JsonSerializer.Serialize(reply, Json);
     }
 
     private void Carry(Command command)
@@ -131,9 +132,10 @@ internal sealed class Interpreter(DrivenGame game)
     private static Vector2 PointOf(float[]? point, Command command, string field) =>
         point is [var x, var y] ? Screen.ToVirtual(new Vector2(x, y)) : throw Lacks(command, $"\"{field}\": [x, y]");
 
-    private static Key KeyOf(Command command) => Enum.TryParse<Key>(command.Name, ignoreCase: true, out var key) && command.Name.All(char.IsLetter)
-        ? key
-        : throw Lacks(command, $"a \"name\" out of {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}");
+    private static Key KeyOf(Command command) =>
+        Enum.TryParse<Key>(command.Name, ignoreCase: true, out var key) && command.Name.All(char.IsLetter)
+            ? key
+            : throw Lacks(command, $"a \"name\" out of {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}");
 
     private static CommandException Lacks(Command command, string what) => new($"\"{command.Do}\" needs {what}.");
 

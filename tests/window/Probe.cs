@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vorlane.WindowProbe;
 
-/// <summary>On a blue ground: a text field along the top, and a small red button in the bottom left corner that turns green and sounds.</summary>
+/// <summary>On a blue ground: a text field along the top, and a small red button at the bottom left that turns green.</summary>
 internal sealed class Probe : Component, IWheelHandler
 {
     private static readonly TextStyle Ink = new("Nunito_600SemiBold", 18, Color.White);

@@ -111,7 +111,8 @@ public static class LaunchCommand
     }
 
     private static Uri? ParseServer(ArgumentResult result) =>
-        Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) && address is { Scheme: "http" or "https", Query: "", Fragment: "" }
+        Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address)
+        && address is { Scheme: "http" or "https", Query: "", Fragment: "" }
             ? address
             : Reject<Uri>(result, "--server takes an http or https address, as in http://127.0.0.1:5080.");
 

@@ -34,8 +34,8 @@ public sealed class Language
     public static Language? Find(string? nameOrCode)
     {
         var wanted = nameOrCode?.Split('-', '_', ' ')[0];
-        return All.FirstOrDefault(language =>
-            language.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase) || language.Code.Equals(wanted, StringComparison.OrdinalIgnoreCase));
+        return All.FirstOrDefault(language => language.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase)
+            || language.Code.Equals(wanted, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>"one", "few", "many" or "other".</summary>

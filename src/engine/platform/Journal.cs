@@ -24,7 +24,7 @@ public static class Journal
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>Notes an entry; <paramref name="details"/> is an anonymous object, a dictionary or a JSON node. Needs an open data folder.</summary>
+    /// <summary>The details are an anonymous object, a dictionary or a JSON node. Without an open data folder nothing is noted.</summary>
     public static void Write(string service, string action, object? details = null)
     {
         if (DataFolder.Current is not { } folder)

@@ -18,7 +18,7 @@ public static class Repository
 
     public static string Screenshot(string name) => Path.Combine(Root, "artifacts", "screens", name + ".png");
 
-    /// <summary>The shipped content with tests/journeys/fixtures/<paramref name="fixture"/> laid over it, packed once for each test run.</summary>
+    /// <summary>The shipped content with a folder of tests/journeys/fixtures laid over it, packed once for each test run.</summary>
     public static string ContentWith(string fixture) => PackedFixtures.GetOrAdd(fixture, name => new Lazy<string>(() =>
     {
         var layer = Path.Combine(Root, "tests", "journeys", "fixtures", name);
