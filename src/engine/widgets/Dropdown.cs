@@ -53,7 +53,7 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, int, Act
         // A tap anywhere beside the list closes it.
         var outside = new SceneObject("outside").Sized(VirtualScreen.Size.X * 2, VirtualScreen.Size.Y * 2).Add(new Button { Feedback = Feedback.None });
         outside.Clicked += Close;
-        open = Object.Attach(new SceneObject("list", outside, buildList(Options, index, Choose)).Fill().With(new Canvas(AboveEverything)));
+        open = Object.Attach(new SceneObject("list", outside, buildList(Options, index, Choose)).Fill().Floating().With(new Canvas(AboveEverything)));
     }
 
     public void Close()

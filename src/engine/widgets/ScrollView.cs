@@ -20,6 +20,7 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
     private Vector2 lastPosition;
     private Vector2 lastRange;
     private float wheelLeft;
+    private bool movedByListener;
 
     /// <summary>Raised at most once a frame with the normalised position, whoever moved the content.</summary>
     public event Action<Vector2>? Scrolled;
@@ -136,10 +137,12 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
         }
 
         var range = Content.Size - Viewport.Size;
-        if (Content.AnchoredPosition != lastPosition || range != lastRange)
+        if (Content.AnchoredPosition != lastPosition || range != lastRange || movedByListener)
         {
             (lastPosition, lastRange) = (Content.AnchoredPosition, range);
             Scrolled?.Invoke(NormalizedPosition);
+            movedByListener = Content.AnchoredPosition != lastPosition;
+            lastPosition = Content.AnchoredPosition;
         }
     }
 
