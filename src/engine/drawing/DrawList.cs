@@ -148,15 +148,15 @@ internal static class DrawList
             switch (component.IsRunning ? component : null)
             {
                 case CanvasGroup { FadesAsOne: true } group:
-                    layerAlpha = group.Alpha;
-                    look = look with { LayerAlpha = look.LayerAlpha * layerAlpha };
+                    layerAlpha *= group.Alpha;
                     break;
                 case CanvasGroup group:
                     look = look with { Alpha = look.Alpha * group.Alpha };
                     break;
                 case Control control:
                     matrix = Matrix3x2.CreateScale(control.Swell, rect.Center) * matrix;
-                    look = look with { Alpha = look.Alpha * control.Opacity, Glow = control.Glow };
+                    look = look with { Glow = control.Glow };
+                    layerAlpha *= control.Opacity;
                     break;
                 case Clip clip:
                     mask = clip;
@@ -164,12 +164,12 @@ internal static class DrawList
             }
         }
 
-        if (look.Alpha <= 0 || look.LayerAlpha <= 0 || matrix.GetDeterminant() == 0)
+        if (look.Alpha <= 0 || layerAlpha <= 0 || matrix.GetDeterminant() == 0)
         {
             return;
         }
 
-        look = look with { Matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * matrix, Size = rect.Size };
+        look = look with { Matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * matrix, Size = rect.Size, LayerAlpha = look.LayerAlpha * layerAlpha };
         var layer = layerAlpha < 1 ? Open(StepKind.Layer, look, layerAlpha) : -1;
         foreach (var component in node.Components)
         {

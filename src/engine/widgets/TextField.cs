@@ -221,7 +221,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         {
             var spot = label.CaretAt(caret + composing.Length).Center;
             parts.Caret.Object.LocalPosition = spot;
-            var view = label.Object.Rect.Inflated(-parts.Caret.Object.Size.X);
+            var view = label.Object.Rect;
             var (least, most) = (view.X - spot.X, Math.Max(view.X, view.Max.X) - spot.X);
             shift = Math.Clamp(label.PreferredSize.X > view.Width ? label.Object.AnchoredPosition.X : 0, least, most);
         }

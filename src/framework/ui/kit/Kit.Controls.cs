@@ -102,7 +102,7 @@ public static partial class Kit
         background ??= Box(Theme.Well, Theme.CardRadius).Set(well => (well.BorderColor, well.BorderWidth) = (Theme.Hairline, 1));
         var caret = Box(Theme.Rose, 1).Named("caret").Sized(2, 22).Set(bar => bar.Enabled = false);
         var text = Text(Theme.Entry).Fill(Insets.Symmetric(2, 0)).Holding(caret);
-        var placeholder = TermOrEmpty(placeholderKey, Theme.Entry).Named("placeholder").Lines(1).Tinted(Theme.Muted).Fill(Insets.Symmetric(6, 0));
+        var placeholder = TermOrEmpty(placeholderKey, Theme.Entry).Named("placeholder").Lines(1).Tinted(Theme.Muted).Fill(Insets.Symmetric(3, 0));
         parts = new TextFieldParts(text, placeholder, caret, background);
         return background.Object.Named("field").Tall(Theme.ButtonHeight)
             .Holding(Layer("window", placeholder, text).Fill(Insets.Symmetric(Theme.Gap, 0)).Clipped());
