@@ -12,6 +12,7 @@ public static class Packer
     private static readonly Action<PackContext>[] Steps =
     [
         CopyStep.Run,
+        WrapStep.Run,
         SoundStep.Run,
         PictureStep.Run,
         BundleStep.Run,

@@ -10,10 +10,11 @@ public static class AtomicFile
     public static void Copy(string source, string destination) => Write(destination, File.ReadAllBytes(source));
 
     /// <summary>Creates the file's folder if need be. When it throws, the old file is untouched.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="draft">The file that is written first; by default the path with ".tmp" added.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string? draft = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = path + ".tmp";
+        draft ??= path + ".tmp";
         try
         {
             using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))

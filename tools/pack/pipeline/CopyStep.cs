@@ -5,7 +5,7 @@ namespace Vorlane.Pack;
 /// <summary>Ships the files that the game reads as they are, refusing JSON that it could not parse.</summary>
 internal static class CopyStep
 {
-    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    public static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     public static void Run(PackContext pack)
     {

@@ -1,7 +1,13 @@
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.KUVO;
+using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Save;
+using Vorlane.GameCore.Features.SaveExchange;
 
 namespace Vorlane.GameCore;
 
@@ -15,6 +21,20 @@ public sealed record GCConfig
     public LocalizationFeatureConfig? Localization { get; init; }
 
     public AlertsFeatureConfig Alerts { get; init; } = new();
+
+    // The save, the backend and the clock. Most features use the clock, the client and its files without asking whether they were built.
+
+    public ChronometerFeatureConfig? Chronometer { get; init; }
+
+    public KUVOFeatureConfig? KUVO { get; init; }
+
+    public KUVOFilesFeatureConfig? KUVOFiles { get; init; }
+
+    public CoreDefaultsFeatureConfig CoreDefaults { get; init; } = new();
+
+    public SaveFeatureConfig? Save { get; init; }
+
+    public SaveExchangeFeatureConfig? SaveExchange { get; init; }
 
     // Outside the framework
 

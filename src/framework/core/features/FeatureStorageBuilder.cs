@@ -2,7 +2,13 @@ using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Exceptions;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.BackPress;
+using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.KUVO;
+using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Save;
+using Vorlane.GameCore.Features.SaveExchange;
 using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
 
 namespace Vorlane.GameCore.Features;
@@ -32,6 +38,14 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         new LocalizationFeature(Required(records.Localization)),
         new AlertsFeature(records.Alerts),
         new BackPressFeature(),
+
+        // The save, the backend and the clock
+        IfEnabled(records.Chronometer, record => new ChronometerFeature(record, appEvents)),
+        IfEnabled(records.KUVO, record => new KUVOFeature(record)),
+        IfEnabled(records.KUVOFiles, record => new KUVOFilesFeature(record)),
+        new CoreDefaultsFeature(records.CoreDefaults, appEvents),
+        IfEnabled(records.SaveExchange, record => new SaveExchangeFeature(record)),
+        new SaveFeature(appEvents, Required(records.Save)),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),

@@ -1,11 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Save;
 
 namespace Vorlane.GameCore.Features;
 
 /// <summary>What the app hands to every feature as it starts. Setting a list replaces it with a copy of the new one.</summary>
 public sealed class FeaturesInitOptions
 {
+    /// <summary>The game's own places for the save, beside the local file and the cloud.</summary>
+    [AllowNull]
+    public IReadOnlyCollection<ISaveService> SaveServices { get; set => field = [.. value ?? []]; } = [];
+
     [AllowNull]
     public IReadOnlyCollection<IAlertControllerFactory> AlertControllerFactories { get; set => field = [.. value ?? []]; } = [];
 
@@ -27,6 +32,9 @@ public static class FeaturesInitOptionsExtensions
 {
     extension(FeaturesInitOptions options)
     {
+        public FeaturesInitOptions WithSaveServices(IReadOnlyCollection<ISaveService>? services) =>
+            options.With(() => options.SaveServices = services);
+
         public FeaturesInitOptions WithAlertControllerFactories(IReadOnlyCollection<IAlertControllerFactory>? factories) =>
             options.With(() => options.AlertControllerFactories = factories);
 

@@ -11,6 +11,6 @@ public interface ICoreSaveable
 
     void PrepareFromSave(JsonData node);
 
-    /// <summary>Called instead of <see cref="PrepareFromSave"/> when the save holds nothing under the key.</summary>
+    /// <summary>Called instead of <see cref="PrepareFromSave"/> when there is no valid save. A valid save without the key gives neither call.</summary>
     void SaveNotFound();
 }

@@ -1,0 +1,21 @@
+using Vorlane.GameCore.Features.Save.Codecs;
+
+namespace Vorlane.GameCore.Features.Save;
+
+/// <summary>How saves are encoded. A save written with one set of values cannot be read with another, so choose them once.</summary>
+public sealed class SaveFeatureConfig : FeatureConfig
+{
+    public SaveCodecType CodecType { get; init; } = SaveCodecType.Blowfish;
+
+    /// <summary>The cipher's key, 1 to 56 bytes, and the last ingredient of the Base64 form's tag.</summary>
+    public required string Salt { get; init; }
+
+    /// <summary>The middle ingredient of the Base64 form's tag, 32 characters.</summary>
+    public required string TagSalt { get; init; }
+
+    /// <summary>The cipher's initialisation vector, 8 bytes.</summary>
+    public required byte[] Vector { get; init; }
+
+    /// <summary>Once the cloud was found not connected, later starts do not try it again.</summary>
+    public bool DoNotReconnectToTheSaveCloud { get; init; }
+}

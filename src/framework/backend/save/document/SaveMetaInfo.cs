@@ -1,0 +1,58 @@
+using Vorlane.GameCore.Json;
+
+namespace Vorlane.GameCore.Features.Save;
+
+/// <summary>When a save was made and for whom: what the services need without reading the rest.</summary>
+public sealed class SaveMetaInfo(long saveTime = 0, float cloudSaveTimer = 0, string? playerId = null) : ICodable
+{
+    private const string SaveTimeKey = "save_time";
+    private const string CloudSaveTimerKey = "cloud_save_timer";
+    private const string PlayerIdKey = "player_id";
+
+    /// <summary>On the clock's total time, not in Unix seconds.</summary>
+    public long SaveTime { get; private set; } = saveTime;
+
+    public float CloudSaveTimer { get; private set; } = cloudSaveTimer;
+
+    public string? PlayerId { get; private set; } = playerId;
+
+    public JsonData ToJson() => new()
+    {
+        [SaveTimeKey] = SaveTime,
+        [CloudSaveTimerKey] = CloudSaveTimer,
+        [PlayerIdKey] = string.IsNullOrEmpty(PlayerId) ? JsonData.Absent : PlayerId,
+    };
+
+    public void FromJson(JsonData node)
+    {
+        if (node.IsAbsent)
+        {
+            return;
+        }
+
+        SaveTime = node[SaveTimeKey].AsLong;
+        CloudSaveTimer = node[CloudSaveTimerKey].AsFloat;
+        PlayerId = node[PlayerIdKey].StringOr(null);
+    }
+}
+
+/// <summary>Finds the save time in documents that have no meta.</summary>
+public static class SaveMetaInfoUtils
+{
+    private const string SaveTimeKey = "saveTime";
+
+    public static SaveMetaInfo? CreateMetaInfoFromSave(Save save)
+    {
+        if (save.Data[SaveTimeKey] is { HasValue: true } saveTime)
+        {
+            return new SaveMetaInfo(saveTime.AsLong);
+        }
+
+        if (save.Data[SaveFeature.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
+        {
+            return new SaveMetaInfo(totalTime.AsProtectedLong());
+        }
+
+        return null;
+    }
+}
