@@ -13,7 +13,10 @@ public static class ResourceUnloadManager
         Unloading = null;
     };
 
-    /// <summary>Raised once for each release, however many requests it answers.</summary>
+    /// <summary>
+    /// Raised once for each release, however many requests it answers. The engine frees a picture when its last lease ends,
+    /// so this is for caches that hold on to what nobody is showing.
+    /// </summary>
     public static event Block? Unloading;
 
     public static void RequestUnload()

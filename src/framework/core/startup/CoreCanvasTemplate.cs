@@ -1,0 +1,34 @@
+using Vorlane.GameCore.Features;
+using Vorlane.Look;
+
+namespace Vorlane.GameCore;
+
+/// <summary>The framework's canvas, back to front. Its layers start active and opaque: some panels open without showing their layer.</summary>
+public static class CoreCanvasTemplate
+{
+    /// <summary>The game's own canvases stay below this.</summary>
+    public const int SortOrder = 100;
+
+    public static CoreCanvasController Build() =>
+        Kit.Canvas("coreCanvas", SortOrder,
+            ScreenLayer("gameLayer", out var game),
+            ScreenLayer("clansLayer", out var clans),
+            ScreenLayer("coreLayer", out var core),
+            Kit.Layer("alerts").As(out var alerts),
+            Kit.Layer("rewardDrops").Untouchable().As(out var drops))
+        .Add(new CoreCanvasController
+        {
+            GameRootData = game,
+            ClansRootData = clans,
+            CoreRootData = core,
+            AlertsRoot = alerts,
+            DropItemSystemsRoot = drops,
+        });
+
+    private static SceneObject ScreenLayer(string name, out PanelRootData data)
+    {
+        var layer = Kit.Layer(name).Fading(out var group);
+        data = new PanelRootData(layer, group);
+        return layer;
+    }
+}
