@@ -24,7 +24,7 @@ public sealed class JsonDataTests
     [Fact]
     public void What_is_missing_is_absent_and_not_null()
     {
-        var node = JsonData.Parse("""{"a":null,"kind":"monday"}""");
+        var node = JsonData.Parse("""{"a":1,"a":null,"kind":"monday"}""");
         Assert.True(node["a"] is { IsNull: true, IsAbsent: false });
         Assert.True(node["b"]["c"][3] is { IsAbsent: true, IsNull: false, Count: 0 });
         Assert.Null(node["b"].ValueOrDefault<long?>());
@@ -36,7 +36,6 @@ public sealed class JsonDataTests
     [InlineData("")]
     [InlineData("{\"a\":[1,")]
     [InlineData("<html>")]
-    [InlineData("{\"a\":1,\"a\":2}")]
     [InlineData("{\"a\":\"\\ud800\"}")]
     public void A_damaged_text_gives_no_document(string text) => Assert.True(JsonData.Parse(text).IsAbsent);
 

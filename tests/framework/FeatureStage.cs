@@ -32,7 +32,7 @@ public class FeatureStage : Stage
     /// <summary>The dialogs' templates; none until a test adds or sets them, before <c>Start</c>.</summary>
     public AlertsFeatureConfig Dialogs { get; set; } = new();
 
-    public List<IWaitingCache> WaitingCaches { get; } = [];
+    public List<ResourceCache> WaitingCaches { get; } = [];
 
     /// <summary>The lines logged so far.</summary>
     public IEnumerable<string> Lines => Logged.Select(entry => entry.Message);

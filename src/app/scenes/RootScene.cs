@@ -1,7 +1,26 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Utils.Keyboard;
+using Vorlane.Resolutor;
+using Vorlane.Utils;
+
 namespace Vorlane.App;
 
 /// <summary>The first scene: the framework's root object, and what the player sees while the game starts.</summary>
 internal static class RootScene
 {
-    public static IEnumerable<SceneObject> Build(Settings settings) => [];
+    public static IEnumerable<SceneObject> Build(Settings settings)
+    {
+        Logger.CrashReporter = new JournalCrashReporter();
+        NativeUtils.StoreAddress = settings.Get<string>("app.store");
+
+        var resources = ResourcesTemplate.Build(out _, out var waitingCache);
+        return
+        [
+            // First, so that the creation hooks of all the others find the features.
+            new SceneObject("Framework").With(new GCBehaviour(FrameworkConfig.Read(settings)) { WaitingCache = waitingCache }),
+            .. resources,
+            new SceneObject("Keyboard").With(new KeyboardUtility()),
+            SplashTemplate.Build(),
+        ];
+    }
 }

@@ -106,16 +106,16 @@ public sealed partial class JsonData
 
     public static JsonData From(JsonNode? node) => node is null ? Null : new JsonData(node);
 
-    /// <summary>Gives <see cref="Absent"/> for a text that is missing, empty, cut short or not JSON.</summary>
+    /// <summary>Gives <see cref="Absent"/> for a text that is missing, empty, cut short or not JSON. Of repeated keys the last counts.</summary>
     public static JsonData Parse(string? text)
     {
         if (string.IsNullOrEmpty(text))
             return Absent;
         try
         {
-            return From(JsonNode.Parse(text.TrimStart('\uFEFF'), documentOptions: Forgiving));
+            return From(ToNode(JsonElement.Parse(text.TrimStart('\uFEFF'), Forgiving)));
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
             return Absent;
         }
@@ -185,6 +185,25 @@ public sealed partial class JsonData
     public static implicit operator JsonData(PFloat value) => value.ToString();
 
     public static implicit operator JsonData(PDouble value) => value.ToString();
+
+    // Built whole, because a lazily read tree would throw on a repeated key or a broken escape in the middle of some later read.
+    private static JsonNode? ToNode(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var members = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                    members[member.Name] = ToNode(member.Value);
+                return members;
+            case JsonValueKind.Array:
+                return new JsonArray([.. element.EnumerateArray().Select(ToNode)]);
+            case JsonValueKind.String:
+                return JsonValue.Create(element.GetString());
+            default:
+                return JsonValue.Create(element);
+        }
+    }
 
     private static bool IsSameNode(JsonData current, JsonData? value) => current.HasValue && ReferenceEquals(current.Node, value?.Node);
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using Vorlane.Bundler;
 using Vorlane.GameCore;
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Features.Alerts;
@@ -11,24 +13,24 @@ public sealed class FacadeTests : FeatureStage
     [Fact]
     public void A_failed_cache_shows_the_error_before_any_feature_has_started_and_its_button_retries()
     {
-        var (broken, slow, started) = (new Cache(), new Cache(), false);
+        var (broken, slow, started) = (Root.Add(new Cache()), Root.Add(new Cache()), false);
         WaitingCaches.AddRange(broken, slow);
         Dialogs.AlertsParams.Add(BareDialog<ErrorAlert>.Build);
         Create(_ => []);
         VLGC.Initialize(Options, () => started = true);
-        broken.State = CacheState.InitializeFailed;
+        broken.Outcome = CacheState.InitializeFailed;
         Run(0.1);
         Assert.False(Alerts.IsHasAnyAlert);
 
-        slow.State = CacheState.Initialized;
+        slow.Outcome = CacheState.Initialized;
         Run(0.1);
         var error = BareDialog<ErrorAlert>.Take();
         Assert.EndsWith("try again.\n\n(Error: -1)", error.Desc);
-        Assert.EndsWith("code:-1 message:no bundle\n", Lines.Single());
+        Assert.StartsWith("Exception: ErrorAlert. VLGC.", Lines.Single());
 
         error.AcceptHandler!();
         Assert.Equal((CacheState.Initialising, CacheState.Initialized), (broken.State, slow.State));
-        broken.State = CacheState.Initialized;
+        broken.Outcome = CacheState.Initialized;
         RunUntil(() => started);
     }
 
@@ -56,13 +58,19 @@ public sealed class FacadeTests : FeatureStage
         Assert.Equal("CANCEL", new LocalizationFeature(new()).Get("CANCEL", Modificator.ToLower));
     }
 
-    private sealed class Cache : IWaitingCache
+    private sealed class Cache() : ResourceCache(null, null)
     {
-        public CacheState State { get; set; }
+        public CacheState Outcome { set => State = value; }
 
-        public string ErrorMessage => "no bundle";
+        protected override string Key => "test";
 
-        public void Initialize() => State = CacheState.Initialising;
+        protected override IEnumerator InitializeAsync()
+        {
+            State = CacheState.Initialising;
+            yield break;
+        }
+
+        protected override IEnumerator LoadResourcesFromBundle(IBundleProxy bundle) => throw new NotSupportedException();
     }
 
     private sealed record Listener(int Priority, Action Paused) : IAppPauseListener

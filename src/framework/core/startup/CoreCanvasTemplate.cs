@@ -1,5 +1,4 @@
 using Vorlane.GameCore.Features;
-using Vorlane.Look;
 
 namespace Vorlane.GameCore;
 

@@ -1,0 +1,18 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.Localization;
+
+namespace Vorlane.App;
+
+/// <summary>The framework's configuration for this game: switches, addresses and secrets from the settings, and the rest from code.</summary>
+internal static class FrameworkConfig
+{
+    /// <exception cref="LaunchException">A setting is missing or does not fit.</exception>
+    public static GCConfig Read(Settings settings) => new()
+    {
+        // The shell
+        ApplicationSettings = new ApplicationSettings { Screen = settings.Get<ScreenSettings>("screen") },
+        Localization = new LocalizationFeatureConfig { Localizator = new PlatformLocalizator() },
+    };
+}
