@@ -12,7 +12,7 @@ internal static class SplashTemplate
         return Kit.Canvas("splash", sortOrder: 0,
             Kit.Ground(
                 Kit.Picture("app/loading", ImageFit.Cover).Fill(),
-                Kit.Picture("app/logo").Sized(250, 130).At(Anchor.Top, y: -52),
+                Kit.Term("APP_NAME", Theme.Display with { Size = 34 }).Centered().Lines(2).DockTop(96, new Insets(Theme.Margin, 76, Theme.Margin, 0)),
                 spinner.At(Anchor.Bottom, y: 48).Pivoted(Anchor.Center)));
     }
 }
