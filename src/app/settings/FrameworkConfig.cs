@@ -9,10 +9,10 @@ namespace Vorlane.App;
 internal static class FrameworkConfig
 {
     /// <exception cref="LaunchException">A setting is missing or does not fit.</exception>
-    public static GCConfig Read(Settings settings) => new()
+    public static GCConfig Read(Settings settings) => new GCConfig
     {
         // The shell
         ApplicationSettings = new ApplicationSettings { Screen = settings.Get<ScreenSettings>("screen") },
         Localization = new LocalizationFeatureConfig { Localizator = new PlatformLocalizator() },
-    };
+    }.WithBackend(settings);
 }
