@@ -48,12 +48,10 @@ ends_cleanly() {
   wait "$pid" && ! grep -q Unhandled "$log"
 }
 
-# The driver shows what the game should look like. Small copies are compared, so that a sparkle or a blinking caret does not count.
-resembles() {
-  import -silent -window "$window" "$out/$renderer-$1.png" &&
-    [ "$(convert "$out/$renderer-$1.png" "$out/expected-$1.png" -alpha off -resize '36x64!' \
-      -compose difference -composite -format '%[fx:mean<0.015]' info:)" = 1 ]
-}
+# Small copies are compared, so that a sparkle or a blinking caret does not count.
+alike() { [ "$(convert "$1" "$2" -alpha off -resize '36x64!' -compose difference -composite -format '%[fx:mean<0.015]' info:)" = 1 ]; }
+unlike() { ! alike "$@"; }
+resembles() { import -silent -window "$window" "$out/$renderer-$1.png" && alike "$out/$renderer-$1.png" "$out/expected-$1.png"; }
 
 check_probe() {
   check "$renderer: the probe opens" launch "Window probe" "$renderer-probe" "$probe" --renderer "$renderer" --content "src/desktop/$bin/content"
@@ -109,6 +107,7 @@ refuses_without_display() {
   ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
 
+# The driver says where to click, and what the window should show before and after.
 player=(--language en --country US)
 drive() { jq -c '.[]' | dotnet "$driver" --data "$(mktemp -d -p "$out")" "${player[@]}"; }
 settle='{"do":"wait","seconds":5}'
@@ -119,6 +118,7 @@ drive >/dev/null <<END
 [$settle, {"do":"shot","file":"$out/expected-first.png"}, {"do":"tap","at":[${tap_x:=0},${tap_y:=0}]},
  $settle, {"do":"shot","file":"$out/expected-second.png"}]
 END
+check "and tapping it changes the screen" unlike "$out/expected-first.png" "$out/expected-second.png"
 
 unset WAYLAND_DISPLAY XDG_RUNTIME_DIR
 export SDL_AUDIO_DRIVER=dummy
