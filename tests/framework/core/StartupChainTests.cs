@@ -8,6 +8,8 @@ using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.KUVO;
+using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
 using Vorlane.Utils;
@@ -29,6 +31,8 @@ public sealed class StartupChainTests : FeatureStage
         Create(events =>
         [
             new ChronometerFeature(new() { TimeModuleParams = new() }, events),
+            new KUVOFeature(new() { Configuration = new() { ApiKey = "key", SecretKey = "secret", WrappingSalt = "salt" } }),
+            new KUVOFilesFeature(new() { BuiltInSalt = "salt" }),
             new CoreDefaultsFeature(new(), events),
             new SaveFeature(events, SaveConfig),
             engagement,
