@@ -33,7 +33,7 @@ public abstract class PatchOperation(JsonData operation, PatchOperationError fai
     public PatchOperationResult Execute(ref JsonData target) =>
         (target.HasValue ? Apply(target) : "Target is null") is { } problem ? new(failure, problem) : default;
 
-    /// <summary>The value that a pointer addresses, or an absent one. On the way "-" means element 0, and below a scalar the walk stays on it.</summary>
+    /// <summary>The value at a pointer, or an absent one. On the way "-" means element 0, and a scalar ends the walk.</summary>
     public static JsonData Traverse(JsonData target, JsonPointer? path)
     {
         if (!target.HasValue || path is null)

@@ -24,7 +24,8 @@ public static class AmountUtils
         useDefaultMultipliers ? DefaultMultipliers : multipliers ?? DefaultMultipliers;
 
     /// <summary>Below a thousand, a whole number. Rounding is not carried into the next suffix: 999999 reads "1000k".</summary>
-    public static string ToPrettyString(this double amount, bool truncate = false, string format = DefaultFormat, bool useDefaultMultipliers = false)
+    public static string ToPrettyString(
+        this double amount, bool truncate = false, string format = DefaultFormat, bool useDefaultMultipliers = false)
     {
         var value = Math.Abs(amount);
         // Through an integer, which has no "-0".
@@ -41,6 +42,7 @@ public static class AmountUtils
         return string.Format(CultureInfo.InvariantCulture, format, Math.CopySign(value, amount), suffixes[unit]);
     }
 
-    public static string ToPrettyString(this float amount, bool truncate = false, string format = DefaultFormat, bool useDefaultMultipliers = false) =>
+    public static string ToPrettyString(
+        this float amount, bool truncate = false, string format = DefaultFormat, bool useDefaultMultipliers = false) =>
         ToPrettyString((double)amount, truncate, format, useDefaultMultipliers);
 }

@@ -73,6 +73,6 @@ public sealed class FeatureStorageTests : Stage
         }
     }
 
-    private void Initialize() => Settle(() =>
-        storage.Initialize(new(), () => outcomes.Add("started"), (code, message) => outcomes.Add($"failed {code}{message}"), Root.GetOrAdd<RoutineHost>()));
+    private void Initialize() => Settle(() => storage.Initialize(
+        new(), () => outcomes.Add("started"), (code, message) => outcomes.Add($"failed {code}{message}"), Root.GetOrAdd<RoutineHost>()));
 }
