@@ -4,6 +4,7 @@ using Vorlane.Bench;
 // One scenario to a file; each gives the figures it measured.
 Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
 {
+    ["list"] = ListScrolling.Run,
     ["server"] = ServerLoad.Run,
 };
 

@@ -70,6 +70,7 @@ public sealed class InputTests : Stage
         Tap(field);
         Type("ab🦋\ncd🦋");
         Assert.Equal("ab🦋 cd", field.Text);
+        Assert.Equal(field.TextLabel.PreferredSize.X * 3, field.TextLabel.Object.Children[0].WorldPosition.X, 3f);
 
         Press(Key.Home);
         Press(Key.Right);

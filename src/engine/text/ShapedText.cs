@@ -32,6 +32,8 @@ internal sealed class ShapedText : IDisposable
 
             block.AddText(Printable(span.Text), runStyle);
         }
+
+        block.Layout();
     }
 
     public float Size { get; }
