@@ -31,6 +31,11 @@ public static class Pictures
 
     public static bool HasFolder(string? address) => Directory.Exists(PathOf(address));
 
+    /// <summary>The pictures directly in a folder, in no particular order.</summary>
+    public static IEnumerable<PictureReference> InFolder(string address) => HasFolder(address)
+        ? Directory.EnumerateFiles(PathOf(address)!).Select(file => new PictureReference($"{address}/{Path.GetFileNameWithoutExtension(file)}"))
+        : [];
+
     public static PictureLease Load(PictureReference reference) => Load(reference.Address);
 
     public static PictureLease Load(string address)

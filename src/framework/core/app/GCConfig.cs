@@ -3,6 +3,7 @@ using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
@@ -35,6 +36,10 @@ public sealed record GCConfig
     public SaveFeatureConfig? Save { get; init; }
 
     public SaveExchangeFeatureConfig? SaveExchange { get; init; }
+
+    // Player services
+
+    public GameServerFeatureConfig? GameServer { get; init; }
 
     // Outside the framework
 

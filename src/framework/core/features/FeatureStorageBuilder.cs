@@ -4,6 +4,7 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
@@ -46,6 +47,9 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         new CoreDefaultsFeature(records.CoreDefaults, appEvents),
         IfEnabled(records.SaveExchange, record => new SaveExchangeFeature(record)),
         new SaveFeature(appEvents, Required(records.Save)),
+
+        // Player services
+        IfEnabled(records.GameServer, record => new GameServerFeature(record)),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),
