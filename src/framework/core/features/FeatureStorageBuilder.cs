@@ -10,6 +10,7 @@ using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
+using Vorlane.GameCore.Features.Settings;
 using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
 
 namespace Vorlane.GameCore.Features;
@@ -39,6 +40,7 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         new LocalizationFeature(Required(records.Localization)),
         new AlertsFeature(records.Alerts),
         new BackPressFeature(),
+        new SettingsFeature(),
 
         // The save, the backend and the clock
         IfEnabled(records.Chronometer, record => new ChronometerFeature(record, appEvents)),
