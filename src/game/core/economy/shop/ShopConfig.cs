@@ -1,0 +1,18 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vorlane.Game.Configs.Models;
+
+namespace Vorlane.Game.Configs;
+
+/// <summary>The shop's catalogue, from shop_config.json.</summary>
+public sealed class ShopConfig : IConfig
+{
+    [JsonPropertyName("shopItems")]
+    public IReadOnlyList<ShopItemData> ShopItems { get; init; } = [];
+
+    void IConfig.Validate()
+    {
+        if (ShopItems is null || ShopItems.Any(item => item?.Awards is null || item.Awards.Any(award => award is null)))
+            throw new JsonException("\"shopItems\", and the \"awards\" of each, must be lists of objects.");
+    }
+}

@@ -1,0 +1,50 @@
+using Vorlane.Game.Configs;
+using Vorlane.Game.Configs.Editor;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.KUVOFiles;
+
+namespace Vorlane.Game.Controllers;
+
+/// <summary>The game as its own managers see it.</summary>
+public interface IGameController
+{
+    GameManager GameManager { get; }
+
+    string PlayerId { get; }
+}
+
+/// <summary>The game as the framework sees it: it reads the configuration, builds the game, and answers as its adapter.</summary>
+public sealed partial class GameController : IGameController
+{
+    private const string MainConfigName = "main_config.json";
+    private const string ShopConfigName = "shop_config.json";
+
+    private GameManager? gameManager;
+
+    public GameManager GameManager => gameManager ?? throw new InvalidOperationException("The game has not been built yet.");
+
+    public string PlayerId => "1";
+
+    private GameWorld World => GameManager.World;
+
+    /// <summary>Builds the game and registers it in <see cref="CoreRoot"/>. A failure leaves nothing behind.</summary>
+    /// <exception cref="InvalidDataException">A configuration file cannot be used.</exception>
+    public async Task Init()
+    {
+        var root = CoreRoot.Instance;
+        var files = VLGC.Features.KUVOFiles();
+        var (mainText, shopText) = (files.TextByName(MainConfigName), files.TextByName(ShopConfigName));
+        var gameConfig = await Tasks.OnWorker(() => ConfigFile.Parse<GameConfig>(MainConfigName, mainText));
+        var shopConfig = await Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
+
+        gameManager = new GameManager(root.Require<ShopConfigParams>(), root.Require<StoryConfig>(), gameConfig, shopConfig, this);
+
+        root.Add(gameConfig);
+        root.Add(shopConfig);
+        root.Add(gameManager);
+        root.Add<IGameManager>(gameManager);
+        root.Add(this);
+    }
+
+    public void PostInit() => GameManager.PostInit();
+}
