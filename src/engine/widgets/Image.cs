@@ -34,10 +34,11 @@ public sealed class Image : Graphic
     private Picture? picture;
     private float arrival = 1;
 
-    // The picture at the size it is shown in, cut and rounded: resampled once, then only copied.
+    // The picture at the size it is shown in, cut, rounded and tinted: resampled once, then only copied.
     private SKImage? baked;
     private SKSizeI bakedFor;
     private SKPoint bakedOrigin;
+    private Color bakedTint;
     private SKSizeI lastSize;
 
     public Image(string? address = null)
@@ -88,7 +89,7 @@ public sealed class Image : Graphic
     /// <summary>How many of the picture's pixels make a unit of a sliced border.</summary>
     public float SliceDensity { get; set => Restyle(ref field, value); } = 3;
 
-    public bool IsGrey { get; set => Set(ref field, value); }
+    public bool IsGrey { get; set => Restyle(ref field, value); }
 
     /// <summary>The share that is shown, growing in <see cref="FillDirection"/>.</summary>
     public float Fill { get; set => Set(ref field, Math.Clamp(value, 0, 1)); } = 1;
@@ -117,7 +118,7 @@ public sealed class Image : Graphic
         }
 
         // While the size is animated the last bake is stretched; a new one is made once the size rests or has outgrown it.
-        if (baked is null || (size != bakedFor && (size == lastSize || size.Width > bakedFor.Width * 1.25f)))
+        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (size == lastSize || size.Width > bakedFor.Width * 1.25f)))
         {
             Bake(picture, size, size.Width / look.Size.X);
         }
@@ -127,15 +128,13 @@ public sealed class Image : Graphic
         }
 
         lastSize = size;
-        using var tint = TintFilter();
-        PaintOf(Color.White, look.Alpha * Color.A * arrival).ColorFilter = tint;
+        PaintOf(Color.White, look.Alpha * Color.A * arrival).IsAntialias = !look.IsUpright;
         canvas.Save();
         ClipToFill(canvas, look.Area);
         if (look.IsUpright && size == bakedFor)
         {
             var total = canvas.TotalMatrix;
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(total.TransX), MathF.Round(total.TransY)));
-            Paint.IsAntialias = false;
             canvas.DrawImage(baked, bakedOrigin, SKSamplingOptions.Default, Paint);
         }
         else
@@ -213,16 +212,19 @@ public sealed class Image : Graphic
             canvas.ClipRoundRect(shape, antialias: true);
         }
 
+        using var tint = TintFilter();
+        PaintOf(Color.White, 1).ColorFilter = tint;
+        Paint.IsAntialias = false;
         if (Slices is { } slices)
         {
             DrawSliced(canvas, source, slices, room, pixelsPerUnit / SliceDensity);
         }
         else
         {
-            canvas.DrawImage(source.Pixels, ink, zoom.X < 0.5f ? Reduced : Smooth);
+            canvas.DrawImage(source.Pixels, ink, zoom.X < 0.5f ? Reduced : Smooth, Paint);
         }
 
-        (baked, bakedFor, bakedOrigin) = (surface.Snapshot(), size, new SKPoint(used.Left, used.Top));
+        (baked, bakedFor, bakedOrigin, bakedTint) = (surface.Snapshot(), size, new SKPoint(used.Left, used.Top), Color.WithAlpha(1));
     }
 
     private static void DrawSliced(SKCanvas canvas, Picture source, Insets slices, Vector2 room, float zoom)
@@ -233,7 +235,7 @@ public sealed class Image : Graphic
         var growth = (room / zoom) - source.Size;
         canvas.Scale(zoom);
         canvas.DrawImageNinePatch(
-            source.Pixels, SKRectI.Round(middle), new SKRect(ink.Left, ink.Top, ink.Right + growth.X, ink.Bottom + growth.Y), SKFilterMode.Linear, null);
+            source.Pixels, SKRectI.Round(middle), new SKRect(ink.Left, ink.Top, ink.Right + growth.X, ink.Bottom + growth.Y), SKFilterMode.Linear, Paint);
     }
 
     private async Task Receive(PictureLease? asked)
