@@ -1,0 +1,169 @@
+using Vorlane.Chronometer;
+using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Save;
+using Vorlane.GameCore.Json;
+
+namespace Vorlane.Framework.Tests.Backend;
+
+public sealed class SaveTests : BackendStage
+{
+    private static string Main => InData("main.state");
+
+    private static string LastValidated => InData("main.state.lastvalidated");
+
+    private static SaveFeature Saves => Features.Save();
+
+    [Fact]
+    public void WhatWasSavedOnClosingIsThereAtTheNextStart()
+    {
+        var first = new Notebook("kept");
+        Launch(first);
+        var saves = Saves.SaveManager;
+        Assert.Equal((SaveStatus.NotFound, "not found"), (Saves.SaveStatus, first.Heard));
+        Assert.Equal((true, true, Noon + 10), (saves.IsFirstLaunch, saves.LaunchedOnNewDevice, saves.FirstLaunchTime));
+        Wallet.Open().Crystals = 25;
+        saves.FirstTouched = true;
+        Close();
+
+        var (kept, added) = (new Notebook("kept"), new Notebook("added"));
+        Pass(100);
+        Launch(kept, added);
+        saves = Saves.SaveManager;
+        Assert.Equal((SaveStatus.Valid, 25), (Saves.SaveStatus, Wallet.Open().Crystals));
+        Assert.Equal(("kept", null), (kept.Heard, added.Heard));
+        Assert.Equal((false, false, true, Noon + 10), (saves.IsFirstLaunch, saves.LaunchedOnNewDevice, saves.FirstTouched, saves.FirstLaunchTime));
+        Assert.Equal(File.ReadAllBytes(Main), File.ReadAllBytes(LastValidated));
+        Assert.Equal(2, Directory.GetFiles(Folders.Data, "main.state*").Length);
+
+        var document = Saves.CurrentSave.AsJson;
+        Assert.Equal(["gm", "ftrs", "save_meta"], document.Keys);
+        Assert.Equal(["time", "version", "first_launch_time", "firstTouch", "deviceId", "save"], document["gm"].Keys);
+        Assert.Equal("""[{"key":"root","data":{"crystals":25}}]""", document["gm"]["save"].ToString());
+        Assert.Equal(("True", "42"), (document["gm"]["firstTouch"].AsString, document["save_meta"]["player_id"].AsString));
+
+        StoredSettings.Remove("deviceId");
+        Launch();
+        Assert.Equal((true, 0), (Saves.SaveManager.LaunchedOnNewDevice, Saves.SaveManager.TimeBetweenSessions));
+    }
+
+    [Fact]
+    public void ADamagedSaveGivesWayToTheLastGoodOneAndThenToANewGame()
+    {
+        foreach (var crystals in new[] { 1, 2 })
+        {
+            Launch();
+            Wallet.Open().Crystals = crystals;
+            Close();
+        }
+
+        CutInHalf(Main);
+        Launch();
+        Assert.Equal((SaveStatus.Valid, 1), (Saves.SaveStatus, Wallet.Open().Crystals));
+
+        CutInHalf(LastValidated);
+        var notebook = new Notebook("any");
+        Launch(notebook);
+        Assert.Equal((SaveStatus.Corrupted, 0, "not found"), (Saves.SaveStatus, Wallet.Open().Crystals, notebook.Heard));
+        Assert.Empty(Raised);
+    }
+
+    [Fact]
+    public void AWriteThatFailsKeepsTheOldSaveAndTheNextOneTriesAgain()
+    {
+        Launch();
+        var wallet = Wallet.Open();
+        Saves.Save();
+        var before = File.ReadAllBytes(Main);
+        List<long> failures = [];
+        Saves.SaveFailed += (code, _) => failures.Add(code);
+
+        wallet.Crystals = 5;
+        Directory.CreateDirectory(InData("main.state.backup"));
+        Saves.Save();
+        Assert.Equal([-1], failures);
+        Assert.Equal(before, File.ReadAllBytes(Main));
+
+        Directory.Delete(InData("main.state.backup"));
+        Close();
+        Launch();
+        Assert.Equal(5, Wallet.Open().Crystals);
+    }
+
+    [Fact]
+    public void RequestsWaitForTheStartUpForBlockersAndForAMinute()
+    {
+        Launch();
+        var saves = Saves.SaveManager;
+        Assert.False(Writes(() => saves.Save(SavePriority.Important)));
+
+        Wallet.Open();
+        Assert.True(Writes(() => saves.Save(SavePriority.Default)));
+        GameLoop.Frame(59);
+        Assert.False(Writes(saves.TryToSave));
+        GameLoop.Frame(1);
+
+        saves.RegisterSaveBlocker(this);
+        Assert.False(Writes(saves.TryToSave));
+        saves.UnregisterSaveBlocker(this);
+        Assert.True(Writes(saves.TryToSave));
+
+        GameLoop.Frame(60);
+        Assert.False(Writes(() => Saves.Tick(300)));
+        Assert.True(Writes(() => Saves.Tick(1)));
+    }
+
+    [Fact]
+    public void AnOverrideEndsSavingButNotWhenTheClockRefusedIt()
+    {
+        Clock = new() { WorkWithoutInternet = false };
+        Launch();
+        var replacement = new SaveOptions().WithEncodedSaveOverride(new EncodedSave([1, 2, 3]));
+        TimeModule.Validate();
+        Assert.False(Writes(() => Saves.Save(replacement)));
+
+        Settle();
+        Assert.True(Writes(Saves.Save));
+        Assert.True(Saves.Save(replacement));
+        Close();
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Main));
+    }
+
+    [Fact]
+    public void TheDevelopmentPathsLeaveAReadableCopy()
+    {
+        var paths = new EditorSavePathProvider();
+        var codec = new GameCore.Features.Save.Codecs.SaveCodecFactory(SaveConfig).Create();
+        new LocalSaveService(codec, new SaveValidator("gm"), paths).Save(new Save("""{"gm":1}"""), null, null);
+        Assert.Equal("""{"gm":1}""", File.ReadAllText(paths.DecodedPath));
+        Assert.True(File.Exists(InData("GameTemp/main.state.txt")));
+    }
+
+    private static void CutInHalf(string path) => File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+
+    private static bool Writes(Action request)
+    {
+        File.Delete(Main);
+        request();
+        return File.Exists(Main);
+    }
+
+    /// <summary>A feature that saves its own key, and notes what the load told it.</summary>
+    private sealed class Notebook(string key) : Feature(FeatureDependencyType.None), ICoreSaveable
+    {
+        public string? Heard { get; private set; }
+
+        public string SaveKey => key;
+
+        public JsonData GenerateSaveData() => key;
+
+        public void PrepareFromSave(JsonData node) => Heard += node.AsString;
+
+        public void SaveNotFound() => Heard += "not found";
+
+        protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
+        {
+            Initialized();
+            onSuccess.SafeInvoke();
+        }
+    }
+}
