@@ -1,0 +1,36 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Vorlane.Game.Configs;
+
+namespace Vorlane.Pack.Tests;
+
+public sealed class ShippedStoriesTests
+{
+    private static readonly string Root = typeof(ShippedStoriesTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == "RepositoryRoot").Value!;
+
+    private static readonly StoryConfig Shipped = StoryCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    [Fact]
+    public void TextsKeepToTheSizesThatTheGuidePromises() =>
+        Assert.All(Shipped.Stories.SelectMany(story => story.Chapters).SelectMany(chapter => chapter.Steps), step =>
+        {
+            Assert.InRange(step.Answers.Count, 1, 3);
+            Assert.DoesNotContain([step.TextEU, step.TextRU, step.TextFR], text => text.Length > 150);
+            Assert.DoesNotContain(step.Answers.SelectMany(it => new[] { it.TextEU, it.TextRU, it.TextFR }), text => text.Length > 55);
+        });
+
+    [Fact]
+    public void TheGuidesFirstStoryCompiles()
+    {
+        using var bench = new Workbench();
+        var guide = File.ReadAllText(Path.Combine(Root, "docs", "writing-stories.md"));
+        foreach (Match file in Regex.Matches(guide, @"`(\w+\.yaml)`\s+```yaml\n(.*?)```", RegexOptions.Singleline))
+            bench.Write($"layer/stories/picnic/{file.Groups[1]}", file.Groups[2].Value);
+
+        Packer.Pack([Path.Combine(Root, "content"), bench.PathOf("layer")], bench.PathOf("out"));
+
+        var first = StoryCatalogue.Load(bench.PathOf("out")).Stories.MaxBy(story => story.Priority)!;
+        Assert.Equal(("The Picnic", 5), (first.StoryName, first.Chapters[0].Steps.Count));
+    }
+}
