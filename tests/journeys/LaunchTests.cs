@@ -14,6 +14,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--settings={file}", "{\n\"secrets\": hunter2 }", "see line 2")]
     [InlineData("--settings={file}", "{ \"screen\": { \"width\": \"wide\" } }", "screen.width")]
     [InlineData("--settings={file}", "{ \"secrets\": { \"time\": null } }", "time")]
+    [InlineData("--settings={file}", "{ \"save\": { \"vector\": \"hunter2\" } }", "16 hex digits")]
     [InlineData("--data={file}/data", "", "cannot be written to")]
     public async Task What_stops_a_launch_is_said_in_one_line(string option, string? fileText, string expected)
     {

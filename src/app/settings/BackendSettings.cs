@@ -70,7 +70,8 @@ public static class BackendSettings
         }
         catch (Exception exception) when (exception is FormatException or ArgumentException)
         {
-            throw new LaunchException("The \"save\" settings need a known codec, a salt of 1 to 56 bytes and a vector of 16 hex digits.", exception);
+            throw new LaunchException(
+                "The \"save\" settings need a known codec, a salt of 1 to 56 bytes and a vector of 16 hex digits.", exception);
         }
     }
 }

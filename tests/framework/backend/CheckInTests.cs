@@ -123,7 +123,7 @@ public sealed class CheckInTests : BackendStage
         var archive = InData("evil.zip");
         using (var zip = ZipFile.Open(archive, ZipArchiveMode.Create))
             zip.CreateEntry("../../../escaped.json");
-        Announce(new JsonObject { ["version"] = 3, ["player_group"] = 1, ["zip"] = "/backend/archive/3_1.zip", ["hash"] = Sign(archive) }, archive);
+        Announce(File.ReadAllBytes(archive), Sign(archive));
 
         LaunchUntilAlert();
         Assert.Contains(Lines, line => line.Contains("Name: KUVO Feature. code:11"));
@@ -137,10 +137,9 @@ public sealed class CheckInTests : BackendStage
         Launch();
         Close();
         File.WriteAllText(InData("private.txt"), "a guess at this must not be confirmed");
-        var listed = new JsonObject { ["filename"] = "../../../../private.txt", ["hash"] = Sign(InData("private.txt")) };
-        Announce(new JsonObject { ["version"] = 3, ["player_group"] = 1, ["zip"] = "/backend/archive/none", ["resources_list"] = new JsonArray(listed) });
+        Announce([], "", new JsonObject { ["filename"] = "../../../../private.txt", ["hash"] = Sign(InData("private.txt")) });
 
-        Launch();
+        LaunchUntilAlert();
         Assert.Equal(1, Downloads());
     }
 
@@ -188,7 +187,8 @@ public sealed class CheckInTests : BackendStage
         Server.Operator.SetSwitches(now => now with { WrappedFiles = false });
         Publish(3, "three");
         Client = new() { Version = "1.0", ApiUrl = "/backend", EncryptFiles = false };
-        Files = new() { BuiltInSalt = "", DefaultAssets = [.. Directory.GetFiles(Path.Combine(Folders.Content, "config")).Select(file => new TextAsset(file))] };
+        var plain = Directory.GetFiles(Path.Combine(Folders.Content, "config"));
+        Files = new() { BuiltInSalt = "", DefaultAssets = [.. plain.Select(file => new TextAsset(file))] };
         Launch();
         Relaunch();
         Assert.Equal(("three", 0, 0.3f), (Mail, Downloads(), KUVO.KUVO.StoreTax));
@@ -254,12 +254,19 @@ public sealed class CheckInTests : BackendStage
     private void Publish(int version, string mail) =>
         Server.Operator.PublishPack(new Dictionary<string, string> { ["core_defaults.json"] = $$"""{"mail_support":"{{mail}}"}""" }, version);
 
-    private void Announce(JsonObject pack, string? archive = null) => Intercept = request => request.Path switch
+    /// <summary>Answers as a server that knows the secret but hands out pack 3 with this content.</summary>
+    private void Announce(byte[] archive, string hash, params JsonNode[] files)
     {
-        Check => Reply.Success(new JsonObject { ["q"] = new JsonObject { ["files"] = pack } }),
-        "/backend/archive/3_1.zip" when archive is not null => Reply.Bytes(File.ReadAllBytes(archive), "application/zip"),
-        _ => null,
-    };
+        const string Zip = "/backend/archive/3_1.zip";
+        var pack = new JsonObject { ["version"] = 3, ["player_group"] = 1, ["zip"] = Zip, ["hash"] = hash };
+        pack["resources_list"] = new JsonArray(files);
+        Intercept = request => request.Path switch
+        {
+            Check => Reply.Success(new JsonObject { ["q"] = new JsonObject { ["files"] = pack } }),
+            Zip => Reply.Bytes(archive, "application/zip"),
+            _ => null,
+        };
+    }
 
     private int Downloads() => TakeRequests("/backend/archive").Count;
 

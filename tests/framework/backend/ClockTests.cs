@@ -33,9 +33,10 @@ public sealed class ClockTests : BackendStage
     [InlineData(null, false, false)]
     public void OnlyASignedNumberIsTrusted(string? time, bool signed, bool trusted)
     {
+        var key = signed ? Secrets.Time : "another key";
         Intercept = request => request.Path != "/time/api/gettime" ? null
             : time is null ? Reply.Text("<html>")
-            : Reply.Success(new() { ["time"] = time, ["out_key"] = Security.GetMD5Hash(time + request["rand_key"] + (signed ? Secrets.Time : "")) });
+            : Reply.Success(new() { ["time"] = time, ["out_key"] = Security.GetMD5Hash(time + request["rand_key"] + key) });
         Launch();
         Assert.Equal((trusted, trusted ? 1_700_000_000 + Delay : Noon), (TimeModule.IsValid, TimeModule.ActualTime));
     }

@@ -56,7 +56,8 @@ public sealed class CloudSaveTests : BackendStage
         Cloud = new MemoryCloud { Account = "someone else" };
         LaunchUntilAlert();
         var question = Assert.IsType<YesNoAlert>(Assert.Single(Raised));
-        Assert.All([question.Header, question.Message, question.ActionButtonText, question.CancelButtonText], key => Assert.True(Translations.Has(key)));
+        string[] keys = [question.Header, question.Message, question.ActionButtonText, question.CancelButtonText];
+        Assert.All(keys, key => Assert.True(Translations.Has(key)));
 
         (erase ? question.ActionHandler : question.CancelHandler)!();
         Assert.Equal((!erase, !erase), (File.Exists(InData("main.state")), Application.IsQuitRequested));
@@ -99,13 +100,15 @@ public sealed class CloudSaveTests : BackendStage
         public override bool Connected => true;
         public bool CanResolve => true;
 
-        public void Resolve(Save localSave, Block<SaveSelectionType> onSaveResolved) => new SaveSelectionResolver(this).Resolve(localSave, onSaveResolved);
+        public void Resolve(Save localSave, Block<SaveSelectionType> onSaveResolved) =>
+            new SaveSelectionResolver(this).Resolve(localSave, onSaveResolved);
 
         public override void Initialize(Block onSuccess, Block onFail) => onSuccess();
 
         public override void CheckConnection(Block onComplete) => onComplete();
 
-        public override void Save(EncodedSave save, SaveMetaInfo? meta, Block? onSuccess, FailBlock? onFail) => (stored, SaveTime) = (save, meta!.SaveTime);
+        public override void Save(EncodedSave save, SaveMetaInfo? meta, Block? onSuccess, FailBlock? onFail) =>
+            (stored, SaveTime) = (save, meta!.SaveTime);
 
         public override void Load(SaveLoadOptions options, Block<EncodedSave> onSaveLoaded, FailBlock? onFail) =>
             onSaveLoaded(stored ?? throw new IOException("The cloud is empty."));

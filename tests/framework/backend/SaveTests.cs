@@ -31,7 +31,8 @@ public sealed class SaveTests : BackendStage
         saves = Saves.SaveManager;
         Assert.Equal((SaveStatus.Valid, 25), (Saves.SaveStatus, Wallet.Open().Crystals));
         Assert.Equal(("kept", null), (kept.Heard, added.Heard));
-        Assert.Equal((false, false, true, Noon + 10), (saves.IsFirstLaunch, saves.LaunchedOnNewDevice, saves.FirstTouched, saves.FirstLaunchTime));
+        Assert.Equal((false, false, Noon + 10), (saves.IsFirstLaunch, saves.LaunchedOnNewDevice, saves.FirstLaunchTime));
+        Assert.True(saves.FirstTouched);
         Assert.Equal(File.ReadAllBytes(Main), File.ReadAllBytes(LastValidated));
         Assert.Equal(2, Directory.GetFiles(Folders.Data, "main.state*").Length);
 

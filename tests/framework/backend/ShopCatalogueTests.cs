@@ -62,13 +62,16 @@ public sealed class ShopCatalogueTests : BackendStage
 
         public void DayHardCurrency(string day, string? amount) => Heard.Add($"day {day}: {amount}");
 
-        public void AddCurrency(string name, string currentAmount, string addAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
+        public void AddCurrency(
+            string name, string currentAmount, string addAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
             Heard.Add($"{name} {currentAmount} + {addAmount}");
 
-        public void SpendCurrency(string name, string currentAmount, string spendAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
+        public void SpendCurrency(
+            string name, string currentAmount, string spendAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
             Heard.Add($"{name} {currentAmount} - {spendAmount}");
 
-        public void ReplaceCurrency(string name, string currentAmount, string newAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
+        public void ReplaceCurrency(
+            string name, string currentAmount, string newAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
             Heard.Add($"{name} {currentAmount} = {newAmount}");
 
         protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
@@ -88,7 +91,8 @@ public sealed class PriceTextTests
     [InlineData("$1,299.50", "$2599,00")]
     [InlineData("1.299,50 €", "2599,00 €")]
     [InlineData("Free", "Free")]
-    public void APriceIsDoubledInItsOwnText(string price, string doubled) => Assert.Equal(doubled, Item(price).ReplaceLocalizedPriceWithMultiplier(2));
+    public void APriceIsDoubledInItsOwnText(string price, string doubled) =>
+        Assert.Equal(doubled, Item(price).ReplaceLocalizedPriceWithMultiplier(2));
 
     [Fact]
     public void ThePriceOfAPeriodTakesTheStoresTextOnceThereIsOne()

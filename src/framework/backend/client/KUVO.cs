@@ -104,7 +104,8 @@ public static class KUVO
 
     public static void UnsubscribeForBonusData() => Client?.CodesModule.CodesAdapter = null;
 
-    public static void RequestCode(string? code, Block? onSuccess, FailBlock? onFail) => Client?.CodesModule.TryRequestCode(code, onSuccess, onFail);
+    public static void RequestCode(string? code, Block? onSuccess, FailBlock? onFail) =>
+        Client?.CodesModule.TryRequestCode(code, onSuccess, onFail);
 
     /// <summary>Tells the player what a code has granted.</summary>
     public static void CodeActivated(BonusData data)

@@ -145,7 +145,8 @@ public sealed partial class TimeModule
 
     internal void SetServerTime(long time) => Restart(time, ChronometerEventType.Validated);
 
-    internal void ServerNotAvailable() => Restart(0, IsOffline ? ChronometerEventType.ValidatedOffline : ChronometerEventType.ServerNotAvailable);
+    internal void ServerNotAvailable() =>
+        Restart(0, IsOffline ? ChronometerEventType.ValidatedOffline : ChronometerEventType.ServerNotAvailable);
 
     internal void ServerAnswerNotCorrect() =>
         Restart(0, IsOffline ? ChronometerEventType.ValidatedOffline : ChronometerEventType.ServerAnswerNotCorrect);

@@ -21,7 +21,8 @@ public sealed class TestCodeManager(TestBonusCodeSource? codes = null, TestBonus
 {
     private bool linksProcessed;
 
-    public BonusCode? GetTestCode(string name) => codes is { Enabled: true } ? codes.Codes.FirstOrDefault(code => code.Name == name)?.Code : null;
+    public BonusCode? GetTestCode(string name) =>
+        codes is { Enabled: true } ? codes.Codes.FirstOrDefault(code => code.Name == name)?.Code : null;
 
     /// <summary>Gives the links' codes once.</summary>
     public IEnumerable<BonusCode> FindTestLinks()

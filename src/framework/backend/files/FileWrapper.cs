@@ -37,7 +37,7 @@ internal sealed class FileWrapper(string salt)
 
     public string? DecodeFileByPath(string path) => DecodeFile(ReadText(path));
 
-    /// <summary>Wraps, in place, the files directly in the folder whose names contain one of the extensions; stops at the first failure.</summary>
+    /// <summary>Wraps in place the folder's own files whose names contain one of the extensions. Stops at the first failure.</summary>
     public bool EncryptFiles(string folder, IReadOnlyList<string> extensions)
     {
         try

@@ -36,7 +36,7 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
     /// <summary>The pack's file alone, without the built-in fallback.</summary>
     public string? GetFileFromKUVO(string fileName) => Client.GetFile(fileName);
 
-    /// <summary>The first asset whose path contains the name, from a bundle of the pack or else of the content; null when there is none.</summary>
+    /// <summary>The first asset whose path contains the name, if any, from a bundle of the pack or else of the content.</summary>
     /// <typeparam name="T"><c>string</c> or <c>byte[]</c>.</typeparam>
     public T? GetAssetFromBundleByName<T>(string bundleName, string fileName)
         where T : class

@@ -13,7 +13,8 @@ public sealed class ShopCurrency
     private readonly bool alwaysSendAnalytics;
     private IProtectedVariable value;
 
-    internal ShopCurrency(KUVOShoppingManager manager, int id, IProtectedVariable value, string nameForAnalytics, bool alwaysSendAnalytics, bool isHard)
+    internal ShopCurrency(
+        KUVOShoppingManager manager, int id, IProtectedVariable value, string nameForAnalytics, bool alwaysSendAnalytics, bool isHard)
     {
         this.manager = manager;
         this.value = value;

@@ -18,7 +18,13 @@ internal sealed class NetworkBehaviour(IState state) : Component, INetworkBehavi
     public void RequestVersionCheck(JsonData parameters, Block<JsonData> onSuccess, FailBlock? onFail) => Send(
         "version/check",
         parameters,
-        [.. AppOnDevice, ("res", state.DeviceModel), ("rev", state.AppVersion), (state.DeviceOS, state.DeviceOSVersion), ("mods", state.ActiveModulesString)],
+        [
+            .. AppOnDevice,
+            ("res", state.DeviceModel),
+            ("rev", state.AppVersion),
+            (state.DeviceOS, state.DeviceOSVersion),
+            ("mods", state.ActiveModulesString),
+        ],
         onSuccess,
         onFail);
 

@@ -11,6 +11,7 @@ internal static class ServerKeys
     public static bool IsServerKeyValid(string serverKey, string input, string randKey, string? secret) =>
         serverKey == GetServerKey(input, randKey, secret);
 
-    /// <summary>Signs a file with the random key of an announced signature, so that the two are equal when the file is the announced one.</summary>
-    public static string SignLike(string announced, string path, string? secret) => Security.GetMD5Hash(announced.Split('-')[0], secret ?? "", path);
+    /// <summary>Signs a file with the random key of an announced signature, which it equals when this is the announced file.</summary>
+    public static string SignLike(string announced, string path, string? secret) =>
+        Security.GetMD5Hash(announced.Split('-')[0], secret ?? "", path);
 }

@@ -57,21 +57,27 @@ internal sealed class SaveManager
         Logger.LogMessage("Trying to load state file...");
         if (!File.Exists(file))
         {
-            Logger.LogMessage("Can't find state file. New state created");
-            return [];
+            return NewState("Can't find state file. New state created");
         }
 
         try
         {
             var records = JsonSerializer.Deserialize<Save?[]>(File.ReadAllBytes(file), Format) ?? throw new JsonException("No records.");
+            Logger.LogMessage("Save State deserialized");
             Logger.LogMessage("State file successfully loaded");
             return [.. records.OfType<Save>()];
         }
         catch (Exception error) when (error is JsonException || FileErrors.Is(error))
         {
             GameCore.Logger.Exception($"SerializationException in KUVO; {error.Message} {error.Source} {error.StackTrace}");
-            Logger.LogMessage("Can't deserialize state file. New state created");
-            return [];
+            return NewState("Can't deserialize state file. New state created");
         }
+    }
+
+    private static Save[] NewState(string reason)
+    {
+        Logger.LogMessage("Save State initialized");
+        Logger.LogMessage(reason);
+        return [];
     }
 }

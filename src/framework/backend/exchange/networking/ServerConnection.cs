@@ -35,7 +35,8 @@ internal sealed class ServerConnection(ConnectionConfiguration configuration, Co
     public void ImportSave(string saveName, string packageName, Block<byte[]> onSuccess, FailBlock? onFail)
     {
         var fields = Signed(saveName, packageName, keyText: saveName + packageName);
-        Run(new ImportSaveNetworkRequest(Address("state/get-by-name"), fields, new ImportSaveResultConverter(onSuccess, onFail).Convert, onFail));
+        var converter = new ImportSaveResultConverter(onSuccess, onFail);
+        Run(new ImportSaveNetworkRequest(Address("state/get-by-name"), fields, converter.Convert, onFail));
     }
 
     private string Address(string command) => $"{connectionParams.Server}/{command}";

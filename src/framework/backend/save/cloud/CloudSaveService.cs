@@ -3,7 +3,8 @@ using Vorlane.GameCore.Features.Save.Codecs;
 namespace Vorlane.GameCore.Features.Save;
 
 /// <summary>The cloud as a save service: it encodes and decodes, and leaves the rest to its provider.</summary>
-public sealed class CloudSaveService(ISaveCodec codec, CloudSaveProvider? cloudProvider = null) : SaveService, ISupportsResolution, ISupportsReset
+public sealed class CloudSaveService(ISaveCodec codec, CloudSaveProvider? cloudProvider = null)
+    : SaveService, ISupportsResolution, ISupportsReset
 {
     private const string PlayerIdKey = "plrId";
 

@@ -86,7 +86,8 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
 
     private static EncodedSave? ReadIfPresent(string path) => File.Exists(path) ? ReadState(path) : null;
 
-    private void WriteLastValidated(EncodedSave save) => TryOnDisk("Copy", () => AtomicFile.Write(pathProvider.LastValidatedPath, save.EncodedData));
+    private void WriteLastValidated(EncodedSave save) =>
+        TryOnDisk("Copy", () => AtomicFile.Write(pathProvider.LastValidatedPath, save.EncodedData));
 }
 
 /// <summary>For development: also leaves the document as plain JSON.</summary>
@@ -98,7 +99,8 @@ public sealed class EditorLocalSaveStorage(IEncodedSaveValidator validator, Edit
 /// <summary>Makes the storage that goes with the paths, by default the platform's.</summary>
 public static class LocalSaveStorageFactory
 {
-    public static LocalSaveStorage Create(IEncodedSaveValidator validator, SavePathProvider? paths = null) => paths is EditorSavePathProvider editor
-        ? new EditorLocalSaveStorage(validator, editor)
-        : new LocalSaveStorage(validator, paths ?? SavePathProviderFactory.Create());
+    public static LocalSaveStorage Create(IEncodedSaveValidator validator, SavePathProvider? paths = null) =>
+        paths is EditorSavePathProvider editor
+            ? new EditorLocalSaveStorage(validator, editor)
+            : new LocalSaveStorage(validator, paths ?? SavePathProviderFactory.Create());
 }
