@@ -1,3 +1,4 @@
+using Vorlane.Game.Configs;
 using Vorlane.Look;
 
 namespace Vorlane.App;
@@ -9,11 +10,12 @@ namespace Vorlane.App;
 public sealed class GameApp : IDisposable
 {
     private readonly Settings settings;
+    private readonly StoryConfig stories;
     private readonly DataFolder data;
     private readonly LogFile log;
     private readonly EmbeddedServer? server;
 
-    /// <summary>Reads the settings and texts, takes the data folder, and lets the server start in the background.</summary>
+    /// <summary>Reads the settings, texts and stories, takes the data folder, and lets the server start in the background.</summary>
     /// <param name="chooseClock">For a host that owns time; it is asked once the data folder is open.</param>
     /// <exception cref="LaunchException">Something that the options name cannot be used.</exception>
     public GameApp(LaunchOptions options, Func<DeviceClock>? chooseClock = null)
@@ -22,6 +24,7 @@ public sealed class GameApp : IDisposable
         var shipped = Path.Combine(Folders.Content, "settings.json");
         settings = options.SettingsFile is { } overlay ? Settings.Load(shipped, overlay) : Settings.Load(shipped);
         Translations.Load();
+        stories = LoadStories();
         DescribeDevice(options);
 
         data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
@@ -34,7 +37,7 @@ public sealed class GameApp : IDisposable
     }
 
     /// <summary>Loads the first scene; from here on the game moves with the frames.</summary>
-    public void Start() => AppScenes.Start(settings);
+    public void Start() => AppScenes.Start(settings, stories);
 
     public void Dispose()
     {
@@ -42,6 +45,18 @@ public sealed class GameApp : IDisposable
         server?.Dispose();
         log.Dispose();
         data.Dispose();
+    }
+
+    private static StoryConfig LoadStories()
+    {
+        try
+        {
+            return StoryCatalogue.Load(Folders.Content);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new LaunchException(exception.Message, exception);
+        }
     }
 
     private void DescribeDevice(LaunchOptions options)

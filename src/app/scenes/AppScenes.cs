@@ -1,3 +1,6 @@
+using Vorlane.Game.Configs;
+using Vorlane.Game.Controllers.Core;
+
 namespace Vorlane.App;
 
 /// <summary>
@@ -7,14 +10,13 @@ namespace Vorlane.App;
 internal static class AppScenes
 {
     private const int Root = 0;
-    private const int Core = 1;
-    private const int World = 2;
 
-    public static void Start(Settings settings)
+    public static void Start(Settings settings, StoryConfig stories)
     {
         Scenes.Define(Root, "Root", () => RootScene.Build(settings));
-        Scenes.Define(Core, "Core", () => CoreScene.Build(settings));
-        Scenes.Define(World, "World", () => WorldScene.Build(settings));
+        Scenes.Define(AppEntryPoint.CoreSceneBuildIndex, "Core", () => CoreScene.Build(stories));
+        Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", () => WorldScene.Build(settings));
         Scenes.LoadNow(Root);
+        AppEntryPoint.OnAppEntryPointLoaded();
     }
 }

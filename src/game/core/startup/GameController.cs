@@ -1,6 +1,7 @@
 using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Editor;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVOFiles;
 
 namespace Vorlane.Game.Controllers;
@@ -23,10 +24,6 @@ public sealed partial class GameController : IGameController
 
     public GameManager GameManager => gameManager ?? throw new InvalidOperationException("The game has not been built yet.");
 
-    public string PlayerId => "1";
-
-    private GameWorld World => GameManager.World;
-
     /// <summary>Builds the game and registers it in <see cref="CoreRoot"/>. A failure leaves nothing behind.</summary>
     /// <exception cref="InvalidDataException">A configuration file cannot be used.</exception>
     public async Task Init()
@@ -38,6 +35,7 @@ public sealed partial class GameController : IGameController
         var shopConfig = await Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
 
         gameManager = new GameManager(root.Require<ShopConfigParams>(), root.Require<StoryConfig>(), gameConfig, shopConfig, this);
+        VLGC.Features.Require<GameServerFeature>().Inject(Players);
 
         root.Add(gameConfig);
         root.Add(shopConfig);
@@ -45,6 +43,8 @@ public sealed partial class GameController : IGameController
         root.Add<IGameManager>(gameManager);
         root.Add(this);
     }
+
+    public void ValidateLocalPlayer(Block? onSuccess, FailBlock? onFail) => Players.ValidatePlayer(onSuccess, onFail);
 
     public void PostInit() => GameManager.PostInit();
 }

@@ -3,6 +3,7 @@ using Vorlane.Game.Ads;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Editor;
 using Vorlane.Game.Controllers;
+using Vorlane.Game.Managers;
 using Vorlane.Game.Save;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
@@ -34,6 +35,7 @@ public sealed class GameManager : IGameManager, IDisposable
         World = new GameWorld { ShopConfigParams = shopConfigParams };
         try
         {
+            World.GamePlayersManager = Own(new GamePlayersManager(World));
             World.ShoppingManager = new ShoppingManager(this, gameConfig, shopConfig);
             World.StoryState = Own(new StoriesState(gameConfig, storyConfig));
             World.AdsManager = new AdsManager();
@@ -59,6 +61,7 @@ public sealed class GameManager : IGameManager, IDisposable
     /// <summary>The part of the start that needs the game to be connected to the framework.</summary>
     public void PostInit()
     {
+        World.GamePlayersManager.PostInit();
         World.ShoppingManager.PostInit();
     }
 

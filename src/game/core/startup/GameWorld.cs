@@ -1,5 +1,6 @@
 using Vorlane.Game.Ads;
 using Vorlane.Game.Configs.Editor;
+using Vorlane.Game.Managers;
 using Vorlane.Game.Shop;
 using Vorlane.Game.States;
 
@@ -13,6 +14,7 @@ public sealed class GameWorld
     public PersonsState PersonsState { get; internal set; } = null!;
     public TicketState TicketState { get; internal set; } = null!;
     public ShoppingManager ShoppingManager { get; internal set; } = null!;
+    public GamePlayersManager GamePlayersManager { get; internal set; } = null!;
     public AdsManager AdsManager { get; internal set; } = null!;
     public AdsState AdsState { get; internal set; } = null!;
     public required ShopConfigParams ShopConfigParams { get; init; }

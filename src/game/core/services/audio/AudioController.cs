@@ -1,5 +1,7 @@
 using Vorlane.Game;
 using Vorlane.Game.Configs;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Settings;
 using Vorlane.Utils;
 
 namespace Vorlane.Audio;
@@ -12,6 +14,7 @@ public sealed class AudioController : SceneSingleton<AudioController>
     private readonly SoundSource ambientSource = new() { Loop = true };
     private readonly SoundSource soundSource = new();
     private AudioConfig audioConfig = new();
+    private SettingsFeature? settings;
     private Tween? fade;
 
     public static void StartSound(AudioType type) => Instance.PlayEffect(type);
@@ -26,24 +29,32 @@ public sealed class AudioController : SceneSingleton<AudioController>
     protected override void OnStart()
     {
         audioConfig = CoreRoot.Require<AudioConfig>();
+        settings = VLGC.Features.Settings();
+        settings.OnMusicChanged += MusicChanged;
+        settings.OnSfxChanged += SfxChanged;
         Object.SurviveSceneChanges();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        settings?.OnMusicChanged -= MusicChanged;
+        settings?.OnSfxChanged -= SfxChanged;
         ambientSource.Stop();
         soundSource.Stop();
     }
 
     private void PlayEffect(AudioType type)
     {
+        // The switches are read again each time, because loading them from the save raises no event.
+        SfxChanged(settings?.SfxEnabled ?? true);
         if (type != AudioType.None && audioConfig.FindAudioDataByType(type) is { } effect)
             soundSource.PlayOnce(effect.AudioClip, effect.Volume);
     }
 
     private void SwitchTrack(AmbientType type)
     {
+        MusicChanged(settings?.MusicEnabled ?? true);
         fade?.Kill();
         var next = type == AmbientType.None ? null : audioConfig.FindAudioDataByType(type);
         if (ambientSource.IsPlaying)

@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using Vorlane.Game.Managers;
+using Vorlane.Game.Managers.Data;
+using Vorlane.Game.Save;
+using Vorlane.Game.Shop;
+using Vorlane.GameCore.Adapters;
+using Vorlane.GameCore.Adapters.Perks;
+using Vorlane.GameCore.Adapters.Resources;
+using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Json;
+using Vorlane.Utils;
+
+namespace Vorlane.Game.Controllers;
+
+// What the game answers to the framework. Its premium currency is crystals, and its score the chapters passed.
+public sealed partial class GameController : IGameAdapter
+{
+    // The player
+
+    public string PlayerId => Players.PlayerId;
+    public string Icon => Player.Icon ?? "";
+    public string Nickname => Player.Nick ?? "";
+    public string Country => Player.Country ?? "";
+    public string PlayerKey => Player.PrivateKey;
+    public string ConfigVersion => GameManager.GameConfig.Version;
+    public long StartGameDate => Saves.Instance.FirstStartTime;
+    public double Score => Player.Score;
+    public double WeeklyScore => Player.WeeklyScore;
+    public long Spheres => Player.Spheres;
+    public long WeeklySpheres => Player.WeeklySpheres;
+    public string ClanJoinToken => Player.ClanJoinToken ?? "";
+    public ActiveBadge? ActiveBadge { get => Player.ActiveBadge; set => Player.ActiveBadge = value; }
+    public IEnumerable<PlayerBadge> UnlockedBadges { get => Player.UnlockedBadges; set => Player.UnlockedBadges = value; }
+
+    private GamePlayersManager Players => GameManager.World.GamePlayersManager;
+    private LocalPlayerInfo Player => Players.Player ?? throw new InvalidOperationException("The player has not been validated yet.");
+
+    public void RegisterPlayer(string nickname, string icon, string country, Block? onSuccess, FailBlock? onFail) =>
+        UpdatePlayer(nickname, icon, country, onSuccess, onFail);
+
+    public void UpdatePlayer(string nickname, string icon, string country, Block? onSuccess, FailBlock? onFail) =>
+        Players.UpdatePlayer(nickname, icon, country, onSuccess, onFail);
+
+    public void UpdateClanJoinToken(string token) => Players.UpdateClanJoinToken(token);
+
+    // Crystals
+
+    public string CurrencyAmount => AmountToPrettyString(Shop.GetCurrency(CurrencyType.Crystal));
+
+    private ShoppingManager Shop => GameManager.World.ShoppingManager;
+
+    public string AmountToPrettyString(double amount) => amount.ToPrettyString();
+
+    public void PrepareForSpendHardCurrency(PDouble currency, Block? onSuccess, FailBlock? onFail)
+    {
+        if (Shop.CheckFunds(CurrencyType.Crystal, currency.Value))
+            onSuccess.SafeInvoke();
+        else
+            onFail.SafeInvoke((long)GameErrorCodes.NotEnoughMoney, null);
+    }
+
+    // The caller records a grant or a spend after these return, and a save between the two would hold only half of it.
+    public void AddHardCurrency(PDouble currency)
+    {
+        if (Shop.AddCurrency(CurrencyType.Crystal, currency.Value, save: false))
+            Saves.StoreAtEndOfFrame();
+    }
+
+    public void SpendHardCurrency(PDouble currency, PlaceOfSpendResources place)
+    {
+        if (Shop.TakeCurrency(CurrencyType.Crystal, currency.Value, save: false))
+            Saves.StoreAtEndOfFrame();
+    }
+
+    // The game has no leagues, perks, badges of its own or soft currency, and these answers say so.
+
+    public long League => 1;
+    public double CoinsPerSecond => 0;
+    public IBadgeConfigurationRepository? PlayerBadgesConfig => null;
+    public IBadgeConfigurationRepository? ClanBadgesConfig => null;
+
+    public JsonData GenerateAdditionalScoreData() => new();
+    public JsonData GenerateAdditionalDataForCreateClan() => new();
+    public IReadOnlyCollection<PerkData> CreatePerksList() => [];
+    public bool IsAvailablePerk(long perkId) => true;
+    public IReadOnlyDictionary<string, object?> GetPerkIconData(long perkId) => new Dictionary<string, object?>();
+    public IReadOnlyDictionary<string, object?> GetDebugModeData() => new Dictionary<string, object?>();
+    public List<GameResource> CreateResourceList() => [];
+    public bool AddSoftCurrency(PDouble soft) => false;
+    public void ResetSpheres() { }
+    public void UpdateWeeklyScores() { }
+
+    // Nor has it resources to share or rewards to give, so nothing should ever ask for these.
+
+    public void GetInGameResourceDependInfo(int resType, long resId, int maxRequired, Block<ResourceDependInfo> onSuccess) => throw Unsupported();
+    public bool IsAvailableResource(GameResource resource) => throw Unsupported();
+    public bool IsAvailableResource(int resourceType, long resourceId) => throw Unsupported();
+    public double GetCurrentAmountOfResources(GameResource resource) => throw Unsupported();
+    public double GetRequestingAmountOfResources(GameResource resource) => throw Unsupported();
+    public bool CanSpendResource(int resourceType, long resourceId, double amount) => throw Unsupported();
+    public bool AddResource(int resourceType, long resourceId, double value) => throw Unsupported();
+    public bool SpendResource(int resourceType, long resourceId, double amount) => throw Unsupported();
+    public void GiveClanBattleReward(int battlePosition) => throw Unsupported();
+    public void GiveClanTopReward(int topPosition) => throw Unsupported();
+    public void LeagueTakeReward(int playerLeague) => throw Unsupported();
+
+    private static NotSupportedException Unsupported([CallerMemberName] string member = "") => new($"This game has no use for {member}.");
+}
