@@ -106,7 +106,9 @@ public sealed class StoryTests : IDisposable
         var before = Ids();
         Assert.Equal(before.Count, before.Distinct().Count());
 
-        Write("one", Chapter.Replace("- narrator: <Rain>", "- bob: <New>\n- narrator: <Drizzle>\n  id: Rain").Replace("It's late...", "It’s LATE!"));
+        Write("one", Chapter
+            .Replace("- narrator: <Rain>", "- bob: <New>\n- narrator: <Drizzle>\n  id: Rain")
+            .Replace("It's late...", "It’s LATE!"));
         Assert.Empty(before.Except(Ids()));
 
         List<string> Ids() => [.. Load().Chapters[0].Steps.SelectMany(step => step.Answers.Select(it => it.EntityId).Append(step.EntityId))];
@@ -159,15 +161,16 @@ public sealed class StoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"chapters\":[", "\"chapters\":")]
-    [InlineData("\"chapters\":", "\"chapter\":")]
-    [InlineData("\"personId\":\"bob\"", "\"personId\":\"rob\"")]
-    public void TheGameNamesAStoryFileThatItCannotRead(string right, string wrong)
+    [InlineData("tale.json", "\"chapters\":[", "\"chapters\":")]
+    [InlineData("tale.json", "\"chapters\":", "\"chapter\":")]
+    [InlineData("tale/one.json", "Lovely", "")]
+    public void TheGameNamesADamagedFileAtItsStart(string file, string right, string wrong)
     {
         bench.Pack();
-        bench.Write("out/stories/torn.json", File.ReadAllText(bench.PathOf("out/stories/tale.json")).Replace(right, wrong));
+        var path = bench.PathOf($"out/stories/{file}");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(right, wrong));
 
-        Assert.Contains("torn.json", Assert.Throws<InvalidDataException>(() => StoryCatalogue.Load(bench.PathOf("out"))).Message);
+        Assert.Contains(path, Assert.Throws<InvalidDataException>(() => StoryCatalogue.Load(bench.PathOf("out"))).Message);
     }
 
     /// <summary>Writes a file of the story, spelling each &lt;text&gt; out in three languages.</summary>

@@ -14,7 +14,9 @@ internal sealed partial record Phrase(string En, string Ru, string Fr)
     /// <summary>Reads three lines under a "|", or { en, ru, fr }.</summary>
     public static Phrase Read(Entry entry)
     {
-        var texts = entry.IsMap ? ReadFields(entry) : entry.Text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var texts = entry.IsMap
+            ? ReadFields(entry)
+            : entry.Text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (texts is not [{ Length: > 0 } en, { Length: > 0 } ru, { Length: > 0 } fr])
         {
             throw entry.Error(texts.Length > 3

@@ -2,7 +2,7 @@ using Vorlane.Pack.Stories;
 
 namespace Vorlane.Pack;
 
-/// <summary>Compiles each folder of stories/ into stories/&lt;folder&gt;.json. docs/writing-stories.md describes the sources.</summary>
+/// <summary>Compiles each folder of stories/ into JSON. docs/writing-stories.md describes the sources.</summary>
 internal static class StoryStep
 {
     public static void Run(PackContext pack) => pack.ForEach(FindFolders(pack), folder =>
@@ -13,7 +13,7 @@ internal static class StoryStep
         var chapters = new List<Chapter>();
         foreach (var chapter in story.ChapterFiles)
             pack.Problems.Collect(() => chapters.Add(new ChapterReader(story, chapter).Read()));
-        pack.Output.Add($"stories/{story.Id}.json", new StoryWriter(story, pack.Terms).Write(chapters));
+        new StoryWriter(story, pack).Write(chapters);
     });
 
     /// <summary>Every story's folder, or those that stories/only.yaml names.</summary>

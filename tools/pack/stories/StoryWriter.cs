@@ -1,17 +1,19 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vorlane.Pack.Stories;
 
-/// <summary>Writes a story in the shape of the game's StoryData, and puts its titles and names into the text table.</summary>
-internal sealed class StoryWriter(Story story, TermTable terms)
+/// <summary>Writes a story and its chapters' steps as the game's StoryCatalogue reads them, and adds its titles and names as terms.</summary>
+internal sealed class StoryWriter(Story story, PackContext pack)
 {
     /// <summary>The game shows this, but charges main_config.json's "restart_chapter_price": keep the two equal.</summary>
-    public const int ChapterPrice = 1;
+    private const int ChapterPrice = 1;
 
     private const string SetId = "outfits";
 
-    public JsonNode Write(IEnumerable<Chapter> chapters) => JsonSerializer.SerializeToNode(new
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public void Write(IEnumerable<Chapter> chapters) => Output($"stories/{story.Id}.json", new
     {
         entityId = story.Id,
         id = story.Id,
@@ -25,10 +27,10 @@ internal sealed class StoryWriter(Story story, TermTable terms)
         price = story.Price,
         isAcceptedSoon = story.IsSoon,
         isShowing = !story.IsHidden,
-        locations = story.Locations.Select(place => new { entityId = place.Key, locationName = place.Key, asset = new { address = place.Value } }),
+        locations = story.Locations.Select(it => new { entityId = it.Key, locationName = it.Key, asset = new { address = it.Value } }),
         persons = story.Persons.Select(Describe),
         chapters = chapters.Select(Describe),
-    })!;
+    });
 
     private object Describe(Person person) => new
     {
@@ -62,7 +64,7 @@ internal sealed class StoryWriter(Story story, TermTable terms)
         nameKey = Term($"CHAPTER_{chapter.Id}_NAME", chapter.Title, chapter.Place),
         descKey = Term($"CHAPTER_{chapter.Id}_DESC", chapter.About, chapter.Place),
         price = ChapterPrice,
-        steps = chapter.Steps.Select(Describe),
+        stepsLength = Output($"stories/{story.Id}/{chapter.Id}.json", chapter.Steps.Select(Describe)),
     };
 
     private static object Describe(Step step, int index) => new
@@ -92,10 +94,18 @@ internal sealed class StoryWriter(Story story, TermTable terms)
         }),
     };
 
+    /// <returns>The file's length.</returns>
+    private int Output(string path, object value)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(value, Readable);
+        pack.Output.Add(path, json);
+        return json.Length;
+    }
+
     private object Term(string name, Phrase text, Place place)
     {
         var key = $"STORY_{story.Id}_{name}".ToUpperInvariant().Replace('-', '_');
-        terms.Add(key, text.En, text.Ru, text.Fr, place);
+        pack.Terms.Add(key, text.En, text.Ru, text.Fr, place);
         return new { key };
     }
 }

@@ -3,7 +3,7 @@ namespace Vorlane.Game.Configs;
 /// <summary>Every story of the game. All who hold it share the same objects, and only start-up writes to them.</summary>
 public sealed class StoryConfig
 {
-    /// <summary>Takes the stories in, and tells every story, chapter and step its parent.</summary>
+    /// <summary>Takes the stories in, and tells every story and chapter its parent.</summary>
     public StoryConfig(params IReadOnlyList<StoryData> stories)
     {
         Stories = stories;
@@ -11,11 +11,7 @@ public sealed class StoryConfig
         {
             story.Parent = this;
             foreach (var chapter in story.Chapters)
-            {
                 chapter.Parent = story;
-                foreach (var step in chapter.Steps)
-                    step.Parent = chapter;
-            }
         }
     }
 
