@@ -8,6 +8,7 @@ using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
 using Vorlane.GameCore.Features.Settings;
@@ -39,6 +40,7 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         // The shell
         new LocalizationFeature(Required(records.Localization)),
         new AlertsFeature(records.Alerts),
+        new NotificationsFeature(),
         new BackPressFeature(),
         new SettingsFeature(),
 

@@ -5,6 +5,7 @@ using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.Utils;
 
@@ -83,6 +84,7 @@ public abstract partial class AppController
 
     private void OnFrameworkStarted()
     {
+        Storage.GetFeature<NotificationsFeature>()?.Inject(CoreCanvas.NotificationController);
         saveFeature = Storage.GetFeature<SaveFeature>();
         analytics = Storage.GetFeature<IStartupAnalytics>();
         PrepareBundles();

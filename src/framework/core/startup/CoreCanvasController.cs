@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.Utils;
 
 namespace Vorlane.GameCore;
@@ -15,6 +16,8 @@ public sealed class CoreCanvasController : Component
     public required SceneObject AlertsRoot { get; init; }
 
     public required SceneObject DropItemSystemsRoot { get; init; }
+
+    public required NotificationController NotificationController { get; init; }
 
     /// <summary>Start options that hold this canvas's containers.</summary>
     public FeaturesInitOptions CreateInitOptions() => new FeaturesInitOptions()

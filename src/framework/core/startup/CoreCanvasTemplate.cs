@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Notifications;
 
 namespace Vorlane.GameCore;
 
@@ -14,7 +15,8 @@ public static class CoreCanvasTemplate
             ScreenLayer("clansLayer", out var clans),
             ScreenLayer("coreLayer", out var core),
             Kit.Layer("alerts").As(out var alerts),
-            Kit.Layer("rewardDrops").Untouchable().As(out var drops))
+            Kit.Layer("rewardDrops").Untouchable().As(out var drops),
+            Kit.Layer("banners", NotificationTemplate.Build().As(out var banner)).InSafeArea())
         .Add(new CoreCanvasController
         {
             GameRootData = game,
@@ -22,6 +24,7 @@ public static class CoreCanvasTemplate
             CoreRootData = core,
             AlertsRoot = alerts,
             DropItemSystemsRoot = drops,
+            NotificationController = banner,
         });
 
     private static SceneObject ScreenLayer(string name, out PanelRootData data)
