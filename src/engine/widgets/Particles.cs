@@ -40,6 +40,9 @@ public sealed class Particles : Graphic
     /// <summary>The most degrees a second that a particle turns.</summary>
     public float Spin { get; init; } = 120;
 
+    /// <summary>The particles in flight are carried along when the object moves.</summary>
+    public bool FollowsObject { get; init; }
+
     /// <summary>While false, the particles in flight go on but no new ones come.</summary>
     public bool Emits { get; set; } = true;
 
@@ -133,13 +136,15 @@ public sealed class Particles : Graphic
     private Particle Emit()
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction + Between(-Spread / 2, Spread / 2)));
-        var origin = Object.ToWorld(Object.Rect.Min + (Object.Size * new Vector2(Between(0, 1), Between(0, 1))));
+        var spot = Object.Rect.Min + (Object.Size * new Vector2(Between(0, 1), Between(0, 1)));
+        var origin = FollowsObject ? spot : Object.ToWorld(spot);
         return new(origin, new Vector2(cos, sin) * Speed * Between(0.5f, 1), Size * Between(0.6f, 1), Between(-Spin, Spin), 0);
     }
 
     private Vector2 Spot(Particle particle)
     {
-        var local = Object.ToLocal(particle.Origin) + (particle.Velocity * particle.Age) + (Gravity * particle.Age * particle.Age / 2);
+        var origin = FollowsObject ? particle.Origin : Object.ToLocal(particle.Origin);
+        var local = origin + (particle.Velocity * particle.Age) + (Gravity * particle.Age * particle.Age / 2);
         return new(local.X - Object.Rect.X, Object.Rect.Max.Y - local.Y);
     }
 
