@@ -1,0 +1,87 @@
+using Vorlane.GameCore.Adapters;
+using Vorlane.Server;
+
+namespace Vorlane.Game.Tests;
+
+public sealed class PlayerTests : GameStage
+{
+    private const string Update = "/game/player/update";
+    private const string Avatar = """{"t":0,"id":3}""";
+
+    [Fact]
+    public void A_player_is_created_once_and_every_step_reports_the_chapters_passed()
+    {
+        Launch();
+        Restart();
+        var id = Assert.Single(Server.Operator.ListPlayers()).PlayerId;
+        Assert.Equal(id, Controller.PlayerId);
+        Assert.Equal(2, TakeRequests(Update).Count);
+
+        Manager.StartStory(Ferry);
+        FinishChapter();
+        TakeRequests(Update);
+        World.StoryState.NextStep(World.StoryState.CurrentStep.Value!.Answers[0]);
+
+        var update = Assert.Single(TakeRequests(Update));
+        Assert.Equal((id, id), (update.Fields["update_id"], update.Fields["recalc_id"]));
+        Assert.Equal((1, 10), (Server.Operator.GetPlayer(id).Score, Server.Operator.GetPlayer(id).Crystals));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_cannot_be_created_plays_unregistered_until_the_next_start(bool offline)
+    {
+        (Offline, Intercept) = (offline, request => request.Path == "/game/player/create" ? Reply.Error(500, "Busy") : null);
+        Launch();
+        Assert.Equal(("1", -1), (Controller.PlayerId, Rename("Anna")));
+        Assert.Equal("", Controller.Nickname);
+
+        (Offline, Intercept) = (false, null);
+        Restart();
+        Assert.Equal(Assert.Single(Server.Operator.ListPlayers()).PlayerId, Controller.PlayerId);
+    }
+
+    [Fact]
+    public void A_refused_profile_is_taken_back_and_not_sent_with_the_next_update()
+    {
+        Launch();
+        Settle();
+        Assert.Equal(0, Rename("Anna"));
+        Intercept = request => request.Path == Update ? Reply.Error(409, "Taken") : null;
+        Assert.Equal(409, Rename("Vera"));
+
+        Intercept = null;
+        Manager.StartStory(Ferry);
+        Settle();
+        Assert.Equal(("Anna", "Anna"), (Controller.Nickname, Server.Operator.GetPlayer(Controller.PlayerId).Nick));
+    }
+
+    [Fact]
+    public void The_framework_grants_and_spends_crystals_and_each_is_stored_with_what_followed_it()
+    {
+        Launch();
+        Assert.Equal(-200, Outcome((done, fail) => Controller.PrepareForSpendHardCurrency(11, done, fail)));
+        Assert.Equal(0, Outcome((done, fail) => Controller.PrepareForSpendHardCurrency(10, done, fail)));
+        Controller.SpendHardCurrency(10, default);
+        Controller.AddHardCurrency(1500);
+        Controller.ActiveBadge = new ActiveBadge("reader", 2);
+        Frame();
+
+        // Killed, without the save of a quit.
+        Launch();
+
+        Assert.Equal(("1.5k", "reader"), (Controller.CurrencyAmount, Controller.ActiveBadge?.Id));
+    }
+
+    private static long Rename(string nickname) => Outcome((done, fail) => Controller.UpdatePlayer(nickname, Avatar, "us", done, fail));
+
+    /// <summary>The error code, or 0 for success.</summary>
+    private static long Outcome(Action<Block, FailBlock> operation)
+    {
+        long? code = null;
+        operation(() => code = 0, (error, _) => code = error);
+        RunUntil(() => code is not null);
+        return code!.Value;
+    }
+}
