@@ -15,6 +15,7 @@ public static class Packer
         WrapStep.Run,
         SoundStep.Run,
         PictureStep.Run,
+        FlagStep.Run,
         BundleStep.Run,
         TextStep.Read,
         StoryStep.Run,

@@ -1,5 +1,7 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Features.DropItems;
+using Vorlane.GameCore.Features.VLGames;
 using Vorlane.UI;
 
 namespace Vorlane.App;
@@ -16,6 +18,21 @@ public static class PlayersSettings
             Configuration = new(settings.Secret("gameServer")),
             ParamsFileName = settings.Get<string>("gameServer.paramsFileName"),
             ProfileConfiguration = new(Avatars(settings), new CountriesContainer(Pictures.InFolder("flags"))),
+        },
+        Referrals = new()
+        {
+            Enabled = settings.Get("referrals.enabled", true),
+            Secret = settings.Secret("referrals"),
+            CheckWord = settings.Secret("referralsCheckWord"),
+            ParamsFileName = settings.Get<string>("referrals.paramsFileName"),
+            UseMockModule = settings.Get("referrals.useMockModule", false),
+            MockLink = settings.Get<string>("referrals.mockLink"),
+        },
+        VLGames = settings.Get<VLGamesFeatureConfig>("otherGames"),
+        DropItemSystem = new()
+        {
+            Enabled = settings.Get("rewardDrops.enabled", true),
+            Configuration = settings.Get("rewardDrops", new DropItemSystemConfiguration()),
         },
     };
 

@@ -3,12 +3,18 @@ using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.DropItems;
+using Vorlane.GameCore.Features.Events;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.LuckyWheel;
+using Vorlane.GameCore.Features.PVPArena;
+using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
+using Vorlane.GameCore.Features.VLGames;
 
 namespace Vorlane.GameCore;
 
@@ -41,21 +47,27 @@ public sealed record GCConfig
 
     public GameServerFeatureConfig? GameServer { get; init; }
 
+    public ReferalsFeatureConfig? Referrals { get; init; }
+
+    public VLGamesFeatureConfig? VLGames { get; init; }
+
+    public DropItemSystemFeatureConfig? DropItemSystem { get; init; }
+
     // Outside the framework
 
     public ExternalFeatureConfig? Clans { get; init; }
 
     // Kinds that have no feature in this framework. Nothing reads them.
 
-    public FeatureConfig? Events { get; init; }
+    public EventsFeatureConfig? Events { get; init; }
 
     public FeatureConfig? Leagues { get; init; }
 
-    public FeatureConfig? LuckyWheel { get; init; }
+    public LuckyWheelFeatureConfig? LuckyWheel { get; init; }
 
     public FeatureConfig? PlayService { get; init; }
 
-    public FeatureConfig? PVPArena { get; init; }
+    public PVPArenaFeatureConfig? PVPArena { get; init; }
 
     public FeatureConfig? RemoteNotifications { get; init; }
 

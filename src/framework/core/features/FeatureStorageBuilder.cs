@@ -4,14 +4,17 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
 using Vorlane.GameCore.Features.Settings;
+using Vorlane.GameCore.Features.VLGames;
 using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
 
 namespace Vorlane.GameCore.Features;
@@ -54,6 +57,9 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
 
         // Player services
         IfEnabled(records.GameServer, record => new GameServerFeature(record)),
+        IfEnabled(records.Referrals, record => new ReferralsFeature(record)),
+        IfEnabled(records.VLGames, record => new VLGamesFeature(record.AndroidUrl, record.TimeoutLoadIcon)),
+        IfEnabled(records.DropItemSystem, record => new DropItemSystemFeature(record)),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),

@@ -1,0 +1,74 @@
+using Vorlane.GameCore.Configurations;
+using Vorlane.UI;
+
+namespace Vorlane.GameCore.CountrySelection;
+
+/// <summary>The data side of a list of flags.</summary>
+public abstract class CountryListBaseAdapter : InfiniteAdapter
+{
+    private readonly Dictionary<int, FlagController> items = [];
+
+    public delegate float OpacitySelector(int index);
+
+    public event Block<int>? OnFlagClicked;
+
+    public override void BindItem(SceneObject item, int index, int type)
+    {
+        var flag = items[index] = item.Require<FlagController>();
+        flag.SetData(index);
+        flag.OnClick += ReportClick;
+        SetFlagSprite(flag, index);
+    }
+
+    public override void UnbindItem(SceneObject item, int index, int type)
+    {
+        if (!items.Remove(index, out var flag))
+            return;
+        flag.View.Sprite = null;
+        flag.OnClick -= ReportClick;
+    }
+
+    public abstract int GetCountryIndex(string? code);
+
+    /// <summary>An index beyond either end gives the country at that end.</summary>
+    public abstract string GetCountryByIndex(int index);
+
+    public void SetItemsOpacity(OpacitySelector? selector)
+    {
+        if (selector is null)
+            return;
+        foreach (var (index, flag) in items.Where(item => !item.Value.IsDestroyed))
+            flag.View.Opacity = selector(index);
+    }
+
+    protected abstract void SetFlagSprite(FlagController flag, int index);
+
+    private void ReportClick(int index) => OnFlagClicked.SafeInvoke(index);
+}
+
+/// <summary>All flags, in the container's order. A code without a flag finds the unknown country.</summary>
+public sealed class CountryListContainerAdapter(CountriesContainer countries, bool needAnyCountry) : CountryListBaseAdapter
+{
+    private readonly int startIndex = CountriesContainer.GetIndexOffset(needAnyCountry);
+
+    public override bool IsValidIndex(int index) => index >= startIndex && index < countries.Count;
+
+    public override int GetCountryIndex(string? code) =>
+        countries.GetCountryIndex(code) is >= 0 and var index ? index : CountriesContainer.DefaultCountryIndex;
+
+    public override string GetCountryByIndex(int index) => countries[Math.Clamp(index, startIndex, countries.Count - 1)].Name;
+
+    protected override void SetFlagSprite(FlagController flag, int index) => flag.View.Sprite = countries[index];
+}
+
+/// <summary>Flags in an order of its own. A code without a flag finds -1.</summary>
+public sealed class CountryListArrayAdapter(PictureReference[] countries) : CountryListBaseAdapter
+{
+    public override bool IsValidIndex(int index) => index >= 0 && index < countries.Length;
+
+    public override int GetCountryIndex(string? code) => CountriesContainer.GetCountryIndex(countries, code);
+
+    public override string GetCountryByIndex(int index) => countries[Math.Clamp(index, 0, countries.Length - 1)].Name;
+
+    protected override void SetFlagSprite(FlagController flag, int index) => flag.View.Sprite = countries[index];
+}
