@@ -15,7 +15,7 @@ internal static class AppScenes
     {
         Scenes.Define(Root, "Root", () => RootScene.Build(settings));
         Scenes.Define(AppEntryPoint.CoreSceneBuildIndex, "Core", () => CoreScene.Build(stories));
-        Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", () => WorldScene.Build(settings));
+        Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", WorldScene.Build);
         Scenes.LoadNow(Root);
         AppEntryPoint.OnAppEntryPointLoaded();
     }

@@ -1,3 +1,4 @@
+using Vorlane.Game.UI;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Utils.Keyboard;
 using Vorlane.Resolutor;
@@ -20,7 +21,8 @@ internal static class RootScene
             new SceneObject("Framework").With(new GCBehaviour(FrameworkConfig.Read(settings)) { WaitingCache = waitingCache }),
             .. resources,
             new SceneObject("Keyboard").With(new KeyboardUtility()),
-            SplashTemplate.Build(),
+            // It outlives this scene, so that one loading screen runs from the first frame to the menu.
+            LoadingScreenTemplate.Build(),
         ];
     }
 }

@@ -1,0 +1,19 @@
+namespace Vorlane.Game.UI;
+
+public static class OperationLoaderTemplate
+{
+    /// <summary>Above every screen, and under the loading screen.</summary>
+    private const int SortOrder = 80;
+
+    public static OperationLoader Build()
+    {
+        var spinner = Kit.Icon("spinner", 32, Theme.Rose).Named("spinner").With(new Spinning());
+        var card = Kit.Box(Theme.Card, Theme.SheetRadius).Sized(72).Set(box => box.Shadow = Theme.CardShadow).Holding(spinner);
+        return Kit.Canvas("busy", SortOrder, Kit.Scrim(), card).Fading(out var fade, 0).Add(new OperationLoader(fade));
+    }
+
+    private sealed class Spinning : Component
+    {
+        protected override void OnUpdate() => Object.Rotation -= 360 * Clock.RealDeltaTime;
+    }
+}

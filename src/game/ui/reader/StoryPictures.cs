@@ -1,0 +1,59 @@
+using Vorlane.Game.Configs;
+using Vorlane.Game.Save.Models;
+
+namespace Vorlane.Game.UI.StoryUI;
+
+/// <summary>Every picture of one story, loaded before it is shown so that no step has to wait. Disposing releases them.</summary>
+internal sealed class StoryPictures : IDisposable
+{
+    private readonly Dictionary<string, Picture> locationsBackgrounds = [];
+    private readonly Dictionary<string, Dictionary<PersonImageType, Picture>> personsEmotions = [];
+    private readonly Dictionary<(string Person, string Clothes), Picture> outfits = [];
+    private readonly List<PictureLease> leases = [];
+    private bool disposed;
+
+    /// <summary>A reference without an address gives no picture, and is no error.</summary>
+    /// <param name="report">Hears the share that is done, from 0 to 1.</param>
+    public async Task Load(StoryData story, IEnumerable<PersonInfo> persons, Action<float> report)
+    {
+        List<(PictureReference Asset, Action<Picture> Keep)> wanted = [];
+        foreach (var location in story.Locations)
+            wanted.Add((location.Asset, picture => locationsBackgrounds[location.EntityId] = picture));
+
+        foreach (var person in persons)
+        {
+            var layers = personsEmotions[person.Data.EntityId] = [];
+            foreach (var (type, image) in person.PersonImages)
+                wanted.Add((image.StoryAsset, picture => layers[type] = picture));
+
+            foreach (var clothes in person.ClothesSets.Values.SelectMany(set => set.Clothes))
+                wanted.Add((clothes.StoryAsset, picture => outfits[(person.Data.EntityId, clothes.EntityId)] = picture));
+        }
+
+        // All are asked for at once: one after another, each would cost a frame however small it is.
+        var loads = wanted.ConvertAll(item => item.Asset.IsValid ? Pictures.Load(item.Asset) : null);
+        leases.AddRange(loads.OfType<PictureLease>());
+        for (var done = 0; done < wanted.Count && !disposed; done++)
+        {
+            if (loads[done] is { } load)
+                wanted[done].Keep(await load.Loaded);
+
+            report((float)done / wanted.Count);
+        }
+
+        report(1);
+    }
+
+    public Picture? Background(StepData step) => locationsBackgrounds.GetValueOrDefault(step.LocationId);
+
+    /// <summary>The body, the hair and the faces.</summary>
+    public Dictionary<PersonImageType, Picture> Layers(PersonData person) => personsEmotions[person.EntityId];
+
+    public Picture? Outfit(PersonData person, Clothes clothes) => outfits.GetValueOrDefault((person.EntityId, clothes.EntityId));
+
+    public void Dispose()
+    {
+        disposed = true;
+        leases.ForEach(lease => lease.Dispose());
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vorlane.Game.UI.StoryUI;
+
+internal static class AnswersTemplate
+{
+    private const float Rise = 14;
+
+    private static readonly TextStyle Words = Theme.Strong with { Size = 13, LineHeight = 0.9f, LetterSpacing = 0.3f };
+
+    /// <param name="choices">The column of answer buttons, which the bubbles keep clear of.</param>
+    public static AnswerContainer Build(out SceneObject choices)
+    {
+        choices = Kit.Column().Named("choices").Spaced(Theme.SmallGap).DockBottom(margin: Theme.Margin);
+        var target = new SceneObject("starsTarget").At(Anchor.Center, 0, 40);
+        var stars = Kit.Layer("stars", target);
+        var next = Next();
+        return Kit.Layer("answers", next, choices, stars).Add(new AnswerContainer(choices, Button, next, stars, MovingStars, target));
+    }
+
+    /// <summary>The whole screen is the button; the words in its corner only say so.</summary>
+    public static PointerEvents TapAnywhere(out SceneObject hint, out Label label)
+    {
+        label = Kit.Text(Theme.Overline).Tinted(Theme.Text).Named("label");
+        hint = Kit.Chip(Theme.Night.WithAlpha(0.72f), label, Kit.Icon("chevron_right", 14, Theme.Gold))
+            .Tall(28).Padded(new Insets(Left: 14, Right: 9)).Hugging(height: false).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+        return Kit.Layer("nextButton", hint).Tappable(Feedback.None);
+    }
+
+    // Nothing is waited for, so a quick reader never is held up. A hint that is shown again at once does not flicker.
+    private static AnswerButton Next()
+    {
+        var button = TapAnywhere(out var hint, out var label).Hidden();
+        var hide = hint.Animate(Step.Fade(0.5f), Step.Call(() => button.Object.Active = false));
+        var show = hint.Animate(Step.Fade(1, Theme.Slow));
+        return button.Add(new AnswerButton(button, new(hint.Animate(Step.Fade(0)), show, hide, hide, hide, hide)) { HardText = label });
+    }
+
+    private static AnswerButton Button()
+    {
+        var plain = Kit.Box(Theme.Raised, Box.Round).Named("plain").Fill()
+            .Set(box => (box.EndColor, box.BorderColor, box.BorderWidth) = (Theme.Dusk, Theme.Muted.WithAlpha(0.55f), 1))
+            .Set(box => box.Shadow = Theme.CardShadow)
+            .Holding(Text().Fill(Insets.Symmetric(20, 3)).As(out var text));
+
+        var tag = Kit.Chip(Theme.Night, GameKit.Crystal(20), Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
+            .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -Theme.SmallGap);
+        var paid = Kit.ButtonFace(ButtonStyle.Paid).Named("paid").Fill()
+            .Holding(Text().Tinted(Theme.Night).Floating().Fill(new Insets(18, 3, 70, 3)).As(out var hardText), tag.Floating());
+
+        var glints = Sparks(new("effects/spark") { Rate = 5, Duration = 2, Lifetime = 0.9f, Size = 14, Speed = 18 }, Color.White);
+        var burst = Sparks(new("effects/spark") { Burst = 18, Rate = 0, Duration = 0.1f, Lifetime = 0.5f, Size = 20, Speed = 110 }, Theme.Gold);
+        var particles = new SceneObject("sparks", glints, burst);
+
+        var face = Kit.Layer("face", plain, paid);
+        var button = new SceneObject("answer", face, particles).Tall(Theme.ButtonHeight).Fading(out var gate).Tappable();
+
+        // A button takes taps only once it can be read, so a click meant for the line before never spends crystals.
+        var (close, open) = (Step.Call(() => gate.BlocksHits = false), Step.Call(() => gate.BlocksHits = true));
+        AnimatorStep[] leave = [Step.Scale(0.96f, Theme.Quick), Step.Fade(0, Theme.Quick).Waited()];
+        AnimatorStep[] swell = [Step.Scale(1.04f, Theme.Quick).Waited(), Step.Pause(Theme.Quick), Step.Fade(0, Theme.Quick).Waited()];
+        var animators = new AnswerAnimators(
+            Init: face.Animate(close, Step.Fade(0), Step.Scale(1), Step.Move(0, -Rise)),
+            Show: face.Animate(
+                Step.Pause(Theme.Transition),
+                Step.Move(0, 0, 0.25f).Eased(Ease.OutCubic),
+                Step.Fade(1, 0.25f).Waited(),
+                Step.Call(glints.Play),
+                open),
+            Hide: face.Animate([close, .. leave]),
+            HideWithDelay: face.Animate([close, Step.Pause(Theme.Quick), .. leave]),
+            Choose: face.Animate([close, .. swell]),
+            ChooseWithPrice: face.Animate([close, Step.Call(burst.Play), .. swell, Step.Pause(Theme.Quick)]));
+
+        return button.Add(new AnswerButton(button, animators)
+        {
+            DefaultContainer = plain,
+            Text = text,
+            HardContainer = paid,
+            HardText = hardText,
+            Price = price,
+            ParticlesContainer = particles,
+        });
+    }
+
+    private static Label Text() => Kit.Text(Words).Named("answerText").Centered().Lines(3);
+
+    private static Particles Sparks(Particles particles, Color color) => GameKit.Emitter(particles, color).Sized(280, Theme.ButtonHeight);
+
+    private static Particles MovingStars() =>
+        GameKit.Emitter(new Particles("effects/spark") { Rate = 110, Lifetime = 0.7f, Size = 22, Speed = 60 }, Theme.Gold).Sized(70, 10);
+}

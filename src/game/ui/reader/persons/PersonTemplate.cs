@@ -1,0 +1,138 @@
+using Vorlane.Game.Configs;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.Game.UI.StoryUI;
+
+/// <summary>Where a speaker stands. Heroes are drawn looking right and the others looking left, so nobody is mirrored.</summary>
+internal enum Side
+{
+    Left = -1,
+    Middle = 0,
+    Right = 1,
+}
+
+internal static class PersonTemplate
+{
+    /// <summary>The portrait's cut edge lies this far below the screen, and no animation lifts it by more.</summary>
+    private const float Hem = 12;
+
+    private const float StandOff = 52;
+    private const float Entrance = 36;
+    private const float RestingTop = 236;
+    private const float BubbleRadius = 18;
+
+    private static readonly Vector2 Frame = new(432, 576);
+    private static readonly Insets Padding = new(20, 24, 20, 18);
+    private static readonly Color ThoughtPaper = Color.Hex(0xE4DAFF);
+
+    private static readonly EmotionParam[] Emotions =
+    [
+        .. Enum.GetValues<EmotionType>().Where(type => type != EmotionType.None)
+            .Select(type => new EmotionParam(type, new($"emotions/{type.ToString().ToLowerInvariant()}"))),
+    ];
+
+    public static PersonContainer Build(string name, Side side, SceneObject choices)
+    {
+        var way = (int)side;
+        var portrait = Portrait(way, out var stand);
+        var (speech, thought, narration) = (Speech(way), Thought(way), Narration());
+        var (words, newWords) = (Words("lastWords"), Words("words"));
+        var nameTag = NameTag(side);
+        var ornament = Ornament();
+        var body = Kit.Layer("body", speech, thought, narration, words, newWords, nameTag, ornament).With(new CanvasGroup { FadesAsOne = true });
+        var frame = new SceneObject("bubble", body).DockBottom(0, Theme.Margin).Pivoted(Anchor.Top)
+            .With(new BubbleFrame(newWords, Padding.Total(Axis.Vertical), RestingTop, choices));
+        var root = Kit.Layer(name, portrait, frame).Fading(out var fader, 0).Untouchable().Hidden();
+
+        // Only the first moments are waited for: taps are ignored for as long as a run lasts.
+        var open = root.Add(new AnimatorList(
+            stand.Animate(
+                Step.Fade(0), Step.Move(way * Entrance, 0),
+                Step.Fade(1, Theme.Transition), Step.Move(0, 0, 0.35f).Eased(Ease.OutCubic)),
+            body.Animate(
+                Step.Fade(0).On(words), Step.Fade(1).On(newWords),
+                Step.Fade(0), Step.Move(0, -12), Step.Scale(0.96f),
+                Step.Move(0, 0, 0.25f).Eased(Ease.OutCubic), Step.Scale(1, 0.25f).Eased(Ease.OutBack), Step.Fade(1, Theme.Quick).Waited())));
+        var close = root.Add(new AnimatorList(
+            stand.Animate(Step.Move(way * Entrance, 0, 0.24f).Eased(Ease.InQuad), Step.Fade(0, 0.24f).Eased(Ease.InSine).Waited()),
+            body.Animate(Step.Scale(0.97f, Theme.Transition), Step.Fade(0, Theme.Transition).Waited())));
+        var newMessage = root.Add(new AnimatorList(
+            words.Animate(Step.Fade(1), Step.Fade(0, 0.06f)),
+            newWords.Animate(Step.Fade(0), Step.Pause(0.06f), Step.Fade(1, Theme.Quick).Waited()),
+            body.Animate(Step.Scale(0.985f, 0.06f).Waited(), Step.Scale(1, Theme.Transition).Eased(Ease.OutBack))));
+
+        var bubbles = new Dictionary<StepType, Bubble>
+        {
+            [StepType.Dialog] = new(Animated(speech), Theme.Speech, Anchor.TopLeft),
+            [StepType.Think] = new(Animated(thought), Theme.Thought, Anchor.TopLeft),
+            [StepType.Description] = new(Animated(narration), Theme.Narration, Anchor.Top),
+        };
+        return root.Add(new PersonContainer(portrait, bubbles, words, newWords, nameTag, ornament));
+
+        AnimationStoryContainer Animated(SceneObject look) =>
+            look.Add(new AnimationStoryContainer(fader) { OpenAnimation = open, CloseAnimation = close, NewMessage = newMessage });
+    }
+
+    /// <summary>The frame of a portrait, standing on the bottom of the screen.</summary>
+    public static SceneObject Stand(float x, params IEnumerable<SceneObject> children) =>
+        new SceneObject("portrait", children).Sized(Frame.X, Frame.Y).At(Anchor.Bottom, x, -Hem);
+
+    public static Figure Figure(string name)
+    {
+        var (body, clothes, face, hair) = (Layer("body"), Layer("clothes"), Layer("face"), Layer("hair"));
+        return Kit.Layer(name, body, clothes, face, hair).With(new CanvasGroup { FadesAsOne = true }).Add(new Figure(body, clothes, face, hair));
+    }
+
+    /// <summary>Paper, with a tail that points up at the speaker.</summary>
+    public static SceneObject Speech(int way) => Kit.Layer("speech",
+        Sheet(Theme.Paper, BubbleRadius),
+        Kit.Box(Theme.Paper, 3).Named("tail").Sized(20).At(Anchor.Top, way * 30, 8).Set(tail => tail.Object.Rotation = 45));
+
+    /// <summary>A dark plate in a thread of gold.</summary>
+    public static SceneObject Narration() => Kit.Layer("narration",
+        Sheet(Theme.Night.WithAlpha(0.9f), 8),
+        Kit.Box(Color.Clear, 5).Fill(4).Set(line => (line.BorderColor, line.BorderWidth) = (Theme.Gold.WithAlpha(0.45f), 1)));
+
+    /// <summary>The seal on a narration's top edge.</summary>
+    public static SceneObject Ornament() =>
+        Kit.Box(Theme.Night, Box.Round).Named("ornament").Sized(28).At(Anchor.Top, 0, 12)
+            .Set(seal => (seal.BorderColor, seal.BorderWidth) = (Theme.Gold.WithAlpha(0.7f), 1))
+            .Holding(Kit.Picture("effects/spark").Sized(20).Tinted(Theme.Gold));
+
+    /// <summary>A lilac cloud, with puffs that trail up to the thinker.</summary>
+    private static SceneObject Thought(int way) => Kit.Layer("thought",
+        Sheet(ThoughtPaper, 30),
+        Kit.Box(ThoughtPaper, Box.Round).Sized(18).At(Anchor.Top, way * 14, 22),
+        Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Top, way * 26, 36));
+
+    private static Box Sheet(Color color, float radius) => Kit.Box(color, radius).Fill().Set(box => box.Shadow = Theme.CardShadow);
+
+    private static Label Words(string name) =>
+        Kit.Text(Theme.Speech).Named(name).Lines(6).DockTop(margin: Padding);
+
+    private static TextInfo NameTag(Side side)
+    {
+        var isHero = side == Side.Left;
+        var label = Kit.Text(Theme.Strong with { Size = 13, LetterSpacing = 0.8f }).Named("speaker").Tinted(isHero ? Theme.Night : Theme.Text);
+        return Kit.Chip(isHero ? Theme.Rose : Theme.Raised, label).Named("nameTag").Tall(28).Padded(14, 0).Hugging(height: false)
+            .At(isHero ? Anchor.TopLeft : Anchor.TopRight, isHero ? Theme.Margin : -Theme.Margin, 15)
+            .Add(new TextInfo(label) { TermModification = Modificator.ToUpper });
+    }
+
+    private static Portrait Portrait(int way, out SceneObject stand)
+    {
+        var (figure, leaving) = (Figure("figure"), Figure("lastFigure").Fading(out _, 0));
+        var backdrop = Layer("mood");
+        stand = Kit.Layer("stand", backdrop, leaving, figure).With(new CanvasGroup { FadesAsOne = true });
+        var react = figure.Animate(
+            Step.Fade(0.3f).On(backdrop), Step.Fade(1, Theme.Slow).On(backdrop),
+            Step.Move(0, 5, 0.1f).Waited(), Step.Move(0, 0, Theme.Transition).Eased(Ease.InOutSine).Waited());
+        var swap = figure.Animate(
+            Step.Fade(1).On(leaving), Step.Move(0, 0).On(leaving), Step.Fade(0), Step.Move(way * Entrance, 0), Step.Fade(0).On(backdrop),
+            Step.Move(way * Entrance, 0, Theme.Quick).On(leaving), Step.Fade(0, Theme.Quick).On(leaving).Waited(),
+            Step.Fade(1, Theme.Slow).On(backdrop), Step.Fade(1, Theme.Transition), Step.Move(0, 0, 0.35f).Eased(Ease.OutCubic).Waited());
+        return Stand(way * StandOff, stand).Add(new Portrait(figure, leaving, backdrop, Emotions, react, swap));
+    }
+
+    private static Image Layer(string name) => Kit.Picture().Named(name).Fill();
+}

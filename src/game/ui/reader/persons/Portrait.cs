@@ -1,0 +1,55 @@
+using Vorlane.Game.Configs;
+
+namespace Vorlane.Game.UI.StoryUI;
+
+/// <summary>The pictures that make up a person at one moment.</summary>
+public readonly record struct Likeness(Picture? Body, Picture? Clothes, Picture? Face, Picture? Hair);
+
+/// <summary>The backdrop of one emotion.</summary>
+public sealed record EmotionParam(EmotionType Type, PictureReference Background);
+
+/// <summary>The four layers of a person, on one frame.</summary>
+public sealed class Figure(Image body, Image clothes, Image face, Image hair) : Component
+{
+    public Likeness Likeness
+    {
+        get => new(body.Picture, clothes.Picture, face.Picture, hair.Picture);
+        set => (body.Picture, clothes.Picture, face.Picture, hair.Picture) = value;
+    }
+}
+
+/// <summary>
+/// A person before the backdrop of an emotion. While it is on show, a new face plays <paramref name="react"/>,
+/// and a new person plays <paramref name="swap"/> with the last one in <paramref name="leaving"/>.
+/// </summary>
+public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IReadOnlyList<EmotionParam> emotions, Animator react, Animator swap)
+    : Component
+{
+    /// <summary>An emotion that is not listed has no backdrop.</summary>
+    public void Show(EmotionType emotion, Likeness likeness)
+    {
+        var listed = emotion == EmotionType.None ? EmotionType.Neutral : emotion;
+        backdrop.Address = emotions.FirstOrDefault(entry => entry.Type == listed)?.Background.Address;
+        var last = figure.Likeness;
+        figure.Likeness = likeness;
+        if (!IsRunning || likeness == last)
+            return;
+
+        if (likeness.Body == last.Body)
+        {
+            react.RunAnimation().Forget();
+            return;
+        }
+
+        leaving.Likeness = last;
+        swap.StopAnimation();
+        swap.RunAnimation().Forget();
+    }
+
+    // Kept loaded, so that a change of mood never waits for its picture.
+    protected override void OnCreate()
+    {
+        foreach (var emotion in emotions)
+            Own(Pictures.Load(emotion.Background));
+    }
+}

@@ -1,0 +1,69 @@
+using R3;
+using Vorlane.Game.Configs;
+using Vorlane.Game.Controllers;
+using Vorlane.Game.Shop;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>The base of every screen of the game. The game's shared objects are there from <see cref="InitPanel"/> on.</summary>
+public class BasePanel : Component
+{
+    private bool inited;
+
+    /// <summary>Each screen wires its own.</summary>
+    public PointerEvents? BackButton { get; init; }
+
+    /// <summary>From 0 to 1; the loading screen shows it.</summary>
+    public ObservableValue<float> LoadingPercent { get; } = new();
+
+    /// <summary>The screen's own entry in the router, with its arguments.</summary>
+    public Rout Rout { get; internal set; } = null!;
+
+    /// <summary>Whether <see cref="InitPanel"/> has ended.</summary>
+    public bool IsReady { get; private set; }
+
+    protected GameController GameController { get; private set; } = null!;
+
+    protected GameManager GameManager { get; private set; } = null!;
+
+    protected GameConfig GameConfig { get; private set; } = null!;
+
+    protected ShopConfig ShopConfig { get; private set; } = null!;
+
+    protected GameWorld World => GameManager.World;
+
+    protected ShoppingManager ShoppingManager => World.ShoppingManager;
+
+    protected StoriesState StoriesState => World.StoryState;
+
+    protected PersonsState PersonsState => World.PersonsState;
+
+    protected TicketState TicketState => World.TicketState;
+
+    protected StoryConfig StoryConfig => StoriesState.StoryConfig;
+
+    /// <summary>Called by the router, which makes the screen current afterwards.</summary>
+    public async Task Init()
+    {
+        if (inited)
+            return;
+
+        GameController = CoreRoot.Require<GameController>();
+        GameManager = CoreRoot.Require<GameManager>();
+        GameConfig = CoreRoot.Require<GameConfig>();
+        ShopConfig = CoreRoot.Require<ShopConfig>();
+        LoadingPercent.Skip(1).Subscribe(ScreenFader.SetProgress).Until(this);
+        inited = true;
+
+        await InitPanel();
+        IsReady = ScreenFader.IsResetNeeded = true;
+    }
+
+    protected virtual Task InitPanel() => Task.CompletedTask;
+
+    /// <summary>Closes this screen, once, whatever lies over it.</summary>
+    protected void Close() => Router.Close(Rout);
+
+    /// <summary>Runs the action at each tap, for as long as the screen lives.</summary>
+    protected void OnTap(PointerEvents? button, Action action) => button?.OnClick.Subscribe(_ => action()).Until(this);
+}

@@ -1,0 +1,151 @@
+using R3;
+using Vorlane.Game.States;
+using Vorlane.Utils;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>
+/// Opens, stacks and closes the game's screens under its own object. When the game's mode changes, it replaces them all
+/// behind the loading screen.
+/// </summary>
+public sealed class Router(RouterParams routerParams, Observable<GameState.State> mode) : SceneSingleton<Router>
+{
+    private const int AlwaysSortOrder = 10;
+
+    private readonly ObservableValue<Rout?> currentRout = new();
+    private readonly List<Rout> historyRouts = [];
+    private readonly List<Rout> alwaysRouts = [];
+    private RouterType? nextMode;
+    private bool isChangingMode;
+
+    /// <summary>The screen that was opened or uncovered last.</summary>
+    public static ObservableValue<Rout?> CurrentRout => Instance.currentRout;
+
+    private RouterParams Params => routerParams;
+
+    public static void GoTo(RouterLink link, params object?[] data) => GoToAsync(link, data).Forget();
+
+    /// <inheritdoc cref="GoToAsync(RouterItem, Block, object[])"/>
+    public static Task<Rout?> GoToAsync(RouterLink link, params object?[] data) => GoToAsync(Instance.Params.GetLink(link), null, data);
+
+    /// <inheritdoc cref="GoToAsync(RouterItem, Block, object[])"/>
+    public static Task<Rout?> GoToAsync(RouterLink link, Block onLoad, params object?[] data) =>
+        GoToAsync(Instance.Params.GetLink(link), onLoad, data);
+
+    /// <summary>
+    /// Completes when the screen has set itself up and is current. Null for a link that has no row or is already last in the history,
+    /// and for a screen that was closed before it was ready.
+    /// </summary>
+    public static Task<Rout?> GoToAsync(RouterItem? item, Block? onLoad, params object?[] data) => Instance.Open(item, onLoad, data);
+
+    /// <summary>Closes whatever is last in the history. A screen closes itself with <see cref="Close"/>.</summary>
+    public static void GoBack()
+    {
+        if (Instance.historyRouts is [.., var last])
+            Close(last);
+        else
+            Log.Error("historyRouts is empty");
+    }
+
+    /// <summary>Goes back from this screen, wherever it is in the history. Does nothing once it has left the history.</summary>
+    public static void Close(Rout rout)
+    {
+        var router = Instance;
+        if (!router.historyRouts.Remove(rout))
+            return;
+
+        router.currentRout.Value = router.historyRouts.LastOrDefault();
+        rout.Back();
+    }
+
+    /// <summary>Whether the history holds this screen, loaded yet or not.</summary>
+    public static bool IsOpen(RouterLink link) => Instance.historyRouts.Exists(rout => rout.Item.Link == link && !rout.IsUnloaded);
+
+    /// <summary>The newest argument of exactly this type in the history, or the type's default.</summary>
+    public static T? GetLastRoutData<T>() =>
+        Instance.historyRouts.FindLast(rout => rout.CheckData<T>()) is { } holder ? holder.GetData<T>() : default;
+
+    /// <summary>Releases the screen as going back does, but leaves it in its list.</summary>
+    public static void BackRout(Rout rout) => rout.Back();
+
+    /// <summary>Releases the screen, but leaves it in its list.</summary>
+    public static void UnloadRout(Rout rout) => rout.Unload();
+
+    /// <summary>Takes the newest screen with this link out of the history, without going back.</summary>
+    public static void UnloadLastLink(RouterLink link)
+    {
+        if (Instance.historyRouts.FindLast(rout => rout.Item.Link == link) is not { } last)
+            return;
+
+        Instance.historyRouts.Remove(last);
+        last.Unload();
+    }
+
+    /// <summary>Oldest first, so that an opener is gone before it could hear of its popup closing.</summary>
+    public static void UnloadRouts(List<Rout> routs)
+    {
+        Rout[] leaving = [.. routs];
+        routs.Clear();
+        Array.ForEach(leaving, UnloadRout);
+    }
+
+    protected override void OnStart() => mode.Subscribe(state =>
+    {
+        nextMode = (RouterType)state;
+        if (!isChangingMode)
+            ChangeMode().Forget();
+    }).Until(this);
+
+    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data)
+    {
+        if (item is null || historyRouts.LastOrDefault()?.Item.Link == item.Link)
+            return null;
+
+        // Listed before anything is awaited, so that a second tap finds it there.
+        var rout = new Rout(item, data);
+        if (item.AlwaysView)
+            alwaysRouts.Add(rout);
+        else
+            historyRouts.Insert(item.IsDefault ? 0 : historyRouts.Count, rout);
+
+        await rout.Load(Object, item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count));
+        if (rout.Screen?.Get<BasePanel>() is { } panel)
+            await panel.Init();
+
+        if (rout.IsUnloaded)
+            return null;
+
+        currentRout.Value = rout;
+        onLoad.SafeInvoke();
+        return rout;
+    }
+
+    // The mode may change again meanwhile, as when a story cannot be loaded. The cover then stays up for the next mode's screens.
+    private async Task ChangeMode()
+    {
+        isChangingMode = true;
+        try
+        {
+            while (nextMode is { } type)
+            {
+                nextMode = null;
+                await GoToDefaultRouts(type);
+                if (nextMode is null)
+                    await (type == RouterType.Story ? ScreenFader.AnimationIn(null) : ScreenFader.FadeSceneIn());
+            }
+        }
+        finally
+        {
+            isChangingMode = false;
+        }
+    }
+
+    private async Task GoToDefaultRouts(RouterType type)
+    {
+        await ScreenFader.FadeSceneOut(FadeType.Default);
+        UnloadRouts(historyRouts);
+        UnloadRouts(alwaysRouts);
+        foreach (var item in routerParams.GetLinksByType(type, isDefault: true).TakeWhile(_ => nextMode is null))
+            await Open(item, null, []);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vorlane.Game.UI;
+
+/// <summary>The names of the game's screens.</summary>
+public enum RouterLink
+{
+    /// <summary>Not a screen: a router button that carries it goes back.</summary>
+    Back = -1,
+    Menu = 0,
+    Story = 1,
+    Currency = 2,
+    Wardrobe = 3,
+    StartStory = 4,
+    MenuNavigation = 5,
+    Shop = 6,
+    CrystalInfo = 7,
+    PersonName = 8,
+    Categories = 9,
+    FilteredStories = 10,
+    NotEnoughCurrency = 11,
+    Debug = 12,
+    AwardShop = 13,
+    BeginnerOffer = 14,
+}
+
+/// <summary>The screens of one game mode. Numbered as the modes are.</summary>
+public enum RouterType
+{
+    Menu = 0,
+    Story = 1,
+}
+
+/// <summary>One row of the router's table.</summary>
+/// <param name="Asset">The template. Its root carries a canvas and, as a rule, a <see cref="BasePanel"/>.</param>
+public sealed record RouterItem(RouterLink Link, RouterType Type, Func<Component> Asset)
+{
+    /// <summary>Opens by itself when its mode begins.</summary>
+    public bool IsDefault { get; init; }
+
+    /// <summary>Stays for the whole mode, outside the history.</summary>
+    public bool AlwaysView { get; init; }
+
+    /// <summary>A draw order of its own, instead of its place in the history.</summary>
+    public int? SortOrder { get; init; }
+}
+
+/// <summary>The router's table. A link resolves to its first row, and a mode's default screens open in this order.</summary>
+public sealed class RouterParams(params IReadOnlyList<RouterItem> routerItems)
+{
+    public RouterItem? GetLink(RouterLink link) => routerItems.FirstOrDefault(item => item.Link == link);
+
+    public List<RouterItem> GetLinksByType(RouterType type, bool isDefault) =>
+        [.. routerItems.Where(item => item.Type == type && (item.IsDefault || !isDefault))];
+}
