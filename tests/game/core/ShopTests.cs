@@ -25,6 +25,7 @@ public sealed class ShopTests : GameStage
         Assert.False(Shop.AddCurrency(CurrencyType.Crystal, -0.5));
         Assert.False(Shop.AddCurrency(default, 1));
         Assert.Equal((2, 10, 0), (Tickets, Crystals, changes));
+        RunUntil(() => Texts.Contains(Translations.Get("NEED_MORE_CURRENCY")));
 
         Assert.True(Shop.TakeCurrency(CurrencyType.Crystal, 10.9));
         Assert.True(Shop.AddCurrency(CurrencyType.Crystal, 2.7));

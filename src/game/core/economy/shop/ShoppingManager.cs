@@ -2,6 +2,9 @@ using R3;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.KUVO;
 
 namespace Vorlane.Game.Shop;
@@ -83,6 +86,8 @@ public sealed class ShoppingManager : KUVOShoppingManager
         if (AvailableCurrency(type, price.Floor()))
             return true;
 
+        var features = VLGC.Features;
+        features.Notifications().ShowNotification(NotificationType.Information, features.Localization().Get("NEED_MORE_CURRENCY"));
         return false;
     }
 
