@@ -14,5 +14,5 @@ internal static class FrameworkConfig
         // The shell
         ApplicationSettings = new ApplicationSettings { Screen = settings.Get<ScreenSettings>("screen") },
         Localization = new LocalizationFeatureConfig { Localizator = new PlatformLocalizator() },
-    }.WithBackend(settings).WithPlayers(settings);
+    }.WithShell(settings).WithBackend(settings).WithPlayers(settings);
 }

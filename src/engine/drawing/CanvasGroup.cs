@@ -27,4 +27,19 @@ public sealed class CanvasGroup : Component
     public bool FadesAsOne { get; init; }
 
     public Tween FadeTo(float alpha, float duration) => Tween.To(() => Alpha, value => Alpha = value, alpha, duration).On(this);
+
+    /// <summary>Switches the object on and fades it in, in place of any fade that is running.</summary>
+    public Tween FadeOn(float duration)
+    {
+        Tween.Kill(this);
+        Object.Active = true;
+        return FadeTo(1, duration);
+    }
+
+    /// <summary>Fades the object out and then switches it off, in place of any fade that is running.</summary>
+    public Tween FadeOff(float duration)
+    {
+        Tween.Kill(this);
+        return FadeTo(0, duration).OnComplete(() => Object.Active = false);
+    }
 }

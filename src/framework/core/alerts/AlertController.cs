@@ -35,6 +35,15 @@ public abstract class AlertController : Component
         ProcessHide();
     }
 
+    /// <summary>Runs the player's answer and hides. Nothing happens once the hide has begun.</summary>
+    protected void HideAfter(Block? answer)
+    {
+        if (!Showed)
+            return;
+        answer.SafeInvoke();
+        Hide();
+    }
+
     /// <summary>Runs the show animation.</summary>
     protected abstract void ProcessShow();
 

@@ -14,6 +14,7 @@ using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.VLGames;
 
 namespace Vorlane.GameCore;
@@ -28,6 +29,8 @@ public sealed record GCConfig
     public LocalizationFeatureConfig? Localization { get; init; }
 
     public AlertsFeatureConfig Alerts { get; init; } = new();
+
+    public ScreensFeatureConfig? Screens { get; init; }
 
     // The save, the backend and the clock. Most features use the clock, the client and its files without asking whether they were built.
 

@@ -13,6 +13,7 @@ using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Settings;
 using Vorlane.GameCore.Features.VLGames;
 using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
@@ -45,6 +46,7 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         new AlertsFeature(records.Alerts),
         new NotificationsFeature(),
         new BackPressFeature(),
+        IfEnabled(records.Screens, record => new ScreensFeature(record)),
         new SettingsFeature(),
 
         // The save, the backend and the clock

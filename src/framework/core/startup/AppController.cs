@@ -4,6 +4,7 @@ using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Save;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.Utils;
 
 namespace Vorlane.GameCore;
@@ -52,6 +53,12 @@ public abstract partial class AppController : Component, IAppRestartController, 
 
     /// <summary>Shows the alert of a failed start; <paramref name="onAccept"/> should repeat the step.</summary>
     public static void ShowErrorAlert(Block? onAccept) => VLGC.Features.Alerts().AddInitErrorAlert(onAccept);
+
+    public static void OpenClans() => VLGC.Features.Screens()?.CoreScreensSystem.OpenClans();
+
+    public static void ShowClans() => VLGC.Features.Screens()?.CoreScreensSystem.ShowClans();
+
+    public static void HideClans() => VLGC.Features.Screens()?.CoreScreensSystem.HideClans();
 
     public static void Quit() => VLGC.Quit();
 

@@ -1,0 +1,26 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Screens;
+
+namespace Vorlane.App;
+
+/// <summary>The dialogs, panels and pages that this game's framework shows.</summary>
+internal static class ShellSettings
+{
+    public static GCConfig WithShell(this GCConfig config, Settings settings) => config with
+    {
+        Alerts = new AlertsFeatureConfig
+        {
+            AlertsParams = CoreDialogs.Create(),
+            AppTrackingAlertParams = new(IconSprite: new("app/icon")),
+        },
+        Screens = new ScreensFeatureConfig
+        {
+            Enabled = settings.Get("screens.enabled", true),
+            CoreScreens = new()
+            {
+                CoreFragments = new(),
+            },
+        },
+    };
+}

@@ -1,0 +1,9 @@
+namespace Vorlane.GameCore.Features.Alerts;
+
+/// <summary>The framework's own dialogs in the game's theme. Others are added to the result.</summary>
+public static class CoreDialogs
+{
+    public static CoreAlertsParams Create() => new CoreAlertsParams { YesNoAlertViewDataParams = YesNoAlertTemplate.Styles }
+        .Add(YesNoAlertTemplate.Build)
+        .Add(ErrorAlertTemplate.Build);
+}

@@ -1,0 +1,34 @@
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Panels;
+
+namespace Vorlane.GameCore.Features.Screens;
+
+public sealed class ScreensFeatureConfig : FeatureConfig
+{
+    public CoreScreensConfiguration CoreScreens { get; init; } = new();
+}
+
+/// <summary>The templates of the framework's panels and pages. Asking for one that has no template does nothing.</summary>
+public sealed record CoreScreensConfiguration
+{
+    public CorePanels CorePanels { get; init; } = new();
+
+    public CoreFragments CoreFragments { get; init; } = new();
+
+    /// <summary>The game's own pages, which are opened by key.</summary>
+    public ExternalFragments? ExternalFragments { get; init; }
+}
+
+public sealed record CorePanels
+{
+    public Func<FragmentsPanel> FragmentsPanel { get; init; } = FragmentsPanelTemplate.Build;
+
+    public Func<CorePanel>? CouponPanel { get; init; }
+}
+
+public sealed record CoreFragments
+{
+    public Func<CoreFragment>? DebugMode { get; init; }
+
+    public Func<CoreFragment>? Events { get; init; }
+}
