@@ -1,0 +1,16 @@
+using Vorlane.Game.Shop;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>How every screen pictures a currency and writes an amount of it.</summary>
+internal static class CurrencyLook
+{
+    public static string IconOf(CurrencyType currency) => currency == CurrencyType.Ticket ? "currency/ticket" : "currency/crystal";
+
+    public static Color ColorOf(CurrencyType currency) => currency == CurrencyType.Ticket ? Theme.Gold : Theme.Ice;
+
+    public static Image Icon(CurrencyType currency, float size) => Kit.Picture(IconOf(currency)).Named("currencyIcon").Sized(size);
+
+    /// <summary>999, 1k, 1.23M.</summary>
+    public static string Pretty(double amount) => amount.ToPrettyString(format: "{0:0.##}{1}");
+}

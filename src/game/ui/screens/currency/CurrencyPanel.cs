@@ -1,0 +1,55 @@
+using R3;
+using Vorlane.Audio;
+using Vorlane.Game.Configs;
+using Vorlane.Game.Shop;
+using Vorlane.GameCore;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>The bar along the top: both balances, the ticket countdowns and the way to the settings.</summary>
+public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents ticketButton, TimerContainer timerContainer) : BasePanel
+{
+    public TimerContainer? TimerUnlimited { private get; init; }
+    public Label? CrystalText { private get; init; }
+    public Label? TicketText { private get; init; }
+    public PointerEvents? SettingsButton { private get; init; }
+
+    public static Task GoToBuy(CurrencyType currency)
+    {
+        AudioController.StartSound(AudioType.MenuClick);
+        return Router.GoToAsync(RouterLink.NotEnoughCurrency, currency);
+    }
+
+    public static void OpenSettingsEvent()
+    {
+        AudioController.StartSound(AudioType.Settings);
+        VLGC.Features.Screens().CoreScreensSystem.OpenFragment(CoreFragmentKind.Settings);
+    }
+
+    public void UpdateCurrency()
+    {
+        CrystalText?.Text = CurrencyLook.Pretty(ShoppingManager.GetCurrency(CurrencyType.Crystal));
+        if (TicketText is null)
+            return;
+
+        TicketText.Text = CurrencyLook.Pretty(ShoppingManager.GetCurrency(CurrencyType.Ticket));
+        timerContainer.InstantComplete();
+        TimerUnlimited?.InstantComplete();
+        if (!TicketState.IsMax)
+        {
+            timerContainer.StartTimer(TicketState.StartTime, TicketState.CompliteTime);
+            TimerUnlimited?.StartTimer(TimeModule.TotalTime, TicketState.UnlimitedComplite);
+        }
+    }
+
+    protected override Task InitPanel()
+    {
+        ShoppingManager.OnCurrencyUpdate.Subscribe(_ => UpdateCurrency()).Until(this);
+        TicketState.OnTimerStart.Subscribe(_ => UpdateCurrency()).Until(this);
+        crystalButton.OnClick.Subscribe(_ => GoToBuy(CurrencyType.Crystal).Forget()).Until(this);
+        ticketButton.OnClick.Subscribe(_ => GoToBuy(CurrencyType.Ticket).Forget()).Until(this);
+        SettingsButton?.OnClick.Subscribe(_ => OpenSettingsEvent()).Until(this);
+        UpdateCurrency();
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text;
+using R3;
+using Vorlane.Audio;
+using Vorlane.Game.Configs;
+using Vorlane.Game.Save.Models;
+using Vorlane.Game.Shop;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.Game.UI.Menu;
+
+/// <summary>The labels with which a large card tells where the player is in its story.</summary>
+public sealed record StoryCardTexts(
+    TextInfo ChapterName, TextInfo CounterChapter, TextInfo Description, TextInfo NextChapterText, TextInfo NextChapterName, LocalizeKey SoonKey);
+
+/// <summary>What a locked story costs.</summary>
+public sealed record StoryCardPrice(SceneObject Container, Image Icon, Label Amount);
+
+/// <summary>One story in a list or a grid. Its <paramref name="face"/> stays hidden until it has a story, which leaves an empty slot.</summary>
+public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButton, Image background, TextInfo header) : Component
+{
+    private const int LongestWholeDescription = 70;
+    private const int LongestCutDescription = 69;
+
+    private StoriesState? storiesState;
+    private bool isInit;
+
+    public Subject<StoryInfo> OnClick { get; } = new();
+
+    public StoryInfo? Story { get; private set; }
+
+    public StoryCardTexts? Texts { private get; init; }
+
+    /// <summary>A card without it shows no state.</summary>
+    public StoryCardPrice? Price { private get; init; }
+
+    public StoryTypeContainer? StoryTypeContainer { private get; init; }
+
+    public Slider? ProgressBar { private get; init; }
+
+    public Label? ProgressBarText { private get; init; }
+
+    public IReadOnlyList<StoryStateParam> StoryStateParams { private get; init; } = [];
+
+    public SceneObject? AfkArrow { private get; init; }
+
+    /// <summary>Cuts a long text after the last word that fits, and marks the cut.</summary>
+    public static string GetLimitedDescription(string text)
+    {
+        if (text.Length <= LongestWholeDescription)
+            return text;
+
+        var kept = new StringBuilder();
+        foreach (var word in text.Split(' ').TakeWhile(word => kept.Length + word.Length <= LongestCutDescription))
+            kept.Append(word).Append(' ');
+        return kept.Append("...").ToString();
+    }
+
+    public async Task Init(StoriesState state, StoryInfo? story)
+    {
+        if (story is null)
+            return;
+
+        (storiesState, Story) = (state, story);
+        header.SetLocalizeKey(story.Data.NameKey);
+        if (!isInit)
+        {
+            // Before the wait: a second layout may reach this card while its cover loads.
+            isInit = true;
+            StoryTypeContainer?.Init(story);
+            startStoryButton.OnClick.Subscribe(_ => ClickEvent()).Until(this);
+        }
+
+        await background.ShowWhenLoaded(story.Data.Cover);
+        if (IsDestroyed)
+            return;
+
+        face.Active = true;
+        UpdateProgress();
+        UpdateViewState();
+    }
+
+    public void ClickEvent()
+    {
+        if (Story is null)
+            return;
+
+        AudioController.StartSound(AudioType.StoryChoose);
+        OnClick.OnNext(Story);
+        UpdateViewState();
+    }
+
+    public void UpdateViewState()
+    {
+        if (Price is null || Story is null)
+            return;
+
+        var forSale = !Story.IsAvalable && !Story.Data.IsAcceptedSoon && Story.Data.Price > 0;
+        Price.Container.Active = forSale;
+        Price.Amount.Text = Story.Data.Price.ToString(CultureInfo.InvariantCulture);
+        SetPriceState(CurrencyType.Crystal);
+        SetState(StateOf(Story));
+    }
+
+    public void SetState(StoryState state)
+    {
+        StoryStateParams.Show(state);
+        SetTextState(state);
+    }
+
+    public void SetTextState(StoryState state)
+    {
+        if (Texts is null || Story?.CurrentChapter.Value is not { } chapter)
+            return;
+
+        Texts.NextChapterText.SetLocalizeValue(chapter.Id + 2);
+        Texts.NextChapterName.SetLocalizeKey(Story.Data.Chapters.ElementAtOrDefault(chapter.Id + 1)?.NameKey ?? Texts.SoonKey);
+        Texts.CounterChapter.SetLocalizeValue(chapter.Id + 1);
+        Texts.Description.SetValue(GetLimitedDescription(VLGC.Features.Localization().Get(chapter.DescKey.Key)), false);
+        Texts.ChapterName.SetLocalizeKey(chapter.NameKey);
+        Texts.Description.Object.Active = state is StoryState.StartStory or StoryState.StartChapter;
+    }
+
+    public void UpdateProgress()
+    {
+        if (ProgressBar is null || Story is null)
+            return;
+
+        var (read, steps) = (Story.CurrentStep.Value?.Id ?? 0, Math.Max(1, Story.CurrentChapter.Value?.Steps.Count ?? 0));
+        ProgressBar.Value = (float)read / steps;
+        ProgressBarText?.Text = $"{100 * read / steps}%";
+    }
+
+    public void SetPriceState(CurrencyType currency) => Price?.Icon.Address = CurrencyLook.IconOf(currency);
+
+    public void SetAfkArrowActive(bool active) => AfkArrow?.Active = active;
+
+    private StoryState StateOf(StoryInfo story)
+    {
+        if (!story.IsAvalable)
+            return story.Data.IsAcceptedSoon ? StoryState.Soon : StoryState.StartStory;
+        if (story.CurrentChapter.Value is not { } chapter || storiesState?.AvailableChapter(story, chapter) != true)
+            return StoryState.StartChapter;
+        if (!story.IsStarted)
+            return StoryState.StartStory;
+        return story.CurrentStep.Value == chapter.Steps[0] ? StoryState.StartChapter : StoryState.ContinueStory;
+    }
+}

@@ -1,0 +1,17 @@
+using Vorlane.Audio;
+using Vorlane.Game.Configs;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>A router back button that lets its own screen fade away, where <see cref="GoBackRout"/> drops whatever is on top.</summary>
+public sealed class CloseRout : RouterButton
+{
+    protected override void GoToEvent()
+    {
+        if (Object.GetInParents<ClosablePanel>() is { IsReady: true } screen)
+        {
+            AudioController.StartSound(AudioType.MenuClick);
+            screen.Close();
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using Analytics;
+using R3;
+using Vorlane.Audio;
+using Vorlane.Game.Configs;
+using Vorlane.Game.Configs.Models;
+using Vorlane.Game.Save.Models;
+using Vorlane.Game.Shop;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.Game.UI.Wardrobe;
+
+/// <summary>Walks through the outfits of the current step's set, and dresses the person in the one that is taken or bought.</summary>
+public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
+{
+    /// <summary>How far, in pixels of the virtual screen, a drag may go without being a swipe.</summary>
+    private const float IgnoreDrag = 80;
+
+    private readonly Dictionary<string, Picture?> clothesSprits = [];
+    private PersonInfo personInfo = null!;
+    private ClothesSet clothesSet = null!;
+    private Vector2 startDragPos;
+    private bool isAnswerLock;
+
+    /// <summary>The player has taken an outfit; the choose animation is about to play.</summary>
+    public Subject<Unit> OnStartChoose { get; } = new();
+
+    public int CurrentIndex { get; private set; }
+
+    public required IndicationContainer IndicationContainer { private get; init; }
+    public required PointerEvents LeftButton { private get; init; }
+    public required PointerEvents RightButton { private get; init; }
+    public required PointerEvents SwipeButton { private get; init; }
+    public required PointerEvents AcceptButton { private get; init; }
+    public required PointerEvents PriceAcceptButton { private get; init; }
+    public required Label Price { private get; init; }
+    public required Label ClothesName { private get; init; }
+
+    /// <summary>The person at rest.</summary>
+    public required Mannequin OldPerson { private get; init; }
+
+    /// <summary>The person in the outfit that arrives during a step.</summary>
+    public required Mannequin NewPerson { private get; init; }
+
+    /// <summary>The echo of the person that the choose animation plays with.</summary>
+    public required Mannequin PersonMask { private get; init; }
+
+    protected override bool TakesTaps => base.TakesTaps && !isAnswerLock;
+
+    private Clothes CurrentClothes => clothesSet.Clothes[CurrentIndex];
+
+    private StepData CurrentStep => StoriesState.CurrentStep.Value!;
+
+    protected override async Task InitPanel()
+    {
+        Fader.Alpha = 0;
+        personInfo = Router.GetLastRoutData<PersonInfo>() ?? throw new InvalidOperationException("The wardrobe needs a person.");
+        var personsEmotions = Router.GetLastRoutData<Dictionary<PersonImageType, Picture>>() ?? [];
+        clothesSet = personInfo.ClothesSets[CurrentStep.PersonSetId];
+        foreach (var clothes in clothesSet.Clothes)
+        {
+            clothesSprits[clothes.EntityId] = await Own(Pictures.Load(clothes.WardrobeAsset)).OrNothing();
+            if (IsDestroyed)
+                return;
+        }
+
+        OnTap(LeftButton, () => Step(-1).Forget());
+        OnTap(RightButton, () => Step(1).Forget());
+        OnTap(AcceptButton, () => OnAccept().Forget());
+        OnTap(PriceAcceptButton, OnBuyEvent);
+        OnTap(BackButton, Leave);
+        SwipeButton.Drag.OnBeginDrag.Subscribe(pointer => startDragPos = pointer.PressPosition).Until(this);
+        SwipeButton.Drag.OnDrag.Merge(SwipeButton.Drag.OnEndDrag).Subscribe(Swipe).Until(this);
+
+        IndicationContainer.Init(clothesSet.Clothes.Count);
+        IndicationContainer.SetIndex(0);
+        SetCurrentClothes(0);
+        OldPerson.Clothes.Picture = NewPerson.Clothes.Picture;
+        Array.ForEach([OldPerson, NewPerson, PersonMask], copy => copy.LoadPerson(personsEmotions));
+
+        await animations.Start.RunAnimation();
+        animations.LeftRightButtons.RunAnimation().Forget();
+    }
+
+    private void SetCurrentClothes(int index)
+    {
+        CurrentIndex = index;
+        NewPerson.Clothes.Picture = PersonMask.Clothes.Picture = clothesSprits[CurrentClothes.EntityId];
+        LeftButton.Object.Active = index > 0;
+        RightButton.Object.Active = index < clothesSet.Clothes.Count - 1;
+
+        var available = personInfo.AvailableClothes(CurrentClothes.EntityId);
+        (AcceptButton.Object.Active, PriceAcceptButton.Object.Active) = (available, !available);
+        Price.Text = CurrentClothes.Price.ToString(CultureInfo.InvariantCulture);
+
+        // An outfit's translated names are those of the answer that the story takes for it.
+        ClothesName.Text = CurrentStep.Answers.FirstOrDefault(answer => answer.TextRU == CurrentClothes.Name)?.LocalText() ?? CurrentClothes.Name;
+    }
+
+    private void Swipe(PointerEvent pointer)
+    {
+        var distance = pointer.Position.X - startDragPos.X;
+        if (TakesTaps && Math.Abs(distance) > IgnoreDrag)
+            Step(-Math.Sign(distance)).Forget();
+    }
+
+    private async Task Step(int direction)
+    {
+        var index = CurrentIndex + direction;
+        if (index < 0 || index >= clothesSet.Clothes.Count)
+            return;
+
+        isAnswerLock = true;
+        AudioController.StartSound(AudioType.ClothesChange);
+        SetCurrentClothes(index);
+        await animations.RunStep(forward: direction > 0);
+        if (IsDestroyed)
+            return;
+
+        isAnswerLock = false;
+        animations.LeftRightButtons.RunAnimation().Forget();
+        SwitchSprites();
+        IndicationContainer.SetIndex(index);
+    }
+
+    private void SwitchSprites()
+    {
+        (OldPerson.Clothes.Picture, NewPerson.Clothes.Picture) = (NewPerson.Clothes.Picture, OldPerson.Clothes.Picture);
+        (OldPerson.Fader.Alpha, NewPerson.Fader.Alpha) = (1, 0);
+    }
+
+    private void OnBuyEvent()
+    {
+        if (!ShoppingManager.TakeCurrency(CurrencyType.Crystal, CurrentClothes.Price))
+        {
+            Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(CurrentClothes.Price), CurrencyType.Crystal);
+            return;
+        }
+
+        personInfo.OpenClothes(CurrentClothes.EntityId);
+        OnAccept().Forget();
+    }
+
+    private async Task OnAccept()
+    {
+        isAnswerLock = true;
+        personInfo.SetClothes(clothesSet.EntityId, CurrentClothes.EntityId);
+        OnStartChoose.OnNext(Unit.Default);
+
+        var storyName = VLGC.Features.Localization().Get(StoriesState.CurrentStory.Value!.Data.NameKey.Key, Modificator.ToLower, "English");
+        AnalyticsHelper.SendClothesChoose(storyName, StoriesState.CurrentChapter.Value!.Id, CurrentStep.Id, CurrentIndex, CurrentClothes.Price);
+        AudioController.StartSound(AudioType.ClothChoose);
+        await animations.RunChooseAnimation(() => LeftButton.Object.Active = RightButton.Object.Active = false);
+        Close();
+    }
+
+    private void Leave()
+    {
+        IsLeaving = true;
+        GameManager.ExitStory();
+    }
+}
