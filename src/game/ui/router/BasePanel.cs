@@ -42,6 +42,9 @@ public class BasePanel : Component
 
     protected StoryConfig StoryConfig => StoriesState.StoryConfig;
 
+    /// <summary>While false, the taps given to <see cref="OnTap"/> are ignored.</summary>
+    protected virtual bool TakesTaps => true;
+
     /// <summary>Called by the router, which makes the screen current afterwards.</summary>
     public async Task Init()
     {
@@ -62,8 +65,9 @@ public class BasePanel : Component
     protected virtual Task InitPanel() => Task.CompletedTask;
 
     /// <summary>Closes this screen, once, whatever lies over it.</summary>
-    protected void Close() => Router.Close(Rout);
+    public virtual void Close() => Router.Close(Rout);
 
-    /// <summary>Runs the action at each tap, for as long as the screen lives.</summary>
-    protected void OnTap(PointerEvents? button, Action action) => button?.OnClick.Subscribe(_ => action()).Until(this);
+    /// <summary>Runs the action at each tap that the screen takes, for as long as it lives.</summary>
+    protected void OnTap(PointerEvents? button, Action action) =>
+        button?.OnClick.Where(_ => TakesTaps).Subscribe(_ => action()).Until(this);
 }

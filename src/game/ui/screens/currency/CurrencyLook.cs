@@ -1,4 +1,5 @@
 using Vorlane.Game.Shop;
+using Vorlane.Utils;
 
 namespace Vorlane.Game.UI;
 

@@ -1,8 +1,10 @@
 using R3;
 using Vorlane.Audio;
+using Vorlane.Chronometer;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Shop;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Screens;
 
 namespace Vorlane.Game.UI;
 
@@ -23,7 +25,7 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
     public static void OpenSettingsEvent()
     {
         AudioController.StartSound(AudioType.Settings);
-        VLGC.Features.Screens().CoreScreensSystem.OpenFragment(CoreFragmentKind.Settings);
+        VLGC.Features.Screens()?.CoreScreensSystem.OpenFragment(CoreFragmentKind.Settings);
     }
 
     public void UpdateCurrency()

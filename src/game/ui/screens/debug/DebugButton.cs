@@ -9,6 +9,6 @@ public sealed class DebugButton(PointerEvents events) : Component
     protected override void OnCreate()
     {
         events.OnClick.Subscribe(_ => Router.GoTo(RouterLink.Debug)).Until(this);
-        Object.Active = DInjector.GetCompositionRoot("core").Require<GameConfig>().IsDebug;
+        Object.Active = CoreRoot.Require<GameConfig>().IsDebug;
     }
 }

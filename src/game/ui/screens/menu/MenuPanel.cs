@@ -3,14 +3,14 @@ using R3;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Save.Models;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Save;
 
 namespace Vorlane.Game.UI.Menu;
 
 /// <summary>The start tab: a card for each story, the genre buttons and the running offers.</summary>
 public sealed class MenuPanel(
     StoriesContainer allStoriesContainer,
-    FilterButtonsContainer filterButtonsContainer,
-    OfferRow offerRow) : BasePanel
+    FilterButtonsContainer filterButtonsContainer) : BasePanel
 {
     private const float SettleSeconds = 0.1f;
 
@@ -41,7 +41,6 @@ public sealed class MenuPanel(
         AnalyticsHelper.SendFirstLoading();
         LoadingPercent.Value = 1;
         FilterChange(Genre.Any);
-        offerRow.Init(OffersManager, StoriesState);
         await Wait.Seconds(SettleSeconds);
     }
 }

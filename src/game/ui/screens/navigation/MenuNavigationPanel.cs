@@ -1,6 +1,7 @@
 using R3;
 using Vorlane.Audio;
 using Vorlane.Game.Configs;
+using Vorlane.GameCore;
 
 namespace Vorlane.Game.UI.MenuNavigation;
 
@@ -40,13 +41,12 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
 
     protected override Task InitPanel()
     {
-        var appController = WorldRoot.Require<CoreSceneController>();
         foreach (var (link, button) in buttonsParams)
         {
             button.Init();
             if (link == ClansTab)
             {
-                button.OnClick.Subscribe(_ => appController.OpenClans()).Until(this);
+                button.OnClick.Subscribe(_ => AppController.OpenClans()).Until(this);
                 button.SetLock(!GameConfig.IsDebug && StoriesState.ChaptersPassed.Value == 0);
             }
             else

@@ -1,5 +1,3 @@
-using R3;
-
 namespace Vorlane.Game.UI;
 
 /// <summary>A screen that lies over others. It takes taps only between its set-up and its leaving, and closes nothing but itself.</summary>
@@ -11,19 +9,16 @@ public abstract class ClosablePanel : BasePanel
     /// <summary>Set once the screen is on its way out, by its own doing or with the game's mode.</summary>
     protected bool IsLeaving { get; set; }
 
-    protected virtual bool TakesTaps => IsReady && !IsLeaving;
+    protected override bool TakesTaps => IsReady && !IsLeaving;
 
     /// <summary>Fades the screen away and closes it, whatever has been opened over it meanwhile.</summary>
-    public void Close()
+    public override void Close()
     {
         if (!IsLeaving)
         {
             IsLeaving = true;
             Tween.Kill(Fader);
-            Fader.FadeTo(0, Theme.Quick).OnComplete(() => Router.Close(Rout));
+            Fader.FadeTo(0, Theme.Quick).OnComplete(base.Close);
         }
     }
-
-    protected void OnTap(PointerEvents? button, Action action) =>
-        button?.OnClick.Where(_ => TakesTaps).Subscribe(_ => action()).Until(this);
 }

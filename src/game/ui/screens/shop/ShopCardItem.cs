@@ -1,7 +1,6 @@
 using System.Globalization;
 using R3;
 using Vorlane.Game.Configs;
-using Vorlane.Game.Configs.Editor;
 using Vorlane.Game.Configs.Models;
 
 namespace Vorlane.Game.UI.Shop;
@@ -42,7 +41,7 @@ public sealed class ShopCardItem(Label currency, Image icon, AdsButton adsButton
             }
         }
 
-        return icon.ShowWhenLoaded(DInjector.GetCompositionRoot("core").Require<ShopConfigParams>().GetParams(pack)?.Icon);
+        return icon.ShowWhenLoaded(gameWorld.ShopConfigParams.GetParams(pack)?.Icon);
     }
 
     public void UpdateView()

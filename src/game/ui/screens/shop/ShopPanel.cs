@@ -5,6 +5,7 @@ using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save;
 using Vorlane.Game.Shop;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.CoreDefaults;
 
 namespace Vorlane.Game.UI.Shop;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using Vorlane.Audio;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Models;
-using Vorlane.Game.Save;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
+using Vorlane.Game.States;
 
 namespace Vorlane.Game.UI;
 
@@ -44,7 +44,7 @@ public sealed class StartStoryPanel : ClosablePanel
 
     protected override bool TakesTaps => base.TakesTaps && Clock.Time >= deafUntil;
 
-    private int TicketPrice => (int)GameConfig.RestartChapterPrice;
+    private int TicketPrice => GameConfig.RestartChapterPrice;
 
     protected override async Task InitPanel()
     {
@@ -181,7 +181,7 @@ public sealed class StartStoryPanel : ClosablePanel
 
         if (isReading)
         {
-            Rout.SetData([true]);
+            Rout.SetData(true);
             Close();
         }
         else
@@ -205,7 +205,7 @@ public sealed class StartStoryPanel : ClosablePanel
         if (isReading)
         {
             IsLeaving = true;
-            Rout.SetData([false]);
+            Rout.SetData(false);
             GameManager.ExitStory();
         }
         else

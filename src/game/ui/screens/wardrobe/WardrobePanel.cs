@@ -6,8 +6,7 @@ using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
-using Vorlane.GameCore;
-using Vorlane.GameCore.Features.Localization;
+using Vorlane.Game.UI.StoryUI;
 
 namespace Vorlane.Game.UI.Wardrobe;
 
@@ -95,7 +94,8 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
         Price.Text = CurrentClothes.Price.ToString(CultureInfo.InvariantCulture);
 
         // An outfit's translated names are those of the answer that the story takes for it.
-        ClothesName.Text = CurrentStep.Answers.FirstOrDefault(answer => answer.TextRU == CurrentClothes.Name)?.LocalText() ?? CurrentClothes.Name;
+        var named = CurrentStep.Answers.FirstOrDefault(answer => answer.TextRU == CurrentClothes.Name);
+        ClothesName.Text = named is null ? CurrentClothes.Name : AnswerButton.GetText(named, LocalizeKey.GetLanguage());
     }
 
     private void Swipe(PointerEvent pointer)
@@ -148,7 +148,7 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
         personInfo.SetClothes(clothesSet.EntityId, CurrentClothes.EntityId);
         OnStartChoose.OnNext(Unit.Default);
 
-        var storyName = VLGC.Features.Localization().Get(StoriesState.CurrentStory.Value!.Data.NameKey.Key, Modificator.ToLower, "English");
+        var storyName = AnalyticsHelper.NameOf(StoriesState.CurrentStory.Value!.Data);
         AnalyticsHelper.SendClothesChoose(storyName, StoriesState.CurrentChapter.Value!.Id, CurrentStep.Id, CurrentIndex, CurrentClothes.Price);
         AudioController.StartSound(AudioType.ClothChoose);
         await animations.RunChooseAnimation(() => LeftButton.Object.Active = RightButton.Object.Active = false);

@@ -1,0 +1,25 @@
+using static Vorlane.Game.UI.Step;
+
+namespace Vorlane.Game.UI.Menu;
+
+internal static class CrystalInfoTemplate
+{
+    private const float TurnSeconds = 30;
+
+    public static CrystalInfoPanel Build()
+    {
+        var screen = ScreenKit.Popup("crystalInfo", out var fader, out var cross,
+            ScreenKit.Showcase(GameKit.Crystal(84).As(out var crystal), Theme.Ice, 96, out var rays),
+            Kit.Title("CRYSTAL_INFO_TITLE"),
+            Point("hanger", "CRYSTAL_INFO_SPEND", Theme.Rose),
+            Point("sparkle", "CRYSTAL_INFO_EARN", Theme.Ice),
+            Point("gift", "CRYSTAL_INFO_FREE", Theme.Gold),
+            GameKit.Button(ButtonStyle.Main, "CRYSTAL_INFO_CLOSE").As(out var accept));
+        var turn = rays.Animate(Rotate(-360, TurnSeconds, RotateMode.Additive).Eased(Ease.Linear).Waited());
+        var startTurning = rays.Animate(Call(() => screen.Object.Require<CrystalInfoPanel>().SetLoopState(true)));
+        return screen.Add(new CrystalInfoPanel(accept, turn, [crystal.Springing(), startTurning]) { Fader = fader, BackButton = cross });
+    }
+
+    private static SceneObject Point(string icon, string key, Color color) =>
+        Kit.Row(Kit.Emblem(icon, color, 40), Kit.Term(key, Theme.Body).Grow()).Spaced(Theme.Gap);
+}

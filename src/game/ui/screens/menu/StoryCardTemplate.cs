@@ -1,0 +1,103 @@
+using Vorlane.Game.Shop;
+using static Vorlane.GameCore.Features.Localization.Modificator;
+
+namespace Vorlane.Game.UI.Menu;
+
+internal static class StoryCardTemplate
+{
+    private const float PosterHeight = 392;
+    private const float PosterRadius = 20;
+    private const float PlayButton = 52;
+
+    private static readonly Color Ink = Color.Hex(0x0F0B20);
+    private static readonly TextStyle Blurb = Theme.Body with { Size = 13, Color = Color.Hex(0xE2DAF7) };
+
+    /// <summary>The card of the story list: the cover, with the title and the player's place over its dark end.</summary>
+    public static StoryCardItem Poster()
+    {
+        var tags = Kit.Row().Named("genres").Spaced(4).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
+            .Add(new StoryTypeContainer(Hashtag, [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
+        var badges = Kit.Row(
+            Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
+                Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag),
+            Badge("sparkle", "CARD_NEW", Theme.Night, Theme.Gold).As(out var isNew),
+            Badge("book", "CARD_READ_ON", Theme.Ink, Theme.Paper).As(out var readOn),
+            Badge("book", "CARD_READING", Theme.Ink, Theme.Paper).As(out var reading),
+            Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon))
+            .Spaced(4).Hugging().At(Anchor.TopRight, -Theme.Gap, -Theme.Gap);
+        var progress = Kit.Column(
+            Kit.Row(Kit.ProgressBar(Theme.Gold).Grow().As(out var bar), Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
+            Kit.Row(Kit.Text(Theme.Caption).Lines(1).Info("CARD_NEXT_CHAPTER").As(out var nextNumber),
+                Kit.Text(Theme.Caption).Lines(1).Tinted(Theme.Text).Grow().Info().As(out var nextName)).Spaced(4))
+            .Spaced(2).Hidden();
+        var caption = Kit.Column(
+            Kit.Text(Theme.Display with { Size = 25, LineHeight = 0.92f }).Named("title").Lines(2).Info().As(out var title),
+            Kit.Row(
+                Kit.Column(
+                    Kit.Row(Kit.Text(Theme.Overline).Tinted(Theme.Gold).Info("CARD_CHAPTER", ToUpper).As(out var number),
+                        Kit.Text(Theme.Overline).Lines(1).Tinted(Theme.Text).Grow().Info("", ToUpper).As(out var chapter)),
+                    Kit.Text(Blurb).Named("description").Lines(3).Info().As(out var description),
+                    progress,
+                    Kit.Term("START_SOON", Blurb).Hidden().As(out var soonNote))
+                    .Spaced(4).Grow(),
+                new SceneObject("action", Play().As(out var start), Play().As(out var startChapter), Play().As(out var resume), Hint().As(out var hint))
+                    .Sized(PlayButton))
+                .Spaced(Theme.Gap))
+            .Spaced(6).Padded(Theme.Margin).DockBottom();
+        var face = Face(PosterRadius, 190, out var cover, tags, badges, caption);
+
+        return Slot(face, PosterRadius).Tall(PosterHeight).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title)
+        {
+            Texts = new StoryCardTexts(chapter, number, description, nextNumber, nextName, new LocalizeKey("CARD_SOON")),
+            Price = new StoryCardPrice(priceTag, priceIcon, price),
+            StoryTypeContainer = tags,
+            ProgressBar = bar,
+            ProgressBarText = percent,
+            AfkArrow = hint,
+            StoryStateParams =
+            [
+                new(StoryState.StartStory, isNew), new(StoryState.StartStory, start),
+                new(StoryState.StartChapter, readOn), new(StoryState.StartChapter, startChapter),
+                new(StoryState.ContinueStory, reading), new(StoryState.ContinueStory, resume), new(StoryState.ContinueStory, progress),
+                new(StoryState.Soon, soon), new(StoryState.Soon, soonNote),
+            ],
+        });
+    }
+
+    /// <summary>The card of a shelf's grid. Without a story it is an empty slot.</summary>
+    public static StoryCardItem Thumbnail()
+    {
+        var face = Face(Theme.CardRadius, 80, out var cover,
+            Kit.Column(
+                Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
+                Kit.ProgressBar(Theme.Gold).Tall(3).As(out var bar))
+                .Spaced(4).Padded(8).DockBottom());
+        return Slot(face, Theme.CardRadius).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar });
+    }
+
+    private static Box Slot(SceneObject face, float radius) =>
+        Kit.Box(Theme.Well, radius).Named("card").Set(slot => (slot.BorderColor, slot.BorderWidth) = (Color.White.WithAlpha(0.06f), 1))
+            .Holding(Kit.Icon("book", 28, Theme.Raised), face);
+
+    private static SceneObject Face(float radius, float shadeHeight, out Image cover, params IEnumerable<SceneObject> over) =>
+        Kit.Layer("story",
+            cover = Kit.Picture(null, ImageFit.Cover, radius).Named("cover").Fill().Set(image => image.Focus = new Vector2(0.5f, 0.8f)),
+            Kit.Shade(Ink.WithAlpha(0), Ink.WithAlpha(0.96f), radius).DockBottom(shadeHeight),
+            Kit.Box(Color.Clear, radius).Fill().Set(rim => (rim.BorderColor, rim.BorderWidth) = (Theme.Hairline, 1)))
+            .Holding(over).With(new Entrance()).Hidden();
+
+    private static SceneObject Hashtag() => Kit.Chip(ScreenKit.Glass, Kit.Text(Theme.Overline).Tinted(Theme.Text).Info());
+
+    private static SceneObject Badge(string icon, string key, Color ink, Color ground) =>
+        ScreenKit.Tag(icon, Kit.Term(key, Theme.Overline, ToUpper), ink, ground).Hidden();
+
+    private static SceneObject Play() =>
+        Kit.ButtonFace(ButtonStyle.Main, Kit.Icon("play", 24, Theme.Night)).Named("play").Padded(0).Sized(PlayButton).Hidden();
+
+    private static SceneObject Hint()
+    {
+        var hand = Kit.Icon("hand", 36, Theme.Paper).At(Anchor.Center, 14, -24);
+        var ring = Kit.Box(Color.Clear, Box.Round).Sized(PlayButton).Set(it => (it.BorderColor, it.BorderWidth) = (Theme.Paper, 2));
+        return new SceneObject("idleHint", ring, hand).Untouchable().With(new Entrance()).With(new IdleHint(hand, ring)).Hidden();
+    }
+}
