@@ -5,12 +5,12 @@ namespace Vorlane.Game.UI.Menu;
 
 internal static class StoryCardTemplate
 {
-    private const float PosterHeight = 392;
+    private const float PosterHeight = 376;
     private const float PosterRadius = 20;
     private const float PlayButton = 52;
 
     private static readonly Color Ink = Color.Hex(0x0F0B20);
-    private static readonly TextStyle Blurb = Theme.Body with { Size = 13, Color = Color.Hex(0xE2DAF7) };
+    private static readonly TextStyle Blurb = Theme.Body with { Size = 13, Color = ScreenKit.Soft };
 
     /// <summary>The card of the story list: the cover, with the title and the player's place over its dark end.</summary>
     public static StoryCardItem Poster()
@@ -44,7 +44,7 @@ internal static class StoryCardTemplate
                     .Sized(PlayButton))
                 .Spaced(Theme.Gap))
             .Spaced(6).Padded(Theme.Margin).DockBottom();
-        var face = Face(PosterRadius, 190, out var cover, tags, badges, caption);
+        var face = Face(PosterRadius, 150, out var cover, tags, badges, caption);
 
         return Slot(face, PosterRadius).Tall(PosterHeight).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title)
         {
@@ -67,7 +67,7 @@ internal static class StoryCardTemplate
     /// <summary>The card of a shelf's grid. Without a story it is an empty slot.</summary>
     public static StoryCardItem Thumbnail()
     {
-        var face = Face(Theme.CardRadius, 80, out var cover,
+        var face = Face(Theme.CardRadius, 60, out var cover,
             Kit.Column(
                 Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
                 Kit.ProgressBar(Theme.Gold).Tall(3).As(out var bar))
@@ -81,8 +81,9 @@ internal static class StoryCardTemplate
 
     private static SceneObject Face(float radius, float shadeHeight, out Image cover, params IEnumerable<SceneObject> over) =>
         Kit.Layer("story",
-            cover = Kit.Picture(null, ImageFit.Cover, radius).Named("cover").Fill().Set(image => image.Focus = new Vector2(0.5f, 0.8f)),
-            Kit.Shade(Ink.WithAlpha(0), Ink.WithAlpha(0.96f), radius).DockBottom(shadeHeight),
+            cover = Kit.Picture(null, ImageFit.Cover, radius).Named("cover").Fill().Set(image => image.Focus = new Vector2(0.5f, 0.7f)),
+            Kit.Shade(Ink.WithAlpha(0), Ink.WithAlpha(0.9f), radius).DockBottom(shadeHeight * 1.3f),
+            Kit.Shade(Ink.WithAlpha(0), Ink, radius).DockBottom(shadeHeight),
             Kit.Box(Color.Clear, radius).Fill().Set(rim => (rim.BorderColor, rim.BorderWidth) = (Theme.Hairline, 1)))
             .Holding(over).With(new Entrance()).Hidden();
 
@@ -92,7 +93,7 @@ internal static class StoryCardTemplate
         ScreenKit.Tag(icon, Kit.Term(key, Theme.Overline, ToUpper), ink, ground).Hidden();
 
     private static SceneObject Play() =>
-        Kit.ButtonFace(ButtonStyle.Main, Kit.Icon("play", 24, Theme.Night)).Named("play").Padded(0).Sized(PlayButton).Hidden();
+        Kit.ButtonFace(ButtonStyle.Main, Kit.Icon("play_filled", 24, Theme.Night)).Named("play").Padded(0).Sized(PlayButton).Hidden();
 
     private static SceneObject Hint()
     {

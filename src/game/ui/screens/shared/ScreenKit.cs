@@ -12,6 +12,9 @@ internal static class ScreenKit
     /// <summary>The dark glass of a chip that lies on a picture.</summary>
     public static readonly Color Glass = Theme.Night.WithAlpha(0.72f);
 
+    /// <summary>Running text over the dark end of a picture.</summary>
+    public static readonly Color Soft = Color.Hex(0xE2DAF7);
+
     /// <summary>A tab's screen: the logo beside the currency bar, and the body between the two bars.</summary>
     public static Canvas Tab(string name, SceneObject body, params IEnumerable<SceneObject> above) =>
         GameKit.Screen(name,

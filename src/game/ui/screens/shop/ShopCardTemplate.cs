@@ -5,7 +5,7 @@ namespace Vorlane.Game.UI.Shop;
 
 internal static class ShopCardTemplate
 {
-    public const float TileHeight = 168;
+    public const float TileHeight = 180;
 
     /// <summary>The card of the shop's grid, lit in its currency's colour.</summary>
     public static ShopCardItem Tile(CurrencyType currency)
@@ -13,8 +13,8 @@ internal static class ShopCardTemplate
         var parts = new Parts();
         var light = Color.Lerp(Theme.Card, currency == CurrencyType.Crystal ? Color.Hex(0x3F7FE0) : Color.Hex(0xD0608A), 0.38f);
         return parts.On(new SceneObject("pack",
-            parts.Icon.Sized(112).At(Anchor.Top, 0, 2).Pivoted(Anchor.Center),
-            parts.Amount.Centered().DockBottom(28, new Insets(Bottom: 52)),
+            parts.Icon.Sized(104).At(Anchor.Top, 0, -2).Pivoted(Anchor.Center),
+            parts.Amount.Centered().DockBottom(28, new Insets(Bottom: 53)),
             parts.Buttons.DockBottom(Theme.TapTarget, 8),
             parts.Countdown.At(Anchor.TopLeft, 8, -10).Hugging(height: false),
             parts.Help.At(Anchor.TopRight))
@@ -26,10 +26,11 @@ internal static class ShopCardTemplate
     {
         var parts = new Parts();
         return parts.On(Kit.Row(
-            new SceneObject("frame", parts.Icon.Sized(64)).Sized(56),
-            Kit.Column(parts.Amount, parts.Countdown.Padded(0).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0)).Spaced(0).Aligned(Anchor.Left).Grow(),
-            parts.Help.Floating().At(Anchor.TopLeft, -16, 16),
-            parts.Buttons.Sized(124, Theme.TapTarget))
+            new SceneObject("frame", parts.Icon.Sized(56)).Sized(50),
+            Kit.Column(parts.Amount, parts.Countdown.Padded(0).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0))
+                .Spaced(0).Aligned(Anchor.Left).Grow(),
+            parts.Help.Floating().At(Anchor.Right, -115, 2),
+            parts.Buttons.Sized(116, Theme.TapTarget))
             .Named("pack").Spaced(4).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
     }
 
@@ -46,7 +47,7 @@ internal static class ShopCardTemplate
             buy = Kit.ButtonFace(ButtonStyle.Quiet, priceIcon, price).Named("priceButton").Spaced(6).Fill().Tappable()
                 .Set(button => button.Object.Require<Box>().BorderColor = Theme.Gold.WithAlpha(0.5f));
             var free = Kit.ButtonFace(ButtonStyle.Main,
-                Kit.Icon("video", 18, Theme.Night),
+                Kit.Icon("gift", 18, Theme.Night),
                 Kit.ButtonLabel(ButtonStyle.Main, "SHOP_FREE").Lines(1),
                 Kit.Text(Theme.Overline).Named("attempts").Tinted(Theme.Night).Info().As(out var attempts))
                 .Named("advertButton").Spaced(4).Padded(8, 0).Fill().Tappable();

@@ -36,7 +36,8 @@ internal static class StartStoryTemplate
             Kit.Text(Theme.Quote).Named("storyName").Centered().Lines(1).Tinted(Theme.Paper).Info().As(out var storyName),
             Kit.Text(Theme.Display with { LineHeight = 0.92f }).Named("title").Centered().Lines(2).Info().As(out var header),
             Kit.Text(Theme.Overline).Named("chapterNumber").Centered().Tinted(Theme.Gold).Info("START_CHAPTER_OF", ToUpper).As(out var number),
-            Kit.Text(Theme.Body with { Color = Color.Hex(0xE2DAF7) }).Named("description").Centered().Lines(5).Info().As(out var description),
+            Kit.Column(Kit.Text(Theme.Body).Named("description").Centered().Lines(5).Tinted(ScreenKit.Soft).Info().As(out var description))
+                .Padded(Theme.Gap, 0),
             buy, open, resume, confirm, soon)
             .Named("words").Spaced(6).Padded(new Insets(24, 0, 24, 24)).DockBottom();
 
