@@ -14,5 +14,5 @@ internal static class FrameworkConfig
         // The shell
         ApplicationSettings = new ApplicationSettings { Screen = settings.Get<ScreenSettings>("screen") },
         Localization = new LocalizationFeatureConfig { Localizator = new PlatformLocalizator() },
-    }.WithShell(settings).WithBackend(settings).WithPlayers(settings);
+    }.WithShell(settings).WithBackend(settings).WithEngagement(settings).WithPlayers(settings);
 }

@@ -17,6 +17,8 @@ public sealed class FacebookService(ISocialSdk sdk)
         set => instance = value;
     }
 
+    public ISocialSdk Sdk => sdk;
+
     public bool Initialized => sdk.IsInitialized;
 
     /// <summary>Runs the callback at once when the SDK is ready; otherwise starts the SDK and runs it then.</summary>

@@ -31,7 +31,7 @@ public abstract class AnalyticsService
     /// <summary>Sends the profile attributes collected so far.</summary>
     public virtual void ReportUserProfile() { }
 
-    public virtual void SetUserProfileId(string id) { }
+    public virtual void SetUserProfileId(string? id) { }
 
     /// <summary>The application came back to the foreground.</summary>
     public virtual void ResumeApp() { }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using Vorlane.GameCore.Json;
 using Vorlane.KUVO.Modules.Files;
 using Client = Vorlane.KUVO.KUVO;
 
@@ -28,6 +29,18 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
 
         var builtIn = Path.Combine(Folders.Content, config.EncryptedFilesFolderName, name);
         return File.Exists(builtIn) ? new FileWrapper(config.BuiltInSalt).DecodeFileByPath(builtIn) : "";
+    }
+
+    /// <summary>A file that holds a JSON object. One that is missing or unreadable is logged and reads as empty, so that a start goes on.</summary>
+    public JsonData ParametersByName(string fileName)
+    {
+        if (JsonData.Parse(TextByName(fileName)) is { IsObject: true } parameters)
+        {
+            return parameters;
+        }
+
+        Logger.Warning(LogTag, $"{fileName} is missing or is not a JSON object; its defaults are used.");
+        return new JsonData();
     }
 
     /// <summary>The pack's file as ASCII; null when the pack has none.</summary>

@@ -1,20 +1,28 @@
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Ads;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Analytics;
+using Vorlane.GameCore.Features.AppTracking;
+using Vorlane.GameCore.Features.AppUpdate;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore.Features.Events;
 using Vorlane.GameCore.Features.GameServer;
+using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.LuckyWheel;
+using Vorlane.GameCore.Features.PlayService;
 using Vorlane.GameCore.Features.PVPArena;
+using Vorlane.GameCore.Features.Rate;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
 using Vorlane.GameCore.Features.Screens;
+using Vorlane.GameCore.Features.SplitTesting;
 using Vorlane.GameCore.Features.VLGames;
 
 namespace Vorlane.GameCore;
@@ -56,6 +64,20 @@ public sealed record GCConfig
 
     public DropItemSystemFeatureConfig? DropItemSystem { get; init; }
 
+    // Analytics, adverts and consent
+
+    public AnalyticsFeatureConfig? Analytics { get; init; }
+
+    public AdsFeatureConfig? Ads { get; init; }
+
+    public AppTrackingFeatureConfig AppTracking { get; init; } = new();
+
+    public GDPRFeatureConfig GDPR { get; init; } = new();
+
+    public RateFeatureConfig Rate { get; init; } = new();
+
+    public AppUpdateFeatureConfig? AppUpdate { get; init; }
+
     // Outside the framework
 
     public ExternalFeatureConfig? Clans { get; init; }
@@ -68,11 +90,11 @@ public sealed record GCConfig
 
     public LuckyWheelFeatureConfig? LuckyWheel { get; init; }
 
-    public FeatureConfig? PlayService { get; init; }
+    public PlayServiceFeatureConfig? PlayService { get; init; }
 
     public PVPArenaFeatureConfig? PVPArena { get; init; }
 
     public FeatureConfig? RemoteNotifications { get; init; }
 
-    public FeatureConfig? SplitTesting { get; init; }
+    public SplitTestingFeatureConfig? SplitTesting { get; init; }
 }

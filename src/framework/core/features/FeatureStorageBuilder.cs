@@ -1,20 +1,27 @@
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Exceptions;
+using Vorlane.GameCore.Features.Ads;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Analytics;
+using Vorlane.GameCore.Features.AppTracking;
+using Vorlane.GameCore.Features.AppUpdate;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore.Features.GameServer;
+using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Rate;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.SaveExchange;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Settings;
+using Vorlane.GameCore.Features.Vibration;
 using Vorlane.GameCore.Features.VLGames;
 using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
 
@@ -62,6 +69,15 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         IfEnabled(records.Referrals, record => new ReferralsFeature(record)),
         IfEnabled(records.VLGames, record => new VLGamesFeature(record.AndroidUrl, record.TimeoutLoadIcon)),
         IfEnabled(records.DropItemSystem, record => new DropItemSystemFeature(record)),
+
+        // Analytics, adverts and consent
+        IfEnabled(records.Analytics, record => new AnalyticsFeature(record, appEvents)),
+        IfEnabled(records.Ads, record => new AdsFeature(appEvents, record)),
+        new AppTrackingFeature(records.AppTracking),
+        new GDPRFeature(records.GDPR),
+        new RateFeature(records.Rate),
+        IfEnabled(records.AppUpdate, record => new AppUpdateFeature(record)),
+        new VibrationFeature(),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),

@@ -1,0 +1,29 @@
+namespace Vorlane.GameCore.Features.Analytics;
+
+public enum ProfileAttributeKind
+{
+    Bool,
+    Counter,
+    Number,
+    String,
+}
+
+/// <summary>Sets a custom attribute of the user's profile or, for a counter, changes it by <paramref name="Value"/>.</summary>
+public sealed record ProfileUpdate(ProfileAttributeKind Kind, string Key, object Value);
+
+/// <summary>Stands in for an analytics SDK with user profiles: it notes in the journal what would be sent.</summary>
+public static class ProfileAnalyticsSdk
+{
+    public const string Service = "analytics";
+
+    public static void ReportEvent(string name, Dictionary<string, object?>? parameters = null) =>
+        Journal.Write(Service, "event", new { name, parameters });
+
+    public static void ReportUserProfile(IReadOnlyList<ProfileUpdate> updates) => Journal.Write(Service, "profile", new { updates });
+
+    public static void SetUserProfileId(string id) => Journal.Write(Service, "profile-id", new { id });
+
+    public static void ReportReferralUrl(string url) => Journal.Write(Service, "referral", new { url });
+
+    public static void ReportAppOpen(string url) => Journal.Write(Service, "app-open", new { url });
+}
