@@ -4,11 +4,13 @@ using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.AppTracking;
 using Vorlane.GameCore.Features.AppUpdate;
 using Vorlane.GameCore.Features.GDPR;
+using Vorlane.GameCore.Features.LocalNotifications;
+using Vorlane.GameCore.Features.Offers;
 using Vorlane.GameCore.Features.Rate;
 
 namespace Vorlane.App;
 
-/// <summary>Turns the settings' "ads", "appTracking", "privacy", "rate" and "appUpdate" into those features' records, and picks the analytics.</summary>
+/// <summary>Turns the settings of adverts, consent, rating, updates, offers and notifications into those features' records, and picks the analytics.</summary>
 public static class EngagementSettings
 {
     /// <exception cref="LaunchException">A setting is missing or cannot be used.</exception>
@@ -25,6 +27,8 @@ public static class EngagementSettings
             GDPR = privacy,
             Rate = settings.Get<RateFeatureConfig>("rate"),
             AppUpdate = settings.Get<AppUpdateFeatureConfig>("appUpdate"),
+            Offers = settings.Get<OffersFeatureConfig>("offers"),
+            LocalNotifications = settings.Get<LocalNotificationsFeatureConfig>("localNotifications"),
         };
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class JsonData
 
     public IEnumerable<string> Keys => Members.Select(member => member.Key);
 
+    /// <summary>An array's elements in order; none for anything else.</summary>
+    public IEnumerable<JsonData> Elements => IsArray ? Children : [];
+
     /// <summary>An array's elements or an object's values, in order.</summary>
     public IEnumerable<JsonData> Children => Node is JsonArray elements ? elements.Select(From) : Members.Select(member => member.Value);
 

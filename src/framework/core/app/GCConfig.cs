@@ -14,7 +14,9 @@ using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.LocalNotifications;
 using Vorlane.GameCore.Features.LuckyWheel;
+using Vorlane.GameCore.Features.Offers;
 using Vorlane.GameCore.Features.PlayService;
 using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Rate;
@@ -78,6 +80,12 @@ public sealed record GCConfig
 
     public AppUpdateFeatureConfig? AppUpdate { get; init; }
 
+    // Offers, notifications and the testers' tools
+
+    public OffersFeatureConfig? Offers { get; init; }
+
+    public LocalNotificationsFeatureConfig? LocalNotifications { get; init; }
+
     // Outside the framework
 
     public ExternalFeatureConfig? Clans { get; init; }
@@ -94,7 +102,7 @@ public sealed record GCConfig
 
     public PVPArenaFeatureConfig? PVPArena { get; init; }
 
-    public FeatureConfig? RemoteNotifications { get; init; }
+    public RemoteNotificationsFeatureConfig? RemoteNotifications { get; init; }
 
     public SplitTestingFeatureConfig? SplitTesting { get; init; }
 }

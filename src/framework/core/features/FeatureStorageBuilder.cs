@@ -14,7 +14,9 @@ using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.LocalNotifications;
 using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Offers;
 using Vorlane.GameCore.Features.Rate;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.GameCore.Features.Save;
@@ -78,6 +80,10 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         new RateFeature(records.Rate),
         IfEnabled(records.AppUpdate, record => new AppUpdateFeature(record)),
         new VibrationFeature(),
+
+        // Offers, notifications and the testers' tools
+        IfEnabled(records.Offers, record => new OffersFeature(record)),
+        IfEnabled(records.LocalNotifications, record => new LocalNotificationsFeature(record, appEvents)),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),

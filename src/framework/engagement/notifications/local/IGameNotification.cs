@@ -1,0 +1,37 @@
+namespace Vorlane.Notifications;
+
+/// <summary>One notification of the device. Changing it after it was scheduled changes nothing there.</summary>
+public interface IGameNotification
+{
+    int? Id { get; set; }
+
+    string? Title { get; set; }
+
+    string? Body { get; set; }
+
+    /// <summary>Not every platform keeps it.</summary>
+    string? Subtitle { get; set; }
+
+    /// <summary>On Android, the channel.</summary>
+    string? Group { get; set; }
+
+    int? BadgeNumber { get; set; }
+
+    /// <summary>Local time.</summary>
+    DateTime? DeliveryTime { get; set; }
+
+    bool Scheduled { get; }
+
+    string? SmallIcon { get; set; }
+
+    string? LargeIcon { get; set; }
+
+    NotificationUserData? Data { get; set; }
+}
+
+/// <summary>A game's source of notifications, asked at every pause and quit.</summary>
+public interface ILocalNotificationScheduler
+{
+    /// <summary>Each must come from the feature's <c>CreateNotification</c>.</summary>
+    IEnumerable<IGameNotification> CreateNotifications();
+}

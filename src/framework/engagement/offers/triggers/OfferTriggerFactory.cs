@@ -1,0 +1,58 @@
+using System.Globalization;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Json;
+
+namespace Vorlane.Offers;
+
+public interface IOfferTriggerFactory
+{
+    /// <summary>The highest is asked first.</summary>
+    int Priority { get; }
+
+    /// <summary>Null for a trigger that this factory does not know.</summary>
+    OfferTrigger? Create(string? triggerData);
+}
+
+/// <summary>Asks a game's factories and the built-in one by priority, and takes the first trigger.</summary>
+public sealed class OfferTriggerFactory : IOfferTriggerFactory
+{
+    private readonly IOfferTriggerFactory[] factories;
+
+    public OfferTriggerFactory(params IEnumerable<IOfferTriggerFactory?>? factories)
+    {
+        List<IOfferTriggerFactory> given = [.. factories?.OfType<IOfferTriggerFactory>() ?? []];
+        if (!given.OfType<DefaultOfferTriggerFactory>().Any())
+            given.Add(new DefaultOfferTriggerFactory(this));
+        this.factories = [.. given.OrderByDescending(factory => factory.Priority)];
+    }
+
+    public int Priority => 0;
+
+    public OfferTrigger? Create(string? triggerData) =>
+        string.IsNullOrEmpty(triggerData) ? null : factories.Select(factory => factory.Create(triggerData)).FirstOrDefault(trigger => trigger is not null);
+}
+
+/// <summary>Reads the built-in triggers. A composite's inner ones go back to <paramref name="root"/>, so they can be of any kind.</summary>
+public sealed class DefaultOfferTriggerFactory(IOfferTriggerFactory root) : IOfferTriggerFactory
+{
+    public int Priority => 100;
+
+    public OfferTrigger? Create(string? triggerData)
+    {
+        var node = JsonData.Parse(triggerData);
+        if (!double.TryParse(node["type"].AsString, CultureInfo.InvariantCulture, out _))
+        {
+            Logger.Warning(OfferStorage.LogTag, $"Dropped a trigger whose type is not a number: {triggerData}");
+            return null;
+        }
+
+        return (OfferTriggerType)node["type"].AsInt switch
+        {
+            OfferTriggerType.Seasonal => SeasonalOfferTrigger.FromJson(node),
+            OfferTriggerType.OfflineTime => new OfflineTimeOfferTrigger(node[OfflineTimeOfferTrigger.Key].AsLong),
+            OfferTriggerType.TotalTime => new TotalTimeOfferTrigger(node[TotalTimeOfferTrigger.Key].AsLong),
+            OfferTriggerType.Composite => CompositeOfferTrigger.FromJson(node, root),
+            _ => null,
+        };
+    }
+}
