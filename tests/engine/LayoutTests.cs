@@ -43,6 +43,44 @@ public sealed class LayoutTests : Stage
         Assert.Equal((3 * line) + 16, column.Object.Size.Y, 2f);
     }
 
+    [Fact]
+    public void A_stack_that_keeps_sizes_makes_room_for_a_child_that_hugs_its_text()
+    {
+        var (label, below) = (new SceneObject().Wide(100).Add(new Label("one", Style)).Hugging(width: false), new SceneObject().Sized(10));
+        var column = Root.Attach(new SceneObject("column", label, below).Add(new StackLayout(Axis.Vertical) { KeepsSizes = true }).DockTop());
+        Frame();
+        label.Text = "one\ntwo";
+        Frame();
+        Assert.Equal(label.Object.WorldRect.Y, below.WorldRect.Max.Y, 0.01f);
+        Assert.Equal(label.Object.Size.Y + 10, column.Object.Size.Y);
+    }
+
+    [Fact]
+    public void Resizes_that_a_rebuild_causes_elsewhere_are_laid_out_in_the_same_frame()
+    {
+        // One width follows a height that is settled after the widths; the other is set by a resize hook.
+        SceneObject[] cells = [new SceneObject().Grow(), new SceneObject().Grow()];
+        var square = new SceneObject("square", cells[0]).With(new StackLayout(Axis.Horizontal)).With(new AspectFit(AspectMode.InsideParent));
+        var far = Root.Attach(new SceneObject("far", cells[1]).With(new StackLayout(Axis.Horizontal)));
+        var row = new SceneObject("row", square).Tall(50).With(new Follower(far));
+        Root.Attach(new SceneObject("column", row).With(new StackLayout(Axis.Vertical)).Fill());
+        Frame();
+        row.Require<LayoutHint>().PreferredHeight = 80;
+        Frame();
+        Assert.Equal([80, 80], cells.Select(cell => cell.Size.X));
+    }
+
+    [Fact]
+    public void A_column_closes_up_even_when_the_child_that_is_destroyed_lays_it_out_as_it_goes()
+    {
+        var leaving = new SceneObject().Tall(30).Add(new RoutineHost());
+        leaving.Own(R3.Disposable.Create(Layout.Flush));
+        var column = Root.Attach(new SceneObject("column", leaving, new SceneObject().Tall(10)).With(new StackLayout(Axis.Vertical)).DockTop());
+        leaving.Object.Destroy();
+        Frame();
+        Assert.Equal(10, column.Size.Y);
+    }
+
     [Theory]
     [InlineData("Short", false, false)]
     [InlineData("Somewhat longer", true, false)]
@@ -63,5 +101,10 @@ public sealed class LayoutTests : Stage
         label.UsesMarkup = true;
         Assert.Equal("gem", Assert.Single(label.Slots).Name);
         Assert.True(label.PreferredSize.X < plain / 2);
+    }
+
+    private sealed class Follower(SceneObject other) : Component
+    {
+        protected override void OnResize() => other.SetSize(Axis.Horizontal, Object.Size.Y);
     }
 }

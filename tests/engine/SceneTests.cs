@@ -39,6 +39,58 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void Creation_ends_before_enabling_and_a_parent_starts_before_the_child_it_made_then()
+    {
+        var tree = new SceneObject();
+        Root.Attach(tree.With(new Probe("parent", calls)
+        {
+            Creating = () =>
+            {
+                tree.Active = false;
+                tree.Active = true;
+                tree.Attach(new SceneObject().With(new Probe("child", calls)));
+            },
+        }));
+        Frame();
+        Assert.Equal(["parent create", "child create", "child enable", "parent enable", "parent start", "child start"], calls[..6]);
+    }
+
+    [Fact]
+    public void What_wakes_at_the_end_of_a_frame_starts_before_it_is_drawn()
+    {
+        AttachLate().Forget();
+        Frame();
+        Assert.Contains("late start", calls);
+
+        async Task AttachLate()
+        {
+            await Wait.EndOfFrame;
+            Root.Attach(new SceneObject().With(new Probe("late", calls)));
+        }
+    }
+
+    [Fact]
+    public void A_routine_can_stop_itself_or_all_of_its_component_from_inside()
+    {
+        var host = Root.Attach(new SceneObject().Add(new RoutineHost()));
+        Routine? own = null;
+        own = host.StartRoutine(Steps("own", () => own!.Stop()));
+        host.StartRoutine(Steps("all", host.StopAllRoutines));
+        host.StartRoutine(Steps("bystander", () => { }));
+        Run(0.1);
+        Assert.Equal(["own", "all"], calls);
+
+        IEnumerator Steps(string name, Action stop)
+        {
+            yield return null;
+            stop();
+            calls.Add(name);
+            yield return null;
+            calls.Add($"{name} went on");
+        }
+    }
+
+    [Fact]
     public void A_failing_hook_or_forgotten_task_is_logged_and_the_frame_goes_on()
     {
         Root.Add(new Probe("bad", calls) { Creating = () => throw new InvalidOperationException("hook") });

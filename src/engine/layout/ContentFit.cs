@@ -9,9 +9,13 @@ public sealed class ContentFit : LayoutComponent, IFitter
 
     public void Fit(Axis axis)
     {
-        if (axis == Axis.Horizontal ? Width : Height)
+        if (LengthOn(axis) is { } length)
         {
-            Object.SetSize(axis, Layout.Measure(Object, axis).Preferred);
+            Object.SetSize(axis, length);
         }
     }
+
+    /// <summary>Null on an axis that it leaves alone.</summary>
+    internal float? LengthOn(Axis axis) =>
+        Enabled && (axis == Axis.Horizontal ? Width : Height) ? Layout.Measure(Object, axis).Preferred : null;
 }

@@ -6,9 +6,13 @@ public static class Layout
     // A resize hook may ask for another round; two that answer each other must not hang the frame.
     private const int MostRounds = 8;
 
+    private const float Hair = 0.01f;
+
     private static readonly List<SceneObject> Dirty = [];
     private static readonly HashSet<SceneObject> Known = [];
-    private static int rebuilding;
+
+    // The axis that a rebuild is arranging just now.
+    private static Axis? arranging;
 
     public static void Invalidate(SceneObject node)
     {
@@ -26,15 +30,17 @@ public static class Layout
     /// <summary>Lays out this object and all below it now, for a caller that needs the sizes before the frame ends.</summary>
     public static void Rebuild(SceneObject node)
     {
-        rebuilding++;
+        var outer = arranging;
         try
         {
+            arranging = Axis.Horizontal;
             Arrange(node, Axis.Horizontal);
+            arranging = Axis.Vertical;
             Arrange(node, Axis.Vertical);
         }
         finally
         {
-            rebuilding--;
+            arranging = outer;
         }
     }
 
@@ -74,23 +80,43 @@ public static class Layout
         }
     }
 
-    internal static void OnResized(SceneObject node)
+    internal static void OnResized(SceneObject node, Vector2 growth)
     {
-        if (rebuilding > 0)
+        if (arranging is null)
         {
-            return;
+            InvalidateWhatFollows(node);
+        }
+        else if (arranging == Axis.Vertical && Math.Abs(growth.X) > Hair)
+        {
+            // A width that follows a height comes too late for what lies inside it.
+            Invalidate(node);
         }
 
+        // What a resize hook changes is no work of the rebuild, and needs a layout of its own.
+        (var outer, arranging) = (arranging, null);
+        foreach (var component in node.Components)
+        {
+            if (component.IsRunning)
+            {
+                component.Resized();
+            }
+        }
+
+        arranging = outer;
+    }
+
+    private static void InvalidateWhatFollows(SceneObject node)
+    {
         if (node.Get<ILayoutPart>() is not null || node.Parent?.Get<LayoutGroup>() is not null)
         {
             Invalidate(node);
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            if (child.Get<AspectFit>() is not null)
+            if (node.Children[i].Get<AspectFit>() is not null)
             {
-                Invalidate(child);
+                Invalidate(node.Children[i]);
             }
         }
     }

@@ -45,8 +45,16 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
         }
     }
 
-    private Extent ExtentOf(SceneObject child, Axis axis) =>
-        KeepsSizes ? new(child.Size.On(axis), child.Size.On(axis)) : Layout.Measure(child, axis);
+    private Extent ExtentOf(SceneObject child, Axis axis)
+    {
+        if (!KeepsSizes)
+        {
+            return Layout.Measure(child, axis);
+        }
+
+        var length = child.Get<ContentFit>()?.LengthOn(axis) ?? child.Size.On(axis);
+        return new(length, length);
+    }
 
     private Extent Total(List<Extent> extents, Axis axis)
     {

@@ -45,6 +45,7 @@ public static class GameLoop
         Hooks.RunStarts();
         Layout.Flush();
         Waiters.ResumeAtEndOfFrame();
+        Hooks.RunStarts();
         Layout.Flush();
     }
 

@@ -13,6 +13,7 @@ public abstract class Component : IPlaced
     private List<IDisposable>? owned;
     private bool enabled = true;
     private bool created;
+    private bool creating;
 
     /// <summary>The object that carries this component, which is also its rectangle.</summary>
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} has not been added to an object.");
@@ -123,10 +124,18 @@ public abstract class Component : IPlaced
     /// <summary>Brings the hooks in line with the object's state. Any hook may change that state again.</summary>
     internal void Refresh()
     {
+        if (creating)
+        {
+            return;
+        }
+
         if (!created && !IsDestroyed && owner is { IsActiveInScene: true })
         {
-            created = true;
+            // Takes its place in the queue first, so that it starts before the children that its creation hook wakes.
+            Hooks.QueueStart(this);
+            created = creating = true;
             Log.Guard(this, static self => self.OnCreate());
+            creating = false;
         }
 
         var shouldRun = enabled && !IsDestroyed && owner is { IsActiveInScene: true };

@@ -9,11 +9,13 @@ internal static class Hooks
     private static readonly List<(Component Component, bool Update, bool LateUpdate)> Updating = [];
     private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> Overrides = [];
 
+    public static void QueueStart(Component component) => Starting.Enqueue(component);
+
     public static void Enlist(Component component)
     {
         if (!component.IsStarted)
         {
-            Starting.Enqueue(component);
+            QueueStart(component);
         }
 
         var type = component.GetType();

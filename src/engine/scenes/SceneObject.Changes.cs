@@ -40,6 +40,4 @@ public sealed partial class SceneObject
             DrawList.Invalidate();
         }
     }
-
-    private void OnResized() => Layout.OnResized(this);
 }

@@ -37,8 +37,11 @@ public sealed partial class SceneObject
         get => rotation;
         set
         {
-            rotation = value;
-            OnMoved();
+            if (rotation != value)
+            {
+                rotation = value;
+                OnMoved();
+            }
         }
     }
 
@@ -129,19 +132,13 @@ public sealed partial class SceneObject
             return;
         }
 
+        var growth = size - Size;
         Size = size;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].RefreshSize();
         }
 
-        OnResized();
-        foreach (var component in components)
-        {
-            if (component.IsRunning)
-            {
-                component.Resized();
-            }
-        }
+        Layout.OnResized(this, growth);
     }
 }

@@ -206,7 +206,6 @@ public sealed partial class SceneObject : IPlaced
         }
 
         var doomed = Subtree(includeInactive: true).ToArray();
-        OnTreeChanged();
         rootOf = null;
         Array.ForEach(doomed, node => node.IsDestroyed = true);
         RefreshActivity();
@@ -216,6 +215,7 @@ public sealed partial class SceneObject : IPlaced
         }
 
         Parent?.children.Remove(this);
+        OnTreeChanged();
         Parent = null;
     }
 
