@@ -25,7 +25,7 @@ public sealed class TweenTests : Stage
     {
         var completed = false;
         var group = node.Add(new CanvasGroup());
-        var awaited = group.FadeTo(0, 1).Eased(Ease.Linear).Keyed("key").OnComplete(() => completed = true).AsTask();
+        var awaited = group.FadeTo(0, 1).Eased(Ease.Linear).Keyed(Axis.Vertical).OnComplete(() => completed = true).AsTask();
         Run(0.5);
         if (how == "destroy")
         {
@@ -33,7 +33,7 @@ public sealed class TweenTests : Stage
         }
         else
         {
-            Tween.Kill(how == "key" ? "key" : node);
+            Tween.Kill(how == "key" ? Axis.Vertical : node);
         }
 
         Run(1);
@@ -49,6 +49,20 @@ public sealed class TweenTests : Stage
             .Looping(2).OnComplete(() => seen.Add(node.Scale.X));
         Run(0.6);
         Assert.Equal([2, 2, 3], seen);
+    }
+
+    [Fact]
+    public void A_sequence_inside_a_looping_one_plays_again_and_a_kill_reaches_its_members()
+    {
+        var calls = 0;
+        var move = node.MoveTo(Vector2.One, 0.2f);
+        var outer = Tween.Sequence().Then(Tween.Sequence().ThenCall(() => calls++).Then(move)).Looping();
+        Run(0.5);
+        var awaited = move.AsTask();
+        Assert.Equal((3, false), (calls, awaited.IsCompleted));
+
+        outer.Kill();
+        Assert.True(awaited.IsCompleted);
     }
 
     [Theory]

@@ -90,8 +90,14 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Only a single value can go back and forth; a sequence spells out its way back.</summary>
     public Tween Looping(int times = Forever, bool backAndForth = false)
     {
+        if (backAndForth && this is TweenSequence)
+        {
+            throw new NotSupportedException("A sequence cannot play backwards.");
+        }
+
         (loops, this.backAndForth) = (times, backAndForth);
         return this;
     }
@@ -123,7 +129,7 @@ public abstract class Tween
     }
 
     /// <summary>Leaves the value where it is, skips the completion and resumes an awaiter.</summary>
-    public void Kill()
+    public virtual void Kill()
     {
         IsPlaying = false;
         ended?.TrySetResult();
@@ -162,7 +168,7 @@ public abstract class Tween
     internal void JoinSequence() => inSequence = true;
 
     /// <summary>Lets a looping sequence play this member again, from the start value it first read.</summary>
-    internal void Rewind() => IsPlaying = true;
+    internal virtual void Rewind() => (IsPlaying, ended) = (true, IsPlaying ? ended : null);
 
     internal void Seek(double time)
     {
@@ -213,7 +219,7 @@ public abstract class Tween
     private protected abstract void Apply(float progress, int lap);
 
     private bool BelongsTo(object owner) =>
-        !inSequence && (target == owner || key == owner || (target is Component component && component.Object == owner));
+        !inSequence && (target == owner || Equals(key, owner) || (target is Component component && component.Object == owner));
 }
 
 internal sealed class ValueTween<T>(Func<T> read, Action<T> write, Func<T, T> endFrom, float duration, Func<T, T, float, T> mix)

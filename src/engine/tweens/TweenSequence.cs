@@ -35,16 +35,33 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence ThenCall(Action action) => Then(Delayed(0, action));
 
+    public override void Kill()
+    {
+        base.Kill();
+        members.ForEach(static member => member.Tween.Kill());
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        StartLap(0);
+    }
+
     private protected override void Apply(float progress, int lap)
     {
         if (lap != currentLap)
         {
-            currentLap = lap;
             SeekMembers(double.PositiveInfinity);
-            members.ForEach(static member => member.Tween.Rewind());
+            StartLap(lap);
         }
 
         SeekMembers(progress == 1 ? double.PositiveInfinity : progress * Duration);
+    }
+
+    private void StartLap(int lap)
+    {
+        currentLap = lap;
+        members.ForEach(static member => member.Tween.Rewind());
     }
 
     private void SeekMembers(double time)
