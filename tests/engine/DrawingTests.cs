@@ -51,6 +51,50 @@ public sealed class DrawingTests : Stage
         Draw(everything: true);
         Assert.Equal([255, 0, 0, 255], pixels[..4]);
         Assert.Same(boxes[1].Object, HitTest.At(new Vector2(10)));
+
+        boxes[0].Object.Active = false;
+        boxes[0].Object.Active = true;
+        Draw();
+        Assert.Equal([0, 0, 255, 255], pixels[..4]);
+    }
+
+    [Fact]
+    public void A_still_screen_is_not_looked_at_again_and_allocates_nothing()
+    {
+        var button = Root.Attach(new SceneObject().Fill().With(new Box(Color.White)).Add(new Button()));
+        Root.Attach(new SceneObject().Hidden().Add(new CanvasGroup())).FadeTo(0, 1).Looping();
+        Input.PointerMove(new Vector2(10));
+        Run(1);
+        Draw(everything: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            (button.Interactable, button.Object.Rotation) = (true, 0);
+            GameLoop.Frame(FrameSeconds);
+        }
+
+        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, Renderer.IsStale));
+    }
+
+    [Fact]
+    public void A_graphic_that_cannot_be_drawn_is_logged_and_the_rest_is_drawn()
+    {
+        Root.Attach(new SceneObject().Fill().With(new Label("lost", new("No such font", 16, Color.White))));
+        Root.Attach(new SceneObject().Fill().With(new Box(Color.Hex(0x0000FF))));
+        Draw(everything: true);
+        Assert.Equal([255, 0, 0, 255], pixels[..4]);
+        Assert.Contains("No such font", Assert.Single(TakeUnhandled()).ToString());
+    }
+
+    [Fact]
+    public void A_picture_that_is_freed_leaves_the_screen()
+    {
+        var lease = Pictures.Load("games/ember_fox");
+        Root.Attach(new SceneObject().Fill().With(new Image { Picture = Finish(lease.Loaded) }));
+        Draw(everything: true);
+        lease.Dispose();
+        Assert.NotNull(Draw());
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public sealed class Picture : IDisposable
     {
         IsDestroyed = true;
         Pixels.Dispose();
+        DrawList.Invalidate();
     }
 
     private static SKRectI InkOf(SKBitmap bitmap)

@@ -14,8 +14,11 @@ public sealed class Canvas(int sortOrder = 0) : Component
         get;
         set
         {
-            field = value;
-            DrawList.InvalidateAll();
+            if (field != value)
+            {
+                field = value;
+                DrawList.InvalidateAll();
+            }
         }
     } = sortOrder;
 
@@ -51,9 +54,14 @@ public sealed class Canvas(int sortOrder = 0) : Component
     {
         Running.Add(this);
         CoverScreen();
+        DrawList.InvalidateAll();
     }
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        DrawList.InvalidateAll();
+    }
 
     private void CoverScreen()
     {

@@ -9,11 +9,12 @@ public sealed class CanvasGroup : Component
         set
         {
             value = Math.Clamp(value, 0, 1);
-            if (field != value)
+            if (field != value && IsRunning)
             {
-                field = value;
                 DrawList.Invalidate();
             }
+
+            field = value;
         }
     } = 1;
 

@@ -112,7 +112,9 @@ internal static class DrawList
         canvas.SetMatrix(origin.PreConcat(look.Matrix.ToSkia()));
         if (step.Graphic is { } graphic)
         {
-            graphic.Draw(canvas, look);
+            var depth = canvas.SaveCount;
+            Log.Guard((graphic, canvas, look), static job => job.graphic.Draw(job.canvas, job.look));
+            canvas.RestoreToCount(depth);
             return;
         }
 
@@ -175,7 +177,7 @@ internal static class DrawList
         {
             if (component is Graphic { IsRunning: true, IsVisible: true } graphic)
             {
-                Add(graphic, look);
+                Log.Guard((graphic, look), static job => Add(job.graphic, job.look));
             }
         }
 

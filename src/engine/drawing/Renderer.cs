@@ -82,7 +82,7 @@ public static class Renderer
 
         var depth = canvas.Save();
         canvas.Translate(view.X, view.Y);
-        Log.Guard((canvas, area), static job => DrawList.Draw(job.canvas, job.area, Ground));
+        DrawList.Draw(canvas, area, Ground);
         canvas.RestoreToCount(depth);
         return everything ? new(0, 0, width, height) : new(view.X + (int)area.X, view.Y + (int)area.Y, (int)area.Width, (int)area.Height);
     }
