@@ -51,6 +51,53 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_strip_inside_a_page_leaves_the_wheel_to_the_page_and_a_touch_on_it_stops_the_page()
+    {
+        var strip = NewScroll(new SceneObject().DockLeft(900), Axis.Horizontal);
+        var page = NewScroll(new SceneObject("page", strip).DockTop(3000), Axis.Vertical);
+        Input.PointerMove(ToScreen(new(100, 100)));
+        Input.Wheel(new Vector2(0, -1));
+        Run(1);
+        Assert.Equal((0, 70), (strip.Content.AnchoredPosition.X, MathF.Round(page.Content.AnchoredPosition.Y)));
+
+        page.Velocity = new Vector2(0, 500);
+        Tap(100, 100);
+        Assert.Equal(Vector2.Zero, page.Velocity);
+
+        page.Content.SetSize(Axis.Vertical, 640);
+        Input.Wheel(new Vector2(0, -1));
+        Run(1);
+        Assert.Equal(-70, strip.Content.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_button_that_comes_back_under_a_resting_pointer_still_answers_hover()
+    {
+        var button = Root.Attach(NewButton("button").Fill());
+        Tap(button);
+        button.Object.Active = false;
+        button.Object.Active = true;
+        Run(0.2);
+        Assert.Equal(ControlState.Hovered, button.State);
+    }
+
+    [Fact]
+    public void Writing_a_fields_own_text_back_or_typing_what_it_refuses_leaves_the_caret_and_selection_alone()
+    {
+        var field = NewField();
+        field.Accepts = System.Text.Rune.IsLetter;
+        field.Changed += text => field.Text = text.Trim();
+        Tap(field);
+        Type("d");
+        Press(Key.Home);
+        Type("a");
+        Type("b");
+        Press(Key.SelectAll);
+        Type("7");
+        Assert.Equal("abd", field.Text);
+    }
+
+    [Fact]
     public void Toggles_of_a_group_notify_only_on_change()
     {
         var group = new ToggleGroup();

@@ -63,6 +63,9 @@ public interface IDragHandler
 
 public interface IWheelHandler
 {
+    /// <summary>Answer false to leave the turn, by its direction, to an object further up.</summary>
+    bool WantsWheel(Vector2 notches) => true;
+
     /// <summary>In notches; y is positive away from the player.</summary>
     void OnWheel(Vector2 notches);
 }

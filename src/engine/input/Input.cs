@@ -26,7 +26,9 @@ public static class Input
     /// <summary>Where a window for composed characters belongs, in screen pixels.</summary>
     public static Rect TypingArea => Focused?.Object.WorldRect ?? default;
 
-    public static CursorShape Cursor => Pointer(0).Hovered?.Get<Control>() is { IsInteractable: true } control ? control.Cursor : CursorShape.Arrow;
+    public static CursorShape Cursor => Hovered?.Get<Control>() is { IsInteractable: true } control ? control.Cursor : CursorShape.Arrow;
+
+    internal static SceneObject? Hovered => Pointer(0).Hovered;
 
     /// <summary>Whether the key went down in this frame and no text field took it.</summary>
     public static bool WentDown(Key key) => KeysThisFrame.Contains(key);

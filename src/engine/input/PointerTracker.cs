@@ -43,7 +43,10 @@ internal sealed class PointerTracker(int id)
         // Editing ends before the press is heard, so that the button it enables takes this very click.
         Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
         Send<IPressHandler>(pressed, handler => handler.OnPress(state));
-        Send<IDragHandler>(HitTest.Receiver<IDragHandler>(touched), handler => handler.OnTouch(state));
+        for (var around = touched; around is not null; around = around.Parent)
+        {
+            Send<IDragHandler>(around, handler => handler.OnTouch(state));
+        }
     }
 
     public void Up(Vector2 position)
@@ -62,8 +65,12 @@ internal sealed class PointerTracker(int id)
         (IsDown, state.IsDragging, touched, pressed, dragged) = (false, false, null, null, null);
     }
 
-    public void Wheel(Vector2 notches) =>
-        Send<IWheelHandler>(HitTest.Receiver<IWheelHandler>(HitTest.At(state.Position)), handler => handler.OnWheel(notches));
+    public void Wheel(Vector2 notches)
+    {
+        var under = HitTest.At(state.Position);
+        var receiver = HitTest.Receiver<IWheelHandler>(under, handler => handler.WantsWheel(notches)) ?? HitTest.Receiver<IWheelHandler>(under);
+        Send<IWheelHandler>(receiver, handler => handler.OnWheel(notches));
+    }
 
     /// <summary>Also called while the pointer rests, since the screen moves under it.</summary>
     public void RefreshHover()

@@ -42,9 +42,12 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
         get;
         set
         {
-            field = value;
-            DrawList.Invalidate();
-            RefreshState();
+            if (field != value)
+            {
+                field = value;
+                DrawList.Invalidate();
+                RefreshState();
+            }
         }
     } = true;
 
@@ -107,7 +110,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     {
     }
 
-    protected override void OnEnable() => RefreshState();
+    protected override void OnEnable() => Set(out hovered, Input.Hovered == Object);
 
     protected override void OnUpdate()
     {

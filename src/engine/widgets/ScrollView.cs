@@ -104,9 +104,13 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
 
     public virtual void OnDragEnd(PointerEvent pointer) => IsDragging = false;
 
+    /// <summary>A strip that passes under the pointer must not stop the page that is being scrolled.</summary>
+    public bool WantsWheel(Vector2 notches) =>
+        AxisOf(notches) == Axis && (Limits == ScrollLimits.None || Content.Size.On(Axis) > Viewport.Size.On(Axis));
+
     public void OnWheel(Vector2 notches)
     {
-        var forward = notches.Y != 0 ? -notches.Y : notches.X;
+        var forward = AxisOf(notches) == Axis.Vertical ? -notches.Y : notches.X;
         if (WheelScrolls)
         {
             Velocity = Vector2.Zero;
@@ -145,6 +149,8 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
             lastPosition = Content.AnchoredPosition;
         }
     }
+
+    private static Axis AxisOf(Vector2 notches) => Math.Abs(notches.X) > Math.Abs(notches.Y) ? Axis.Horizontal : Axis.Vertical;
 
     private void Coast(float seconds)
     {

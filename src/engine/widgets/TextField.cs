@@ -58,11 +58,11 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     public override CursorShape Cursor => CursorShape.Text;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get => text; set => Replace(0, text.Length, value ?? ""); }
+    public string Text { get => text; set => SetText(value ?? "", notify: true); }
 
     private (int From, int To) Selected => (Math.Min(caret, mark), Math.Max(caret, mark));
 
-    public void SetSilently(string value) => Replace(0, text.Length, value, notify: false);
+    public void SetSilently(string value) => SetText(value, notify: false);
 
     public void StartEditing() => Input.Focus(this);
 
@@ -80,9 +80,12 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
 
     internal void Insert(string typed)
     {
-        composing = "";
+        Compose("");
         var clean = string.Concat(typed.ReplaceLineEndings(" ").EnumerateRunes().Where(rune => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true)));
-        Replace(Selected.From, Selected.To, clean);
+        if (clean.Length > 0)
+        {
+            Replace(Selected.From, Selected.To, clean);
+        }
     }
 
     internal void Compose(string pending)
@@ -185,6 +188,15 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     private int Before(int index) => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < index);
 
     private int After(int index) => index + StringInfo.GetNextTextElementLength(text.AsSpan(index));
+
+    // A listener that tidies the text writes it back after every key, which must not throw the caret to the end.
+    private void SetText(string value, bool notify)
+    {
+        if (value != text)
+        {
+            Replace(0, text.Length, value, notify);
+        }
+    }
 
     /// <summary>Puts in as much as the limit allows, never half a character.</summary>
     private void Replace(int from, int to, string insertion, bool notify = true)
