@@ -5,5 +5,14 @@ public static class CoreDialogs
 {
     public static CoreAlertsParams Create() => new CoreAlertsParams { YesNoAlertViewDataParams = YesNoAlertTemplate.Styles }
         .Add(YesNoAlertTemplate.Build)
-        .Add(ErrorAlertTemplate.Build);
+        .Add(ErrorAlertTemplate.Build)
+        .Add(AwardAlertTemplate.Build)
+        .Add(BonusRestartAlertTemplate.Build)
+        .Add(RateAlertTemplate.Build)
+        .Add(BadRateAlertTemplate.Build)
+        .Add(AppUpdateAlertTemplate.Build)
+        .Add(GDPRAlertTemplate.Build)
+        .Add(AppTrackingAlertTemplate.Build)
+        .Add(SaveSelectAlertTemplate.Build)
+        .Add(SaveRestoreAlertTemplate.Build);
 }

@@ -2,6 +2,7 @@ using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
+using Vorlane.GameCore.Features.Settings.Fragments;
 
 namespace Vorlane.GameCore.Features.Screens;
 
@@ -50,6 +51,8 @@ public interface ICoreScreensSystem
     void OpenCouponPanel();
 
     void OpenFragment(CoreFragmentKind kind, FragmentOptions? options = null);
+
+    void OpenSettings(SettingsFragmentOptions? options);
 
     void OpenCustomFragment(string fragmentKey, CustomFragmentOptions? options = null);
 

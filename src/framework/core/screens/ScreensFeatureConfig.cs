@@ -1,5 +1,7 @@
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Panels;
+using Vorlane.GameCore.Features.Settings.Fragments;
+using Vorlane.GameCore.Features.Settings.Panels;
 
 namespace Vorlane.GameCore.Features.Screens;
 
@@ -23,11 +25,13 @@ public sealed record CorePanels
 {
     public Func<FragmentsPanel> FragmentsPanel { get; init; } = FragmentsPanelTemplate.Build;
 
-    public Func<CorePanel>? CouponPanel { get; init; }
+    public Func<CouponPanel> CouponPanel { get; init; } = CouponPanelTemplate.Build;
 }
 
 public sealed record CoreFragments
 {
+    public Func<SettingsFragment> Settings { get; init; } = SettingsTemplate.Build;
+
     public Func<CoreFragment>? DebugMode { get; init; }
 
     public Func<CoreFragment>? Events { get; init; }

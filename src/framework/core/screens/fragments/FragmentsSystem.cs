@@ -1,5 +1,6 @@
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Options;
+using Vorlane.GameCore.Features.Settings.Fragments;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
@@ -36,6 +37,9 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
     {
         switch (kind)
         {
+            case CoreFragmentKind.Settings:
+                ShowSettings(options as SettingsFragmentOptions ?? SettingsFragmentOptions.Default, options);
+                break;
             case CoreFragmentKind.DebugMode:
                 ShowDevMode(options);
                 break;
@@ -52,6 +56,8 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
     }
 
     public void ShowFragment(ClanFragmentKind kind, FragmentOptions? options) => Clans?.ShowFragment(this, kind, options);
+
+    public void ShowSettings(SettingsFragmentOptions? options) => ShowSettings(options, options);
 
     public void ShowDevMode(FragmentOptions? options = null) => Show(coreFragments.DebugMode?.Invoke(), options);
 
@@ -83,4 +89,11 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
         customFragmentProviders.Select(provider => provider.GetCustomFragment(key)).FirstOrDefault(template => template is not null);
 
     public bool CloseCurrentFragment() => fragmentsController.CloseCurrent();
+
+    private void ShowSettings(SettingsFragmentOptions? pageOptions, FragmentOptions? options)
+    {
+        var page = coreFragments.Settings();
+        page.Inject(pageOptions);
+        Show(page, options);
+    }
 }

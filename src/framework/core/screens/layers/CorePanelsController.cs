@@ -32,11 +32,7 @@ public sealed class CorePanelsController(CorePanels corePanels) : PanelsControll
     public void OpenCouponPanel() => OpenCorePanel(corePanels.CouponPanel);
 
     /// <summary>Neither shows the layer's root nor makes the layer count as open.</summary>
-    public void OpenCorePanel(Func<CorePanel>? template)
-    {
-        if (template is not null)
-            AddPanel(template()).Open();
-    }
+    public void OpenCorePanel(Func<CorePanel> template) => AddPanel(template()).Open();
 
     /// <inheritdoc cref="OpenCorePanel"/>
     public void OpenCorePanelWithOptions<T>(Func<CorePanelWithOptions<T>> template, T options) where T : PanelOptions

@@ -1,6 +1,7 @@
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
+using Vorlane.GameCore.Features.Settings.Fragments;
 
 namespace Vorlane.GameCore.Features.Screens.Controllers;
 
@@ -91,6 +92,8 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public void OpenFragment(CoreFragmentKind kind, FragmentOptions? options = null) =>
         CorePanels.OpenFragment(system => system.ShowFragment(kind, options ?? new()));
+
+    public void OpenSettings(SettingsFragmentOptions? options) => CorePanels.OpenFragment(system => system.ShowSettings(options));
 
     public void OpenCustomFragment(string fragmentKey, CustomFragmentOptions? options = null)
     {

@@ -1,0 +1,30 @@
+namespace Vorlane.GameCore.Features.Settings.Fragments;
+
+/// <summary>The button that the opener of the settings page may give a job, with words or an icon for a face.</summary>
+public sealed class SettingsActionButton(Button button, Label text, Image image, ActionButtonTextFitter? textFitter = null) : Component
+{
+    /// <summary>A button with nothing to do is not shown.</summary>
+    public void Show(SettingsFragmentOptions? options)
+    {
+        Object.Active = options?.ActionInvocationHandler is not null;
+        if (options?.ActionInvocationHandler is not { } act)
+            return;
+
+        (text.Object.Active, image.Object.Active) = (!options.UseIcon, options.UseIcon);
+        if (options.HasTextOverride)
+            text.Text = options.ActionButtonTextOverride!;
+        if (options.HasIconOverride)
+            image.Picture = options.ActionButtonIconOverride;
+        if (!options.UseIcon)
+            textFitter?.FitText();
+        button.Clicked += () => act();
+    }
+}
+
+/// <summary>Gives the label on its object a third more width than its words need.</summary>
+public sealed class ActionButtonTextFitter : Component
+{
+    private const float LayoutCoefficient = 1.33f;
+
+    public void FitText() => Object.GetOrAdd<LayoutHint>().PreferredWidth = Object.Require<Label>().PreferredSize.X * LayoutCoefficient;
+}
