@@ -80,10 +80,10 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
 
     public void ConnectAnalyticsAdapter(IAnalyticsAdapter? adapter) => AnalyticsAdapter = KeepFirst(AnalyticsAdapter, adapter, "analytics");
 
-    /// <summary>Starts a new session when the last save is long enough ago.</summary>
     /// <summary>Opens a mail to support in the player's mail app.</summary>
     public void WriteToSupport() => EmailUtils.SendMailByUrl(PlayerId, GameAdapter?.ConfigVersion, SupportMail, SupportMailSubject);
 
+    /// <summary>Starts a new session when the last save is long enough ago.</summary>
     public void CheckForNewSession() => CheckForNewSession(chronometer.LastSaveTime);
 
     public void OnAppResumed()

@@ -1,3 +1,5 @@
+using Vorlane.UI;
+
 namespace Vorlane.GameCore.Features.Settings.Panels;
 
 public static class CouponPanelTemplate
@@ -27,7 +29,7 @@ public static class CouponPanelTemplate
             Kit.Layer("applyBlock",
                 Kit.Layer("safeArea", ApplyFace(out var caption, out var loader, out var success)
                     .DockBottom(Theme.ButtonHeight, new Insets(Edge, 0, Edge, Edge)).Add(new Button()).As(out var apply))
-                    .InSafeArea(Resolutor.SafeAreaSide.Bottom))
+                    .InSafeArea(SafeAreaSide.Bottom))
                 .Fading(out var applyBlock))
         .Add(new CouponKeyboardLift(inputBlock, applyBlock, sheet.Require<LayoutGroup>())).As(out var lift)
         .Add(new CouponPanel(parts, input, new CouponFaces(caption, loader, success)

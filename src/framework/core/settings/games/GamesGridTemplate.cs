@@ -13,10 +13,14 @@ public static class GamesGridTemplate
     /// <summary>Switched off, and so taking no room, in an app that advertises no games.</summary>
     public static ScrollView Build()
     {
-        var scroll = Kit.ScrollRow().Named("games").Tall(Side + TitleHeight + 28).Set(strip => strip.WheelScrolls = false);
+        var scroll = Kit.ScrollRow().Named("games").Tall(Side + TitleHeight + 28);
         scroll.Object.Active = VLGC.Features.VLGames() is not null;
         scroll.Content.Spaced(Theme.SmallGap).Padded(new Insets(Theme.Gap, Theme.Gap, Theme.Gap)).Pivoted(Anchor.Center)
             .Holding(new SceneObject("spawner").Floating().With(new GameButtonSpawnController(scroll.Content, Tile, scroll)));
+
+        // The wheel goes on scrolling the page when the strip passes under the pointer.
+        scroll.WheelScrolls = false;
+        scroll.WheelTurned += forward => scroll.Object.Parent?.GetInParents<ScrollView>()?.OnWheel(new Vector2(0, -forward));
         return scroll;
     }
 
