@@ -15,7 +15,7 @@ public sealed class GameApp : IDisposable
     private readonly LogFile log;
     private readonly EmbeddedServer? server;
 
-    /// <summary>Reads the settings, texts and stories, takes the data folder, and lets the server start in the background.</summary>
+    /// <summary>Reads the settings, texts, fonts and stories, takes the data folder, and lets the server start in the background.</summary>
     /// <param name="chooseClock">For a host that owns time; it is asked once the data folder is open.</param>
     /// <exception cref="LaunchException">Something that the options name cannot be used.</exception>
     public GameApp(LaunchOptions options, Func<DeviceClock>? chooseClock = null)
@@ -24,7 +24,7 @@ public sealed class GameApp : IDisposable
         var shipped = Path.Combine(Folders.Content, "settings.json");
         settings = options.SettingsFile is { } overlay ? Settings.Load(shipped, overlay) : Settings.Load(shipped);
         Translations.Load();
-        stories = LoadStories();
+        stories = LoadContent();
         DescribeDevice(options);
 
         data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
@@ -47,10 +47,12 @@ public sealed class GameApp : IDisposable
         data.Dispose();
     }
 
-    private static StoryConfig LoadStories()
+    private static StoryConfig LoadContent()
     {
         try
         {
+            foreach (var font in Theme.Fonts)
+                TextStyle.LoadFont(font);
             return StoryCatalogue.Load(Folders.Content);
         }
         catch (InvalidDataException exception)

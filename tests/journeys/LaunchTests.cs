@@ -28,6 +28,39 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("hunter2", complaint);
     }
 
+    [Theory]
+    [InlineData("text.json")]
+    [InlineData("fonts/Lora_700Bold.ttf")]
+    public async Task Unreadable_content_is_named_in_one_line(string file)
+    {
+        var content = Repository.CopyContentTo(Path.Combine(folder, "content"));
+        File.WriteAllText(Path.Combine(content, file), "rubbish");
+        Assert.Contains(Path.GetFileName(file), await Refusal("--content", content, "--data", folder));
+    }
+
+    [Fact]
+    public async Task A_missing_or_damaged_game_bundle_asks_to_try_again_until_it_is_put_back()
+    {
+        var content = Repository.CopyContentTo(folder);
+        var bundle = Path.Combine(content, "bundles", "game_x3.zip");
+        var whole = File.ReadAllBytes(bundle);
+        File.Delete(bundle);
+        using var game = await Game.StartFresh(new Setup { Content = content });
+        await game.See("Something went wrong").ThenWait(0.5).ThenShot("init_error_bundle");
+
+        byte[][] damaged = [whole[..100], [.. whole[..100], .. new byte[400], .. whole[500..]]];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(bundle, bytes);
+            await game.Tap("Try again").ThenWait(2);
+            Assert.True(await game.CanTap("Try again"));
+        }
+
+        File.WriteAllBytes(bundle, whole);
+        await game.Tap("Try again").Then(game => game.ReachMenu());
+        Assert.False(await game.Shows("Try again"));
+    }
+
     [Fact]
     public async Task A_data_folder_has_one_game_at_a_time_and_is_free_again_after_a_crash()
     {

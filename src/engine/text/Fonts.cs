@@ -32,6 +32,7 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
         return font.ContainsGlyph(character);
     }
 
-    private SKTypeface Load(string name) => loaded.GetOrAdd(name, static font =>
-        SKTypeface.FromFile(Path.Join(Folder, font + ".ttf")) ?? throw new InvalidDataException($"The font \"{font}\" cannot be read."));
+    /// <exception cref="InvalidDataException">The file is missing or is no font.</exception>
+    public SKTypeface Load(string name) => loaded.GetOrAdd(name, static font =>
+        SKTypeface.FromFile(Path.Join(Folder, font + ".ttf")) ?? throw new InvalidDataException($"The font {font}.ttf in {Folder} cannot be read."));
 }

@@ -148,7 +148,7 @@ public sealed partial class Game : IDisposable
         [
             ("--data", DataFolder),
             ("--settings", settingsFile),
-            ("--content", Setup.Fixture is null ? null : Repository.ContentWith(Setup.Fixture)),
+            ("--content", Setup.Fixture is null ? Setup.Content : Repository.ContentWith(Setup.Fixture)),
             ("--server", Setup.Offline ? NobodyListens : Setup.Server?.Address),
             ("--language", Setup.Language),
             ("--country", Setup.Country),

@@ -30,6 +30,19 @@ public static class Repository
         return packed;
     })).Value;
 
+    /// <summary>Copies the shipped content, packed, into a folder, and answers the folder.</summary>
+    public static string CopyContentTo(string folder)
+    {
+        foreach (var file in Directory.GetFiles(Content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(Content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
     /// <summary>Starts a built program of the repository with all three of its streams redirected.</summary>
     public static Process Launch(string project, string assembly, IEnumerable<string> args)
     {

@@ -10,6 +10,9 @@ public sealed record Setup
     /// <summary>A folder under tests/journeys/fixtures, shaped like content/, to lay over the shipped content.</summary>
     public string? Fixture { get; init; }
 
+    /// <summary>Packed content of the journey's own, for one that damages it; see <see cref="Repository.CopyContentTo"/>.</summary>
+    public string? Content { get; init; }
+
     /// <summary>JSON to lay over the shipped settings.</summary>
     public string? Settings { get; init; }
 

@@ -27,6 +27,8 @@ public static class Theme
     private const string SerifBold = "Lora_700Bold";
     private const string SerifItalic = "Lora_500Medium_Italic";
 
+    public static readonly IReadOnlyList<string> Fonts = [Sans, SansBold, SansItalic, Serif, SerifBold, SerifItalic];
+
     /// <summary>The size that screens are laid out for, in units.</summary>
     public static readonly Vector2 Screen = new(360, 640);
 
