@@ -71,8 +71,9 @@ public sealed class Bundle : IDisposable
         {
             return ReadBytes(name) is { } bytes ? Picture.Decode(bytes, Path.GetFileNameWithoutExtension(name)) : null;
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException exception)
         {
+            Log.Warning(exception.Message);
             return null;
         }
     }

@@ -33,5 +33,5 @@ public static class BundleCache
 
     // Hashed, because an address comes from a server and must not choose a path.
     private static string FolderOf(string address) =>
-        Path.Combine(Folders.Cache, "bundles", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address)), 0, 16));
+        Path.Combine(Folders.CachePath, "bundles", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address)), 0, 16));
 }

@@ -10,7 +10,10 @@ public static class Folders
     public static string Data => DataFolder.Current?.Path ?? throw new InvalidOperationException("No data folder is open.");
 
     /// <summary>Downloads and temporary files: anything that can be fetched again.</summary>
-    public static string Cache => Directory.CreateDirectory(Path.Combine(Data, "cache")).FullName;
+    public static string Cache => Directory.CreateDirectory(CachePath).FullName;
+
+    /// <summary>The same without creating it, which can fail.</summary>
+    internal static string CachePath => Path.Combine(Data, "cache");
 
     /// <summary>Whether a path, once its ".." steps are taken, lies under a folder.</summary>
     public static bool IsInside(string folder, string path) => Path.GetFullPath(path).StartsWith(

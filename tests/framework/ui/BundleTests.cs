@@ -27,9 +27,14 @@ public sealed class BundleTests : Stage
     {
         var entry = Remote("stickers.zip", version: 1);
         var results = new List<BundleLoadInfo>();
-        bundler.LoadAssetBundle(entry, results.Add);
+        bundler.LoadAssetBundle(entry, loaded =>
+        {
+            results.Add(loaded);
+            throw new InvalidOperationException("A caller's own fault");
+        });
         bundler.LoadAssetBundle(entry, results.Add);
         RunUntil(() => results.Count == 2);
+        Assert.Single(TakeUnhandled());
         var bundle = results[0].Bundle!;
         var picture = bundle.LoadAsset<Picture>("Crystal")!;
         Assert.Null(bundle.LoadAsset<string>("crystal"));
@@ -46,14 +51,31 @@ public sealed class BundleTests : Stage
     }
 
     [Theory]
-    [InlineData("""{"is_local":true,"local_path":"../content/../Vorlane.Engine.dll"}""")]
+    [InlineData("""{"is_local":true,"local_path":"{outside}"}""")]
+    [InlineData("""{"remote_path_android":"{content}/bundles/game_x3.zip"}""")]
     [InlineData("""{"is_local":true,"local_path":"settings.json"}""")]
     [InlineData("""{"remote_path_android":"file:///etc/hostname"}""")]
     [InlineData("{}")]
     public void An_entry_that_leads_to_no_bundle_fails_without_a_request(string record)
     {
+        var outside = Path.GetRelativePath(Folders.Content, Path.Join(served, "stickers.zip"));
+        record = record.Replace("{outside}", outside).Replace("{content}", Folders.Content).Replace('\\', '/');
         Assert.False(Load(new BundleInfo(JsonData.Parse(record))).Success);
         Assert.Empty(downloads);
+    }
+
+    [Fact]
+    public void A_patch_blanks_what_it_leaves_out_and_reads_odd_values_leniently()
+    {
+        var known = new BundleInfo(3, "Stickers", 1, isLocal: true, "stickers.zip");
+        var bundles = new BundleConfiguration(known);
+        new CacheAll(bundles).ApplyPatch(JsonData.Parse(
+            """{"data":[{"id":3,"version":7},{"id":-1},{"id":"4","version":9},{"id":4,"name":"New","version":1.5,"is_local":0}]}"""));
+
+        Assert.Equal(
+            [(3, "", 7u, false, ""), (4, "New", 0u, true, "")],
+            bundles.AllBundleInfo.Select(entry => (entry.Id, entry.Name, entry.Version, entry.IsLocal, entry.Path)));
+        Assert.Same(known, bundles[3]);
     }
 
     [Fact]
@@ -84,6 +106,14 @@ public sealed class BundleTests : Stage
         cache.Initialize();
         RunUntil(() => cache.State == CacheState.InitializeFailed);
         Assert.Equal("Request for bundleInfo stickers is Failed", cache.ErrorMessage);
+
+        // The zip is whole, but its first picture is not.
+        var spoilt = good.ToArray();
+        spoilt.AsSpan(100, 400).Clear();
+        File.WriteAllBytes(Path.Join(served, "stickers.zip"), spoilt);
+        cache.Initialize();
+        RunUntil(() => cache.State == CacheState.InitializeFailed);
+        Assert.Equal("Bundle for bundleInfo stickers is Failed", cache.ErrorMessage);
 
         File.WriteAllBytes(Path.Join(served, "stickers.zip"), good);
         cache.Initialize();

@@ -20,6 +20,19 @@ public sealed class ListTests : Stage
         Assert.InRange(list.Scroll.Content.Children.Count, 15, 30);
     }
 
+    [Fact]
+    public void One_long_step_past_an_end_stops_there_with_its_rows()
+    {
+        var list = NewList(Axis.Vertical, count: 30, start: 0);
+        foreach (var (jump, rest, row) in new[] { (9000, 2400, 29), (-9000, 0, 0) })
+        {
+            list.Scroll.Content.AnchoredPosition = new Vector2(0, jump);
+            Run(0.1);
+            Assert.Equal(rest, list.Scroll.Content.AnchoredPosition.Y);
+            Assert.Contains(row, rows.Bound);
+        }
+    }
+
     [Theory]
     [InlineData(3, 0, 0)]
     [InlineData(50, 48, 200)]

@@ -37,19 +37,5 @@ public sealed class AssetBundleProxy(Bundle bundle) : IBundleProxy
         }
     }
 
-    private object? Read(string path)
-    {
-        if (Path.GetExtension(path) is not (".png" or ".jpg"))
-            return bundle.ReadText(path);
-
-        try
-        {
-            return Picture.Decode(bundle.ReadBytes(path), Path.GetFileNameWithoutExtension(path));
-        }
-        catch (InvalidDataException exception)
-        {
-            Log.Warning(exception.Message);
-            return null;
-        }
-    }
+    private object? Read(string path) => Path.GetExtension(path) is ".png" or ".jpg" ? bundle.ReadPicture(path) : bundle.ReadText(path);
 }

@@ -137,7 +137,11 @@ public sealed class BundlerManager(BundleMetaConfiguration? configuration = null
 
         var waiting = use.Requesters;
         use.Requesters = null;
-        waiting?.Invoke(new BundleLoadInfo(use.Bundle, use.Info));
+
+        // One caller that fails must not leave the next waiting for ever.
+        var result = new BundleLoadInfo(use.Bundle, use.Info);
+        foreach (var requester in Delegate.EnumerateInvocationList(waiting))
+            Log.Guard(result, requester);
     }
 
     private sealed class BundleUsingInfo(BundleInfo info)

@@ -90,27 +90,25 @@ public abstract class BaseInfiniteController(Axis axis) : Component
             return;
         }
 
-        var offset = Offset;
-        if ((axis == Axis.Horizontal) != (scrollPos >= offset))
+        // The stop comes before the removal: one long step past an end would otherwise hand back every item.
+        if ((axis == Axis.Horizontal) != (scrollPos >= Offset))
         {
-            if (!TryAddToStart())
-                CheckForStoppingAtStart();
-
+            TryAddToStart();
+            CheckForStoppingAtStart();
             TryRemoveAtEnd();
             if (!CanAddToEnd)
                 CheckForStoppingAtEnd();
         }
         else
         {
-            if (!TryAddToEnd(force: false))
-                CheckForStoppingAtEnd();
-
+            TryAddToEnd(force: false);
+            CheckForStoppingAtEnd();
             TryRemoveAtStart();
             if (!CanAddToStart)
                 CheckForStoppingAtStart();
         }
 
-        scrollPos = offset;
+        scrollPos = Offset;
     }
 
     /// <summary>Adds the next index even when the end is already filled to the reach.</summary>
@@ -174,9 +172,8 @@ public abstract class BaseInfiniteController(Axis axis) : Component
         return items.Count > count;
     }
 
-    private bool TryAddToStart()
+    private void TryAddToStart()
     {
-        var count = items.Count;
         while (CanAddToStart)
         {
             var item = Prepare(--minIndex);
@@ -185,8 +182,6 @@ public abstract class BaseInfiniteController(Axis axis) : Component
             OnItemAddedToStart(item);
             items.Insert(0, item);
         }
-
-        return items.Count > count;
     }
 
     private SceneObject Prepare(int index)

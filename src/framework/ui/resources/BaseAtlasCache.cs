@@ -39,7 +39,7 @@ public abstract class BaseAtlasCache(BundleStorage storage, BundlerManager bundl
         yield return request.Done;
         atlas.AddSprites(request.AllAssets);
         if (request.Asset is null)
-            State = CacheState.InitializeFailed;
+            ReportDamage();
     }
 }
 

@@ -19,6 +19,8 @@ public delegate void ResourceCacheEventHandler(object sender, ResourceCacheEvent
 /// <summary>Loads the bundle of the device's scale before the features start. A cache that failed can be initialised again.</summary>
 public abstract class ResourceCache(BundleStorage? storage, BundlerManager? bundler) : Component
 {
+    private bool isDamaged;
+
     public event ResourceCacheEventHandler? OnCacheStateChanged;
 
     public CacheState State
@@ -46,6 +48,10 @@ public abstract class ResourceCache(BundleStorage? storage, BundlerManager? bund
     /// <summary>The key of this cache's selector and atlas in the <see cref="UICache"/>.</summary>
     protected abstract string Key { get; }
 
+    protected BundleStorage? Storage { get; } = storage;
+
+    protected BundlerManager? Bundler { get; } = bundler;
+
     protected IScaleSelector? Selector => UICache.Instance.TakeSelector(Key);
 
     public void Initialize() => StartRoutine(InitializeAsync());
@@ -57,34 +63,45 @@ public abstract class ResourceCache(BundleStorage? storage, BundlerManager? bund
         if (!Begin())
             yield break;
 
-        if (storage?.GetBundleInfoForScale(GraphicScale) is not { } info || bundler is null)
-        {
+        if (Storage?.GetBundleInfoForScale(GraphicScale) is { } info)
+            yield return LoadBundle(info);
+        else
             State = CacheState.InitializeFailed;
-            yield break;
-        }
+    }
 
-        var request = bundler.LoadAssetBundleAsync(info);
-        yield return request.Load();
-        if (request.ProxyBundle is not { } bundle)
+    protected IEnumerator LoadBundle(BundleInfo info)
+    {
+        var request = Bundler?.LoadAssetBundleAsync(info);
+        yield return request?.Load();
+        if (request?.ProxyBundle is not { } bundle)
         {
             Fail($"Request for bundleInfo {info.Name} is Failed");
             yield break;
         }
 
+        isDamaged = false;
         yield return LoadResourcesFromBundle(bundle);
-        bundle.Unload(false);
-        if (State == CacheState.InitializeFailed)
-            ErrorMessage = $"Bundle for bundleInfo {info.Name} is Failed";
-        else
+        bundle.Unload(unloadAllLoadedObjects: isDamaged);
+        if (!isDamaged)
+        {
             State = CacheState.Initialized;
+            yield break;
+        }
+
+        // A retry must not be handed the same damaged download.
+        Log.Guard(info, BundlerManager.ClearBundleCache);
+        Fail($"Bundle for bundleInfo {info.Name} is Failed");
     }
 
     protected virtual void OnInitializeFinished()
     {
     }
 
-    /// <summary>Takes what the cache keeps out of the bundle; sets the state to failed when the bundle turns out damaged.</summary>
+    /// <summary>Takes what the cache keeps out of the bundle.</summary>
     protected abstract IEnumerator LoadResourcesFromBundle(IBundleProxy bundle);
+
+    /// <summary>Fails the cache once the reading has ended, so that a retry cannot overlap it.</summary>
+    protected void ReportDamage() => isDamaged = true;
 
     /// <summary>Enters <see cref="CacheState.Initialising"/> and decides the scale; false when there is nothing more to do.</summary>
     protected bool Begin()

@@ -41,6 +41,7 @@ public sealed class LoaderAnimator(SceneObject glareRect) : Component
 
     protected override void OnStart()
     {
+        Layout.Flush();
         (glareAnchoredPos, containerAnchoredPos, started) = (glareRect.AnchoredPosition, Object.AnchoredPosition, true);
         Sweep();
     }

@@ -182,6 +182,9 @@ public sealed class ScrollPaginator(Axis scrollDirection = Axis.Horizontal) : Co
         UpdatePageSize();
     }
 
+    // A drag that is cut short like this reports no end.
+    protected override void OnDisable() => onDrag = false;
+
     private void TurnPage(bool forward, float velocity)
     {
         if (forward)
