@@ -1,6 +1,6 @@
 using Vorlane.Game.Configs;
 using Vorlane.GameCore;
-using Vorlane.GameCore.Adapters;
+using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Localization;
 using static System.FormattableString;
 
@@ -40,13 +40,13 @@ public static class AnalyticsHelper
 
     private static void Send(string eventName, string[] path)
     {
-        if (VLGC.Features.GetFeature<IAnalyticsAdapter>() is not { } analytics)
+        if (VLGC.Features.Analytics() is not { } analytics)
             return;
 
-        var parameters = new Dictionary<string, object?>();
+        var parameters = analytics.CreateDictionaryParameters(addBasicParameters: true);
         if (path is [var first, .. var rest])
             parameters[first] = Nest(rest);
-        analytics.PostEvent(eventName, parameters, default);
+        analytics.SendEvent(eventName, parameters);
     }
 
     private static Dictionary<string, object?>? Nest(string[] path) => path is [var first, .. var rest] ? new() { [first] = Nest(rest) } : null;

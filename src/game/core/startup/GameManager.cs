@@ -38,10 +38,12 @@ public sealed class GameManager : IGameManager, IDisposable
             World.GamePlayersManager = Own(new GamePlayersManager(World));
             World.ShoppingManager = new ShoppingManager(this, gameConfig, shopConfig);
             World.StoryState = Own(new StoriesState(gameConfig, storyConfig));
-            World.AdsManager = new AdsManager();
+            World.AdsManager = Own(new AdsManager(World));
             World.AdsState = Own(new AdsState(gameConfig));
             World.PersonsState = Own(new PersonsState(World.StoryState));
             World.TicketState = Own(new TicketState(World.ShoppingManager, gameConfig));
+            World.NotificationsManager = Own(new NotificationsManager(World));
+            World.OffersManager = new OffersManager(World);
             World.DebugState = gameConfig.IsDebug ? new DebugState() : null;
         }
         catch
@@ -62,6 +64,7 @@ public sealed class GameManager : IGameManager, IDisposable
     public void PostInit()
     {
         World.GamePlayersManager.PostInit();
+        World.OffersManager.PostInit();
         World.ShoppingManager.PostInit();
     }
 

@@ -14,6 +14,8 @@ public sealed class GameWorld
     public PersonsState PersonsState { get; internal set; } = null!;
     public TicketState TicketState { get; internal set; } = null!;
     public ShoppingManager ShoppingManager { get; internal set; } = null!;
+    public OffersManager OffersManager { get; internal set; } = null!;
+    public NotificationsManager NotificationsManager { get; internal set; } = null!;
     public GamePlayersManager GamePlayersManager { get; internal set; } = null!;
     public AdsManager AdsManager { get; internal set; } = null!;
     public AdsState AdsState { get; internal set; } = null!;

@@ -14,6 +14,7 @@ public sealed class ShoppingManager : KUVOShoppingManager
 {
     private readonly Subject<Unit> onCurrencyUpdate = new();
     private readonly Dictionary<CurrencyType, CurrencyAmount> currencies = [];
+    private readonly List<OfferShopItem> offerShopItems = [];
     private readonly GameManager gameManager;
     private readonly ShopConfig shopConfig;
 
@@ -37,8 +38,11 @@ public sealed class ShoppingManager : KUVOShoppingManager
     {
         var playerId = gameManager.GameController.PlayerId;
         ShopItems = [.. shopConfig.ShopItems.Select(data => data.GetKUVOItem(playerId))];
-        Init([.. ShopItems.Where(item => !string.IsNullOrEmpty(item.IapName))], playerId);
+        Init([.. ShopItems.Where(item => !string.IsNullOrEmpty(item.IapName)), .. offerShopItems], playerId);
     }
+
+    /// <summary>Call before <see cref="PostInit"/>.</summary>
+    public void AddOfferItems(IEnumerable<OfferShopItem> items) => offerShopItems.AddRange(items);
 
     public CurrencyAmount GetCurrency(CurrencyType type) => currencies[type];
 
@@ -106,6 +110,15 @@ public sealed class ShoppingManager : KUVOShoppingManager
 
         foreach (var award in data.Awards)
             AddCurrency(award.CurrencyType, Math.Ceiling(awardCoef * award.Value));
+    }
+
+    /// <summary>Grants an offer's crystals, scaled and rounded up, and its time of unlimited tickets. It takes no price.</summary>
+    public void SetOfferAward(ShopOfferItem shopItem, double awardCoef)
+    {
+        if (shopItem.Reward?.ValueOf(CurrencyType.Ticket) is { } seconds)
+            Tickets.SetUnlimitedTimer(seconds);
+        if (shopItem.Reward?.ValueOf(CurrencyType.Crystal) is { } crystals)
+            AddCurrency(CurrencyType.Crystal, Math.Ceiling(crystals * awardCoef), save: true);
     }
 
     internal void NotifyCurrencyUpdate() => onCurrencyUpdate.OnNext(Unit.Default);

@@ -1,0 +1,44 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.LocalNotifications;
+using Vorlane.Notifications;
+
+namespace Vorlane.Game;
+
+/// <summary>Two reminders for a player who is away: one when the tickets are full, and one a day later. They are made afresh on each pause.</summary>
+public sealed class NotificationsManager : ILocalNotificationScheduler, IDisposable
+{
+    private const string BodySuffix = "_B";
+
+    private static readonly string[] StoryCalls = ["NOTIF_STORIES_CALL1", "NOTIF_STORIES_CALL2", "NOTIF_STORIES_CALL3"];
+
+    private readonly GameWorld gameWorld;
+    private readonly LocalNotificationsFeature localNotifications = VLGC.Features.Require<LocalNotificationsFeature>();
+    private readonly LocalizationFeature localization = VLGC.Features.Localization();
+
+    public NotificationsManager(GameWorld gameWorld)
+    {
+        this.gameWorld = gameWorld;
+        localNotifications.RegisterScheduler(this);
+    }
+
+    /// <summary>With full tickets their reminder is due at once, and the feature drops it.</summary>
+    public IEnumerable<IGameNotification> CreateNotifications() => new[]
+    {
+        Create("NOTIF_RESTORE_TICKETS", TimeSpan.FromSeconds(gameWorld.TicketState.CompliteTimeMax)),
+        Create(Dice.Pick(StoryCalls), TimeSpan.FromDays(1)),
+    }.OrderBy(notification => notification.DeliveryTime);
+
+    public void Dispose() => localNotifications.UnregisterScheduler(this);
+
+    private IGameNotification Create(string titleKey, TimeSpan delay)
+    {
+        var notification = localNotifications.CreateNotification();
+        notification.SmallIcon = "icon_small";
+        notification.LargeIcon = "icon_large";
+        notification.Title = localization.Get(titleKey);
+        notification.Body = localization.Get(titleKey + BodySuffix);
+        notification.DeliveryTime = Device.LocalNow + delay;
+        return notification;
+    }
+}
