@@ -97,10 +97,13 @@ public class BackendStage : FeatureStage
     public static void Settle() => Run(20 * FrameSeconds);
 
     /// <summary>Starts the backend's features and these, and runs frames until all have started.</summary>
-    public void Launch(params Feature[] others)
+    public void Launch(params Feature[] others) => Launch(_ => others);
+
+    /// <summary>The same, for features that listen for pause, resume or quit.</summary>
+    public void Launch(Func<IAppEvents, IEnumerable<Feature>> others)
     {
         NewProcess();
-        Start(events => [.. BackendFeatures(events), .. others]);
+        Start(events => [.. BackendFeatures(events), .. others(events)]);
     }
 
     /// <summary>The same for a start that fails or asks a question: it runs until an alert comes up, or all have started.</summary>

@@ -1,4 +1,5 @@
-using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Adapters;
+using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Json;
 using Vorlane.KUVO;
 using Vorlane.Utils;
@@ -39,12 +40,12 @@ public sealed class ShopCatalogueTests : BackendStage
         Assert.Equal(-5, crystals.SpendValue(new PInt(30))?.Value);
         crystals.ReplaceValue(new PInt(8));
         Assert.Equal(8, shop.CreateCurrency(2, new PInt(0), "again", true, false).GetValue<PInt>().Value);
-        Assert.Equal(["crystal 20 + 5", "crystal 25 - 30", "crystal -5 = 8"], reports.Heard);
+        Assert.Equal(["add_crystal_currency 20 5", "spend_crystal_currency 25 30", "replace_crystal_currency -5 8"], reports.Heard);
     }
 
     private Shop OpenShop()
     {
-        Launch(reports = new Reports());
+        Launch(events => [new AnalyticsFeature(new() { Analytics = [reports = new Reports()] }, events)]);
         var shop = new Shop();
         shop.CreateCurrency(2, new PInt(20), "crystal", alwaysSendAnalytics: true, isHard: true);
         shop.CreateCurrency(3, new PInt(99), "a second hard one", alwaysSendAnalytics: true, isHard: true);
@@ -54,31 +55,18 @@ public sealed class ShopCatalogueTests : BackendStage
 
     private sealed class Shop : KUVOShoppingManager;
 
-    private sealed class Reports() : Feature(FeatureDependencyType.Analytics), IShopAnalytics
+    private sealed class Reports : AnalyticsService
     {
         public List<string> Heard { get; } = [];
 
-        public void SendEvent(string name) => Heard.Add(name);
+        public override string ConfigKey => "";
 
-        public void DayHardCurrency(string day, string? amount) => Heard.Add($"day {day}: {amount}");
+        public override void SendEvent(string name) => Heard.Add(name);
 
-        public void AddCurrency(
-            string name, string currentAmount, string addAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
-            Heard.Add($"{name} {currentAmount} + {addAmount}");
-
-        public void SpendCurrency(
-            string name, string currentAmount, string spendAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
-            Heard.Add($"{name} {currentAmount} - {spendAmount}");
-
-        public void ReplaceCurrency(
-            string name, string currentAmount, string newAmount, string typeOfPurchaser, Dictionary<string, object?>? extra) =>
-            Heard.Add($"{name} {currentAmount} = {newAmount}");
-
-        protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-        {
-            Initialized();
-            onSuccess.SafeInvoke();
-        }
+        public override void SendEvent(string name, Dictionary<string, object?> parameters) => Heard.Add(
+            parameters.First() is (var day, Dictionary<string, object?> balance)
+                ? $"day {day}: {balance["amount"]}"
+                : $"{name} {parameters["current_amount_currency"]} {parameters.Last().Value}");
     }
 }
 

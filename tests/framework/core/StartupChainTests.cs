@@ -1,13 +1,16 @@
 using System.Globalization;
-using System.Reflection;
 using Vorlane.Bundler;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters;
+using Vorlane.GameCore.Adapters.AppTracking;
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Analytics;
+using Vorlane.GameCore.Features.AppTracking;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Save;
@@ -21,30 +24,36 @@ public sealed class StartupChainTests : FeatureStage
     private static readonly SaveFeatureConfig SaveConfig = new() { Salt = "salt", TagSalt = new('t', 32), Vector = new byte[8] };
 
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
-    private readonly Engagement engagement = new();
+    private readonly string country = Device.Country;
+    private readonly SlowTracking tracking;
     private int saves;
 
     public StartupChainTests()
     {
-        Web.Server = null;
-        Dialogs.AlertsParams.Add(BareDialog<ErrorAlert>.Build).Add(BareDialog<YesNoAlert>.Build);
+        (Web.Server, Device.Country, tracking) = (null, "DE", new SlowTracking(Steps));
+        Dialogs.AlertsParams.Add(BareDialog<ErrorAlert>.Build).Add(BareDialog<YesNoAlert>.Build).Add(BareDialog<GDPRAlert>.Build);
         Create(events =>
         [
             new ChronometerFeature(new() { TimeModuleParams = new() }, events),
             new KUVOFeature(new() { Configuration = new() { ApiKey = "key", SecretKey = "secret", WrappingSalt = "salt" } }),
-            new KUVOFilesFeature(new() { BuiltInSalt = "salt" }),
+            new KUVOFilesFeature(new() { BuiltInSalt = BackendStage.Secrets.PackWrap }),
             new CoreDefaultsFeature(new(), events),
             new SaveFeature(events, SaveConfig),
-            engagement,
+            new AnalyticsFeature(new() { Analytics = [new Reports(Steps)] }, events),
+            new GDPRFeature(new()),
+            new AppTrackingFeature(new(), tracking),
+            new SaveWatcher(() => saves++),
         ]);
-        engagement.Saved += () => saves++;
     }
 
-    private List<string> Steps => engagement.Steps;
+    private static bool AsksForConsent => BareDialog<GDPRAlert>.OnScreen.Count > 0;
+
+    private List<string> Steps { get; } = [];
 
     public override void Dispose()
     {
         (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture, Translations.Table) = (culture, null, null);
+        Device.Country = country;
         AmountUtils.SetupMultipliersFromString(AmountUtils.BaseMultipliers);
         base.Dispose();
     }
@@ -54,21 +63,21 @@ public sealed class StartupChainTests : FeatureStage
     {
         var game = Host();
         game.StartInitialize();
-        RunUntil(() => Steps.Count > 0);
+        RunUntil(() => AsksForConsent);
         Press(Key.Escape);
-        Assert.Equal(["game", "privacy 42"], Steps);
-        Assert.False(Alerts.IsHasAnyAlert);
+        Assert.Equal(["game"], Steps);
+        Assert.Empty(BareDialog<YesNoAlert>.OnScreen);
 
-        engagement.Consent!();
+        Consent();
         Run(0.1);
         Assert.Equal("tracking", Steps[^1]);
 
-        engagement.Tracking.SetResult();
+        tracking.Query.SetResult(new(AppTrackingStatus.Authorized));
         RunUntil(() => game.IsInitialized);
         Tap(10, 10);
         Tap(10, 10);
-        Assert.Equal(["game", "privacy 42", "tracking", "complete", "profile 42", "hardware", "install", "launch", "touch 42"], Steps);
-        Assert.Same(engagement, VLGC.Features.CoreDefaults().AnalyticsAdapter);
+        Assert.Equal(["game", "tracking", "complete", "profile 42", "hardware", "Post install", "launch", "first_tap_in_the_game"], Steps);
+        Assert.Same(VLGC.Features.Analytics(), VLGC.Features.CoreDefaults().AnalyticsAdapter);
         Assert.Equal("2B", 2e9.ToPrettyString());
     }
 
@@ -82,8 +91,8 @@ public sealed class StartupChainTests : FeatureStage
         Retry();
         Retry();
         Retry();
-        RunUntil(() => engagement.Consent is not null);
-        Assert.Equal(["game", "game", "game", "privacy 42"], Steps);
+        RunUntil(() => AsksForConsent);
+        Assert.Equal(["game", "game", "game"], Steps);
         Assert.Equal(2, Lines.Count(line => line.EndsWith("Error loading bundles.", StringComparison.Ordinal)));
         Assert.Single(Lines, "Save Feature: Initialized");
 
@@ -98,12 +107,12 @@ public sealed class StartupChainTests : FeatureStage
     public void Nothing_is_saved_until_the_launch_and_then_every_way_out_saves()
     {
         var game = Host();
-        RunUntil(() => engagement.Consent is not null);
+        RunUntil(() => AsksForConsent);
         Assert.Equal([0, 0], [SavesMadeBy(Application.Pause), SavesMadeBy(game.TryToRestartGame)]);
         Application.Resume();
 
-        engagement.Tracking.SetResult();
-        engagement.Consent!();
+        tracking.Query.SetResult(new(AppTrackingStatus.Authorized));
+        Consent();
         RunUntil(() => game.IsInitialized);
         Press(Key.Escape);
         Action[] waysOut = [BareDialog<YesNoAlert>.Take().ActionHandler!.Invoke, game.TryToRestartGame, Application.Pause, Application.ShutDown];
@@ -116,13 +125,13 @@ public sealed class StartupChainTests : FeatureStage
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         Translations.Table = new TranslationTable();
-        engagement.Tracking.SetException(new IOException("no plug-in"));
+        tracking.Query.SetException(new IOException("no plug-in"));
         Host().Adapter = null;
-        RunUntil(() => engagement.Consent is not null);
-        engagement.Consent!();
+        RunUntil(() => AsksForConsent);
+        Consent();
         Tap(10, 10);
 
-        Assert.Equal(["game", "privacy ", "tracking", "complete", "hardware", "install", "launch"], Steps);
+        Assert.Equal(["game", "tracking", "complete", "hardware", "Post install", "launch"], Steps);
         Assert.Equal(("1.5k", "1.5"), (1500d.ToPrettyString(), $"{1.5}"));
     }
 
@@ -134,6 +143,8 @@ public sealed class StartupChainTests : FeatureStage
         Assert.Matches("^Localization Alerts .*CoreDefaults .*Clans Save", string.Join(' ', kinds));
         Assert.DoesNotContain(FeatureDependencyType.Chronometer, kinds);
     }
+
+    private static void Consent() => BareDialog<GDPRAlert>.Take().SignInPostback(() => { }, (_, message) => Assert.Fail(message));
 
     private int SavesMadeBy(Action action)
     {
@@ -149,15 +160,9 @@ public sealed class StartupChainTests : FeatureStage
         return game;
     }
 
-    /// <summary>A game adapter that knows only its player's id.</summary>
-    public class Player : DispatchProxy
-    {
-        protected override object Invoke(MethodInfo? targetMethod, object?[]? args) => "42";
-    }
-
     private sealed class Game(List<string> steps) : AppController
     {
-        public IGameAdapter? Adapter { get; set; } = DispatchProxy.Create<IGameAdapter, Player>();
+        public IGameAdapter? Adapter { get; set; } = BareGameAdapter.Create();
 
         public int FailuresLeft { get; set; }
 
@@ -189,48 +194,46 @@ public sealed class StartupChainTests : FeatureStage
         public override Feature CreateFeature(IAppEvents appEvents) => new ManualFeature(FeatureDependencyType.Clans);
     }
 
-    /// <summary>Privacy, tracking and analytics in one, noting what they are asked.</summary>
-    private sealed class Engagement() : Feature(FeatureDependencyType.Analytics), IPrivacyCheck, ITrackingConsent, IStartupAnalytics, ICoreSaveable
+    private sealed class Reports(List<string> steps) : AnalyticsService
     {
-        public event Action? Saved;
+        public override string ConfigKey => "";
 
-        public List<string> Steps { get; } = [];
+        public override void SendEvent(string name) => steps.Add(name);
 
-        public Block? Consent { get; private set; }
+        public override void SendEvent(string name, Dictionary<string, object?> parameters) => steps.Add(name);
 
-        public TaskCompletionSource Tracking { get; } = new();
+        public override void SetUserProfileId(string? id) => steps.Add($"profile {id}");
 
+        public override void AddNumberToUserProfile(string key, double value) => steps.Add("hardware");
+    }
+
+    /// <summary>Answers the start-up's question when told to, and never the one that the feature asks for itself.</summary>
+    private sealed class SlowTracking(List<string> steps) : ScriptedTracking
+    {
+        public TaskCompletionSource<AsyncResult<AppTrackingStatus>> Query { get; } = new();
+
+        public override Task<AsyncResult<bool>> GetAdvertisingIdAvailability() => new TaskCompletionSource<AsyncResult<bool>>().Task;
+
+        public override Task<AsyncResult<AppTrackingStatus>> GetAppTrackingStatusAsync()
+        {
+            steps.Add("tracking");
+            return Query.Task;
+        }
+    }
+
+    private sealed class SaveWatcher(Action onSave) : Feature(FeatureDependencyType.Rate), ICoreSaveable
+    {
         public string SaveKey => "test";
-
-        public void CheckForGDPR(Block? onComplete, string? playerId)
-        {
-            Steps.Add($"privacy {playerId}");
-            Consent = onComplete;
-        }
-
-        public Task TryToStartInitRequest()
-        {
-            Steps.Add("tracking");
-            return Tracking.Task;
-        }
 
         public JsonData GenerateSaveData()
         {
-            Saved?.Invoke();
+            onSave();
             return new JsonData();
         }
 
-        public void SetUserProfileId(string playerId) => Steps.Add($"profile {playerId}");
-        public void ReportHardware() => Steps.Add("hardware");
-        public void ReportPostInstall() => Steps.Add("install");
-        public void ReportFirstTouch(string playerId) => Steps.Add($"touch {playerId}");
         public void PrepareFromSave(JsonData node) { }
+
         public void SaveNotFound() { }
-        public void PostEvent(string eventName, Dictionary<string, object?> data, AdditionalProps additionalProps) { }
-        public void AddUserProfileCounter(string attributeKey, double delta) { }
-        public void AddStringToUserProfile(string key, string value) { }
-        public void AddBoolToUserProfile(string key, bool value) { }
-        public void AddNumberToUserProfile(string key, double number) { }
 
         protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
         {

@@ -1,4 +1,5 @@
 using Vorlane.GameCore.AppEvents;
+using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Save.Codecs;
@@ -71,7 +72,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         LoadedManager.PostInit();
         if (currentSaveSelectionType.IsUserSelection())
         {
-            features.GetFeature<ISaveAnalytics>()?.ReportSelectedSave(currentSaveSelectionType == SaveSelectionType.UserSelectedService);
+            features.Analytics()?.ReportSelectedSave(currentSaveSelectionType == SaveSelectionType.UserSelectedService);
         }
     }
 

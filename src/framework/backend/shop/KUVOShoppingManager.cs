@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
@@ -23,7 +24,7 @@ public abstract class KUVOShoppingManager : ISaveable
     private ShopCurrency? hardCurrency;
     private int currentDay;
 
-    internal IShopAnalytics? Analytics { get; private set; }
+    internal AnalyticsFeature? Analytics { get; private set; }
 
     internal PurchaserType CurrentPurchaserType { get; private set; } = PurchaserType.NEWBIE;
 
@@ -34,7 +35,7 @@ public abstract class KUVOShoppingManager : ISaveable
     public void Init(KUVOShopItem[] items, string? playerId)
     {
         var features = VLGC.Features;
-        Analytics = features.GetFeature<IShopAnalytics>();
+        Analytics = features.Analytics();
         StoreItems = items;
         currentDay = DateUtils.SecondsToFullDays(features.Chronometer().TotalTime) + 1;
 

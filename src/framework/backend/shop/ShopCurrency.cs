@@ -1,3 +1,5 @@
+using Vorlane.GameCore.Features.Analytics;
+
 namespace Vorlane.KUVO;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class ShopCurrency
     /// <summary>This is the premium currency.</summary>
     public bool IsHard { get; }
 
-    private IShopAnalytics? Analytics => alwaysSendAnalytics ? manager.Analytics : null;
+    private AnalyticsFeature? Analytics => alwaysSendAnalytics ? manager.Analytics : null;
 
     public T GetValue<T>()
         where T : struct, IProtectedVariable => (T)value;

@@ -1,9 +1,12 @@
 using Vorlane.Bundler;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Analytics;
+using Vorlane.GameCore.Features.AppTracking;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
@@ -86,7 +89,7 @@ public abstract partial class AppController
     {
         Storage.GetFeature<NotificationsFeature>()?.Inject(CoreCanvas.NotificationController);
         saveFeature = Storage.GetFeature<SaveFeature>();
-        analytics = Storage.GetFeature<IStartupAnalytics>();
+        analytics = Storage.Analytics();
         PrepareBundles();
     }
 
@@ -136,7 +139,7 @@ public abstract partial class AppController
     private void CheckPrivacy(IGameAdapter? adapter)
     {
         gameAdapter = adapter;
-        if (Storage.GetFeature<IPrivacyCheck>() is { } privacy)
+        if (Storage.GetFeature<GDPRFeature>() is { } privacy)
             privacy.CheckForGDPR(CheckSaveAndClock, adapter?.PlayerId);
         else
             CheckSaveAndClock();
@@ -154,7 +157,7 @@ public abstract partial class AppController
 
     private async Task AskForTracking()
     {
-        await Optional(() => Storage.GetFeature<ITrackingConsent>()?.TryToStartInitRequest());
+        await Optional(() => Storage.GetFeature<AppTrackingFeature>()?.TryToStartInitRequest());
         Launch();
     }
 

@@ -3,6 +3,7 @@ using Vorlane.Bundler;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.Utils;
@@ -16,7 +17,7 @@ namespace Vorlane.GameCore;
 public abstract partial class AppController : Component, IAppRestartController, IAppPauseListener, IAppResumeListener
 {
     private SaveFeature? saveFeature;
-    private IStartupAnalytics? analytics;
+    private AnalyticsFeature? analytics;
     private IGameAdapter? gameAdapter;
 
     /// <summary>Raised when <see cref="IsInitialized"/> becomes true.</summary>

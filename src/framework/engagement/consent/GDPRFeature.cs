@@ -7,7 +7,7 @@ using Client = Vorlane.KUVO.KUVO;
 namespace Vorlane.GameCore.Features.GDPR;
 
 /// <summary>Has players in the core defaults' countries accept the privacy policy once, and records that on the backend.</summary>
-public sealed class GDPRFeature(GDPRFeatureConfig config) : Feature(FeatureDependencyType.GDPR, "GDPR Feature"), IPrivacyCheck
+public sealed class GDPRFeature(GDPRFeatureConfig config) : Feature(FeatureDependencyType.GDPR, "GDPR Feature")
 {
     /// <summary>The stored setting that holds the id of the player who last completed the check online.</summary>
     public const string GdprShowedKey = "VLGC_GDPR_SHOWED";

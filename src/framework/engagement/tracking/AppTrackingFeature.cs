@@ -12,7 +12,7 @@ namespace Vorlane.GameCore.Features.AppTracking;
 /// <summary>Decides when the player is asked to allow tracking for adverts, remembers what was asked, and tells others the status.</summary>
 /// <param name="provider">Answers in the place of the provider that the configuration names.</param>
 public sealed partial class AppTrackingFeature(AppTrackingFeatureConfig config, AppTrackingProvider? provider = null)
-    : Feature(FeatureDependencyType.AppTracking, "AppTracking Feature"), ICoreSaveable, IAppTrackingStatusProvider, ITrackingConsent
+    : Feature(FeatureDependencyType.AppTracking, "AppTracking Feature"), ICoreSaveable, IAppTrackingStatusProvider
 {
     public const string FeatureSaveKey = "app_trckng";
 
