@@ -1,5 +1,7 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Events;
+using Vorlane.GameCore.Features.LuckyWheel;
 using Vorlane.GameCore.Features.Screens;
 
 namespace Vorlane.App;
@@ -11,7 +13,7 @@ internal static class ShellSettings
     {
         Alerts = new AlertsFeatureConfig
         {
-            AlertsParams = CoreDialogs.Create(),
+            AlertsParams = CoreDialogs.Create().Add(RewardAlertTemplate.Build),
             AppTrackingAlertParams = new(IconSprite: new("app/icon")),
         },
         Screens = new ScreensFeatureConfig
@@ -19,7 +21,7 @@ internal static class ShellSettings
             Enabled = settings.Get("screens.enabled", true),
             CoreScreens = new()
             {
-                CoreFragments = new(),
+                CoreFragments = new() { Events = EventsTemplate.Build },
             },
         },
     };

@@ -1,6 +1,7 @@
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.KUVOFiles;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Json;
 using Vorlane.GameServer;
 
@@ -47,6 +48,7 @@ public sealed class GameServerFeature(GameServerFeatureConfig config)
         coreDefaults.OnGameConnectedToCore += ConnectWithGame;
         Connection = ServerConnection.Init(config.Configuration, parameters);
         PlayerCore = new PlayerCore(parameters, config.ProfileConfiguration);
+        storage.Screens()?.CoreScreensSystem.ConnectPlayers(new PlayerScreens(PlayerCore, config.PlayerScreensConfiguration, storage));
         Initialized();
         onSuccess.SafeInvoke();
     }

@@ -1,5 +1,6 @@
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
+using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.GameServer;
 
@@ -12,4 +13,6 @@ public sealed class GameServerFeatureConfig : FeatureConfig
     public required string ParamsFileName { get; init; }
 
     public required ProfileConfiguration ProfileConfiguration { get; init; }
+
+    public PlayerScreensConfiguration PlayerScreensConfiguration { get; init; } = new();
 }

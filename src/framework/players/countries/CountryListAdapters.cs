@@ -7,6 +7,7 @@ namespace Vorlane.GameCore.CountrySelection;
 public abstract class CountryListBaseAdapter : InfiniteAdapter
 {
     private readonly Dictionary<int, FlagController> items = [];
+    private OpacitySelector? opacityOf;
 
     public delegate float OpacitySelector(int index);
 
@@ -17,6 +18,7 @@ public abstract class CountryListBaseAdapter : InfiniteAdapter
         var flag = items[index] = item.Require<FlagController>();
         flag.SetData(index);
         flag.OnClick += ReportClick;
+        flag.View.Opacity = opacityOf?.Invoke(index) ?? 1;
         SetFlagSprite(flag, index);
     }
 
@@ -33,10 +35,12 @@ public abstract class CountryListBaseAdapter : InfiniteAdapter
     /// <summary>An index beyond either end gives the country at that end.</summary>
     public abstract string GetCountryByIndex(int index);
 
+    /// <summary>Also holds for the flags that scroll in later.</summary>
     public void SetItemsOpacity(OpacitySelector? selector)
     {
         if (selector is null)
             return;
+        opacityOf = selector;
         foreach (var (index, flag) in items.Where(item => !item.Value.IsDestroyed))
             flag.View.Opacity = selector(index);
     }

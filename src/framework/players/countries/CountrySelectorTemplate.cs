@@ -1,0 +1,40 @@
+using Vorlane.UI;
+
+namespace Vorlane.GameCore.CountrySelection;
+
+/// <summary>A titled strip of flags, with the chosen one framed in the middle and named above.</summary>
+public static class CountrySelectorTemplate
+{
+    private const float Slot = 56;
+
+    public static CountrySelector Build(bool needAnyCountry = false) =>
+        Strip(out var list, out var paginator, out var name).Add(new CountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
+
+    public static SearchCountrySelector BuildSearch(bool needAnyCountry = true) =>
+        Strip(out var list, out var paginator, out var name).Add(new SearchCountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
+
+    // The list's viewport is the middle slot alone, so that either end can rest there; its flags reach out on both sides.
+    private static StackLayout Strip(out HorizontalInfiniteController list, out ScrollPaginator paginator, out Label name) =>
+        Kit.Column(
+            Kit.Row(
+                Kit.Term("PLAYER_COUNTRY", Theme.Overline),
+                Kit.Text(Theme.Strong).Named("countryName").Lines(1).Aligned(Anchor.Right).Grow().As(out name)).Tall(20),
+            Kit.Box(Theme.Well, Theme.CardRadius).Named("flags").Tall(Slot + Theme.Gap).Clipped(Theme.CardRadius)
+                .Holding(
+                    Kit.Box(Theme.Raised, Theme.Gap).Named("frame").Sized(Slot).Set(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold, 1.5f)),
+                    new SceneObject("viewport", Kit.Layer("content").Pivoted(Anchor.Left).As(out var content)).Sized(Slot),
+                    Fade(Theme.Well, Theme.Well.WithAlpha(0)).DockLeft(Slot),
+                    Fade(Theme.Well.WithAlpha(0), Theme.Well).Sized(Slot, Slot + Theme.Gap).At(Anchor.Right))
+                .With(new ScrollView(content, Axis.Horizontal))
+                .With(list = new HorizontalInfiniteController(Flag) { ReactSizeValue = 8 })
+                .With(paginator = new ScrollPaginator { FullPageSize = false, PageSize = Slot, MaxTimeMoveToPos = Theme.Transition }))
+        .Named("countrySelector").Spaced(6);
+
+    private static Box Fade(Color left, Color right) => Kit.Shade(left, right).Set(shade => shade.Shading = Axis.Horizontal);
+
+    private static SceneObject Flag() =>
+        new SceneObject("flag", Kit.Picture().Sized(44).As(out var image)).Sized(Slot).At(Anchor.Left)
+            .Add(new Button()).As(out var button)
+            .Add(new FlagView(image)).As(out var view)
+            .Add(new FlagController(view, button));
+}
