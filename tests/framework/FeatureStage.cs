@@ -1,5 +1,6 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.AppEvents;
+using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.BackPress;
@@ -32,6 +33,8 @@ public class FeatureStage : Stage
     /// <summary>The dialogs' templates; none until a test adds or sets them, before <c>Start</c>.</summary>
     public AlertsFeatureConfig Dialogs { get; set; } = new();
 
+    public ApplicationSettings AppSettings { get; set; } = new();
+
     public List<ResourceCache> WaitingCaches { get; } = [];
 
     /// <summary>The lines logged so far.</summary>
@@ -58,7 +61,7 @@ public class FeatureStage : Stage
         Scenes.Find<GCBehaviour>()?.Object.Destroy();
         Scenes.Find<BackPressBehaviour>()?.Object.Destroy();
         VLGC.Dispose();
-        Scenes.Keep("framework", new GCBehaviour(new GCConfig())
+        Scenes.Keep("framework", new GCBehaviour(new GCConfig { ApplicationSettings = AppSettings })
         {
             WaitingCache = WaitingCaches,
             CustomFeatures = events =>

@@ -7,6 +7,7 @@ public static class Packer
     internal static readonly Action<PackContext>[] Generators =
     [
         PersonStep.Generate,
+        AvatarStep.Generate,
     ];
 
     private static readonly Action<PackContext>[] Steps =

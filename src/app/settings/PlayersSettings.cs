@@ -39,5 +39,5 @@ public static class PlayersSettings
     private static PredefinedIconsContainer Avatars(Settings settings) =>
         new(Avatar("default"), [.. settings.Get<string[]>("gameServer.avatars").Select(Avatar)]);
 
-    private static SpritePack Avatar(string name) => new($"avatars/{name}");
+    private static SpritePack Avatar(string name) => new(BigIcon: new($"avatars/big/{name}"), SmallIcon: new($"avatars/{name}"));
 }

@@ -37,8 +37,8 @@ public sealed class CountryPickerTests : FeatureStage
 
         Drag(new(340, Y), new(20, Y));
         AssertRestsOn("us", picker);
-        Drag(new(Middle, Y), new(Middle + 80, Y));
-        AssertRestsOn("gb", picker);
+        Drag(new(Middle, Y), new(Middle + 70, Y), rest: true);
+        AssertRestsOn("ru", picker);
         Drag(new(20, Y), new(340, Y));
         AssertRestsOn("unk", picker);
     }
@@ -51,7 +51,8 @@ public sealed class CountryPickerTests : FeatureStage
         picker.Initiate("zz");
 
         AssertRestsOn("any", picker);
-        Assert.Equal("any unk us gb cn de ru", string.Join(' ', Flags().OrderBy(flag => flag.Object.WorldPosition.X).Select(flag => flag.Sprite?.Name)));
+        Assert.Equal("any unk us gb cn de ru",
+            string.Join(' ', Flags().OrderBy(flag => flag.Object.WorldPosition.X).Select(flag => flag.Sprite?.Name)));
     }
 
     [Fact]

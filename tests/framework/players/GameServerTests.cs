@@ -1,5 +1,6 @@
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Json;
 using Vorlane.GameServer;
@@ -22,7 +23,8 @@ public sealed class GameServerTests : PlayersStage
         var friends = Result<List<IPlayer>>((done, fail) => Connection.GetPlayersBySocialIds("vk", ["22"], done, fail));
 
         Assert.Equal((1250.5, "recalc"), (answer.Score, answer.RecalcId));
-        Assert.Equal((player.Nick, "fr", player.Icon, 1250.5, 1250, Noon), (found.Nick, found.Country, found.Icon, found.Score, found.Spheres, found.RegisterDate));
+        Assert.Equal((player.Nick, "fr", player.Icon, 1250.5, 1250, Noon),
+            (found.Nick, found.Country, found.Icon, found.Score, found.Spheres, found.RegisterDate));
         Assert.Equal(("token", "owl", 2), (found.ClanJoinToken, found.ActiveBadge?.Id, found.UnlockedBadges.Single().Level));
         Assert.Equal(player.Id, Assert.Single(friends).Id);
         Assert.Null(Result<IPlayer?>((done, fail) => Connection.GetPlayerById("999", done, fail)));
@@ -71,6 +73,25 @@ public sealed class GameServerTests : PlayersStage
         Assert.Contains(Lines, line => line.Contains("missing.json", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void With_confirmation_on_an_edit_first_asks_the_player()
+    {
+        Server.Operator.PublishPack(new Dictionary<string, string>
+        {
+            ["game_server_params.json"] = """{ "server": "/game", "update_player_cost": 7, "purchase_confirmation_enabled": true }""",
+        });
+        Launch(NewGameServer());
+        Backend.Wallet.Open();
+        var core = Features.GameServer()!.PlayerCore;
+
+        Assert.Equal("-1: ", Outcome((done, fail) => core.UpdatePlayerRequest("Anna", null, "fr", done, fail)));
+        core.SynchronizeRegistration(true);
+        core.UpdatePlayerRequest("Anna", null, "fr", null, null);
+        Settle();
+
+        Assert.Equal(7, Assert.IsType<PurchaseConfirmationAlert>(Assert.Single(Raised)).CurrencyAmount.Value);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
@@ -110,7 +131,8 @@ public sealed class GameServerTests : PlayersStage
         {
             Assert.Null(Outcome((done, fail) => cache.LoadPlayersAsync(ids, done, fail)));
             var fields = TakeRequests("/game").SingleOrDefault()?.Fields ?? new Dictionary<string, string>();
-            return fields.Where(field => field.Key.StartsWith("player_ids", StringComparison.Ordinal)).OrderBy(field => field.Key).Select(field => field.Value);
+            return fields.Where(field => field.Key.StartsWith("player_ids", StringComparison.Ordinal))
+                .OrderBy(field => field.Key).Select(field => field.Value);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class OtherGamesListTests : PlayersStage
         var games = LaunchWithList();
         games.LoadBanner(games[0], null, null);
         Result<Picture>((done, fail) => games.LoadBanner(games[0], done, fail));
-        Assert.Equal(["/games", games[0].ImagePath[games[0].ImagePath.LastIndexOf("/games", StringComparison.Ordinal)..]], TakeRequests("/games").Select(request => request.Path));
+        Assert.Equal(["/games", $"/games/{games[0].BannerId}.png"], TakeRequests("/games").Select(request => request.Path));
         games[0].IsOld = true;
         Close();
         Pass(daysLater * DateUtils.SecondsInDay);

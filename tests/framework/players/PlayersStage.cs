@@ -13,7 +13,7 @@ public abstract class PlayersStage : BackendStage
     {
         Configuration = new(Secrets.GameServer),
         ParamsFileName = paramsFileName,
-        ProfileConfiguration = new(new(new("avatars/default"), []), new CountriesContainer([])),
+        ProfileConfiguration = new(new(new("avatars/default"), [new("avatars/big/1")]), new CountriesContainer(Pictures.InFolder("flags"))),
     });
 
     /// <summary>Runs an operation that must succeed, and answers its result.</summary>

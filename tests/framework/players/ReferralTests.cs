@@ -17,7 +17,8 @@ public sealed class ReferralTests : PlayersStage
         foreach (var (taken, install) in installs.Index())
         {
             Assert.Equal(2 - taken, list.NotTakenCount);
-            Assert.Equal(10, referrals.CalculateReward(Result<RewardTakeAnswer>((done, fail) => referrals.TakeReward(inviter, install, done, fail)).RewardCount));
+            var take = Result<RewardTakeAnswer>((done, fail) => referrals.TakeReward(inviter, install, done, fail));
+            Assert.Equal(10, referrals.CalculateReward(take.RewardCount));
             Assert.NotNull(Outcome((done, fail) => referrals.TakeReward(inviter, install, _ => done(), fail)));
         }
 

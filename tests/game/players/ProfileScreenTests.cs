@@ -64,7 +64,7 @@ public sealed class ProfileScreenTests : GameStage
     }
 
     [Fact]
-    public void A_failed_registration_keeps_the_entries_and_can_be_tried_again()
+    public void A_registration_outlasts_the_back_key_and_keeps_its_entries_when_it_fails()
     {
         Translations.Language = Language.Russian;
         Launch();
@@ -73,6 +73,7 @@ public sealed class ProfileScreenTests : GameStage
         Intercept = _ => Reply.Text("down", 503);
 
         Tap("saveButton");
+        Scenes.Find<PlayerRegisterPanel>()!.OnBackPress();
         Run(1);
         Assert.Contains(Translations.Get("CLANS_NOTIF_ERROR_CREATE_PLAYER"), Texts);
         Assert.False(Core.Registered);
@@ -102,9 +103,17 @@ public sealed class ProfileScreenTests : GameStage
         Tap("nextAvatarButton");
         Assert.False(Shows("saveButton"));
 
+        // Going straight from the field to the button must not slip a short nickname past the check.
         Tap("previousAvatarButton");
         Tap("field");
-        Enter("belle");
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+        Tap("saveButton");
+        Run(1);
+        Assert.Equal((25, false), (Crystals, Shows("saveButton")));
+
+        Tap("field");
+        Enter("nabelle");
         Shot("player_edit");
         Intercept = _ => Reply.Text("down", 503);
         Tap("saveButton");

@@ -25,7 +25,8 @@ internal static class FlagStep
         foreach (var (key, _) in countries.ReadYaml())
         {
             pack.Problems.Collect(() => pack.Output.Add($"pictures/flags/{key}.png", pack.Cache.Get($"{recipe} {key}", () =>
-                Draw(shaper.Value, EmojiOf(key.ToString())) ?? throw countries.At(key).Error($"remove '{key}': it is no country code that has a flag"))));
+                Draw(shaper.Value, EmojiOf(key.ToString()))
+                    ?? throw countries.At(key).Error($"remove '{key}': it is no country code that has a flag"))));
         }
 
         if (shaper.IsValueCreated)

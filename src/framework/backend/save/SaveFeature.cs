@@ -61,7 +61,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         FeatureDependencyType.VLGames, FeatureDependencyType.Chronometer, FeatureDependencyType.Clans, FeatureDependencyType.CoreDefaults,
         FeatureDependencyType.DebugMode, FeatureDependencyType.Localization, FeatureDependencyType.LocalNotifications,
         FeatureDependencyType.Offers, FeatureDependencyType.Rate, FeatureDependencyType.RemoteNotifications, FeatureDependencyType.Settings,
-        FeatureDependencyType.KUVO, FeatureDependencyType.Vibration,
+        FeatureDependencyType.KUVO, FeatureDependencyType.Vibration, FeatureDependencyType.GameServer, FeatureDependencyType.Referrals,
     ];
 
     private SaveManager LoadedManager => saveManager ?? throw new InvalidOperationException("The save has not been loaded yet.");

@@ -67,9 +67,11 @@ public sealed class PlayerCore(GameServerParams parameters, ProfileConfiguration
         if (Game is not { } game)
             onFail.SafeInvoke();
         else if (preferConfirmation && Params.PurchaseConfirmationEnabled)
-            VLGC.Features.Alerts().AddAlert(new PurchaseConfirmationAlert(amount, () => game.PrepareForSpendHardCurrency(amount, onSuccess, onFail), onFail));
+            VLGC.Features.Alerts().AddAlert(new PurchaseConfirmationAlert(amount, AskGame, onFail));
         else
-            game.PrepareForSpendHardCurrency(amount, onSuccess, onFail);
+            AskGame();
+
+        void AskGame() => game.PrepareForSpendHardCurrency(amount, onSuccess, onFail);
     }
 
     /// <summary>Merges in the clans' own flag. Either may be restored first, and neither can take a registration back.</summary>

@@ -11,7 +11,8 @@ public static class CountrySelectorTemplate
         Strip(out var list, out var paginator, out var name).Add(new CountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
 
     public static SearchCountrySelector BuildSearch(bool needAnyCountry = true) =>
-        Strip(out var list, out var paginator, out var name).Add(new SearchCountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
+        Strip(out var list, out var paginator, out var name)
+            .Add(new SearchCountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
 
     // The list's viewport is the middle slot alone, so that either end can rest there; its flags reach out on both sides.
     private static StackLayout Strip(out HorizontalInfiniteController list, out ScrollPaginator paginator, out Label name) =>
@@ -19,12 +20,13 @@ public static class CountrySelectorTemplate
             Kit.Row(
                 Kit.Term("PLAYER_COUNTRY", Theme.Overline),
                 Kit.Text(Theme.Strong).Named("countryName").Lines(1).Aligned(Anchor.Right).Grow().As(out name)).Tall(20),
-            Kit.Box(Theme.Well, Theme.CardRadius).Named("flags").Tall(Slot + Theme.Gap).Clipped(Theme.CardRadius)
+            Kit.Box(Theme.Card, Theme.CardRadius).Named("flags").Tall(Slot + Theme.Gap).Clipped(Theme.CardRadius)
                 .Holding(
-                    Kit.Box(Theme.Raised, Theme.Gap).Named("frame").Sized(Slot).Set(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold, 1.5f)),
+                    Kit.Box(Theme.Raised, Theme.Gap).Named("frame").Sized(Slot)
+                        .Set(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold, 1.5f)),
                     new SceneObject("viewport", Kit.Layer("content").Pivoted(Anchor.Left).As(out var content)).Sized(Slot),
-                    Fade(Theme.Well, Theme.Well.WithAlpha(0)).DockLeft(Slot),
-                    Fade(Theme.Well.WithAlpha(0), Theme.Well).Sized(Slot, Slot + Theme.Gap).At(Anchor.Right))
+                    Fade(Theme.Card, Theme.Card.WithAlpha(0)).DockLeft(Slot),
+                    Fade(Theme.Card.WithAlpha(0), Theme.Card).Sized(Slot, Slot + Theme.Gap).At(Anchor.Right))
                 .With(new ScrollView(content, Axis.Horizontal))
                 .With(list = new HorizontalInfiniteController(Flag) { ReactSizeValue = 8 })
                 .With(paginator = new ScrollPaginator { FullPageSize = false, PageSize = Slot, MaxTimeMoveToPos = Theme.Transition }))

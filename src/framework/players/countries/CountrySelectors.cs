@@ -76,7 +76,8 @@ public sealed class CountrySelector(HorizontalInfiniteController infiniteControl
 {
     public void Inject(CountriesContainer container) => Setup(container);
 
-    protected override CountryListBaseAdapter CreateAdapter(CountriesContainer container) => new CountryListContainerAdapter(container, NeedAnyCountry);
+    protected override CountryListBaseAdapter CreateAdapter(CountriesContainer container) =>
+        new CountryListContainerAdapter(container, NeedAnyCountry);
 }
 
 /// <summary>Picks the country to search in, with the important ones first.</summary>

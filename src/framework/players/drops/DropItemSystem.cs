@@ -46,7 +46,8 @@ public sealed class DropItemSystem : Component
             amountItems++;
             view.ScaleAnimationSequence(settings, dropItem).On(this);
             view.AlphaAnimationSequence(settings, dropItem).On(this);
-            view.MoveAnimationSequence(settings, sink, CalculateReceiverPos(receiver, parent)).On(this).OnComplete(() => Deliver(dropItem, view, receiver));
+            view.MoveAnimationSequence(settings, sink, CalculateReceiverPos(receiver, parent)).On(this)
+                .OnComplete(() => Deliver(dropItem, view, receiver));
         }
     }
 

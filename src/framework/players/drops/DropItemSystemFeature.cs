@@ -12,7 +12,8 @@ public sealed class DropItemSystemFeatureConfig : FeatureConfig
 }
 
 /// <summary>Installs the system that flies rewards to their counters. Without it callers just skip the effect.</summary>
-public sealed class DropItemSystemFeature(DropItemSystemFeatureConfig config) : Feature(FeatureDependencyType.DropItemSystem, "DropItemSystem Feature")
+public sealed class DropItemSystemFeature(DropItemSystemFeatureConfig config)
+    : Feature(FeatureDependencyType.DropItemSystem, "DropItemSystem Feature")
 {
     /// <summary>Null before the feature has started, and when no tagged system was found.</summary>
     public DropItemSystem? System { get; private set; }

@@ -4,7 +4,8 @@ namespace Vorlane.GameCore.Features.DropItems;
 /// <param name="AppearPause">Its wait for the pictures before it.</param>
 /// <param name="StartOffsetPos">Where its burst ends.</param>
 /// <param name="WaitNextPauseTime">How long it hovers.</param>
-public readonly record struct AnimationSettings(float AppearTime, float AppearPause, Vector2 StartOffsetPos, float WaitNextPauseTime, float DisappearTime)
+public readonly record struct AnimationSettings(
+    float AppearTime, float AppearPause, Vector2 StartOffsetPos, float WaitNextPauseTime, float DisappearTime)
 {
     public float HalfAppearTime => AppearTime * 0.5f;
 

@@ -14,7 +14,8 @@ internal sealed class ConnectionBehaviour(string server, string secret, string c
 
     public void GetRewardList(string playerId, Block<RewardInformation> onSuccess, FailBlock? onFail)
     {
-        var request = new NetworkApiRequest($"{server}/player/get-reward-list", For(playerId), new RewardInformationConverter(onSuccess).Convert, onFail);
+        var converter = new RewardInformationConverter(onSuccess);
+        var request = new NetworkApiRequest($"{server}/player/get-reward-list", For(playerId), converter.Convert, onFail);
         request.Sign(Security.GetRandKey(), playerId, secret);
         StartRoutine(request.Start());
     }
@@ -22,7 +23,8 @@ internal sealed class ConnectionBehaviour(string server, string secret, string c
     public void TakeReward(string playerId, string installationId, Block<RewardTakeAnswer> onSuccess, FailBlock? onFail)
     {
         var randKey = Security.GetRandKey();
-        var converter = new RewardTakeAnswerConverter(count => FormattableString.Invariant($"{randKey}{checkWord}{playerId}{count}{secret}"), onSuccess, onFail);
+        var converter = new RewardTakeAnswerConverter(
+            count => FormattableString.Invariant($"{randKey}{checkWord}{playerId}{count}{secret}"), onSuccess, onFail);
         var request = new NetworkApiRequest($"{server}/player/take-reward-for-list", For(playerId), converter.Convert, onFail);
         request.AddRequestValue("ids[0]", installationId);
         request.Sign(randKey, installationId + playerId, secret);

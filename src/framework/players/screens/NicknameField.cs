@@ -29,5 +29,6 @@ internal static class NicknameField
         return error is null;
     }
 
-    private static void ShowError(this ErrorInputView view, string? message) => (view.ErrorMessage, view.IsError) = (message ?? "", message is not null);
+    private static void ShowError(this ErrorInputView view, string? message) =>
+        (view.ErrorMessage, view.IsError) = (message ?? "", message is not null);
 }

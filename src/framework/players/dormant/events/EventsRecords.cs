@@ -44,5 +44,6 @@ public sealed class EventsData(JsonData node)
     /// <summary>One at most.</summary>
     public IReadOnlyList<EventsItemData> CurrentEvents { get; } = Read([node["current_event"]]);
 
-    private static EventsItemData[] Read(IEnumerable<JsonData> items) => [.. items.Where(item => item.HasValue).Select(item => new EventsItemData(item))];
+    private static EventsItemData[] Read(IEnumerable<JsonData> items) =>
+        [.. items.Where(item => item.HasValue).Select(item => new EventsItemData(item))];
 }

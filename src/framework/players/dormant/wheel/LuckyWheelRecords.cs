@@ -8,7 +8,8 @@ public sealed class LuckyWheelFeatureConfig : FeatureConfig
     public LuckyWheelViewConfig? LuckyWheelViewConfig { get; init; }
 }
 
-public sealed record LuckyWheelViewConfig(PictureReference? Background, PictureReference? Currency, IReadOnlyList<LuckyWheelViewConfiguration> ItemsView);
+public sealed record LuckyWheelViewConfig(
+    PictureReference? Background, PictureReference? Currency, IReadOnlyList<LuckyWheelViewConfiguration> ItemsView);
 
 /// <summary>The look of one sector.</summary>
 public sealed record LuckyWheelViewConfiguration(PictureReference? ItemIcon, Color ItemColor);

@@ -77,7 +77,8 @@ public sealed class PlayerEditFragment(SceneObject container, ScrollView? scroll
     private void OnUpdateRequest()
     {
         ShowLoader("", Background);
-        AfterLoaderDelay(() => playerCore.UpdatePlayerRequest(NameInput.Text, EditController.Icon, CountrySelector.Selected, CloseRequest, OnUpdateFailed));
+        AfterLoaderDelay(() =>
+            playerCore.UpdatePlayerRequest(NameInput.Text, EditController.Icon, CountrySelector.Selected, CloseRequest, OnUpdateFailed));
     }
 
     private void OnUpdateFailed(long code, string? message)

@@ -23,7 +23,8 @@ public static class PlayerEditTemplate
                     .Spaced(0).AtLeast(width: 72),
                 SubmitBarTemplate.Inactive("PLAYER_SAVE", Kit.PackIcon(Coin).As(out var idleIcon), Price(ButtonStyle.Quiet, out var idlePrice))
                     .Grow().As(out var idle),
-                Kit.ButtonFace(ButtonStyle.Paid, Kit.ButtonLabel(ButtonStyle.Paid, "PLAYER_SAVE"), Kit.PackIcon(Coin).As(out var icon), Price(ButtonStyle.Paid, out var price))
+                Kit.ButtonFace(ButtonStyle.Paid,
+                    Kit.ButtonLabel(ButtonStyle.Paid, "PLAYER_SAVE"), Kit.PackIcon(Coin).As(out var icon), Price(ButtonStyle.Paid, out var price))
                     .Named("saveButton").Grow().Hidden().Add(new Button()).As(out var save))
                 .Spaced(Theme.Margin).Fill(Theme.Margin)).As(out var bar))
         .Add(new PlayerEditFragment(container, scroll)

@@ -3,8 +3,8 @@ using Vorlane.GameCore.Adapters;
 namespace Vorlane.GameServer.Controllers.Common;
 
 /// <summary>The bar under a profile that is being edited: the player's balance, and the button with its price.</summary>
-public sealed class ProfileCompleteEditSubmitControl(Label balance, IReadOnlyList<Label> neededAmountTexts, Button submitButton, SceneObject disabledButton)
-    : Component
+public sealed class ProfileCompleteEditSubmitControl(
+    Label balance, IReadOnlyList<Label> neededAmountTexts, Button submitButton, SceneObject disabledButton) : Component
 {
     private IGameAdapter? gameAdapter;
     private double updatePlayerCost;

@@ -22,12 +22,14 @@ public static class PlayerRegisterTemplate
         var looks = Kit.Column(IconEditTemplate.Build().As(out var avatar), CountrySelectorTemplate.Build().As(out var country))
             .Named("otherSettings").Spaced(Theme.Margin).Fading(out var other);
         var form = landscape
-            ? Kit.Row(greeting.Grow(), looks.Grow()).Spaced(40).DockTop(margin: Insets.Symmetric(40, 0))
-            : Kit.Column(greeting.Spaced(Theme.Margin), looks).Spaced(Theme.Gap).DockTop(margin: new Insets(Theme.Margin, NicknameDrop, Theme.Margin));
+            ? Kit.Row(greeting.Grow(), looks.Grow()).Spaced(40).DockTop(margin: Insets.Symmetric(56, 0))
+            : Kit.Column(greeting.Spaced(Theme.Margin), looks).Spaced(Theme.SmallGap)
+                .DockTop(margin: new Insets(Theme.Margin, NicknameDrop, Theme.Margin));
 
         return Kit.PanelOf("registerPanel", out var parts,
             Kit.Ground(Kit.Layer("safeArea",
-                Kit.Layer("settings", form.Named("profilePick").Padded(new Insets(Top: 36)).Fading(out var pick)).As(out var settings),
+                Kit.Layer("settings", form.Named("profilePick").Padded(new Insets(Top: landscape ? 24 : 40)).Fading(out var pick))
+                    .As(out var settings),
                 SubmitBarTemplate.Bar(
                     SubmitBarTemplate.Inactive("PLAYER_SAVE").Fill(Theme.Margin).As(out var inactive),
                     Kit.Button(ButtonStyle.Main, "PLAYER_SAVE").Named("saveButton").Fill(Theme.Margin).Hidden().As(out var save),
