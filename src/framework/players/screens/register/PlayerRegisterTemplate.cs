@@ -12,6 +12,9 @@ public static class PlayerRegisterTemplate
     /// <summary>In portrait the nickname waits this much lower, until the avatar and the country need the room.</summary>
     private const float NicknameDrop = 104;
 
+    /// <summary>Centres the form in the room above the bar.</summary>
+    private const float LandscapeLift = SubmitBarTemplate.Height / 2;
+
     public static PlayerRegisterPanel Build()
     {
         var landscape = VLGC.AppSettings.Screen.TargetOrientation.IsLandscape();
@@ -22,14 +25,13 @@ public static class PlayerRegisterTemplate
         var looks = Kit.Column(IconEditTemplate.Build().As(out var avatar), CountrySelectorTemplate.Build().As(out var country))
             .Named("otherSettings").Spaced(Theme.Margin).Fading(out var other);
         var form = landscape
-            ? Kit.Row(greeting.Grow(), looks.Grow()).Spaced(40).DockTop(margin: Insets.Symmetric(56, 0))
-            : Kit.Column(greeting.Spaced(Theme.Margin), looks).Spaced(Theme.SmallGap)
+            ? Kit.Row(greeting.Grow(), looks.Grow()).Spaced(40).DockMiddle(margin: new Insets(56, 0, 56, LandscapeLift))
+            : Kit.Column(greeting.Spaced(Theme.Margin), looks).Spaced(Theme.SmallGap).Padded(new Insets(Top: 40))
                 .DockTop(margin: new Insets(Theme.Margin, NicknameDrop, Theme.Margin));
 
         return Kit.PanelOf("registerPanel", out var parts,
             Kit.Ground(Kit.Layer("safeArea",
-                Kit.Layer("settings", form.Named("profilePick").Padded(new Insets(Top: landscape ? 24 : 40)).Fading(out var pick))
-                    .As(out var settings),
+                Kit.Layer("settings", form.Named("profilePick").Fading(out var pick)).As(out var settings),
                 SubmitBarTemplate.Bar(
                     SubmitBarTemplate.Inactive("PLAYER_SAVE").Fill(Theme.Margin).As(out var inactive),
                     Kit.Button(ButtonStyle.Main, "PLAYER_SAVE").Named("saveButton").Fill(Theme.Margin).Hidden().As(out var save),
@@ -57,7 +59,7 @@ public static class PlayerRegisterTemplate
             Logo = logo,
             NickSettingKeyboardOffset = 180,
             FullSettingsKeyboardOffset = landscape ? 120 : 284,
-            FullSettingsOffset = 0,
+            FullSettingsOffset = landscape ? LandscapeLift : 0,
         });
     }
 }
