@@ -13,9 +13,11 @@ internal static class StoryTemplate
         return GameKit.Screen("story",
                 Kit.Ground(),
                 Scenery().As(out var scenery),
-                PersonTemplate.Build("description", Side.Middle, choices).As(out var description),
-                PersonTemplate.Build("person", Side.Right, choices).As(out var person),
-                PersonTemplate.Build("hero", Side.Left, choices).As(out var hero),
+                Kit.Layer("cast").As(out var cast),
+                FootShade(),
+                PersonTemplate.Build("description", Side.Middle, cast, choices).As(out var description),
+                PersonTemplate.Build("person", Side.Right, cast, choices).As(out var person),
+                PersonTemplate.Build("hero", Side.Left, cast, choices).As(out var hero),
                 answers,
                 Award().As(out var award),
                 Kit.Layer("bar",
@@ -48,6 +50,9 @@ internal static class StoryTemplate
         return frame.Add(new Scenery(place, leaving, frame, dissolve));
     }
 
+    /// <summary>Darkens the foot of the picture and of the portraits, so that paper stands out even on a white sweater.</summary>
+    public static Box FootShade() => Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.78f)).DockBottom(330);
+
     private static CrystalAward Award()
     {
         var number = Theme.Display with { Size = 34, Color = Theme.Ice };
@@ -67,7 +72,7 @@ internal static class StoryTemplate
             Duration = 0.1f,
             Lifetime = 1.3f,
             Size = 34,
-            Speed = 190,
+            Speed = 230,
             Spin = 90,
             FollowsObject = true,
         });

@@ -16,7 +16,7 @@ public static class LoadingScreenTemplate
             Tips().DockBottom(66, new Insets(Left: 32, Right: 32, Bottom: 84)).As(out var tips),
             Kit.ProgressBar(Theme.Gold).Wide(200).At(Anchor.Bottom, 0, 64).As(out var progress),
             Kit.Text(Theme.Overline, "000%").Named("percent").Centered().DockBottom(20, new Insets(Bottom: 36)).As(out var percent),
-            Twinkle().At(Anchor.Bottom, 0, 152).As(out var twinkle));
+            Twinkle().As(out var twinkle));
 
         var cover = Kit.Layer("cover",
             Kit.Ground(),
@@ -24,13 +24,13 @@ public static class LoadingScreenTemplate
             Kit.Picture(fit: ImageFit.Cover).Fill().As(out var background),
             Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.8f)).DockBottom(220),
             container,
-            Diamond(Theme.Gold.WithAlpha(0.45f)).Set(halo => halo.Object.Scale = new(1.16f)).As(out var halo),
-            Diamond(Theme.Paper).As(out var light));
+            Light("effects/rays", Theme.Gold, 1.7f).As(out var halo),
+            Light("effects/glow", Theme.Paper, 1.3f).As(out var light));
 
         var covers = Kit.Layer("covers", cover.With(new CanvasGroup { FadesAsOne = true }));
         var blink = Kit.Box(Theme.Paper.WithAlpha(0)).Named("blink").Fill().Hidden();
         var sparks = GameKit.Emitter(
-            new Particles("effects/spark") { Burst = 28, Rate = 0, Duration = 0.1f, Lifetime = 1.1f, Size = 26, Speed = 240 }, Theme.Gold).Sized(140, 220);
+            new Particles("effects/spark") { Burst = 36, Rate = 0, Duration = 0.1f, Lifetime = 1.1f, Size = 24, Speed = 150 }, Theme.Gold).Sized(300, 480);
 
         var canvas = Kit.Canvas("loading", SortOrder, covers, blink, sparks);
         var coverFader = Fader(cover);
@@ -50,7 +50,9 @@ public static class LoadingScreenTemplate
 
     private static CanvasFader Fader(SceneObject piece) => piece.Add(new CanvasFader(piece.GetOrAdd<CanvasGroup>(), FadeSeconds));
 
-    private static Box Diamond(Color color) => Kit.Box(color, Theme.SheetRadius).Named("diamond").Set(box => box.Object.Rotation = 45);
+    /// <summary>Light that pours from the open book in the picture.</summary>
+    private static Image Light(string picture, Color color, float scale) =>
+        Kit.Picture(picture).Tinted(color).At(Anchor.Center, 0, -100).Set(light => light.Object.Scale = new(scale));
 
     private static LoaderTextAnimation Tips()
     {
@@ -71,15 +73,16 @@ public static class LoadingScreenTemplate
         static TextInfo Tip(string name) => Kit.Text(Theme.Quote).Named(name).Centered().Lines(3).Tinted(Theme.Text).Fill().Info();
     }
 
-    /// <summary>Three sparks that swell in turn. Only they move, so a long wait costs little to draw.</summary>
+    /// <summary>Sparks over the book that flare in turn. Only they move, so a long wait costs little to draw.</summary>
     private static LoaderBgAnimationHelper Twinkle()
     {
-        const float Beat = 0.22f;
-        const float Small = 0.55f;
-        Image[] sparks = [.. Enumerable.Range(-1, 3).Select(at => Kit.Picture("effects/spark").Sized(20).At(Anchor.Center, at * 20).Tinted(Theme.Gold))];
-        var row = new SceneObject("twinkle", sparks.Select(spark => spark.Object)).Sized(60, 20);
-        var pass = row.Animate(sparks.SelectMany(spark => new[] { Step.Scale(1, Beat).On(spark).Waited(), Step.Scale(Small, 2 * Beat).On(spark) })
-            .Append(Step.Pause(2 * Beat)));
-        return row.Add(new LoaderBgAnimationHelper(pass, row.Animate(sparks.Select(spark => Step.Scale(Small).On(spark)))));
+        const float Beat = 0.3f;
+        Vector2[] places = [new(-34, -70), new(28, -36), new(-14, 6), new(44, -84), new(8, -58)];
+        var sparks = Array.ConvertAll(places, at => Kit.Picture("effects/spark").Sized(26).At(Anchor.Center, at.X, at.Y).Tinted(Theme.Paper).Object);
+        var layer = Kit.Layer("twinkle", sparks);
+        var flares = sparks.SelectMany(spark => new[] { Step.Scale(1, Beat).On(spark).Waited(), Step.Scale(0, 2 * Beat).On(spark) });
+        return layer.Add(new LoaderBgAnimationHelper(
+            layer.Animate([.. flares, Step.Pause(2 * Beat)]),
+            layer.Animate(sparks.Select(spark => Step.Scale(0).On(spark)))));
     }
 }

@@ -17,6 +17,7 @@ public sealed class PersonNamePanel : BasePanel
     private PersonInfo personInfo = null!;
     private bool isAnswerLock = true;
     private bool isRaised;
+    private bool isSubmitted;
 
     public required SceneObject InputContainer { private get; init; }
 
@@ -24,6 +25,8 @@ public sealed class PersonNamePanel : BasePanel
 
     /// <summary>Zooms the background out, and ends when the first bubble is due.</summary>
     public required Animator Opening { private get; init; }
+
+    public required Animator Closing { private get; init; }
 
     public required Figure Hero { private get; init; }
 
@@ -46,12 +49,12 @@ public sealed class PersonNamePanel : BasePanel
         personInfo = Router.GetLastRoutData<PersonInfo>() ?? throw new InvalidOperationException("The story has no hero to name.");
         PlaceHolder.SetLocalizeKey(personInfo.Data.NameKey.Key);
         OnTap(TapArea, () => NextStepEvent().Forget());
-        OnTap(DoneButton, () => SubmitEvent(InputField.Text));
+        OnTap(DoneButton, () => SubmitEvent(InputField.Text).Forget());
         OnTap(BackButton, GameManager.ExitStory);
         InputField.EditEnded += text =>
         {
             if (InputField.LastEnd == EditEnd.Submitted)
-                SubmitEvent(text);
+                SubmitEvent(text).Forget();
         };
         Background.Show(Router.GetLastRoutData<Picture>());
         InputBg.Init();
@@ -61,7 +64,7 @@ public sealed class PersonNamePanel : BasePanel
     }
 
     // The area stays up under a press on its own button, which would otherwise slide away from the pointer.
-    protected override void OnUpdate() => SetInputState(InputField.IsFocused || (isRaised && DoneButton.IsFocused));
+    protected override void OnUpdate() => SetInputState(InputField.IsFocused || (isRaised && (DoneButton.IsFocused || isSubmitted)));
 
     private async Task PostInit()
     {
@@ -107,11 +110,16 @@ public sealed class PersonNamePanel : BasePanel
     }
 
     /// <summary>An empty name is the one that the hint showed.</summary>
-    private void SubmitEvent(string value)
+    private async Task SubmitEvent(string value)
     {
+        if (isSubmitted)
+            return;
+
+        isSubmitted = isAnswerLock = true;
         var story = StoriesState.CurrentStory.Value!;
         story.SetMainHero(personInfo, value.Length > 0 ? value : VLGC.Features.Localization().Get(personInfo.Data.NameKey.Key));
         story.StartStory();
+        await Closing.RunAnimation();
         Close();
     }
 }

@@ -19,12 +19,15 @@ internal static class PersonNameTemplate
         var input = new SceneObject("input", question).DockBottom(160).Set(area => area.AnchoredPosition = new(0, PersonNamePanel.DeselectPosY));
 
         var screen = GameKit.Screen("heroName",
-            Kit.Layer("place", Kit.Ground(), scenery).With(new CanvasGroup { FadesAsOne = true }).As(out var place),
+            Kit.Ground(),
+            scenery,
             PersonTemplate.Stand(0, hero),
+            StoryTemplate.FootShade(),
             intro,
             tapArea,
             input,
-            Kit.Layer("bar", GameKit.BackButton().As(out var back)).InSafeArea());
+            Kit.Layer("bar", GameKit.BackButton().As(out var back)).InSafeArea())
+            .With(new CanvasGroup { FadesAsOne = true });
 
         return screen.Add(new PersonNamePanel
         {
@@ -33,11 +36,12 @@ internal static class PersonNameTemplate
             Background = scenery,
             Opening = scenery.Animate(
                 Step.Scale(Zoom),
-                Step.Fade(0).On(place),
-                Step.Fade(1, Theme.Slow).On(place),
+                Step.Fade(0).On(screen),
+                Step.Fade(1, Theme.Slow).On(screen),
                 Step.Pause(1),
                 Step.Scale(1, 1.8f).Eased(Ease.InOutSine),
                 Step.Pause(1.55f)),
+            Closing = screen.Animate(Step.Fade(0, 0.3f).Waited()),
             Hero = hero,
             TapArea = tapArea,
             DoneButton = done,

@@ -67,7 +67,7 @@ public sealed class PersonContainer(
         foreach (var (type, bubble) in bubbles)
             bubble.Look.Object.Active = type == stepType;
 
-        portrait.Object.Active = stepType != StepType.Description;
+        portrait.Object.Active = IsRunning && stepType != StepType.Description;
         Dress(dialogText, stepType);
         Dress(dialogText2, stepType);
     }
@@ -85,6 +85,9 @@ public sealed class PersonContainer(
         Dress(dialogText, oldStep);
         return bubble.Look.StartNewMessageAnimation();
     }
+
+    // The portrait stands on a layer of its own.
+    protected override void OnDisable() => portrait.Object.Active = false;
 
     private void Dress(Label label, StepType stepType)
     {

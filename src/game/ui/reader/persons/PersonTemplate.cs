@@ -31,10 +31,12 @@ internal static class PersonTemplate
             .Select(type => new EmotionParam(type, new($"emotions/{type.ToString().ToLowerInvariant()}"))),
     ];
 
-    public static PersonContainer Build(string name, Side side, SceneObject choices)
+    /// <param name="cast">The layer that takes the portrait, behind every bubble.</param>
+    /// <param name="choices">What the bubble keeps clear of.</param>
+    public static PersonContainer Build(string name, Side side, SceneObject cast, SceneObject choices)
     {
         var way = (int)side;
-        var portrait = Portrait(way, out var stand);
+        var portrait = cast.Attach(Portrait(way, out var stand).Hidden());
         var (speech, thought, narration) = (Speech(way), Thought(way), Narration());
         var (words, newWords) = (Words("lastWords"), Words("words"));
         var nameTag = NameTag(side);
@@ -42,7 +44,7 @@ internal static class PersonTemplate
         var body = Kit.Layer("body", speech, thought, narration, words, newWords, nameTag, ornament).With(new CanvasGroup { FadesAsOne = true });
         var frame = new SceneObject("bubble", body).DockBottom(0, Theme.Margin).Pivoted(Anchor.Top)
             .With(new BubbleFrame(newWords, Padding.Total(Axis.Vertical), RestingTop, choices));
-        var root = Kit.Layer(name, portrait, frame).Fading(out var fader, 0).Untouchable().Hidden();
+        var root = Kit.Layer(name, frame).Fading(out var fader, 0).Untouchable().Hidden();
 
         // Only the first moments are waited for: taps are ignored for as long as a run lasts.
         var open = root.Add(new AnimatorList(
@@ -57,7 +59,7 @@ internal static class PersonTemplate
             stand.Animate(Step.Move(way * Entrance, 0, 0.24f).Eased(Ease.InQuad), Step.Fade(0, 0.24f).Eased(Ease.InSine).Waited()),
             body.Animate(Step.Scale(0.97f, Theme.Transition), Step.Fade(0, Theme.Transition).Waited())));
         var newMessage = root.Add(new AnimatorList(
-            words.Animate(Step.Fade(1), Step.Fade(0, 0.06f)),
+            words.Animate(Step.Fade(1), Step.Fade(0, 0.06f), Step.Fade(1, Theme.Transition).On(stand)),
             newWords.Animate(Step.Fade(0), Step.Pause(0.06f), Step.Fade(1, Theme.Quick).Waited()),
             body.Animate(Step.Scale(0.985f, 0.06f).Waited(), Step.Scale(1, Theme.Transition).Eased(Ease.OutBack))));
 
@@ -107,8 +109,7 @@ internal static class PersonTemplate
 
     private static Box Sheet(Color color, float radius) => Kit.Box(color, radius).Fill().Set(box => box.Shadow = Theme.CardShadow);
 
-    private static Label Words(string name) =>
-        Kit.Text(Theme.Speech).Named(name).Lines(6).DockTop(margin: Padding);
+    private static Label Words(string name) => Kit.Text(Theme.Speech).Named(name).Lines(6).DockTop(margin: Padding);
 
     private static TextInfo NameTag(Side side)
     {
@@ -123,7 +124,7 @@ internal static class PersonTemplate
     {
         var (figure, leaving) = (Figure("figure"), Figure("lastFigure").Fading(out _, 0));
         var backdrop = Layer("mood");
-        stand = Kit.Layer("stand", backdrop, leaving, figure).With(new CanvasGroup { FadesAsOne = true });
+        stand = Kit.Layer("stand", backdrop, leaving, figure).With(new CanvasGroup { FadesAsOne = true, Alpha = 0 });
         var react = figure.Animate(
             Step.Fade(0.3f).On(backdrop), Step.Fade(1, Theme.Slow).On(backdrop),
             Step.Move(0, 5, 0.1f).Waited(), Step.Move(0, 0, Theme.Transition).Eased(Ease.InOutSine).Waited());
@@ -131,7 +132,7 @@ internal static class PersonTemplate
             Step.Fade(1).On(leaving), Step.Move(0, 0).On(leaving), Step.Fade(0), Step.Move(way * Entrance, 0), Step.Fade(0).On(backdrop),
             Step.Move(way * Entrance, 0, Theme.Quick).On(leaving), Step.Fade(0, Theme.Quick).On(leaving).Waited(),
             Step.Fade(1, Theme.Slow).On(backdrop), Step.Fade(1, Theme.Transition), Step.Move(0, 0, 0.35f).Eased(Ease.OutCubic).Waited());
-        return Stand(way * StandOff, stand).Add(new Portrait(figure, leaving, backdrop, Emotions, react, swap));
+        return Stand(way * StandOff, stand).Add(new Portrait(figure, leaving, backdrop, Emotions, react, swap) { Fader = stand.Require<CanvasGroup>() });
     }
 
     private static Image Layer(string name) => Kit.Picture().Named(name).Fill();

@@ -25,6 +25,9 @@ public sealed class Figure(Image body, Image clothes, Image face, Image hair) : 
 public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IReadOnlyList<EmotionParam> emotions, Animator react, Animator swap)
     : Component
 {
+    /// <summary>Left at 0 while the portrait is off show, for an entrance to fade it in.</summary>
+    public required CanvasGroup Fader { private get; init; }
+
     /// <summary>An emotion that is not listed has no backdrop.</summary>
     public void Show(EmotionType emotion, Likeness likeness)
     {
@@ -45,6 +48,8 @@ public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IRea
         swap.StopAnimation();
         swap.RunAnimation().Forget();
     }
+
+    protected override void OnDisable() => Fader.Alpha = 0;
 
     // Kept loaded, so that a change of mood never waits for its picture.
     protected override void OnCreate()
