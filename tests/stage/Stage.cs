@@ -30,6 +30,20 @@ public class Stage : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Join(folder.FullName, "Vorlane.slnx")))
+            {
+                folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository.");
+            }
+
+            return folder.FullName;
+        }
+    }
+
     /// <summary>The texts on screen, back to front.</summary>
     public static IEnumerable<string> Texts => ScreenSurvey.Take().Select(seen => seen.Text).OfType<string>();
 
@@ -115,16 +129,7 @@ public class Stage : IDisposable
     }
 
     /// <summary>Writes artifacts/screens/<paramref name="name"/>.png.</summary>
-    public static void Shot(string name)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(folder.FullName, "Vorlane.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository.");
-        }
-
-        Renderer.Screenshot(Path.Join(folder.FullName, "artifacts", "screens", name + ".png"));
-    }
+    public static void Shot(string name) => Renderer.Screenshot(Path.Join(RepositoryRoot, "artifacts", "screens", name + ".png"));
 
     public static Vector2 ToScreen(Vector2 point) => new(point.X * PixelsPerUnit, VirtualScreen.Size.Y - (point.Y * PixelsPerUnit));
 

@@ -1,0 +1,126 @@
+using Vorlane.Game.States;
+using Vorlane.Game.UI;
+using Vorlane.Game.UI.StoryUI;
+using static Vorlane.Testing.GameStage;
+using static Vorlane.Testing.ScreensStage;
+using static Vorlane.Testing.Stage;
+
+namespace Vorlane.Game.Tests;
+
+public sealed class ReaderTests : IDisposable
+{
+    private const string Seat = "Where will you sit?";
+    private const string Glitter = "Something glitters.";
+
+    private readonly ScreensStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_background_moves_left_for_the_hero_right_for_others_and_back_for_narration()
+    {
+        stage.Open();
+        Read();
+        var scenery = Scenes.Find<Scenery>()!.Object;
+        List<int> sides = [];
+        foreach (var button in new[] { "nextButton", "nextButton", "nextButton", "ON DECK" })
+        {
+            Tap(button);
+            Run(1.5);
+            sides.Add(Math.Sign(scenery.AnchoredPosition.X));
+        }
+
+        Assert.Equal([-1, 1, 1, 0], sides);
+    }
+
+    [Fact]
+    public void Hammering_the_screen_stops_at_a_choice_and_pays_for_an_answer_once()
+    {
+        stage.Open();
+        Read();
+        for (var i = 0; i < 150; i++)
+            Tap(180, 200);
+        Assert.Equal(Seat, Words);
+
+        var cabin = ScreenSurvey.Take().Single(seen => seen.Text == "IN THE CABIN").Area.Center;
+        RunUntil(() =>
+        {
+            Input.PointerDown(cabin);
+            Input.PointerUp(cabin);
+            return Words == Glitter;
+        });
+        Assert.Equal(5, Crystals);
+    }
+
+    [Theory]
+    [InlineData("waits")]
+    [InlineData("leaves")]
+    [InlineData("quits")]
+    public void An_award_is_credited_exactly_once_whatever_the_player_does(string player)
+    {
+        stage.Open();
+        Read(Glitter);
+        Tap("PICK IT UP");
+        Run(player == "waits" ? 2.2 : 0.1);
+        Assert.Equal(10, Crystals);
+
+        if (player == "leaves")
+            Tap("backButton");
+        else if (player == "quits")
+            stage.Restart();
+        else
+            World.StoryState.CurrentStep.SetAndNotify(World.StoryState.CurrentStep.Value);
+
+        Run(0.6);
+        Assert.Equal(13, Crystals);
+        Run(5);
+        Assert.Equal(13, Crystals);
+    }
+
+    [Theory]
+    [InlineData("The ferry is in.", Seat)]
+    [InlineData("I am ready.", "Night falls.")]
+    public void Autoplay_stops_at_a_choice_and_at_the_end_of_a_chapter(string from, string until)
+    {
+        stage.Open("""{ "debug": true }""");
+        Read(from);
+        World.DebugState!.Autoclicker.Value = true;
+        Run(5);
+
+        Assert.Equal(until, Words);
+        Assert.False(Router.IsOpen(RouterLink.StartStory));
+    }
+
+    [Fact]
+    public void A_damaged_picture_returns_to_the_menu_with_an_error_and_the_place_kept()
+    {
+        stage.Open();
+        var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
+        var whole = File.ReadAllBytes(file);
+        try
+        {
+            File.WriteAllBytes(file, whole[..100]);
+            Read(Seat);
+        }
+        finally
+        {
+            File.WriteAllBytes(file, whole);
+        }
+
+        Assert.Equal(GameState.State.Menu, World.GameState.CurrentState.Value);
+        Assert.Contains("The story would not open", Texts);
+        Assert.Equal(Seat, Ferry.CurrentStep.Value!.TextEU);
+    }
+
+    [Fact]
+    public void Leaving_releases_the_pictures_of_the_story()
+    {
+        stage.Open();
+        var inTheMenu = Pictures.Count;
+        Read("I am MAIN_HERO.");
+        Tap("backButton");
+        AwaitLoadingScreen();
+
+        Assert.Equal(inTheMenu, Pictures.Count);
+    }
+}

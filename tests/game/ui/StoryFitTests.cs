@@ -1,0 +1,81 @@
+using Vorlane.Game.Configs;
+using Vorlane.Game.Save.Models;
+using Vorlane.Game.UI;
+using Vorlane.Pack;
+using static Vorlane.Testing.GameStage;
+using static Vorlane.Testing.Stage;
+
+namespace Vorlane.Game.Tests;
+
+/// <summary>Shows every step of the shipped stories in the real reader.</summary>
+public sealed class StoryFitTests : IDisposable
+{
+    private const string LongName = "Alexandra-Marina";
+
+    /// <summary>Screen pixels from the bottom. Text any higher would lie over the speaker's eyes.</summary>
+    private const float HighestText = 1120;
+
+    private readonly string fixtureContent = Folders.Content;
+    private readonly ScreensStage stage;
+
+    public StoryFitTests()
+    {
+        var shipped = Path.Join(RepositoryRoot, "artifacts", "fixtures", "shipped");
+        Packer.Pack([Path.Join(RepositoryRoot, "content")], shipped);
+        Folders.Content = shipped;
+        stage = new ScreensStage();
+    }
+
+    public void Dispose()
+    {
+        Folders.Content = fixtureContent;
+        stage.Dispose();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    public void Every_step_and_answer_fits(string language)
+    {
+        Translations.Language = Language.Find(language)!;
+        stage.Open();
+        List<string> misfits = [];
+        foreach (var story in World.StoryState.Stories.Where(story => !story.Data.IsAcceptedSoon))
+        {
+            Enter(story);
+            var steps = story.Data.Chapters.SelectMany(chapter => chapter.Steps).Where(step => step.WardrobeState != WardrobeState.Start).ToList();
+            var fullest = steps.MaxBy(step => step.TextRU.Length + (60 * step.Answers.Count));
+            foreach (var step in steps)
+            {
+                misfits.AddRange(Misfits(step));
+                if (step == fullest)
+                    Shot($"reader_{story.Data.Id}_{language}");
+            }
+
+            Manager.ExitStory();
+            ScreensStage.AwaitLoadingScreen();
+        }
+
+        Assert.Empty(misfits);
+    }
+
+    private static void Enter(StoryInfo story)
+    {
+        story.SetMainHero(World.PersonsState.GetMainPerson(story.Data.EntityId)!, LongName);
+        story.StartStory();
+        Manager.StartStory(story);
+        ScreensStage.AwaitLoadingScreen();
+    }
+
+    private static IEnumerable<string> Misfits(StepData step)
+    {
+        World.StoryState.CurrentStep.Value = step;
+        for (var frame = 0; frame < 12; frame++)
+            GameLoop.Frame(0.1);
+
+        var texts = ScreenSurvey.Take().FindAll(seen => seen.Object.Name is "words" or "answerText");
+        Assert.Equal(1 + step.Answers.Count(answer => answer.TextRU.Length > 0), texts.Count);
+        return texts.Where(seen => seen.Overflows || seen.Area.Max.Y > HighestText).Select(seen => seen.Text!);
+    }
+}
