@@ -22,13 +22,13 @@ public sealed class StoryFitTests : IDisposable
     {
         var shipped = Path.Join(RepositoryRoot, "artifacts", "fixtures", "shipped");
         Packer.Pack([Path.Join(RepositoryRoot, "content")], shipped);
-        Folders.Content = shipped;
+        Use(shipped);
         stage = new ScreensStage();
     }
 
     public void Dispose()
     {
-        Folders.Content = fixtureContent;
+        Use(fixtureContent);
         stage.Dispose();
     }
 
@@ -58,6 +58,12 @@ public sealed class StoryFitTests : IDisposable
         }
 
         Assert.Empty(misfits);
+    }
+
+    private static void Use(string content)
+    {
+        Folders.Content = content;
+        Translations.Load();
     }
 
     private static void Enter(StoryInfo story)

@@ -58,7 +58,7 @@ public sealed class CrystalAward(Label countText, Animator showAndHide, Particle
         Tween.Sequence()
             .At(0.9f, Tween.Delayed(0, particles.Play))
             .At(1.5f, Tween.Delayed(0, particles.Pause))
-            .At(1.5f, cloud.MoveWorldTo(cloud.WorldPosition /*TARGET*/, 1))
+            .At(1.5f, cloud.MoveWorldTo((CurrencyTarget.CrystalTarget ?? panel).WorldPosition, 1))
             .At(1.5f, cloud.ScaleTo(LandingScale, 1))
             .At(1.9f, Tween.Delayed(0, particles.Play))
             .On(this);

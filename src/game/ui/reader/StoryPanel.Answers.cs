@@ -5,6 +5,7 @@ using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
+using Vorlane.Game.UI.Wardrobe;
 
 namespace Vorlane.Game.UI.StoryUI;
 
@@ -92,7 +93,7 @@ public sealed partial class StoryPanel
         if (await Router.GoToAsync(RouterLink.Wardrobe, person, pictures.Layers(data)) is not { } rout)
             return;
 
-        //WARDROBE
+        rout.Screen?.Get<WardrobePanel>()?.OnStartChoose.Subscribe(_ => OnStartChoose()).Until(this);
         rout.OnUnloaded.Subscribe(_ => OnWardrobeUnload(person)).Until(this);
     }
 

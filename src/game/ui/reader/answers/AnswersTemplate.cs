@@ -39,19 +39,22 @@ internal static class AnswersTemplate
         var plain = Kit.Box(Theme.Raised, Box.Round).Named("plain").Fill()
             .Set(box => (box.EndColor, box.BorderColor, box.BorderWidth) = (Theme.Dusk, Theme.Muted.WithAlpha(0.55f), 1))
             .Set(box => box.Shadow = Theme.CardShadow)
-            .Holding(Text().Fill(Insets.Symmetric(20, 3)).As(out var text));
+            .Holding(Text().Fill(Insets.Symmetric(20, 1)).As(out var text));
 
         var tag = Kit.Chip(Theme.Night, GameKit.Crystal(20), Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
-            .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -Theme.SmallGap);
+            .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -6);
         var paid = Kit.ButtonFace(ButtonStyle.Paid).Named("paid").Fill()
-            .Holding(Text().Tinted(Theme.Night).Floating().Fill(new Insets(18, 3, 70, 3)).As(out var hardText), tag.Floating());
+            .Holding(Text().Tinted(Theme.Night).Floating().Fill(new Insets(18, 1, 68, 1)).As(out var hardText), tag.Floating());
 
-        var glints = Sparks(new("effects/spark") { Rate = 5, Duration = 2, Lifetime = 0.9f, Size = 14, Speed = 18 }, Color.White);
-        var burst = Sparks(new("effects/spark") { Burst = 18, Rate = 0, Duration = 0.1f, Lifetime = 0.5f, Size = 20, Speed = 110 }, Theme.Gold);
+        // The price glints only for a moment, so that a choice costs nothing to draw while the player thinks.
+        var glints = GameKit.Emitter(new("effects/spark") { Rate = 4, Duration = 2, Lifetime = 0.9f, Size = 13, Speed = 22, Spread = 120 })
+            .Sized(48, 6).At(Anchor.Center, 128, 14);
+        var burst = GameKit.Emitter(new("effects/spark") { Burst = 18, Duration = 0.1f, Lifetime = 0.5f, Size = 20, Speed = 110 }, Theme.Gold)
+            .Sized(280, Theme.TapTarget);
         var particles = new SceneObject("sparks", glints, burst);
 
         var face = Kit.Layer("face", plain, paid);
-        var button = new SceneObject("answer", face, particles).Tall(Theme.ButtonHeight).Fading(out var gate).Tappable();
+        var button = new SceneObject("answer", face, particles).Tall(Theme.TapTarget).Fading(out var gate).Tappable();
 
         // A button takes taps only once it can be read, so a click meant for the line before never spends crystals.
         var (close, open) = (Step.Call(() => gate.BlocksHits = false), Step.Call(() => gate.BlocksHits = true));
@@ -82,8 +85,6 @@ internal static class AnswersTemplate
     }
 
     private static Label Text() => Kit.Text(Words).Named("answerText").Centered().Lines(3);
-
-    private static Particles Sparks(Particles particles, Color color) => GameKit.Emitter(particles, color).Sized(280, Theme.ButtonHeight);
 
     private static Particles MovingStars() =>
         GameKit.Emitter(new Particles("effects/spark") { Rate = 110, Lifetime = 0.7f, Size = 22, Speed = 60 }, Theme.Gold).Sized(70, 10);

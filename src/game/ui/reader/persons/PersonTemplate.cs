@@ -92,7 +92,7 @@ internal static class PersonTemplate
 
     /// <summary>A dark plate in a thread of gold.</summary>
     public static SceneObject Narration() => Kit.Layer("narration",
-        Sheet(Theme.Night.WithAlpha(0.9f), 8),
+        Sheet(Theme.Night.WithAlpha(0.94f), 8),
         Kit.Box(Color.Clear, 5).Fill(4).Set(line => (line.BorderColor, line.BorderWidth) = (Theme.Gold.WithAlpha(0.45f), 1)));
 
     /// <summary>The seal on a narration's top edge.</summary>
@@ -104,8 +104,8 @@ internal static class PersonTemplate
     /// <summary>A lilac cloud, with puffs that trail up to the thinker.</summary>
     private static SceneObject Thought(int way) => Kit.Layer("thought",
         Sheet(ThoughtPaper, 30),
-        Kit.Box(ThoughtPaper, Box.Round).Sized(18).At(Anchor.Top, way * 14, 22),
-        Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Top, way * 26, 36));
+        Kit.Box(ThoughtPaper, Box.Round).Sized(18).At(Anchor.Top, way * -44, 21),
+        Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Top, way * -32, 35));
 
     private static Box Sheet(Color color, float radius) => Kit.Box(color, radius).Fill().Set(box => box.Shadow = Theme.CardShadow);
 

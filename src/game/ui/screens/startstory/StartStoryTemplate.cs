@@ -15,13 +15,15 @@ internal static class StartStoryTemplate
             Kit.Shade(Theme.Night.WithAlpha(0.55f), Theme.Night.WithAlpha(0)).DockTop(88))
             .DockTop(CoverHeight).Pivoted(Anchor.Bottom);
         var buy = State(
-            ScreenKit.PriceButton(ButtonStyle.Paid, "START_UNLOCK", CurrencyType.Crystal, out var storyPriceIcon, out var storyPrice).As(out var unlock),
-            GameKit.Button(ButtonStyle.Main, "START_READ").As(out var readAgain));
+            ScreenKit.PriceButton(ButtonStyle.Paid, "START_UNLOCK", CurrencyType.Crystal, out var storyPriceIcon, out var storyPrice)
+                .Named("unlockButton").As(out var unlock),
+            GameKit.Button(ButtonStyle.Main, "START_READ").Named("readButton").As(out var readAgain));
         var open = State(
-            ScreenKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice).As(out var startChapter));
+            ScreenKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice)
+                .Named("readButton").As(out var startChapter));
         var resume = State(
             Kit.ProgressBar(Theme.Gold).Tall(4).As(out var progress),
-            GameKit.Button(ButtonStyle.Main, "START_CONTINUE").As(out var continueStory),
+            GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("readButton").As(out var continueStory),
             Kit.Row(
                 Minor("START_RESTART_CHAPTER", GameKit.Ticket(18), Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
                     .Grow(1.15f).As(out var replay),
