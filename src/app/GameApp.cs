@@ -65,6 +65,7 @@ public sealed class GameApp : IDisposable
     {
         Application.Name = settings.Get<string>("app.name");
         Application.Identifier = settings.Get<string>("app.identifier");
+        Application.Version = settings.Get("app.version", Application.Version);
         Application.LaunchLink = options.Link;
         Device.Language = options.Language ?? Device.Language;
         Device.Country = options.Country ?? Device.Country;

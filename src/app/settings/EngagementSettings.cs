@@ -3,6 +3,7 @@ using Vorlane.GameCore.Features.Ads;
 using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.AppTracking;
 using Vorlane.GameCore.Features.AppUpdate;
+using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.LocalNotifications;
 using Vorlane.GameCore.Features.Offers;
@@ -29,6 +30,14 @@ public static class EngagementSettings
             AppUpdate = settings.Get<AppUpdateFeatureConfig>("appUpdate"),
             Offers = settings.Get<OffersFeatureConfig>("offers"),
             LocalNotifications = settings.Get<LocalNotificationsFeatureConfig>("localNotifications"),
+            DebugMode = new()
+            {
+                Enabled = settings.Get("debugMode.enabled", true),
+                ActivationType = settings.Get<DebugModeActivationType>("debugMode.activationType"),
+                FallbackToManualAfterRelease = settings.Get<bool>("debugMode.fallbackToManualAfterRelease"),
+                EnableInGameConsole = settings.Get<bool>("debugMode.enableInGameConsole"),
+                InGameConsole = LogConsoleTemplate.Build,
+            },
         };
     }
 }

@@ -1,5 +1,6 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.Events;
 using Vorlane.GameCore.Features.LuckyWheel;
 using Vorlane.GameCore.Features.Screens;
@@ -21,7 +22,7 @@ internal static class ShellSettings
             Enabled = settings.Get("screens.enabled", true),
             CoreScreens = new()
             {
-                CoreFragments = new() { Events = EventsTemplate.Build },
+                CoreFragments = new() { DebugMode = DebugModeTemplate.Build, Events = EventsTemplate.Build },
             },
         },
     };

@@ -7,6 +7,7 @@ using Vorlane.GameCore.Features.AppTracking;
 using Vorlane.GameCore.Features.AppUpdate;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore.Features.Events;
 using Vorlane.GameCore.Features.GameServer;
@@ -85,6 +86,8 @@ public sealed record GCConfig
     public OffersFeatureConfig? Offers { get; init; }
 
     public LocalNotificationsFeatureConfig? LocalNotifications { get; init; }
+
+    public DebugModeFeatureConfig? DebugMode { get; init; }
 
     // Outside the framework
 

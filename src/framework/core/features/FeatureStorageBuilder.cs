@@ -8,6 +8,7 @@ using Vorlane.GameCore.Features.AppUpdate;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.GDPR;
@@ -84,6 +85,7 @@ public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents
         // Offers, notifications and the testers' tools
         IfEnabled(records.Offers, record => new OffersFeature(record)),
         IfEnabled(records.LocalNotifications, record => new LocalNotificationsFeature(record, appEvents)),
+        IfEnabled(records.DebugMode, record => new DebugModeFeature(record)),
 
         // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),

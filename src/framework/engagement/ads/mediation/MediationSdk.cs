@@ -25,6 +25,10 @@ public sealed class MediationSdk
         GameLoop.Post(() => Initialized.SafeInvoke());
     }
 
-    /// <summary>Opens the SDK's own page for testers.</summary>
-    public void ShowMediationDebugger() => Journal.Write(Service, "debugger", new { Rewarded = Rewarded.ReadyUnits, Interstitial = Interstitial.ReadyUnits });
+    /// <summary>In place of the SDK's own page for testers, a line for the log console.</summary>
+    public void ShowMediationDebugger()
+    {
+        Journal.Write(Service, "debugger", new { Rewarded = Rewarded.ReadyUnits, Interstitial = Interstitial.ReadyUnits });
+        Log.Info($"Adverts ready: {Rewarded.ReadyUnits.Count} rewarded, {Interstitial.ReadyUnits.Count} interstitial.");
+    }
 }
