@@ -1,6 +1,7 @@
 using Vorlane.GameCore.Features.Notifications;
+using Vorlane.Look;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 public sealed class BannerTests : FeatureStage
 {

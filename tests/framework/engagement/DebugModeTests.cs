@@ -1,6 +1,6 @@
 using Vorlane.GameCore.Features.DebugMode;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 public sealed class DebugModeTests : BackendStage
 {

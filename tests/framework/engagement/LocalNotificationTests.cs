@@ -2,7 +2,7 @@ using Vorlane.GameCore.Features.LocalNotifications;
 using Vorlane.Notifications;
 using Vorlane.Notifications.Common;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 public sealed class LocalNotificationTests : FeatureStage, ILocalNotificationScheduler
 {

@@ -2,7 +2,7 @@ using Vorlane.GameCore.Features.Offers;
 using Vorlane.GameCore.Json;
 using Vorlane.Offers;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 /// <summary>The offers feature on the real clock and save, with a small game that has one trigger and one event of its own.</summary>
 public class OfferStage : BackendStage
@@ -29,7 +29,7 @@ public class OfferStage : BackendStage
     {
         if (file is not null)
             File.WriteAllText(InData("offers_defaults.json"), file);
-        Files = new() { DefaultAssets = file is null ? [] : [new(InData("offers_defaults.json"))] };
+        Files = new() { BuiltInSalt = Secrets.PackWrap, DefaultAssets = file is null ? [] : [new(InData("offers_defaults.json"))] };
         Launch(Offers = new OffersFeature(new()));
         Offers.OfferActivated += (_, e) => Events.Add($"activated {e.Activation.Id}");
         Offers.OfferPurchased += (_, e) => Events.Add($"purchased {e.Activation.Id}");

@@ -5,7 +5,7 @@ using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Json;
 using Vorlane.Offers;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 public sealed class OfferTests : OfferStage
 {

@@ -1,6 +1,6 @@
 using Vorlane.Offers;
 
-namespace Vorlane.Framework.Tests;
+namespace Vorlane.Framework.Tests.Engagement;
 
 public sealed class OfferTriggerTests
 {
