@@ -37,7 +37,7 @@ public sealed class BannerTests : FeatureStage
     public void Taps_go_through_a_banner()
     {
         var taps = 0;
-        Root.Attach(Kit.Button(ButtonStyle.Main, "CANCEL").DockTop(80)).Clicked += () => taps++;
+        Root.Attach(Kit.Button(ButtonStyle.Main, out _).DockTop(80)).Clicked += () => taps++;
         banners.Inject(View);
         banners.ShowWarning("in the way");
         Run(0.5);

@@ -34,7 +34,7 @@ public sealed class DebugModeTests : BackendStage
     [Fact]
     public void The_console_keeps_the_newest_lines_and_can_filter_copy_and_clear_them()
     {
-        Scenes.Keep(LogConsoleTemplate.Build());
+        LaunchAs(DebugModeActivationType.Manual).ActivateDebugMode();
         Log.Warning("too old");
         Frame();
         Tap("consoleTab");

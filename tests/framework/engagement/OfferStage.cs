@@ -5,7 +5,7 @@ using Vorlane.Offers;
 namespace Vorlane.Framework.Tests.Engagement;
 
 /// <summary>The offers feature on the real clock and save, with a small game that has one trigger and one event of its own.</summary>
-public class OfferStage : BackendStage
+public abstract class OfferStage : EngagementStage
 {
     /// <summary>The game's trigger, which fires on a <see cref="Knock"/>.</summary>
     protected const string OnKnock = """ "triggers": [{"type": 12}] """;
@@ -25,12 +25,10 @@ public class OfferStage : BackendStage
 
     protected void LaunchWith(params string[] offers) => LaunchOn($$"""{"offers": [{{string.Join(',', offers)}}]}""");
 
-    protected void LaunchOn(string? file, Action? beforeInitialize = null)
+    protected void LaunchOn(string file, Action? beforeInitialize = null)
     {
-        if (file is not null)
-            File.WriteAllText(InData("offers_defaults.json"), file);
-        Files = new() { BuiltInSalt = Secrets.PackWrap, DefaultAssets = file is null ? [] : [new(InData("offers_defaults.json"))] };
-        Launch(Offers = new OffersFeature(new()));
+        Publish("offers_defaults.json", file);
+        LaunchWithAnalytics(_ => [Offers = new OffersFeature(new())]);
         Offers.OfferActivated += (_, e) => Events.Add($"activated {e.Activation.Id}");
         Offers.OfferPurchased += (_, e) => Events.Add($"purchased {e.Activation.Id}");
         Offers.OfferExpired += (_, e) => Events.Add($"expired {e.Activation.Id}");

@@ -1,7 +1,4 @@
-using System.Text.Json;
-using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features.Chronometer;
-using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Json;
 using Vorlane.Offers;
 
@@ -55,12 +52,11 @@ public sealed class OfferTests : OfferStage
     [Fact]
     public void Views_closes_and_purchases_reach_one_offer_and_are_reported()
     {
-        var posted = new PostedEvents();
         LaunchOn($$"""
             {"iaps": [{"name": "pack", "discount": 0.5}], "offers": [
               {{Offer("a", $$"""{{OnKnock}}, "one_time_purchase": true, "items": [{"reward": {}, "offer_name": "pack"}]""")}},
               {{Offer("b", $"""{OnKnock}, "end_on_close": true""")}}]}
-            """, () => Features.CoreDefaults().AnalyticsAdapter = posted);
+            """, ConnectGame);
         KnockOnce();
         Assert.Equal(0.5f, Offers.Storage.FindShopItemByActivation(Offers.Storage.Activations[0])?.Discount);
         NextSecond();
@@ -72,11 +68,13 @@ public sealed class OfferTests : OfferStage
         KnockOnce();
 
         Assert.Equal(["stopped b", "purchased a", "activated b"], Events);
-        Assert.StartsWith("""offer_view {"a":{"purchase_kind":"NEWBIE","session":""", posted[0]);
         Assert.Equal(
-            """offer_purchase {"a":{"purchase_kind":"NEWBIE","purchase_time":"1","session":"own","day":"0","""
-            + "\"view_count\":\"1\",\"activation_count\":\"1\",\"purchase_count\":\"1\"}}",
-            posted[1]);
+            [
+                "offer_view a={'purchase_kind':'NEWBIE','session':'1','day':'0','view_count':'1','activation_count':'1','purchase_count':'0'}",
+                "offer_purchase a={'purchase_kind':'NEWBIE','purchase_time':'1','session':'own','day':'0',"
+                    + "'view_count':'1','activation_count':'1','purchase_count':'1'}",
+            ],
+            TakeEvents().Where(line => line.StartsWith("offer_", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -133,10 +131,10 @@ public sealed class OfferTests : OfferStage
     }
 
     [Theory]
-    [InlineData(null)]
+    [InlineData("")]
     [InlineData("{ cut sho")]
     [InlineData("""{"offers": [7], "iaps": {"a": {}}}""")]
-    public void A_missing_or_broken_file_gives_no_offers(string? file)
+    public void An_empty_or_broken_file_gives_no_offers(string file)
     {
         LaunchOn(file);
         Assert.Empty(Offers.Storage.Offers);
@@ -160,19 +158,5 @@ public sealed class OfferTests : OfferStage
         var before = Features.Chronometer().TotalTime;
         RunUntil(() => Features.Chronometer().TotalTime > before);
         return Events;
-    }
-
-    private sealed class PostedEvents : List<string>, IAnalyticsAdapter
-    {
-        public void PostEvent(string eventName, Dictionary<string, object?> data, AdditionalProps additionalProps) =>
-            Add($"{eventName} {JsonSerializer.Serialize(data)}");
-
-        public void AddUserProfileCounter(string attributeKey, double delta) { }
-
-        public void AddStringToUserProfile(string key, string value) { }
-
-        public void AddBoolToUserProfile(string key, bool value) { }
-
-        public void AddNumberToUserProfile(string key, double number) { }
     }
 }

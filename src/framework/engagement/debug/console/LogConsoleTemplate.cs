@@ -5,6 +5,7 @@ public static class LogConsoleTemplate
 {
     private const float SheetHeight = 380;
     private const float HeaderHeight = 104;
+    private const float TabTop = 84;
     private const int MostCharacters = 600;
 
     public static SceneObject Build() =>
@@ -28,11 +29,11 @@ public static class LogConsoleTemplate
                 .Fading(out var sheet, 0).Hidden()).InSafeArea())
         .Add(new LogConsole(new(tab, problemCount, sheet, list, empty, onlyProblems, copy, clear, close), Row));
 
-    // Half of it lies beyond the edge, so that it covers little more than a screen's margin.
+    // One end of it lies beyond the edge, so that it covers little more than a screen's margin.
     private static Button Tab(out Label problemCount) =>
         Kit.Column(Kit.Icon("bug", 16, Theme.Success), problemCount = Kit.Text(Theme.Overline).Named("problemCount").Tinted(Theme.Gold).Hidden())
             .Named("consoleTab").Spaced(0).Centered().Padded(new Insets(Right: Theme.CardRadius))
-            .Sized(Theme.TapTarget - 4, Theme.TapTarget).At(Anchor.Right, Theme.CardRadius)
+            .Sized(Theme.TapTarget - 4, Theme.TapTarget).At(Anchor.TopRight, Theme.CardRadius, -TabTop)
             .With(new Box(Theme.Night.WithAlpha(0.85f), Theme.CardRadius) { BorderColor = Theme.Raised, BorderWidth = 1 }).Add(new Button());
 
     private static StackLayout Filters(out Toggle onlyProblems)
@@ -54,7 +55,7 @@ public static class LogConsoleTemplate
         };
         var text = entry.ToString();
         return Kit.Row(
-                Kit.Text(Theme.Caption, time).Named("time").Wide(52),
+                Kit.Text(Theme.Caption, time).Named("time").Wide(54),
                 Kit.Text(Theme.Caption, text[..Math.Min(text.Length, MostCharacters)]).Tinted(color).Set(label => label.MaxLines = 6).Grow())
             .Named("line").Aligned(Anchor.TopLeft).Padded(Theme.SmallGap, 6).Backed(Theme.Well, Theme.SmallGap);
     }

@@ -3,7 +3,7 @@ namespace Vorlane.GameCore.Features.Notifications;
 /// <summary>A slip of paper at the top of the screen, which stands out on pages and pictures alike. Nothing in it catches a tap.</summary>
 public static class NotificationTemplate
 {
-    private const float Height = 72;
+    private const float Height = 64;
 
     public static NotificationController Build() =>
         new SceneObject("banner",
