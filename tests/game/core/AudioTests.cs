@@ -17,7 +17,8 @@ public sealed class AudioTests : GameStage
         Launch();
     }
 
-    private (string Clip, float Volume) Music => played.Where(sound => sound.Voice.IsPlaying).Select(sound => (sound.Clip, sound.Voice.Volume)).Single();
+    private (string Clip, float Volume) Music =>
+        played.Where(sound => sound.Voice.IsPlaying).Select(sound => (sound.Clip, sound.Voice.Volume)).Single();
 
     [Fact]
     public void A_track_fades_out_before_the_last_one_asked_for_fades_in()

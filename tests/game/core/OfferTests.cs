@@ -39,7 +39,8 @@ public sealed class OfferTests : GameStage
     [Fact]
     public void An_offer_is_listed_only_if_it_asks_to_be_and_stopped_if_it_has_no_item()
     {
-        const string Common = """ "name": "OFFER_BEGINNER_NAME", "description": "OFFER_BEGINNER_DESC", "duration": 600, "one_time_activation": true """;
+        const string Common =
+            """ "name": "OFFER_BEGINNER_NAME", "description": "OFFER_BEGINNER_DESC", "duration": 600, "one_time_activation": true """;
         const string AtOnce = Common + """, "triggers": [{"type": 12, "chaptersPassed": 0}] """;
         Files["offers_defaults.json"] = $$"""
             {"offers": [{"id": "listed", {{AtOnce}}, "items": [{}], "default_render_on": true}, {"id": "hidden", {{AtOnce}}, "items": [{}]},

@@ -38,7 +38,8 @@ public sealed class ReportTests : GameStage
         Application.Pause();
 
         var reminders = Written("notifications", "schedule").Select(entry => entry["notification"]).ToList();
-        Assert.Equal(minutesAhead, reminders.Select(one => (int)Math.Round((one["fireTime"].Node!.GetValue<DateTime>() - Device.LocalNow).TotalMinutes)));
+        var delays = reminders.Select(one => one["fireTime"].Node!.GetValue<DateTime>() - Device.LocalNow);
+        Assert.Equal(minutesAhead, delays.Select(delay => (int)Math.Round(delay.TotalMinutes)));
         var call = Enumerable.Range(1, 3).Single(number => Translations.Get($"NOTIF_STORIES_CALL{number}") == reminders[^1]["title"].AsString);
         Assert.Equal(Translations.Get($"NOTIF_STORIES_CALL{call}_B"), reminders[^1]["text"].AsString);
     }

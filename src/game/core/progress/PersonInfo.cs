@@ -13,7 +13,8 @@ public sealed class PersonInfo
 
     /// <summary>A saved person. Ids that the content no longer has are dropped, and the default outfit takes their place.</summary>
     public PersonInfo(
-        PersonData data, IEnumerable<KeyValuePair<string, string>> equipClothes, IEnumerable<string> openedClothes, string? currentClothes, string? currentSet)
+        PersonData data, IEnumerable<KeyValuePair<string, string>> equipClothes, IEnumerable<string> openedClothes,
+        string? currentClothes, string? currentSet)
     {
         Data = data;
         PersonImages = new(data.PersonImages.Select(image => KeyValuePair.Create(image.Type, image)));

@@ -6,7 +6,7 @@ using Vorlane.GameCore.Features.AppTracking;
 
 namespace Vorlane.Game.Ads;
 
-/// <summary>The game's way to the framework's adverts. At the end of a chapter it asks for tracking consent, until that has been asked once.</summary>
+/// <summary>The game's way to the framework's adverts. Each chapter's end asks for tracking consent, until it has been asked once.</summary>
 public sealed class AdsManager : IDisposable
 {
     private readonly AdsFeature adsFeature = VLGC.Features.Require<AdsFeature>();

@@ -81,6 +81,7 @@ public sealed class ShopOfferItemAward : IOfferReward
 
     public JsonData ToJson() => new()
     {
-        [AwardsKey] = JsonData.NewArray(AwardItems.Select(award => new JsonData { [CurrencyKey] = (int)award.CurrencyType, [ValueKey] = award.Value })),
+        [AwardsKey] = JsonData.NewArray(
+            AwardItems.Select(award => new JsonData { [CurrencyKey] = (int)award.CurrencyType, [ValueKey] = award.Value })),
     };
 }
