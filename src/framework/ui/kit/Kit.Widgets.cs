@@ -5,6 +5,9 @@ namespace Vorlane.Look;
 
 public static partial class Kit
 {
+    /// <summary>The size in units that the pictures of the game's bundle are drawn for.</summary>
+    public const float GameSpriteSize = 32;
+
     /// <summary>Keeps a piece that fills its parent clear of the notch and the system's bars.</summary>
     public static T InSafeArea<T>(this T item, SafeAreaSide sides = SafeAreaSide.All, string key = Keys.SafeAreaCoreDataKey) where T : IPlaced =>
         item.With(new SafeAreaOffset(sides) { DataKey = key });

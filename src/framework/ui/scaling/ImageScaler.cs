@@ -11,7 +11,7 @@ public sealed class ImageScaler(string spriteName) : Component
 
     protected override void OnStart()
     {
-        if (Image.Picture is not null)
+        if (Image.Picture is not null || Image.Address is not null)
             Remove();
         else if (UICache.Instance.TakeAtlas(Key) is { } atlas)
             Fill(atlas, Image).Forget();

@@ -10,7 +10,8 @@ internal static class CurrencyLook
 
     public static Color ColorOf(CurrencyType currency) => currency == CurrencyType.Ticket ? Theme.Gold : Theme.Ice;
 
-    public static Image Icon(CurrencyType currency, float size) => Kit.Picture(IconOf(currency)).Named("currencyIcon").Sized(size);
+    public static Image Icon(CurrencyType currency, float size) =>
+        (currency == CurrencyType.Ticket ? GameKit.Ticket(size) : GameKit.Crystal(size)).Named("currencyIcon");
 
     /// <summary>999, 1k, 1.23M.</summary>
     public static string Pretty(double amount) => amount.ToPrettyString(format: "{0:0.##}{1}");
