@@ -17,10 +17,6 @@ public static class GamesGridTemplate
         scroll.Object.Active = VLGC.Features.VLGames() is not null;
         scroll.Content.Spaced(Theme.SmallGap).Padded(new Insets(Theme.Gap, Theme.Gap, Theme.Gap)).Pivoted(Anchor.Center)
             .Holding(new SceneObject("spawner").Floating().With(new GameButtonSpawnController(scroll.Content, Tile, scroll)));
-
-        // The wheel goes on scrolling the page when the strip passes under the pointer.
-        scroll.WheelScrolls = false;
-        scroll.WheelTurned += forward => scroll.Object.Parent?.GetInParents<ScrollView>()?.OnWheel(new Vector2(0, -forward));
         return scroll;
     }
 
