@@ -31,7 +31,8 @@ public sealed class LocalSocialSdk : ISocialSdk
 
     public void ActivateApp() => Journal.Write(Service, "activate");
 
-    public void LogAppEvent(string name, Dictionary<string, object>? parameters = null) => Journal.Write(Service, "event", new { name, parameters });
+    public void LogAppEvent(string name, Dictionary<string, object>? parameters = null) =>
+        Journal.Write(Service, "event", new { name, parameters });
 
     public void SetAdvertiserTracking(bool enabled) => Journal.Write(Service, "advertiser-tracking", new { enabled });
 }

@@ -34,9 +34,10 @@ public abstract class EngagementStage : BackendStage
         taken += fresh.Count;
         return [.. fresh.Select(entry => JsonData.From(entry.Details)).Select(Describe)];
 
-        static string Describe(JsonData sent) => string.Join(' ', [
-            sent["name"].AsString,
-            .. sent["parameters"].Members.Where(pair => pair.Key is not ("player_id" or "config_version")).Select(pair => $"{pair.Key}={Plain(pair.Value)}")]);
+        static string Describe(JsonData sent) => string.Join(' ', sent["parameters"].Members
+            .Where(pair => pair.Key is not ("player_id" or "config_version"))
+            .Select(pair => $"{pair.Key}={Plain(pair.Value)}")
+            .Prepend(sent["name"].AsString));
     }
 
     protected List<string> TakeEventNames() => [.. TakeEvents().Select(line => line.Split(' ')[0])];

@@ -15,7 +15,8 @@ internal class ScriptedTracking : AppTrackingBaseIosProvider
     public override Task<AsyncResult<AppTrackingStatus>> GetAppTrackingStatusAsync() =>
         Task.FromResult<AsyncResult<AppTrackingStatus>>(Status is { } status ? new(status) : new(-1, "no status"));
 
-    public override Task<AsyncResult<string>> GetAdvertisingIdAsync() => Answer(Status == AppTrackingStatus.Authorized ? "an id" : DefaultAdvertisingId);
+    public override Task<AsyncResult<string>> GetAdvertisingIdAsync() =>
+        Answer(Status == AppTrackingStatus.Authorized ? "an id" : DefaultAdvertisingId);
 
     public override Task<AsyncResult<AppTrackingStatus>> RequestAppTrackingAuthorizationAsync()
     {

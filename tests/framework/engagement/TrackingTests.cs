@@ -45,7 +45,8 @@ public sealed class TrackingTests : EngagementStage
     [InlineData(Denied, Denied, Result.AppTrackingDeniedAfterSettings, "app_tracking_settings_denied", "off")]
     [InlineData(Denied, Restricted, Result.AppTrackingRestrictedAfterSettings, "", "")]
     [InlineData(Denied, null, Result.StatusRequestFailedAfterSettings, "", "")]
-    public void Allowing_leads_to_the_systems_request_or_to_its_settings(Status status, Status? choice, Result outcome, string events, string switches)
+    public void Allowing_leads_to_the_systems_request_or_to_its_settings(
+        Status status, Status? choice, Result outcome, string events, string switches)
     {
         Open(new ScriptedTracking { Status = status, Choice = choice });
         Assert.Equal(status == Denied ? ["has_advertising_id"] : [], TakeEventNames());
@@ -105,7 +106,8 @@ public sealed class TrackingTests : EngagementStage
     public void A_patch_replaces_the_parameters_only_when_it_applies()
     {
         Open(new ScriptedTracking { Status = null });
-        Assert.False(Tracking.ApplyConfigurationPatch(JsonData.Parse("""[{ "op": "remove", "path": "/enabled" }, { "op": "remove", "path": "/no" }]""")));
+        var halfGood = JsonData.Parse("""[{ "op": "remove", "path": "/enabled" }, { "op": "remove", "path": "/no" }]""");
+        Assert.False(Tracking.ApplyConfigurationPatch(halfGood));
         Assert.Equal(Result.StatusRequestFailed, Request());
         Assert.True(Tracking.ApplyConfigurationPatch(JsonData.Parse("""[{ "op": "remove", "path": "/enabled" }]""")));
         Assert.Equal(Result.Disabled, Request());

@@ -14,7 +14,8 @@ public sealed class UpdateTests : EngagementStage
     public void The_start_goes_on_unless_an_update_is_both_demanded_and_found(bool demanded, string? store, string calls)
     {
         Server.Operator.SetSwitches(switches => switches with { NeedForcedUpdate = demanded });
-        var feature = new AppUpdateFeature(new() { Store = store is null ? null : new() { HasUpdates = store != "same", CheckFails = store == "failing" } });
+        var plugin = new UpdaterPlugin { HasUpdates = store != "same", CheckFails = store == "failing" };
+        var feature = new AppUpdateFeature(new() { Store = store is null ? null : plugin });
         Launch(feature);
 
         Assert.Equal(InitializeState.Initialized, feature.InitState);

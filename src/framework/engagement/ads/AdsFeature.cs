@@ -9,7 +9,7 @@ using Vorlane.GameCore.Json;
 
 namespace Vorlane.GameCore.Features.Ads;
 
-/// <summary>Rewarded and interstitial adverts. The work is <see cref="AdsManager"/>'s; this ties it to the start-up, the save and the clock.</summary>
+/// <summary>Rewarded and interstitial adverts: ties the <see cref="AdsManager"/> to the start-up, the save and the clock.</summary>
 public sealed class AdsFeature(IAppEvents appEvents, AdsFeatureConfig config)
     : Feature(FeatureDependencyType.Ads, "Ads Feature"), ICoreSaveable, IAppPauseListener, IAppResumeListener
 {

@@ -6,7 +6,8 @@ namespace Vorlane.GameCore.Features.SplitTesting;
 public sealed class SplitTestingFeatureConfig : FeatureConfig;
 
 /// <summary>The options of one fetch of the experiments' values.</summary>
-public sealed record FetchConfigurationParameters(long CacheExpiration, bool RetryOnExperimentChange, Block? SuccessHandler, FailBlock? FailHandler);
+public sealed record FetchConfigurationParameters(
+    long CacheExpiration, bool RetryOnExperimentChange, Block? SuccessHandler, FailBlock? FailHandler);
 
 /// <summary>Turns the text of an experiment's value into a typed one.</summary>
 public interface IConfigValueConverter<out TResult>

@@ -9,10 +9,12 @@ public static class AnalyticsExtension
     /// <summary>The star count that stands for a postponement.</summary>
     public const int Postponed = -1;
 
-    public static void OnRate(this IAnalyticsAdapter? adapter, int starsCount) => adapter?.PostEvent(
-        AnalyticsKeys.RateKey,
-        new() { [AnalyticsKeys.StarsCountKey] = starsCount == Postponed ? AnalyticsKeys.LaterKey : starsCount.ToString(CultureInfo.InvariantCulture) },
-        new AdditionalProps(Day: true, CurrentSession: true, Country: false));
+    public static void OnRate(this IAnalyticsAdapter? adapter, int starsCount)
+    {
+        var rating = starsCount == Postponed ? AnalyticsKeys.LaterKey : starsCount.ToString(CultureInfo.InvariantCulture);
+        var props = new AdditionalProps(Day: true, CurrentSession: true, Country: false);
+        adapter?.PostEvent(AnalyticsKeys.RateKey, new() { [AnalyticsKeys.StarsCountKey] = rating }, props);
+    }
 }
 
 // The dashboards know these in Russian: "rating prompt", "rating" and "later".

@@ -41,8 +41,11 @@ public sealed class AppUpdateFeature(AppUpdateFeatureConfig config) : Feature(Fe
     {
         alerts.AddAlert(AppUpdateAlert.Instance);
         if (config.AutoStartUpdate && appUpdater.CanUpdate)
-            appUpdater.StartUpdate(null, (code, message) => Logger.Log(Name, FormattableString.Invariant($"Failed to update app: {code}, {message}")));
+            appUpdater.StartUpdate(null, OnUpdateFailed);
     }
+
+    private void OnUpdateFailed(long code, string? message) =>
+        Logger.Log(Name, FormattableString.Invariant($"Failed to update app: {code}, {message}"));
 
     private void FinishInit(Block? callback)
     {

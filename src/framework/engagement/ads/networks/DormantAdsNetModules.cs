@@ -2,7 +2,7 @@ using Vorlane.GameCore.Json;
 
 namespace Vorlane.Ads;
 
-/// <summary>A network that the configuration file may name but whose SDK the app does not carry. It keeps its settings and never has an advert.</summary>
+/// <summary>A known network whose SDK the app does not carry. It keeps its settings and never has an advert.</summary>
 public abstract class DormantAdsNetModule(JsonData node, string name) : AdsNetModule(node, name)
 {
     public sealed override bool IsRewardedAvailable => false;

@@ -14,7 +14,8 @@ public abstract class AppTrackingAndroidHandler(FailBlock? onFail)
 
 public sealed class AppTrackingRequestIdHandler(Block<string>? onIdReceived, FailBlock? onFail) : AppTrackingAndroidHandler(onFail)
 {
-    public override void ProcessStatus(bool status) => throw new NotSupportedException("A status is not implemented as the answer to an id request.");
+    public override void ProcessStatus(bool status) =>
+        throw new NotSupportedException("A status is not implemented as the answer to an id request.");
 
     public override void ProcessId(string id) => onIdReceived.SafeInvoke(id);
 }
@@ -25,5 +26,6 @@ public sealed class AppTrackingRequestStatusHandler(Block<AppTrackingStatus>? on
     public override void ProcessStatus(bool status) =>
         onStatusReceived.SafeInvoke(status ? AppTrackingStatus.Authorized : AppTrackingStatus.Restricted);
 
-    public override void ProcessId(string id) => throw new NotSupportedException("An id is not implemented as the answer to a status request.");
+    public override void ProcessId(string id) =>
+        throw new NotSupportedException("An id is not implemented as the answer to a status request.");
 }

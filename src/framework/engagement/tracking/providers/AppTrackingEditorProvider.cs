@@ -24,7 +24,9 @@ public sealed class AppTrackingEditorProvider : AppTrackingProvider
     public override Task<AsyncResult<string>> GetAdvertisingIdAsync()
     {
         var allowed = currentStatus.CanRequestAdvertisingId();
-        LogMessage(allowed ? "Requested advertising id, generating random in editor" : "Requested advertising id, not authorized, returning zeroes");
+        LogMessage(allowed
+            ? "Requested advertising id, generating random in editor"
+            : "Requested advertising id, not authorized, returning zeroes");
         return Answer(allowed ? GenerateRandomId() : DefaultId);
     }
 
