@@ -118,7 +118,9 @@ public sealed class Image : Graphic
         }
 
         // While the size is animated the last bake is stretched; a new one is made once the size rests or has outgrown it.
-        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (size == lastSize || size.Width > bakedFor.Width * 1.25f)))
+        // Beyond the picture's own size there is no more detail to gain.
+        var outgrown = size.Width > bakedFor.Width * 1.25f && (bakedFor.Width < picture.Size.X || bakedFor.Height < picture.Size.Y);
+        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (size == lastSize || outgrown)))
         {
             Bake(picture, size, size.Width / look.Size.X);
         }

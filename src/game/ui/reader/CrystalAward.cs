@@ -13,7 +13,7 @@ public sealed class CrystalAward(Label countText, Animator showAndHide, Particle
     private const double CreditDelay = 2.2;
 
     /// <summary>The cloud of crystals shrinks to this on its way, to fit the counter.</summary>
-    private const float LandingScale = 0.25f;
+    private const float LandingScale = 0.1f;
 
     private Action? credit;
 

@@ -30,7 +30,8 @@ public static class LoadingScreenTemplate
         var covers = Kit.Layer("covers", cover.With(new CanvasGroup { FadesAsOne = true }));
         var blink = Kit.Box(Theme.Paper.WithAlpha(0)).Named("blink").Fill().Hidden();
         var sparks = GameKit.Emitter(
-            new Particles("effects/spark") { Burst = 36, Rate = 0, Duration = 0.1f, Lifetime = 1.1f, Size = 24, Speed = 150 }, Theme.Gold).Sized(300, 480);
+            new Particles("effects/spark") { Burst = 36, Rate = 0, Duration = 0.1f, Lifetime = 1.1f, Size = 24, Speed = 150 }, Theme.Gold)
+            .Sized(300, 480);
 
         var canvas = Kit.Canvas("loading", SortOrder, covers, blink, sparks);
         var coverFader = Fader(cover);

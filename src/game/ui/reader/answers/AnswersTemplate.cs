@@ -25,7 +25,7 @@ internal static class AnswersTemplate
         return Kit.Layer("nextButton", hint).Tappable(Feedback.None);
     }
 
-    // Nothing is waited for, so a quick reader never is held up. A hint that is shown again at once does not flicker.
+    // Nothing is waited for, so a quick reader never is held up. The hint only dips between two lines.
     private static AnswerButton Next()
     {
         var button = TapAnywhere(out var hint, out var label).Hidden();

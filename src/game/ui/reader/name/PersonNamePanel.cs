@@ -80,7 +80,8 @@ public sealed class PersonNamePanel : BasePanel
         PictureReference? Layer(PersonImageType type) => personInfo.PersonImages.GetValueOrDefault(type)?.StoryAsset;
 
         // The reader underneath holds these pictures already.
-        async Task<Picture?> Load(PictureReference? asset) => asset is { IsValid: true } && !IsDestroyed ? await Own(Pictures.Load(asset)).Loaded : null;
+        async Task<Picture?> Load(PictureReference? asset) =>
+            asset is { IsValid: true } && !IsDestroyed ? await Own(Pictures.Load(asset)).Loaded : null;
     }
 
     private async Task NextStepEvent()

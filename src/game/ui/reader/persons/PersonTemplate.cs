@@ -37,7 +37,7 @@ internal static class PersonTemplate
     {
         var way = (int)side;
         var portrait = cast.Attach(Portrait(way, out var stand).Hidden());
-        var (speech, thought, narration) = (Speech(way), Thought(way), Narration());
+        var (speech, thought, narration) = (Speech(), Thought(way), Narration());
         var (words, newWords) = (Words("lastWords"), Words("words"));
         var nameTag = NameTag(side);
         var ornament = Ornament();
@@ -85,10 +85,10 @@ internal static class PersonTemplate
         return Kit.Layer(name, body, clothes, face, hair).With(new CanvasGroup { FadesAsOne = true }).Add(new Figure(body, clothes, face, hair));
     }
 
-    /// <summary>Paper, with a tail that points up at the speaker.</summary>
-    public static SceneObject Speech(int way) => Kit.Layer("speech",
+    /// <summary>Paper, with a tail that points up at the speaker, where no name tag reaches it.</summary>
+    private static SceneObject Speech() => Kit.Layer("speech",
         Sheet(Theme.Paper, BubbleRadius),
-        Kit.Box(Theme.Paper, 3).Named("tail").Sized(20).At(Anchor.Top, way * 30, 8).Set(tail => tail.Object.Rotation = 45));
+        Kit.Box(Theme.Paper, 3).Named("tail").Sized(20).At(Anchor.Top, 0, 8).Set(tail => tail.Object.Rotation = 45));
 
     /// <summary>A dark plate in a thread of gold.</summary>
     public static SceneObject Narration() => Kit.Layer("narration",
