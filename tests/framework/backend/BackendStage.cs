@@ -184,7 +184,7 @@ public class BackendStage : FeatureStage
             new ChronometerFeature(new() { TimeModuleParams = Clock }, events),
             new KUVOFeature(new() { Configuration = Client }),
             new KUVOFilesFeature(Files),
-            new CoreDefaultsFeature(new(), events),
+            new CoreDefaultsFeature(new() { HardCurrencyIconPack = new("currency/crystal") }, events),
             new SaveExchangeFeature(new() { Connection = new(Secrets.SaveExchange) }),
             new SaveFeature(events, SaveConfig, Cloud),
         ];

@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.Vibration;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.GameCore.Features.Settings;
@@ -41,19 +42,19 @@ public sealed class SettingsFeature() : Feature(FeatureDependencyType.Settings, 
         set
         {
             state.VibrationEnabled = value;
-            Vibration?.Enable = value;
+            Vibration.Enable = value;
             OnVibrationChanged.SafeInvoke(value);
         }
     }
 
-    private static IVibrationSwitch? Vibration => VLGC.Features.GetFeature<IVibrationSwitch>();
+    private static VibrationFeature Vibration => VLGC.Features.Vibration();
 
     public JsonData GenerateSaveData() => state.ToJson();
 
     public void PrepareFromSave(JsonData node)
     {
         if (node.IsNull)
-            state.VibrationEnabled = Vibration?.Enable ?? false;
+            state.VibrationEnabled = Vibration.Enable;
         else
             state.FromJson(node);
     }

@@ -1,5 +1,6 @@
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.UI;
 
 namespace Vorlane.GameCore.Features.Alerts;
@@ -29,6 +30,6 @@ public sealed class GDPRAlertController(
     private void OnSignUpFailed(long code, string? message)
     {
         signUpLoader.StopLoadingAnimation(pauseTime: 0, success: false, hideButtonOnSuccess: true, () => signUpButton.Interactable = true);
-        VLGC.Features.GetFeature<IWarningBanners>()?.ShowWarning(VLGC.Features.Localization().Get("VLGC_GDPR_SIGN_UP_ERROR"));
+        VLGC.Features.Notifications().ShowNotification(NotificationType.Warning, VLGC.Features.Localization().Get("VLGC_GDPR_SIGN_UP_ERROR"));
     }
 }

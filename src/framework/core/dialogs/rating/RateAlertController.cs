@@ -1,3 +1,5 @@
+using Vorlane.GameCore.Features.Rate;
+
 namespace Vorlane.GameCore.Features.Alerts;
 
 /// <summary>One star of the rating, with the picture that lights it.</summary>
@@ -12,7 +14,7 @@ public sealed class RateAlertController(SceneObject sheet, IReadOnlyList<RateSta
     protected override void OnCreate()
     {
         base.OnCreate();
-        var defaultStars = VLGC.Features.GetFeature<IRatePrompt>()?.DefaultStars ?? stars.Count;
+        var defaultStars = VLGC.Features.Rate().DefaultStars;
         foreach (var (index, star) in stars.Index())
         {
             star.Lit.Active = index < defaultStars;

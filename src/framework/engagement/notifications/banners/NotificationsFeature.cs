@@ -1,7 +1,7 @@
 namespace Vorlane.GameCore.Features.Notifications;
 
 /// <summary>Shows banners one after another. They can be asked for at any time, and wait until there is a view.</summary>
-public sealed class NotificationsFeature() : Feature(FeatureDependencyType.Notifications, "Notifications Feature"), IWarningBanners
+public sealed class NotificationsFeature() : Feature(FeatureDependencyType.Notifications, "Notifications Feature")
 {
     // The head stays listed for as long as its banner is on screen.
     private readonly LinkedList<Notification> notifications = new();
@@ -32,8 +32,6 @@ public sealed class NotificationsFeature() : Feature(FeatureDependencyType.Notif
 
     /// <inheritdoc cref="ShowNotification(Notification)"/>
     public void ShowNotification(NotificationType type, string message) => ShowNotification(new Notification(type, message));
-
-    public void ShowWarning(string message) => ShowNotification(NotificationType.Warning, message);
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
