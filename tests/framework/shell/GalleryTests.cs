@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Settings.Fragments;

@@ -6,7 +6,7 @@ using Vorlane.GameCore.Features.Settings.Panels;
 using Vorlane.GameCore.Features.Vibration;
 using Vorlane.GameCore.Json;
 using Vorlane.GameCore.Utils.Keyboard;
-using Vorlane.Server.Protocol;
+using Vorlane.Server;
 using Vorlane.UI;
 using Vorlane.Utils;
 
