@@ -9,6 +9,7 @@ internal sealed class DrivenGame : IDisposable
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(166_667);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    private readonly List<(string Clip, IVoice Voice)> loops = [];
     private readonly GameApp app;
     private readonly ManualDeviceClock clock;
 
@@ -33,6 +34,9 @@ internal sealed class DrivenGame : IDisposable
 
     /// <summary>The same for the clips that began to play.</summary>
     public ConcurrentQueue<string> Sounds { get; } = [];
+
+    /// <summary>The loops that can be heard right now.</summary>
+    public IEnumerable<string> Music => loops.Where(loop => loop.Voice is { IsPlaying: true, Volume: > 0 }).Select(loop => loop.Clip);
 
     public bool HasEnded { get; private set; }
 
@@ -81,6 +85,8 @@ internal sealed class DrivenGame : IDisposable
             // Music starts unheard and fades in; an effect at no volume is a muted one.
             if (voice.IsPlaying || voice.Volume > 0)
                 Sounds.Enqueue(clip.Name);
+            if (voice.IsPlaying)
+                loops.Add((clip.Name, voice));
         };
         return output;
     }

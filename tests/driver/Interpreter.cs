@@ -37,7 +37,7 @@ internal sealed class Interpreter(DrivenGame game)
         game.FinishCommand();
         var ended = !game.HasEnded ? null : Application.IsRelaunchRequested ? "relaunch" : "quit";
         var now = Device.Time.GetUtcNow();
-        var reply = new Reply(error is null, Drain(game.Errors), now, Input.IsTyping, Drain(game.Sounds), error, ended, nodes);
+        var reply = new Reply(error is null, Drain(game.Errors), now, Input.IsTyping, Drain(game.Sounds), [.. game.Music], error, ended, nodes);
         return JsonSerializer.Serialize(reply, Json);
     }
 
@@ -153,6 +153,7 @@ internal sealed class Interpreter(DrivenGame game)
         DateTimeOffset Now,
         bool Typing,
         List<string> Sounds,
+        List<string> Music,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Error,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Ended,
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<Node>? Nodes);

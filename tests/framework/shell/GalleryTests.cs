@@ -56,10 +56,12 @@ public sealed partial class GalleryTests : ShellStage
         Look("coupon", "applyButton");
         Look("coupon_wrong", "closeButton", "saveStatusButton");
         var page = Scenes.Find<SettingsFragment>()!;
-        Scenes.Find<SettingsSavePanelController>()!.OpenSavedPanel();
-        page.Scroll!.NormalizedPosition = new(0, 0.5f);
-        Look("settings_middle");
-        page.Scroll.NormalizedPosition = Vector2.Zero;
+        Look("settings_not_in_cloud");
+        var saveStatus = Scenes.Find<SettingsSavePanelController>()!;
+        saveStatus.ClosePanels();
+        saveStatus.OpenSavedPanel();
+        Look("settings_in_cloud");
+        page.Scroll!.NormalizedPosition = Vector2.Zero;
         Look("settings_end");
         page.ShowLoader(null, Theme.Night);
         Look("page_loader");
@@ -77,6 +79,7 @@ public sealed partial class GalleryTests : ShellStage
 
     private void Look(string name, params string[] thenUse)
     {
+        Input.PointerMove(-Vector2.One);
         Run(Moment);
         Shot($"shell/{name}_{language}");
         faults.AddRange(ScreenSurvey.Take().Where(seen => seen.Overflows || KeyOrPlaceholder().IsMatch(seen.Text ?? ""))

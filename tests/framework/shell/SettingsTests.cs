@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Settings;
 using Vorlane.GameCore.Features.Settings.Fragments;
@@ -6,13 +7,14 @@ using Vorlane.GameCore.Features.Settings.Panels;
 using Vorlane.GameCore.Features.Vibration;
 using Vorlane.GameCore.Json;
 using Vorlane.GameCore.Utils.Keyboard;
+using Vorlane.KUVO.Modules.Codes;
 using Vorlane.Server;
 using Vorlane.UI;
 using Vorlane.Utils;
 
 namespace Vorlane.Framework.Tests.Shell;
 
-public sealed class SettingsTests : ShellStage
+public sealed class SettingsTests : ShellStage, ICodesAdapter
 {
     public SettingsTests()
     {
@@ -23,6 +25,7 @@ public sealed class SettingsTests : ShellStage
             PatternsConfig = new() { BonusCodePatterns = ["^[A-Z]+$"], BonusLinkPatterns = [@"^vorlane://\S*code=(?<code>\w+)"] },
         };
         LaunchShell();
+        Features.KUVO().SubscribeForBonusData(this);
     }
 
     private static ErrorInputView Field => Scenes.Find<ErrorInputView>()!;
@@ -131,6 +134,10 @@ public sealed class SettingsTests : ShellStage
         Run(0.1);
         Assert.Equal(new Vector2(scale), grid.Scale);
     }
+
+    bool ICodesAdapter.RequiresRestart(BonusCode code) => false;
+
+    BonusData ICodesAdapter.ApplyCode(BonusCode code) => new();
 
     private static void OpenAtTheEnd(SettingsFragmentOptions options)
     {

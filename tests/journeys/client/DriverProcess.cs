@@ -6,7 +6,7 @@ namespace Vorlane.Journeys;
 
 /// <summary>What the driver said to a command. <paramref name="Ended"/> is "quit" or "relaunch" when it was its last.</summary>
 public sealed record Answer(
-    bool Ok, string[] Errors, DateTimeOffset Now, bool Typing, string? Error, string? Ended, Node[]? Nodes, string[]? Sounds);
+    bool Ok, string[] Errors, DateTimeOffset Now, bool Typing, string? Error, string? Ended, Node[]? Nodes, string[]? Sounds, string[]? Music);
 
 /// <summary>One run of the driver, spoken to a line at a time.</summary>
 public sealed class DriverProcess : IDisposable

@@ -35,6 +35,9 @@ public sealed partial class Game : IDisposable
     /// <summary>The clips that began to play, oldest first.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>The music that can be heard right now.</summary>
+    public IReadOnlyList<string> Music { get; private set; } = [];
+
     public string Log => File.ReadAllText(Path.Combine(DataFolder, "game.log"));
 
     /// <summary>A new player's first launch, one frame in.</summary>
@@ -108,6 +111,7 @@ public sealed partial class Game : IDisposable
         Now = answer.Now;
         Setup.Server?.CatchUpWith(answer.Now);
         Sounds.AddRange(answer.Sounds ?? []);
+        Music = answer.Music ?? [];
         if (answer.Errors.FirstOrDefault(error => !expectedErrors.Exists(error.Contains)) is { } unexpected)
             throw new XunitException($"The game failed during {command}:\n{unexpected}");
 

@@ -33,7 +33,7 @@ public static partial class Kit
 
     /// <summary>The buttons at the foot of a card, one under the other.</summary>
     public static StackLayout Actions(params IEnumerable<SceneObject> buttons) =>
-        Column(buttons).Named("actions").Spaced(4).Padded(new Insets(Top: Theme.SmallGap));
+        Column(buttons).Named("actions").Spaced(Theme.SmallGap).Padded(new Insets(Top: Theme.SmallGap));
 
     /// <summary>The cross in the corner of a card.</summary>
     public static Button CloseCross() => IconButton("close").Named("closeButton").Floating().At(Anchor.TopRight, -6, -6);

@@ -21,7 +21,7 @@ public static class SaveRestoreAlertTemplate
                     Kit.Message("VLGC_SAVE_START_OVER_MESSAGE"),
                     Kit.Actions(
                         Kit.Button(ButtonStyle.Quiet, out var warning, "VLGC_SAVE_START_OVER").Named("startOverButton").As(out var startOver),
-                        Kit.Button(ButtonStyle.Main, "CANCEL").Named("cancelButton").As(out var cancel)).Spaced(Theme.SmallGap)))
+                        Kit.Button(ButtonStyle.Main, "CANCEL").Named("cancelButton").As(out var cancel))))
                 .Fading(out var confirm))
         .Set(_ => warning.Color = Theme.Danger)
         .Add(new SaveRestoreAlertController(start, confirm)

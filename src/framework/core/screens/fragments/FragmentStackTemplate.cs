@@ -14,7 +14,8 @@ public static class FragmentStackTemplate
             Kit.Layer("controls",
                 Vanishing("back").Named("backButton").At(Anchor.TopLeft, Theme.SmallGap, -Corner).As(out var back),
                 Vanishing("close").Named("closeButton").At(Anchor.TopRight, -Theme.SmallGap, -Corner).As(out var close),
-                Vanishing("arrow_up").Named("scrollToTopButton").At(Anchor.BottomRight, -Theme.SmallGap, Theme.SmallGap).As(out var toTop),
+                Vanishing("arrow_up").Named("scrollToTopButton").At(Anchor.BottomRight, -Theme.SmallGap, Theme.SmallGap)
+                    .Set(button => button.Object.GetInChildren<Box>(includeInactive: true).First().Color = Theme.Raised).As(out var toTop),
                 Kit.IconButton("chevron_down").Named("closeKeyboardButton").At(Anchor.TopRight, -Theme.SmallGap, -Corner).Hidden()
                     .Set(button => button.Clicked += () => Input.Focus(null)).As(out var closeKeyboard))
                 .InSafeArea().Fading(out var barFade))

@@ -81,7 +81,7 @@ public static class SettingsTemplate
 
     private static StackLayout Status(string icon, Color color, string key) =>
         Kit.Row(Kit.Center(Kit.Icon(icon, 20, color)).Wide(34), Kit.Term(key, Theme.Caption).Grow())
-            .Spaced(Theme.Gap).Padded(Theme.Gap).Backed(Theme.Well, 0).Hidden();
+            .Spaced(Theme.Gap).Padded(new Insets(Theme.Gap, 4, Theme.Gap, Theme.Gap)).Hidden();
 
     private static SettingsActionButton ActionButton() =>
         Kit.Center(

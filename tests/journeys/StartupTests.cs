@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+using Vorlane.Server;
+
+namespace Vorlane.Journeys;
+
+/// <summary>From the splash to the menu, with what can go wrong on the way, and out again.</summary>
+public sealed partial class StartupTests
+{
+    [Fact]
+    public async Task Every_feature_starts_once_and_the_back_key_asks_before_leaving()
+    {
+        using var game = await Game.StartFresh();
+        await game.Back().Then(game => game.ReachMenu());
+        Assert.False(await game.Shows("okButton"));
+
+        var started = Started(game);
+        Assert.Equal(started.Distinct(), started);
+        string[] beforeTheSave = ["Alerts", "Analytics", "Ads", "Chronometer", "CoreDefaults", "KUVO", "Rate", "Settings", "Vibration", "VLGames"];
+        Assert.All(beforeTheSave, name => Assert.InRange(started.IndexOf($"{name} Feature"), 0, started.IndexOf("Save Feature")));
+
+        await game.Back().ThenShot("exit_question");
+        Assert.Equal(["LEAVING ALREADY?", "CANCEL", "LEAVE"], [await game.TextOf("card/title"), await game.TextOf("cancelButton/label"), await game.TextOf("okButton/label")]);
+        await game.Back();
+        Assert.False(await game.Shows("okButton"));
+
+        var save = Path.Combine(game.DataFolder, "main.state");
+        File.Delete(save);
+        await game.Back().Then("okButton");
+        Assert.False(game.IsRunning);
+        Assert.True(File.Exists(save));
+    }
+
+    [Fact]
+    public async Task A_game_that_needs_its_server_waits_for_it_and_a_double_click_retries_once()
+    {
+        using var server = await SeparateServer.Start();
+        server.Intercept = _ => Reply.Text("down", 503);
+        using var game = await Game.StartFresh(new Setup
+        {
+            Server = server,
+            Settings = """{"backend": {"workWithoutInternet": false}, "clock": {"workWithoutInternet": false}}""",
+        });
+
+        await game.See("acceptButton").ThenWait(2).Then(game => game.Back());
+        Assert.EndsWith("\n\n(Error: -1)", await game.TextOf("card/message"));
+
+        server.Intercept = null;
+        await game.DoubleTap("acceptButton").Then(game => game.ReachMenu());
+
+        Assert.Single(await game.Look(), node => node.Is("storiesTab"));
+        Assert.False(await game.Shows("acceptButton"));
+        Assert.Equal(Started(game).Distinct(), Started(game));
+    }
+
+    [Fact]
+    public async Task A_missing_picture_bundle_is_reported_and_can_be_put_back()
+    {
+        var content = Directory.CreateTempSubdirectory("vorlane-content-").FullName;
+        try
+        {
+            var bundles = Path.Combine(Repository.Content, "bundles");
+            Copy(Directory.GetFiles(Repository.Content, "*", SearchOption.AllDirectories).Except(Directory.GetFiles(bundles)), content);
+            using var game = await Game.StartFresh(new Setup { Content = content });
+            await game.See("Something went wrong").ThenSee("(Error: -1)");
+
+            Copy(Directory.GetFiles(bundles), content);
+            await game.Tap("acceptButton").Then(game => game.ReachMenu());
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static List<string> Started(Game game) => [.. StartedLine().Matches(game.Log).Select(line => line.Groups[1].Value)];
+
+    private static void Copy(IEnumerable<string> shippedFiles, string content)
+    {
+        foreach (var file in shippedFiles)
+        {
+            var copy = new FileInfo(Path.Combine(content, Path.GetRelativePath(Repository.Content, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
+    }
+
+    [GeneratedRegex(@"(\w+ Feature): Initialized")]
+    private static partial Regex StartedLine();
+}
