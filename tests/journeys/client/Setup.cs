@@ -13,9 +13,6 @@ public sealed record Setup
     /// <summary>Packed content of the journey's own, for one that damages it; see <see cref="Repository.CopyContentTo"/>.</summary>
     public string? Content { get; init; }
 
-    /// <summary>A folder of packed content that the journey has made itself, in place of a fixture.</summary>
-    public string? Content { get; init; }
-
     /// <summary>JSON to lay over the shipped settings.</summary>
     public string? Settings { get; init; }
 
