@@ -81,9 +81,14 @@ public static class NativeUtils
         return urlscheme is not null;
     }
 
-    /// <summary>Opens the page of the app with this id in the store app, or else on the store's web site.</summary>
-    public static void OpenApplicationStore(string link) =>
-        ViewEither($"market://details?id={link}", $"{StoreAddress}/store/apps/details?id={link}");
+    /// <summary>Opens the page of the app with this id in the store app, or else on the store's web site. A web address opens as it is.</summary>
+    public static void OpenApplicationStore(string link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
+            View(link);
+        else
+            ViewEither($"market://details?id={link}", $"{StoreAddress}/store/apps/details?id={link}");
+    }
 
     public static void OpenRate(RateData rateData) => OpenApplicationStore(rateData.AppId);
 

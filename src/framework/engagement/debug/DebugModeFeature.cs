@@ -6,7 +6,7 @@ namespace Vorlane.GameCore.Features.DebugMode;
 
 /// <summary>The testers' mode: it opens the debug page and shows the log console. Once on, it stays on with the save, in any version.</summary>
 public sealed class DebugModeFeature(DebugModeFeatureConfig config)
-    : Feature(FeatureDependencyType.DebugMode, "Debug Mode Feature"), ICoreSaveable, IDebugScreenGate
+    : Feature(FeatureDependencyType.DebugMode, "Debug Mode Feature"), ICoreSaveable
 {
     private readonly DebugModeState state = new();
     private DebugModeActivationType activationType = config.ActivationType;

@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.Screens.Fragments;
 
 namespace Vorlane.GameCore.Features.Settings.Fragments;
@@ -28,7 +29,7 @@ public sealed class SettingsDevModeController(Button devModeButton) : Component
             return;
 
         tapCount = 0;
-        if (VLGC.Features.GetFeature<IDebugScreenGate>() is { CanOpenDebugScreen: true })
+        if (VLGC.Features.GetFeature<DebugModeFeature>() is { CanOpenDebugScreen: true })
             fragmentsSystem?.ShowDevMode();
     }
 }
