@@ -13,7 +13,7 @@ public sealed class BannerTests : FeatureStage
     public void Banners_wait_for_the_view_then_take_turns_and_a_waiting_repeat_is_shown_once()
     {
         foreach (var message in new[] { "one", "two", "two", "one" })
-            banners.ShowWarning(message);
+            banners.ShowNotification(NotificationType.Warning, message);
         Run(1);
         Assert.Empty(Texts);
 
@@ -25,9 +25,9 @@ public sealed class BannerTests : FeatureStage
     public void A_repeat_of_the_banner_on_screen_cuts_it_short_and_shows_it_anew()
     {
         banners.Inject(View);
-        banners.ShowWarning("again");
+        banners.ShowNotification(NotificationType.Warning, "again");
         Run(1);
-        banners.ShowWarning("again");
+        banners.ShowNotification(NotificationType.Warning, "again");
         Run(0.2);
         Assert.True(View.Object.WorldRect.Min.Y > VirtualScreen.Size.Y, "It has left the screen.");
         Assert.Equal(["again", "", ""], ShownAfter(1.9, 0.4, 1));
@@ -39,7 +39,7 @@ public sealed class BannerTests : FeatureStage
         var taps = 0;
         Root.Attach(Kit.Button(ButtonStyle.Main, out _).DockTop(80)).Clicked += () => taps++;
         banners.Inject(View);
-        banners.ShowWarning("in the way");
+        banners.ShowNotification(NotificationType.Warning, "in the way");
         Run(0.5);
         Tap("in the way");
         Assert.Equal(1, taps);

@@ -79,7 +79,8 @@ public sealed class DialogTests : ShellStage
         Use("takeButton");
 
         Raise(Make("rate"));
-        Assert.Equal([true, true, true, true, false], CoreCanvas.AlertsRoot.Subtree(true).Where(node => node.Name == "lit").Select(lit => lit.Active));
+        var lit = CoreCanvas.AlertsRoot.Subtree().Where(node => node.Name == "lit").Select(node => node.Parent!.Name);
+        Assert.Equal(["star1", "star2", "star3", "star4"], lit);
         Back();
 
         Raise(Make("select"));
@@ -107,7 +108,7 @@ public sealed class DialogTests : ShellStage
 
     private Alert Make(string dialog) => dialog switch
     {
-        "question" => new YesNoAlert(AlertType.Positive, "VLGC_EXIT_HEADER", "VLGC_EXIT_MESSAGE", "VLGC_EXIT_CONFIRM", "CANCEL", Say("yes"), Say("no")),
+        "question" => new YesNoAlert(AlertType.Positive, "APP_NAME", "APP_NAME", "VLGC_EXIT_CONFIRM", "CANCEL", Say("yes"), Say("no")),
         "error" => new ErrorAlert("Title", "Words", "Button", Say("yes")),
         "award" => new BonusAlert(new(1, false)),
         "restart" => new BonusRestartAlert(),

@@ -14,7 +14,9 @@ public static class AwardAlertTemplate
                 Kit.Term("VLGC_AWARD_TITLE", Theme.Display).Named("title").Centered().Lines(2),
                 Kit.Message("VLGC_AWARD_MESSAGE"),
                 Kit.Center(
-                    Kit.Row(Kit.PackIcon(36, big: true).As(out var icon), Kit.Text(Theme.Display).Named("amount").Tinted(Theme.Ice).As(out var amount))
+                    Kit.Row(
+                        Kit.PackIcon(36, big: true).As(out var icon),
+                        Kit.Text(Theme.Display).Named("amount").Tinted(Theme.Ice).As(out var amount))
                         .Padded(24, 0).Tall(56).Backed(Theme.Card, Box.Round))
                     .Named("currency").As(out var currency))
                 .DockMiddle(margin: new Insets(Left: 40, Right: 40, Bottom: 56)),

@@ -1,7 +1,8 @@
 namespace Vorlane.GameCore.Features.Alerts;
 
 /// <summary>A failure that only its button dismisses. It may be shown before any feature has started, or any atlas has loaded.</summary>
-public sealed class ErrorAlertController(CanvasGroup canvasGroup, Label headerText, Label descriptionText, Button acceptButton, Label acceptButtonText)
+public sealed class ErrorAlertController(
+    CanvasGroup canvasGroup, Label headerText, Label descriptionText, Button acceptButton, Label acceptButtonText)
     : FadingAlertController<ErrorAlert>(canvasGroup)
 {
     public override void UpdateView()

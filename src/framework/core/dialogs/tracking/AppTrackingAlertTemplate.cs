@@ -8,7 +8,8 @@ public static class AppTrackingAlertTemplate
         Kit.Layer("trackingDialog",
             Kit.Scrim(),
             Kit.ArtCard(
-                Kit.Picture("dialogs/frame").Holding(Kit.Picture(radius: 20).Named("appIcon").Sized(88).Add(new AddressableSpriteView()).As(out var icon)),
+                Kit.Picture("dialogs/frame")
+                    .Holding(Kit.Picture(radius: 20).Named("appIcon").Sized(88).Add(new AddressableSpriteView()).As(out var icon)),
                 Kit.CloseCross().As(out var close),
                 Kit.Title("VLGC_TRACKING_TITLE"),
                 Kit.Message().As(out var paragraph),

@@ -1,6 +1,6 @@
 namespace Vorlane.GameCore.Features.Settings.Panels;
 
-/// <summary>How the coupon panel looks at rest, while it waits and when it is done: the apply button's three faces, and the texts that pale.</summary>
+/// <summary>The apply button's three faces, and the texts that pale while the coupon panel waits.</summary>
 public sealed class CouponFaces(CanvasGroup textFade, CanvasGroup loaderFade, CanvasGroup successFade)
 {
     public enum AnimationType

@@ -30,7 +30,9 @@ public static class SettingsTemplate
                     GamesGridTemplate.Build(),
                     Kit.LinkRow("gamepad", "VLGC_SETTINGS_ALL_GAMES").Named("storeButton").As(out var store)),
                 ActionButton().As(out var action),
-                Kit.Column(Kit.Center(Kit.Picture("dialogs/flourish").Sized(106, 16)), Kit.Text(Theme.Caption).Named("version").Centered().As(out var version))
+                Kit.Column(
+                    Kit.Center(Kit.Picture("dialogs/flourish").Sized(106, 16)),
+                    Kit.Text(Theme.Caption).Named("version").Centered().As(out var version))
                     .Named("devModeButton").Spaced(Theme.SmallGap).Padded(0, Theme.SmallGap)
                     .Add(new Button { Feedback = Feedback.None }).As(out var gate))
             .Fill().Set(view => view.Content.Padded(new Insets(Theme.Margin, 4, Theme.Margin, Theme.Margin))).As(out var scroll))

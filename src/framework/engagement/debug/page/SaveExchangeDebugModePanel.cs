@@ -27,7 +27,7 @@ public sealed class SaveExchangeDebugModePanel(TextField exportSaveNameField, Bu
         Features.Notifications().ShowNotification(NotificationType.Positive, Features.Localization().Get("VLGC_DEBUG_EXPORTED"));
 
     private static void OnFailed(long code, string? message) =>
-        Features.Notifications().ShowWarning(string.Format(CultureInfo.InvariantCulture, Features.Localization().Get("VLGC_DEBUG_FAILED"), code, message));
+        Features.Notifications().ShowNotification(NotificationType.Warning, string.Format(CultureInfo.InvariantCulture, Features.Localization().Get("VLGC_DEBUG_FAILED"), code, message));
 
     private void Export() => Features.SaveExchange()?.ExportCurrentSave(exportSaveNameField.Text, OnExported, OnFailed);
 
