@@ -1,0 +1,123 @@
+using Vorlane.Game.Configs;
+using Vorlane.Game.UI;
+using Vorlane.Game.UI.Menu;
+using Vorlane.Game.UI.MenuNavigation;
+using Vorlane.Testing;
+using static Vorlane.Testing.GameStage;
+using static Vorlane.Testing.Stage;
+
+namespace Vorlane.Game.Tests;
+
+public sealed class StoryListTests : IDisposable
+{
+    private readonly ScreensStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(60, 9, 70)]
+    [InlineData(60, 10, 61)]
+    [InlineData(69, 1, 70)]
+    [InlineData(70, 1, 0)]
+    public void Only_a_description_over_seventy_characters_is_cut_and_after_a_whole_word(int first, int second, int kept)
+    {
+        var text = $"{new string('a', first)} {new string('b', second)}";
+
+        Assert.Equal(text.Length <= 70 ? text : text[..kept] + "...", StoryCardItem.GetLimitedDescription(text));
+    }
+
+    [Fact]
+    public void A_card_follows_its_story_from_new_to_half_read()
+    {
+        stage.Open();
+        Assert.Contains("The ferry is waiting.", Texts);
+
+        var chapter = Ferry.Data.Chapters[0];
+        Ferry.OpenStory();
+        Ferry.OpenChapter(chapter);
+        Ferry.StartStory();
+        Ferry.CurrentStep.Value = chapter.Steps[4];
+        Tap("romance");
+        Run(1);
+
+        Assert.Superset(new HashSet<string> { "READING", $"{400 / chapter.Steps.Count}%", "Next, chapter 2:", "Homeward" }, Texts.ToHashSet());
+        Assert.DoesNotContain("The ferry is waiting.", Texts);
+    }
+
+    [Fact]
+    public void An_idle_newcomer_is_pointed_to_the_first_card_until_the_next_touch()
+    {
+        stage.Open("""{ "afk_timer_delay": 5 }""");
+        Assert.Equal(0, Count("idleHint"));
+
+        Run(5);
+        Assert.Equal(1, Count("idleHint"));
+        Shot("menu_idle_hint");
+
+        Tap(80, 28);
+        Run(4.9);
+        Assert.Equal(0, Count("idleHint"));
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(5, 6)]
+    [InlineData(6, 9)]
+    [InlineData(7, 9)]
+    public void A_grid_has_two_rows_at_least_and_a_slot_to_spare(int stories, int positions)
+    {
+        stage.Launch();
+        var grid = stage.Root.Attach(Kit.Grid(3, 100));
+
+        grid.Add(new StoriesContainer(StoryCardTemplate.Thumbnail, grid)).Init(World.StoryState, Enumerable.Repeat(Ferry, stories), 2, 3);
+        Settle();
+
+        Assert.Equal(positions, grid.Object.Children.Count(card => card.Active));
+        Assert.Equal(stories, grid.Object.Subtree().Count(piece => piece.Name == "story"));
+    }
+
+    [Theory]
+    [InlineData(StoryType.Default, true)]
+    [InlineData(StoryType.Mystic | StoryType.Romance, true)]
+    [InlineData(StoryType.Detective, false)]
+    public void A_story_passes_a_genre_that_it_shares_or_if_it_has_none(StoryType genres, bool passes) =>
+        Assert.Equal(passes, StoryFilter.FilterCheck(new(new StoryData { StoryType = genres }), StoryType.Romance));
+
+    [Fact]
+    public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed()
+    {
+        const string Hint = "Finish a chapter to open clans";
+        stage.Open(table: Table(row => row.Link == RouterLink.MenuNavigation ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
+        Tap("clansTab");
+        Run(1.9);
+        Assert.Contains(Hint, Texts);
+        Assert.Equal(1, Count("lock"));
+        Shot("tab_bar_locked");
+        Run(0.2);
+        Assert.DoesNotContain(Hint, Texts);
+
+        ScreensStage.Read();
+        World.StoryState.ChaptersPassed.Value = 2;
+        Manager.ExitStory();
+        ScreensStage.AwaitLoadingScreen();
+        Assert.Equal(0, Count("lock"));
+    }
+
+    [Fact]
+    public void A_tab_that_the_router_refuses_does_not_lock_the_bar()
+    {
+        stage.Open(table: Table(row => row.Link == RouterLink.Categories ? null : row));
+
+        Tap("categoriesTab");
+        Tap("shopTab");
+        Run(1);
+
+        Assert.True(Router.IsOpen(RouterLink.Shop));
+        Assert.False(Router.IsOpen(RouterLink.Menu));
+    }
+
+    private static int Count(string name) => Router.Instance.Object.Subtree().Count(piece => piece.Name == name);
+
+    private static RouterParams Table(Func<RouterItem, RouterItem?> change) =>
+        new([.. Enum.GetValues<RouterType>().SelectMany(type => RouterTable.Build().GetLinksByType(type, false)).Select(change).OfType<RouterItem>()]);
+}

@@ -1,0 +1,43 @@
+namespace Vorlane.Journeys;
+
+/// <summary>Walks through every menu screen with the shipped stories, photographs it and checks that its texts fit.</summary>
+public sealed class MenuTour
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    public async Task Every_menu_screen_holds_its_texts(string language)
+    {
+        using var game = await Game.StartFresh(new Setup { Language = language });
+        var overflowing = new List<string>();
+        await game.ReachMenu().Then(Photo("menu")).Then("story").Then(Photo("start_story"));
+        await game.Tap("backButton").Then(_ => game.Scroll(40)).Then(Photo("menu_soon")).Then("story").Then(Photo("start_story_soon"));
+        await game.Tap("backButton").Then("categoriesTab").Then(Photo("categories")).Then("romance").Then(Photo("filtered_stories_empty"));
+        await game.Tap("backButton").Then("shopTab").Then(Photo("shop")).Then("helpButton").Then(Photo("crystal_info"));
+        await game.Tap("backButton").Then("ticketsButton").Then(Photo("more_tickets"));
+
+        await game.Tap("backButton").Then("storiesTab").Then("mystic").Then(Photo("menu_locked"));
+        await game.TapAt(270, 480).Then(Photo("start_story_locked")).Then("unlockButton").Then("startButton").Then(_ => game.NameHero("Ada"));
+        await game.ReadUntil("outfit").Then(Photo("wardrobe")).Then("rightButton").Then("rightButton").Then(Photo("wardrobe_paid"));
+        await game.Tap("buyButton").Then(Photo("not_enough_currency"));
+        await game.Tap("backButton").Then("backButton").Then(_ => game.ReachMenu()).Then("mystic").Then(Photo("menu_reading"));
+        await game.TapAt(270, 480).Then(Photo("start_story_continue")).Then("restartButton").Then(Photo("start_story_restart"));
+
+        await game.Tap("backButton").Then("continueButton").Then("acceptButton");
+        await game.ReadUntil("chapterNumber").Then(Photo("start_story_next_chapter"));
+        await game.Tap("backButton").ThenSee("offerHours").ThenWait(3).Then(Photo("beginner_offer")).Then("backButton").Then(Photo("menu_offer"));
+        await game.Tap("categoriesTab").Then("mystic").Then(Photo("filtered_stories")).Then("backButton").Then("shopTab");
+        await game.Tap("crystals_1/buttons/advertButton").Then(Photo("award")).Then("backButton");
+        while (await game.CanTap("crystals_1/buttons/advertButton"))
+            await game.Tap("crystals_1/buttons/advertButton").Then("backButton");
+        await game.Wait(0).Then(Photo("shop_spent")).Then("crystalsButton").Then(Photo("more_crystals"));
+        Assert.Empty(overflowing);
+
+        Func<Game, Task<Game>> Photo(string screen) => async _ =>
+        {
+            overflowing.AddRange((await game.Look()).Where(node => node.Overflows).Select(node => $"{screen}: {node}"));
+            return await game.Shot($"{screen}_{language}");
+        };
+    }
+}
