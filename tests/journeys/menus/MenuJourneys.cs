@@ -28,7 +28,7 @@ public sealed class MenuJourneys
         Assert.Equal((2, 3), (await game.Crystals(), await game.Tickets()));
 
         await game.DoubleTap("Start");
-        await game.Find(node => node.Editable);
+        await game.See("nextButton");
         Assert.Equal(2, await game.Tickets());
     }
 

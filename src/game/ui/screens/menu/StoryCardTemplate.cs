@@ -15,7 +15,7 @@ internal static class StoryCardTemplate
     /// <summary>The card of the story list: the cover, with the title and the player's place over its dark end.</summary>
     public static StoryCardItem Poster()
     {
-        var tags = Kit.Row().Named("genres").Spaced(4).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
+        var tags = Kit.Column().Named("genres").Spaced(4).Aligned(Anchor.Left).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
             .Add(new StoryTypeContainer(Hashtag, [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
         var badges = Kit.Row(
             Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
