@@ -17,7 +17,9 @@ public sealed class MenuTour
         await game.Tap("backButton").Then("shopTab").Then(Photo("shop")).Then("helpButton").Then(Photo("crystal_info"));
         await game.Tap("backButton").Then("ticketsButton").Then(Photo("more_tickets"));
 
-        await game.Tap("backButton").Then("storiesTab").Then("mystic").Then(Photo("menu_locked"));
+        // With 15 crystals spent here and 40 on the story, its last outfit is out of reach.
+        await game.Tap("backButton").Then(_ => game.Scroll(10)).Then("tickets_2/buttons/priceButton");
+        await game.Tap("storiesTab").Then("mystic").Then(Photo("menu_locked"));
         await game.TapAt(270, 480).Then(Photo("start_story_locked")).Then("unlockButton").Then("startButton").Then(_ => game.NameHero("Ada"));
         await game.ReadUntil("outfit").Then(Photo("wardrobe")).Then("rightButton").Then("rightButton").Then(Photo("wardrobe_paid"));
         await game.Tap("buyButton").Then(Photo("not_enough_currency"));

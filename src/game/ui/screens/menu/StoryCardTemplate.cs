@@ -26,7 +26,7 @@ internal static class StoryCardTemplate
             Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon))
             .Spaced(4).Hugging().At(Anchor.TopRight, -Theme.Gap, -Theme.Gap);
         var progress = Kit.Column(
-            Kit.Row(Kit.ProgressBar(Theme.Gold).Grow().As(out var bar), Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
+            Kit.Row(ScreenKit.ReadingBar().Grow().As(out var bar), Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
             Kit.Row(Kit.Text(Theme.Caption).Lines(1).Info("CARD_NEXT_CHAPTER").As(out var nextNumber),
                 Kit.Text(Theme.Caption).Lines(1).Tinted(Theme.Text).Grow().Info().As(out var nextName)).Spaced(4))
             .Spaced(2).Hidden();
@@ -70,7 +70,7 @@ internal static class StoryCardTemplate
         var face = Face(Theme.CardRadius, 60, out var cover,
             Kit.Column(
                 Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
-                Kit.ProgressBar(Theme.Gold).Tall(3).As(out var bar))
+                ScreenKit.ReadingBar().Tall(3).As(out var bar))
                 .Spaced(4).Padded(8).DockBottom());
         return Slot(face, Theme.CardRadius).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar });
     }

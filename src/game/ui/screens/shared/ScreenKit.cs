@@ -39,6 +39,9 @@ internal static class ScreenKit
             rays = Kit.Picture("effects/rays").Named("rays").Sized(size * 1.5f).Tinted(light.WithAlpha(0.55f)),
             picture).Tall(size);
 
+    /// <summary>How much of a chapter has been read, on a track that shows over a dark picture.</summary>
+    public static Slider ReadingBar() => Kit.ProgressBar(Theme.Gold).Set(bar => bar.Object.Require<Box>().Color = Color.White.WithAlpha(0.18f));
+
     /// <summary>A few words in capitals on a pill.</summary>
     public static StackLayout Tag(string icon, Label words, Color ink, Color? ground = null) =>
         Kit.Chip(ground ?? Glass, Kit.Icon(icon, 13, ink), words.Tinted(ink));

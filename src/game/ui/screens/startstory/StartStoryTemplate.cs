@@ -22,7 +22,7 @@ internal static class StartStoryTemplate
             ScreenKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice)
                 .Named("startButton").As(out var startChapter));
         var resume = State(
-            Kit.ProgressBar(Theme.Gold).Tall(4).As(out var progress),
+            ScreenKit.ReadingBar().Tall(4).As(out var progress),
             GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("continueButton").As(out var continueStory),
             Kit.Row(
                 Minor("START_RESTART_CHAPTER", GameKit.Ticket(18), Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
@@ -52,7 +52,7 @@ internal static class StartStoryTemplate
         var screen = GameKit.Screen("startStory",
             Kit.Box(Theme.Night).Fill(),
             poster,
-            Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night).DockTop(140, new Insets(Top: CoverHeight - 139)),
+            Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night).DockTop(210, new Insets(Top: CoverHeight - 209)),
             Kit.Layer("safe", words, GameKit.BackButton().As(out var back)).InSafeArea()).Fading(out var fader, 0);
         return screen.Add(new StartStoryPanel
         {

@@ -6,6 +6,9 @@ namespace Vorlane.Game.UI.Wardrobe;
 
 internal static class WardrobeTemplate
 {
+    /// <summary>Where the figure ends, just inside the dark foot of the screen.</summary>
+    private const float Floor = 136;
+
     private const float Travel = 90;
     private const float ChangeSeconds = 0.26f;
 
@@ -13,9 +16,9 @@ internal static class WardrobeTemplate
     {
         var room = Kit.Picture("screens/dressing_room", ImageFit.Cover).Named("room").Fill();
         var figures = new SceneObject("figures", Figure("echo", 0, out var mask), Figure("old", 1, out var old), Figure("new", 0, out var arriving))
-            .Sized(354, 472).At(Anchor.Bottom, 0, 76);
-        var sparks = GameKit.Emitter(new Particles("effects/spark") { Burst = 26, Duration = 0.1f, Speed = 120, Size = 20, Lifetime = 0.8f }, Theme.Paper)
-            .Sized(160, 240).At(Anchor.Center, 0, 20);
+            .Sized(324, 432).At(Anchor.Bottom, 0, Floor);
+        var sparks = GameKit.Emitter(new Particles("effects/spark") { Burst = 26, Duration = 0.1f, Speed = 90, Size = 20, Lifetime = 0.8f }, Theme.Paper)
+            .Sized(220, 120).At(Anchor.Center, 0, -70);
         var flash = Kit.Box(Theme.Paper).Named("flash").Fill().Untouchable().Fading(out _, 0);
         var dots = Kit.Center().Named("dots").Spaced(6).Tall(8).Add(new IndicationContainer(Dot));
         var buttons = Kit.Column(
@@ -27,15 +30,15 @@ internal static class WardrobeTemplate
             Kit.Title().Named("outfit").Lines(1).As(out var name),
             dots,
             buttons)
-            .Named("bottom").Spaced(6).Padded(new Insets(24, 0, 24, 24)).DockBottom();
+            .Named("bottom").Spaced(6).Padded(new Insets(24, 0, 24, 20)).DockBottom();
         var arrows = Kit.Layer("arrows",
             Arrow("chevron_left", Anchor.Left, 1, out var leftNudge, out var leftStop).Named("leftButton").As(out var left),
             Arrow("chevron_right", Anchor.Right, -1, out var rightNudge, out var rightStop).Named("rightButton").As(out var right));
         var screen = GameKit.Screen("wardrobe",
             Kit.Ground(room).As(out var ground),
             figures,
-            Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night).DockBottom(110, new Insets(Bottom: 130)),
-            Kit.Box(Theme.Night).DockBottom(131),
+            Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night).DockBottom(64, new Insets(Bottom: Floor + 6)),
+            Kit.Box(Theme.Night).DockBottom(Floor + 7),
             sparks,
             Kit.Layer("swipeArea").Tappable(Feedback.None).As(out var swipe),
             Kit.Layer("safe", bottom, arrows, GameKit.BackButton().As(out var back)).InSafeArea(),
@@ -43,7 +46,7 @@ internal static class WardrobeTemplate
 
         var animations = new WardrobeAnimations
         {
-            Start = screen.Animate(Fade(1, Theme.Transition), Run(figures.Animate(Move(0, 52), Move(0, 76, Theme.Slow).Eased(Ease.OutQuart).Waited()), true)),
+            Start = screen.Animate(Fade(1, Theme.Transition), Run(figures.Animate(Move(0, Floor - 24), Move(0, Floor, Theme.Slow).Eased(Ease.OutQuart).Waited()), true)),
             LeftRightButtons = arrows.Animate(Run(leftNudge), Run(rightNudge)),
             ButtonsStop = [leftStop, rightStop],
             Description = name.Animate(Fade(0), Fade(1, ChangeSeconds).Waited()),
@@ -92,7 +95,7 @@ internal static class WardrobeTemplate
         var face = Kit.Box(ScreenKit.Glass, Box.Round).Sized(Theme.TapTarget).Holding(Kit.Icon(icon, 24));
         nudge = face.Animate(Move(-5 * inward, 0, Theme.Transition).Waited(), Move(0, 0, Theme.Transition).Waited());
         stop = face.Animate(Call(nudge.StopAnimation), Move(0, 0, Theme.Quick));
-        return new SceneObject("arrow", face).Sized(56, 96).At(side, 6 * inward, 20).With(new Entrance()).Tappable();
+        return new SceneObject("arrow", face).Sized(56, 96).At(side, 6 * inward, 40).With(new Entrance()).Tappable();
     }
 
     private static IndicationItem Dot() =>
