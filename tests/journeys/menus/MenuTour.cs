@@ -26,7 +26,7 @@ public sealed class MenuTour
         await game.Tap("backButton").Then("backButton").Then(_ => game.ReachMenu()).Then("mystic").Then(Photo("menu_reading"));
         await game.TapAt(270, 480).Then(Photo("start_story_continue")).Then("restartButton").Then(Photo("start_story_restart"));
 
-        await game.Tap("backButton").Then("continueButton").Then("acceptButton");
+        await game.Tap("backButton").Then("continueButton").ThenSee("outfit").ThenWait(2).Then("acceptButton");
         await game.ReadUntil("chapterNumber").Then(Photo("start_story_next_chapter"));
         await game.Tap("backButton").ThenSee("offerHours").ThenWait(3).Then(Photo("beginner_offer")).Then("backButton").Then(Photo("menu_offer"));
         await game.Tap("categoriesTab").Then("mystic").Then(Photo("filtered_stories")).Then("backButton").Then("shopTab");

@@ -31,6 +31,7 @@ public static class RouterTable
         new(RouterLink.StartStory, RouterType.Menu, StartStoryTemplate.Build) { SortOrder = Poster },
         new(RouterLink.NotEnoughCurrency, RouterType.Menu, NotEnoughCurrencyTemplate.Build) { SortOrder = Popup },
         new(RouterLink.AwardShop, RouterType.Menu, AwardTemplate.Build) { SortOrder = Popup },
+        new(RouterLink.BeginnerOffer, RouterType.Menu, BeginnerOfferTemplate.Build) { SortOrder = Popup },
         new(RouterLink.Debug, RouterType.Menu, DebugTemplate.Build) { SortOrder = Popup },
         new(RouterLink.CrystalInfo, RouterType.Menu, CrystalInfoTemplate.Build) { SortOrder = PopupOverPopup },
         new(RouterLink.Currency, RouterType.Story, CurrencyTemplate.Build) { IsDefault = true, AlwaysView = true, SortOrder = CurrencyBar },

@@ -10,7 +10,8 @@ namespace Vorlane.Game.UI.Menu;
 /// <summary>The start tab: a card for each story, the genre buttons and the running offers.</summary>
 public sealed class MenuPanel(
     StoriesContainer allStoriesContainer,
-    FilterButtonsContainer filterButtonsContainer) : BasePanel
+    FilterButtonsContainer filterButtonsContainer,
+    OfferRow offerRow) : BasePanel
 {
     private const float SettleSeconds = 0.1f;
 
@@ -41,6 +42,7 @@ public sealed class MenuPanel(
         AnalyticsHelper.SendFirstLoading();
         LoadingPercent.Value = 1;
         FilterChange(Genre.Any);
+        offerRow.Init(World.OffersManager, StoriesState);
         await Wait.Seconds(SettleSeconds);
     }
 }

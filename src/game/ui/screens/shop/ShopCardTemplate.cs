@@ -29,7 +29,7 @@ internal static class ShopCardTemplate
             new SceneObject("frame", parts.Icon.Sized(56)).Sized(50),
             Kit.Column(parts.Amount, parts.Countdown.Padded(0).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0))
                 .Spaced(0).Aligned(Anchor.Left).Grow(),
-            parts.Help.Floating().At(Anchor.Right, -115, 2),
+            parts.Help.Floating().At(Anchor.Right, -117),
             parts.Buttons.Sized(116, Theme.TapTarget))
             .Named("pack").Spaced(4).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
     }

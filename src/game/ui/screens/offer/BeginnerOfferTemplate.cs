@@ -1,0 +1,32 @@
+namespace Vorlane.Game.UI.Menu;
+
+internal static class BeginnerOfferTemplate
+{
+    public static BeginnerOfferPanel Build()
+    {
+        var seal = Kit.Box(Theme.Gold, Box.Round).Named("seal").Sized(60).At(Anchor.Center, 72, -24)
+            .Set(disc => (disc.Object.Rotation, disc.Shadow, disc.BorderColor, disc.BorderWidth) = (10, Theme.CardShadow, Theme.Paper, 2))
+            .Holding(Kit.Text(Theme.Action with { Size = 16 }).Named("percent").Centered().Lines(1).Tinted(Theme.Night).Fill(4)
+                .Info("OFFER_PANEL_PERCENT").As(out var percent));
+        var screen = ScreenKit.Popup("beginnerOffer", out var fader, out var cross,
+            ScreenKit.Showcase(Kit.Picture("packs/gift").Sized(140), Theme.Rose, 120, out _).Holding(seal),
+            Kit.Title("OFFER_PANEL_TITLE"),
+            Kit.Row(
+                Award("packs/crystals_3", "offerCrystals", "", "OFFER_PANEL_CRYSTALS", out var crystals),
+                Award("packs/tickets_unlimited", "offerHours", "OFFER_PANEL_HOURS", "OFFER_PANEL_TICKETS", out var tickets)),
+            Kit.Center(Kit.Term("OFFER_PANEL_ENDS", Theme.Caption), ScreenKit.Countdown("clock", Theme.Gold).As(out var countdown)),
+            GameKit.Button(ButtonStyle.Quiet, "OFFER_PANEL_CLOSE").With(new CloseRout()));
+        return screen.Add(new BeginnerOfferPanel(countdown, percent, crystals, tickets) { Fader = fader, BackButton = cross.With(new CloseRout()) });
+    }
+
+    private static SceneObject Award(string picture, string name, string valueKey, string captionKey, out OfferAwardView view)
+    {
+        var tile = Kit.Column(
+            Kit.Picture(picture).Sized(76),
+            Kit.Text(Theme.Action with { Size = 20 }).Named(name).Info(valueKey).As(out var value),
+            Kit.Term(captionKey, Theme.Caption).Lines(1))
+            .Spaced(0).Centered().Padded(new Insets(4, 4, 4, 10)).Backed(Theme.Well).Grow();
+        view = new OfferAwardView(tile, value);
+        return tile;
+    }
+}
