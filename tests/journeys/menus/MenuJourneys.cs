@@ -84,10 +84,10 @@ public sealed class MenuJourneys
     {
         using var server = await SeparateServer.Start();
         using var game = await Game.StartFresh(Ferry with { Server = server });
-        await game.ReachMenu().Then("The Ferry").Then("Start").Then(_ => game.NameHero("Anna"));
+        await game.StartStory("The Ferry");
 
         // The way there awards 3 crystals, which makes 13.
-        await game.ReadUntil("Choose your look");
+        await game.ReadUntilWardrobe();
 
         // Leaving from the wardrobe takes no outfit: the story is still there on return.
         await game.Tap("backButton").Then(_ => game.ReachMenu()).Then("The Ferry").Then("Continue");
@@ -104,7 +104,7 @@ public sealed class MenuJourneys
         await game.Tap("backButton").Then("leftButton").Then(_ => game.DoubleTap("buyButton")).ThenSee("Nice raincoat.");
         Assert.Equal(8, await game.Crystals());
 
-        await game.ReadUntil("Chapter complete");
+        await game.ReadToChapterEnd().ThenSee("Chapter complete");
         await game.See("Homeward").Then("backButton").ThenSee("offerHours");
         Assert.Equal(("2 h", "−30%"), (await game.TextOf("offerHours"), await game.TextOf("percent")));
         Assert.Equal(1, Assert.Single(server.Operator.ListPlayers()).Score);

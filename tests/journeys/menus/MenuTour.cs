@@ -20,14 +20,14 @@ public sealed class MenuTour
         // With 15 crystals spent here and 40 on the story, its last outfit is out of reach.
         await game.Tap("backButton").Then(_ => game.Scroll(10)).Then("tickets_2/buttons/priceButton");
         await game.Tap("storiesTab").Then("mystic").Then(Photo("menu_locked"));
-        await game.TapAt(270, 480).Then(Photo("start_story_locked")).Then("unlockButton").Then("startButton").Then(_ => game.NameHero("Ada"));
-        await game.ReadUntil("outfit").Then(Photo("wardrobe")).Then("rightButton").Then("rightButton").Then(Photo("wardrobe_paid"));
+        await game.TapAt(270, 480).Then(Photo("start_story_locked")).Then("unlockButton").Then("readButton").Then(_ => game.NameHero("Ada"));
+        await game.ReadUntilWardrobe().Then(Photo("wardrobe")).Then("rightButton").Then("rightButton").Then(Photo("wardrobe_paid"));
         await game.Tap("buyButton").Then(Photo("not_enough_currency"));
         await game.Tap("backButton").Then("backButton").Then(_ => game.ReachMenu()).Then("mystic").Then(Photo("menu_reading"));
         await game.TapAt(270, 480).Then(Photo("start_story_continue")).Then("restartButton").Then(Photo("start_story_restart"));
 
-        await game.Tap("backButton").Then("continueButton").ThenSee("outfit").ThenWait(2).Then("acceptButton");
-        await game.ReadUntil("chapterNumber").Then(Photo("start_story_next_chapter"));
+        await game.Tap("backButton").Then(_ => game.StartChapter());
+        await game.ReadToChapterEnd().Then(Photo("start_story_next_chapter"));
         await game.Tap("backButton").ThenSee("offerHours").ThenWait(3).Then(Photo("beginner_offer")).Then("backButton").Then(Photo("menu_offer"));
         await game.Tap("categoriesTab").Then("mystic").Then(Photo("filtered_stories")).Then("backButton").Then("shopTab");
         await game.Tap("crystals_1/buttons/advertButton").Then(Photo("award")).Then("backButton");

@@ -17,13 +17,13 @@ internal static class StartStoryTemplate
         var buy = State(
             ScreenKit.PriceButton(ButtonStyle.Paid, "START_UNLOCK", CurrencyType.Crystal, out var storyPriceIcon, out var storyPrice)
                 .Named("unlockButton").As(out var unlock),
-            GameKit.Button(ButtonStyle.Main, "START_READ").As(out var readAgain));
+            GameKit.Button(ButtonStyle.Main, "START_READ").Named("readButton").As(out var readAgain));
         var open = State(
             ScreenKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice)
-                .Named("startButton").As(out var startChapter));
+                .Named("readButton").As(out var startChapter));
         var resume = State(
             ScreenKit.ReadingBar().Tall(4).As(out var progress),
-            GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("continueButton").As(out var continueStory),
+            GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("readButton").As(out var continueStory),
             Kit.Row(
                 Minor("START_RESTART_CHAPTER", GameKit.Ticket(18), Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
                     .Grow(1.15f).As(out var replay),
