@@ -10,7 +10,7 @@ internal static class AwardTemplate
     {
         var sparks = GameKit.Emitter(new Particles("effects/spark") { Burst = 22, Duration = 0.1f, Speed = 150, Size = 20, Lifetime = 1.1f }, Theme.Paper);
         var screen = GameKit.Screen("award",
-            Kit.Scrim().Tinted(Theme.Scrim.WithAlpha(0.92f)),
+            Kit.Ground(),
             Kit.Column(
                 Kit.Term("AWARD_TITLE", Theme.Display).Centered().Lines(1),
                 ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Gold, 210, out var rays).Holding(sparks),

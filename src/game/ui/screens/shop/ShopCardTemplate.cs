@@ -27,11 +27,11 @@ internal static class ShopCardTemplate
         var parts = new Parts();
         return parts.On(Kit.Row(
             new SceneObject("frame", parts.Icon.Sized(56)).Sized(50),
-            Kit.Column(parts.Amount, parts.Countdown.Padded(0).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0))
+            Kit.Column(parts.Amount, parts.Countdown.Padded(0).Spaced(2).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0))
                 .Spaced(0).Aligned(Anchor.Left).Grow(),
-            parts.Help.Floating().At(Anchor.Right, -117),
+            parts.Help.Floating().At(Anchor.Right, -115),
             parts.Buttons.Sized(116, Theme.TapTarget))
-            .Named("pack").Spaced(4).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
+            .Named("pack").Spaced(2).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
     }
 
     /// <summary>What both shapes of card are made of, before it is placed.</summary>
