@@ -2,6 +2,7 @@ using Vorlane.Game.Configs;
 using Vorlane.Game.UI;
 using Vorlane.Game.UI.Menu;
 using Vorlane.Game.UI.MenuNavigation;
+using Vorlane.Look;
 using Vorlane.Testing;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.Stage;
@@ -67,7 +68,7 @@ public sealed class StoryListTests : IDisposable
     public void A_grid_has_two_rows_at_least_and_a_slot_to_spare(int stories, int positions)
     {
         stage.Launch();
-        var grid = stage.Root.Attach(Kit.Grid(3, 100));
+        var grid = Scenes.Keep("shelf", new Canvas()).Attach(Kit.Grid(3, 100));
 
         grid.Add(new StoriesContainer(StoryCardTemplate.Thumbnail, grid)).Init(World.StoryState, Enumerable.Repeat(Ferry, stories), 2, 3);
         Settle();
