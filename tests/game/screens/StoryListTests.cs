@@ -68,7 +68,7 @@ public sealed class StoryListTests : IDisposable
     public void A_grid_has_two_rows_at_least_and_a_slot_to_spare(int stories, int positions)
     {
         stage.Launch();
-        var grid = Scenes.Keep("shelf", new Canvas()).Attach(Kit.Grid(3, 100));
+        var grid = Scenes.Keep("shelf", new Canvas()).Object.Attach(Kit.Grid(3, 100));
 
         grid.Add(new StoriesContainer(StoryCardTemplate.Thumbnail, grid)).Init(World.StoryState, Enumerable.Repeat(Ferry, stories), 2, 3);
         Settle();
@@ -88,7 +88,8 @@ public sealed class StoryListTests : IDisposable
     public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed()
     {
         const string Hint = "Finish a chapter to open clans";
-        stage.Open(table: Table(row => row.Link == RouterLink.MenuNavigation ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
+        stage.Open(table: Table(row => row.Link == RouterLink.MenuNavigation
+            ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
         Tap("clansTab");
         Run(1.9);
         Assert.Contains(Hint, Texts);
@@ -120,5 +121,6 @@ public sealed class StoryListTests : IDisposable
     private static int Count(string name) => Router.Instance.Object.Subtree().Count(piece => piece.Name == name);
 
     private static RouterParams Table(Func<RouterItem, RouterItem?> change) =>
-        new([.. Enum.GetValues<RouterType>().SelectMany(type => RouterTable.Build().GetLinksByType(type, false)).Select(change).OfType<RouterItem>()]);
+        new([.. Enum.GetValues<RouterType>().SelectMany(type => RouterTable.Build().GetLinksByType(type, false))
+            .Select(change).OfType<RouterItem>()]);
 }

@@ -122,7 +122,8 @@ public sealed class MenuJourneys
     {
         using var server = await SeparateServer.Start();
         var config = File.ReadAllText(Path.Combine(Repository.Root, "tests/journeys/fixtures/content/config/main_config.json"));
-        server.Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = config.Replace("\"debug\": false", "\"debug\": true") });
+        server.Operator.PublishPack(new Dictionary<string,
+            string> { ["main_config.json"] = config.Replace("\"debug\": false", "\"debug\": true") });
         using var game = await Game.StartFresh(Ferry with { Server = server });
         await game.ReachMenu().Then("debugButton").Then("currencyInput").ThenType("7").Then("Add").Then("Take").Then("Take").Then("Take");
         Assert.Equal(3, await game.Crystals());

@@ -28,7 +28,8 @@ public sealed class MenuTour
 
         await game.Tap("backButton").Then(_ => game.StartChapter());
         await game.ReadToChapterEnd().Then(Photo("start_story_next_chapter"));
-        await game.Tap("backButton").ThenSee("offerHours").ThenWait(3).Then(Photo("beginner_offer")).Then("backButton").Then(Photo("menu_offer"));
+        await game.Tap("backButton").ThenSee("offerHours").ThenWait(3).Then(Photo("beginner_offer")).Then("backButton")
+            .Then(Photo("menu_offer"));
         await game.Tap("categoriesTab").Then("mystic").Then(Photo("filtered_stories")).Then("backButton").Then("shopTab");
         await game.Tap("crystals_1/buttons/advertButton").Then(Photo("award")).Then("backButton");
         while (await game.CanTap("crystals_1/buttons/advertButton"))

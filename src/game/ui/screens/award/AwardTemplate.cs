@@ -8,12 +8,13 @@ internal static class AwardTemplate
 
     public static AwardCanvas Build()
     {
-        var sparks = GameKit.Emitter(new Particles("effects/spark") { Burst = 22, Duration = 0.1f, Speed = 150, Size = 20, Lifetime = 1.1f }, Theme.Paper);
+        var sparks = ScreenKit.Sparks(speed: 190);
         var screen = GameKit.Screen("award",
             Kit.Ground(),
             Kit.Column(
                 Kit.Term("AWARD_TITLE", Theme.Display).Centered().Lines(1),
-                ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Gold, 210, out var rays).Holding(sparks),
+                ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Gold, 210, out var rays)
+                    .Holding(sparks),
                 Kit.Center(Kit.Text(Figure, "+"), Kit.Text(Figure).Named("awardAmount").Info().As(out var amount)).Spaced(0),
                 Kit.Center(GameKit.Button(ButtonStyle.Main, "AWARD_CLOSE").Named("backButton").Wide(200).With(new CloseRout())))
                 .Spaced(Theme.Margin).DockMiddle(margin: Insets.Symmetric(24, 0)))

@@ -31,7 +31,8 @@ internal static class FilteredStoriesTemplate
             .Floating().DockMiddle(margin: Insets.Symmetric(48, 0)).Hidden();
         var sheet = Kit.Column(head, Kit.Column(grid, empty)).Named("sheet").Spaced(0).Padded(new Insets(Bottom: Foot))
             .Backed(Theme.Dusk, Theme.SheetRadius);
-        sheet.Holding(Kit.Box(Theme.Dusk).Floating().DockBottom(Theme.Screen.Y, new Insets(Bottom: Theme.SheetRadius - Theme.Screen.Y)).As(out var tail));
+        sheet.Holding(Kit.Box(Theme.Dusk).Floating().DockBottom(Theme.Screen.Y, new Insets(Bottom: Theme.SheetRadius - Theme.Screen.Y))
+            .As(out var tail));
         tail.Object.MoveToBack();
 
         var scroll = Kit.Scroll(Kit.Column(sheet).Named("content").DockTop(margin: new Insets(Top: -Peek)), Axis.Vertical);
@@ -46,7 +47,9 @@ internal static class FilteredStoriesTemplate
                 Header = header,
                 Scene = scene,
                 Medallion = medallion,
-                Localizations = [.. Genre.All.Select(genre => new LocalizationParam(new(genre.NameKey), genre.Type, new(genre.Scene), new(genre.Medallion)))],
+                Localizations = [.. Genre.All.Select(Heading)],
             });
     }
+
+    private static LocalizationParam Heading(Genre genre) => new(new(genre.NameKey), genre.Type, new(genre.Scene), new(genre.Medallion));
 }

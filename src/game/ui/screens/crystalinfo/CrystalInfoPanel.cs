@@ -4,7 +4,8 @@ using Vorlane.Game.Configs;
 namespace Vorlane.Game.UI.Menu;
 
 /// <summary>Explains crystals. Its decoration turns once the template has called <see cref="SetLoopState"/>.</summary>
-public sealed class CrystalInfoPanel(PointerEvents acceptButton, Animator loopRotationAnimator, IReadOnlyList<Animator> animators) : ClosablePanel
+public sealed class CrystalInfoPanel(PointerEvents acceptButton, Animator loopRotationAnimator,
+    IReadOnlyList<Animator> animators) : ClosablePanel
 {
     private bool isLoop;
 

@@ -6,7 +6,8 @@ internal static class DebugTemplate
     {
         var screen = ScreenKit.Popup("debug", out var fader, out var cross,
             Kit.Title("DEBUG_PANEL_TITLE"),
-            Kit.Column(Line("currentStory").As(out var story), Line("currentChapter").As(out var chapter), Line("currentStep").As(out var step)).Spaced(0),
+            Kit.Column(Line("currentStory").As(out var story), Line("currentChapter").As(out var chapter),
+                Line("currentStep").As(out var step)).Spaced(0),
             Kit.Dropdown().Named("storyDropdown").As(out var stories),
             Kit.Dropdown().Named("chapterDropdown").As(out var chapters),
             Kit.Row(
@@ -14,8 +15,10 @@ internal static class DebugTemplate
                 Action(ButtonStyle.Main, "DEBUG_PANEL_JUMP").As(out var jump),
                 Action(ButtonStyle.Quiet, "DEBUG_PANEL_RESET").As(out var reset)),
             Kit.Divider(),
-            Kit.Row(Kit.Dropdown().Named("currencyDropdown").Grow().As(out var currencies), Number("currencyInput", "DEBUG_PANEL_AMOUNT").As(out var amount)),
-            Kit.Row(Action(ButtonStyle.Quiet, "DEBUG_PANEL_ADD").As(out var add), Action(ButtonStyle.Quiet, "DEBUG_PANEL_TAKE").As(out var take)),
+            Kit.Row(Kit.Dropdown().Named("currencyDropdown").Grow().As(out var currencies),
+                Number("currencyInput", "DEBUG_PANEL_AMOUNT").As(out var amount)),
+            Kit.Row(Action(ButtonStyle.Quiet, "DEBUG_PANEL_ADD").As(out var add),
+                Action(ButtonStyle.Quiet, "DEBUG_PANEL_TAKE").As(out var take)),
             Kit.Divider(),
             Kit.Row(Kit.Term("DEBUG_PANEL_AUTOPLAY", Theme.Strong).Grow(), Kit.Switch().Named("autoclicker").As(out var autoclicker)));
         return screen.Add(new DebugPanel

@@ -8,7 +8,8 @@ internal static class MenuTemplate
     {
         var genres = Genre.All.Select(GenreButton).ToList();
         var page = Kit.ScrollColumn(
-            Kit.Row(genres.Select(button => button.Object)).Named("genres").Padded(new Insets(Bottom: 12)).Add(new FilterButtonsContainer(genres))
+            Kit.Row(genres.Select(button => button.Object)).Named("genres").Padded(new Insets(Bottom: 12))
+                .Add(new FilterButtonsContainer(genres))
                 .As(out var filters),
             Kit.Column().Named("offers").Spaced(0).Add(new OfferRow(OfferBanner)).As(out var offers),
             Kit.Column().Named("stories").Spaced(Theme.Margin).As(out var list),

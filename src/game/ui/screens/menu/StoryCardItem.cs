@@ -12,7 +12,8 @@ namespace Vorlane.Game.UI.Menu;
 
 /// <summary>The labels with which a large card tells where the player is in its story.</summary>
 public sealed record StoryCardTexts(
-    TextInfo ChapterName, TextInfo CounterChapter, TextInfo Description, TextInfo NextChapterText, TextInfo NextChapterName, LocalizeKey SoonKey);
+    TextInfo ChapterName, TextInfo CounterChapter, TextInfo Description,
+    TextInfo NextChapterText, TextInfo NextChapterName, LocalizeKey SoonKey);
 
 /// <summary>What a locked story costs.</summary>
 public sealed record StoryCardPrice(SceneObject Container, Image Icon, Label Amount);

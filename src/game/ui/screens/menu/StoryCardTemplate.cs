@@ -16,7 +16,8 @@ internal static class StoryCardTemplate
     public static StoryCardItem Poster()
     {
         var tags = Kit.Column().Named("genres").Spaced(4).Aligned(Anchor.Left).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
-            .Add(new StoryTypeContainer(Hashtag, [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
+            .Add(new StoryTypeContainer(Hashtag,
+                [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
         var badges = Kit.Row(
             Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
                 Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag),
@@ -26,7 +27,8 @@ internal static class StoryCardTemplate
             Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon))
             .Spaced(4).Hugging().At(Anchor.TopRight, -Theme.Gap, -Theme.Gap);
         var progress = Kit.Column(
-            Kit.Row(ScreenKit.ReadingBar().Grow().As(out var bar), Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
+            Kit.Row(ScreenKit.ReadingBar().Grow().As(out var bar),
+                Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
             Kit.Row(Kit.Text(Theme.Caption).Lines(1).Info("CARD_NEXT_CHAPTER").As(out var nextNumber),
                 Kit.Text(Theme.Caption).Lines(1).Tinted(Theme.Text).Grow().Info().As(out var nextName)).Spaced(4))
             .Spaced(2).Hidden();
@@ -40,7 +42,8 @@ internal static class StoryCardTemplate
                     progress,
                     Kit.Term("START_SOON", Blurb).Hidden().As(out var soonNote))
                     .Spaced(4).Grow(),
-                new SceneObject("action", Play().As(out var start), Play().As(out var startChapter), Play().As(out var resume), Hint().As(out var hint))
+                new SceneObject("action", Play().As(out var start), Play().As(out var startChapter),
+                    Play().As(out var resume), Hint().As(out var hint))
                     .Sized(PlayButton))
                 .Spaced(Theme.Gap))
             .Spaced(6).Padded(Theme.Margin).DockBottom();

@@ -9,7 +9,8 @@ public static class StoryFilter
     public static bool FilterCheck(StoryInfo story, StoryType mask) =>
         story.Data.StoryType == StoryType.Default || (story.Data.StoryType & mask) != 0;
 
-    public static List<StoryInfo> Filter(IEnumerable<StoryInfo> stories, StoryType mask) => [.. stories.Where(story => FilterCheck(story, mask))];
+    public static List<StoryInfo> Filter(IEnumerable<StoryInfo> stories, StoryType mask) =>
+        [.. stories.Where(story => FilterCheck(story, mask))];
 
     /// <summary>The listed stories of the genre that the player has unlocked.</summary>
     public static List<StoryInfo> Owned(IEnumerable<StoryInfo> stories, StoryType mask) =>

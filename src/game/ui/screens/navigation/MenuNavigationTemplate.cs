@@ -8,7 +8,8 @@ internal static class MenuNavigationTemplate
 {
     private static readonly Color Ground = Color.Hex(0x120E23);
 
-    public static MenuNavigationPanel Build() => Build(withClans: VLGC.Features.AllFeatures.Any(feature => feature.FeatureDependencyType == FeatureDependencyType.Clans));
+    public static MenuNavigationPanel Build() =>
+        Build(withClans: VLGC.Features.AllFeatures.Any(feature => feature.FeatureDependencyType == FeatureDependencyType.Clans));
 
     public static MenuNavigationPanel Build(bool withClans)
     {
@@ -27,20 +28,24 @@ internal static class MenuNavigationTemplate
         return GameKit.Screen("tabBar",
             Kit.Layer("safe",
                 // The ground runs on below the safe area, under the system's own bar.
-                Kit.Box(Ground).DockBottom(2 * ScreenKit.TabBarHeight, new Insets(Bottom: -ScreenKit.TabBarHeight)).Holding(Kit.Divider().DockTop(1)),
-                Kit.Row(tabs.Select(tab => tab.Button.Object)).Named("tabs").Spaced(0).Padded(Theme.SmallGap, 0).DockBottom(ScreenKit.TabBarHeight),
+                Kit.Box(Ground).DockBottom(2 * ScreenKit.TabBarHeight, new Insets(Bottom: -ScreenKit.TabBarHeight))
+                    .Holding(Kit.Divider().DockTop(1)),
+                Kit.Row(tabs.Select(tab => tab.Button.Object)).Named("tabs").Spaced(0).Padded(Theme.SmallGap, 0)
+                    .DockBottom(ScreenKit.TabBarHeight),
                 hint).InSafeArea())
             .Add(new MenuNavigationPanel(tabs));
     }
 
     private static MenuNavigationButton Tab(string name, string icon, string key, SceneObject? hint = null) =>
         new SceneObject(name,
-            Kit.Box(Theme.Rose.WithAlpha(0.18f), Box.Round).Named("highlight").Sized(56, 30).At(Anchor.Top, 0, -7).With(new Entrance()).Hidden()
+            Kit.Box(Theme.Rose.WithAlpha(0.18f), Box.Round).Named("highlight").Sized(56, 30).At(Anchor.Top, 0, -7)
+                .With(new Entrance()).Hidden()
                 .As(out var highlight),
             Kit.Icon(icon, Theme.IconSize, Theme.Muted).At(Anchor.Top, 0, -11).As(out var picture),
             Kit.Box(Ground, Box.Round).Named("lock").Sized(18).At(Anchor.Top, 13, -18).Holding(Kit.Icon("lock", 12, Theme.Gold)).Hidden()
                 .As(out var padlock),
-            Kit.Term(key, Theme.Overline with { LetterSpacing = 0.2f }).Centered().Lines(1).DockBottom(16, new Insets(Bottom: 5)).As(out var label))
+            Kit.Term(key, Theme.Overline with { LetterSpacing = 0.2f }).Centered().Lines(1).DockBottom(16, new Insets(Bottom: 5))
+                .As(out var label))
             .Tall(ScreenKit.TabBarHeight).Grow().Tappable(Feedback.Lift).As(out var button)
             .Add(new MenuNavigationButton(button, picture, label, padlock)
             {

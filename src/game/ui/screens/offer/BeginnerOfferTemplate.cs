@@ -16,7 +16,11 @@ internal static class BeginnerOfferTemplate
                 Award("packs/tickets_unlimited", "offerHours", "OFFER_PANEL_HOURS", "OFFER_PANEL_TICKETS", out var tickets)),
             Kit.Center(Kit.Term("OFFER_PANEL_ENDS", Theme.Caption), ScreenKit.Countdown("clock", Theme.Gold).As(out var countdown)),
             GameKit.Button(ButtonStyle.Quiet, "OFFER_PANEL_CLOSE").With(new CloseRout()));
-        return screen.Add(new BeginnerOfferPanel(countdown, percent, crystals, tickets) { Fader = fader, BackButton = cross.With(new CloseRout()) });
+        return screen.Add(new BeginnerOfferPanel(countdown, percent, crystals, tickets)
+        {
+            Fader = fader,
+            BackButton = cross.With(new CloseRout()),
+        });
     }
 
     private static SceneObject Award(string picture, string name, string valueKey, string captionKey, out OfferAwardView view)

@@ -40,7 +40,12 @@ internal static class ScreenKit
             picture).Tall(size);
 
     /// <summary>How much of a chapter has been read, on a track that shows over a dark picture.</summary>
-    public static Slider ReadingBar() => Kit.ProgressBar(Theme.Gold).Set(bar => bar.Object.Require<Box>().Color = Color.White.WithAlpha(0.18f));
+    public static Slider ReadingBar() =>
+        Kit.ProgressBar(Theme.Gold).Set(bar => bar.Object.Require<Box>().Color = Color.White.WithAlpha(0.18f));
+
+    /// <summary>One burst for each time that it is played.</summary>
+    public static Particles Sparks(float speed) =>
+        GameKit.Emitter(new Particles("effects/spark") { Burst = 24, Duration = 0.1f, Speed = speed, Size = 20 }, Theme.Paper);
 
     /// <summary>A few words in capitals on a pill.</summary>
     public static StackLayout Tag(string icon, Label words, Color ink, Color? ground = null) =>

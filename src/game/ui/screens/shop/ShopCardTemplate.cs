@@ -61,12 +61,14 @@ internal static class ShopCardTemplate
 
         public TimerContainer Countdown { get; } = ScreenKit.Countdown("clock", Theme.Gold);
 
-        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, Theme.Muted)).Sized(Theme.TapTarget).Hidden().Tappable()
+        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, Theme.Muted))
+            .Sized(Theme.TapTarget).Hidden().Tappable()
             .Opening(RouterLink.CrystalInfo, AudioType.CrystalAdOpenAlert);
 
         public SceneObject Buttons { get; }
 
         public ShopCardItem On(SceneObject card) =>
-            card.With(new Entrance()).Add(new ShopCardItem(Amount, Icon, advert, Help) { CrystalButton = buy, PriceCrystal = price, PriceIcon = priceIcon });
+            card.With(new Entrance())
+                .Add(new ShopCardItem(Amount, Icon, advert, Help) { CrystalButton = buy, PriceCrystal = price, PriceIcon = priceIcon });
     }
 }

@@ -23,5 +23,6 @@ internal static class ShopTemplate
             .Add(new ShopItemContainer(() => ShopCardTemplate.Tile(currency), grid, empty));
 
     private static PointerEvents Link(string key) =>
-        Kit.ButtonFace(ButtonStyle.Plain, Kit.Term(key, Theme.Caption).Centered().Lines(1)).Padded(4, 0).Tall(Theme.TapTarget).Grow().Tappable();
+        Kit.ButtonFace(ButtonStyle.Plain, Kit.Term(key, Theme.Caption).Centered().Lines(1)).Padded(4, 0)
+            .Tall(Theme.TapTarget).Grow().Tappable();
 }

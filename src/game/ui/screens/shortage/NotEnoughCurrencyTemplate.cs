@@ -26,5 +26,6 @@ internal static class NotEnoughCurrencyTemplate
         });
     }
 
-    private static CurrencyParam Look(CurrencyType currency, string titleKey) => new(currency, new(CurrencyLook.IconOf(currency)), new(titleKey));
+    private static CurrencyParam Look(CurrencyType currency, string titleKey) =>
+        new(currency, new(CurrencyLook.IconOf(currency)), new(titleKey));
 }

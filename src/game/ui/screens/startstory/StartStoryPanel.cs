@@ -74,7 +74,8 @@ public sealed class StartStoryPanel : ClosablePanel
 
     private static void Click() => AudioController.StartSound(AudioType.StartStoryClick);
 
-    private static void AskFor(int price, CurrencyType currency) => Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(price), currency);
+    private static void AskFor(int price, CurrencyType currency) =>
+        Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(price), currency);
 
     private Task OpenAnimation()
     {

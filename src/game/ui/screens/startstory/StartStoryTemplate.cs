@@ -25,7 +25,8 @@ internal static class StartStoryTemplate
             ScreenKit.ReadingBar().Tall(4).As(out var progress),
             GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("readButton").As(out var continueStory),
             Kit.Row(
-                Minor("START_RESTART_CHAPTER", GameKit.Ticket(18), Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
+                Minor("START_RESTART_CHAPTER", GameKit.Ticket(18),
+                    Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
                     .Grow(1.15f).As(out var replay),
                 Minor("START_RESTART").Grow().Named("restartButton").As(out var restart)));
         var confirm = State(
@@ -44,7 +45,8 @@ internal static class StartStoryTemplate
             .Named("words").Spaced(6).Padded(new Insets(24, 0, 24, 24)).DockBottom();
 
         // The night rises with the words, so that they read however many lines they take.
-        words.Holding(Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.86f)).Floating().DockTop(130, new Insets(Top: -100)).As(out var dusk));
+        words.Holding(Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.86f)).Floating()
+            .DockTop(130, new Insets(Top: -100)).As(out var dusk));
         words.Holding(Kit.Shade(Theme.Night.WithAlpha(0.86f), Theme.Night).Floating().Fill(new Insets(Top: 30)).As(out var night));
         dusk.Object.MoveToBack();
         night.Object.MoveToBack();
@@ -92,5 +94,6 @@ internal static class StartStoryTemplate
             .Spaced(4).Padded(10, 0).Tall(Theme.TapTarget).Tappable();
 
     private static SceneObject Note(string icon, string key, Color color) =>
-        Kit.Row(Kit.Emblem(icon, color, 36), Kit.Term(key, Theme.Body with { Size = 13 }).Grow()).Spaced(Theme.Gap).Padded(Theme.Gap).Backed(Theme.Card);
+        Kit.Row(Kit.Emblem(icon, color, 36), Kit.Term(key, Theme.Body with { Size = 13 }).Grow()).Spaced(Theme.Gap)
+            .Padded(Theme.Gap).Backed(Theme.Card);
 }

@@ -16,7 +16,8 @@ public sealed class StoryPlace(TextInfo storyName, TextInfo chapterNumber, Slide
 
         storyName.SetLocalizeKey(story.Data.NameKey);
         chapterNumber.SetLocalizeValue([chapter.Id + 1, story.Data.Chapters.Count]);
-        Tween.To(() => progress.Value, progress.SetSilently, (float)(story.CurrentStep.Value?.Id ?? 0) / chapter.Steps.Count, Theme.Slow).On(this);
+        Tween.To(() => progress.Value, progress.SetSilently, (float)(story.CurrentStep.Value?.Id ?? 0) / chapter.Steps.Count, Theme.Slow)
+            .On(this);
     }
 
     /// <summary>Marks what the player has just finished. After its last chapter a story wraps round to the first.</summary>

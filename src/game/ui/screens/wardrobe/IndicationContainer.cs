@@ -12,7 +12,8 @@ public sealed class IndicationContainer(Func<IndicationItem> indicationTemplate)
     private List<IndicationItem> indicationItems = [];
     private int currentIndex;
 
-    public void Init(int pointsCount) => indicationItems = [.. Enumerable.Range(0, pointsCount).Select(_ => Object.Attach(indicationTemplate()))];
+    public void Init(int pointsCount) =>
+        indicationItems = [.. Enumerable.Range(0, pointsCount).Select(_ => Object.Attach(indicationTemplate()))];
 
     public void SetIndex(int index)
     {

@@ -149,7 +149,8 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
         OnStartChoose.OnNext(Unit.Default);
 
         var storyName = AnalyticsHelper.NameOf(StoriesState.CurrentStory.Value!.Data);
-        AnalyticsHelper.SendClothesChoose(storyName, StoriesState.CurrentChapter.Value!.Id, CurrentStep.Id, CurrentIndex, CurrentClothes.Price);
+        AnalyticsHelper.SendClothesChoose(storyName, StoriesState.CurrentChapter.Value!.Id,
+            CurrentStep.Id, CurrentIndex, CurrentClothes.Price);
         AudioController.StartSound(AudioType.ClothChoose);
         await animations.RunChooseAnimation(() => LeftButton.Object.Active = RightButton.Object.Active = false);
         Close();

@@ -15,15 +15,16 @@ internal static class WardrobeTemplate
     public static WardrobePanel Build()
     {
         var room = Kit.Picture("screens/dressing_room", ImageFit.Cover).Named("room").Fill();
-        var figures = new SceneObject("figures", Figure("echo", 0, out var mask), Figure("old", 1, out var old), Figure("new", 0, out var arriving))
+        var figures = new SceneObject("figures", Figure("echo", 0, out var mask),
+            Figure("old", 1, out var old), Figure("new", 0, out var arriving))
             .Sized(324, 432).At(Anchor.Bottom, 0, Floor);
-        var sparks = GameKit.Emitter(new Particles("effects/spark") { Burst = 26, Duration = 0.1f, Speed = 90, Size = 20, Lifetime = 0.8f }, Theme.Paper)
-            .Sized(220, 120).At(Anchor.Center, 0, -70);
+        var sparks = ScreenKit.Sparks(speed: 90).Sized(220, 120).At(Anchor.Center, 0, -70);
         var flash = Kit.Box(Theme.Paper).Named("flash").Fill().Untouchable().Fading(out _, 0);
         var dots = Kit.Center().Named("dots").Spaced(6).Tall(8).Add(new IndicationContainer(Dot));
         var buttons = Kit.Column(
             GameKit.Button(ButtonStyle.Main, "WARDROBE_WEAR").Named("acceptButton").As(out var accept),
-            ScreenKit.PriceButton(ButtonStyle.Paid, "WARDROBE_BUY", CurrencyType.Crystal, out _, out var price).Named("buyButton").As(out var buy))
+            ScreenKit.PriceButton(ButtonStyle.Paid, "WARDROBE_BUY", CurrencyType.Crystal, out _, out var price)
+                .Named("buyButton").As(out var buy))
             .Padded(new Insets(Top: 8));
         var bottom = Kit.Column(
             Kit.Term("WARDROBE_TITLE", Theme.Overline, ToUpper).Centered().Tinted(Theme.Gold),
@@ -46,7 +47,8 @@ internal static class WardrobeTemplate
 
         var animations = new WardrobeAnimations
         {
-            Start = screen.Animate(Fade(1, Theme.Transition), Run(figures.Animate(Move(0, Floor - 24), Move(0, Floor, Theme.Slow).Eased(Ease.OutQuart).Waited()), true)),
+            Start = screen.Animate(Fade(1, Theme.Transition),
+                Run(figures.Animate(Move(0, Floor - 24), Move(0, Floor, Theme.Slow).Eased(Ease.OutQuart).Waited()), true)),
             LeftRightButtons = arrows.Animate(Run(leftNudge), Run(rightNudge)),
             ButtonsStop = [leftStop, rightStop],
             Description = name.Animate(Fade(0), Fade(1, ChangeSeconds).Waited()),
@@ -87,7 +89,8 @@ internal static class WardrobeTemplate
 
     // The old figure ends back in the middle, unseen, where it takes over from the new one.
     private static ClothesChange Change(Mannequin old, Mannequin arriving, float shift) => new(
-        old.Fader.Animate(Move(shift, 0, ChangeSeconds / 2).Eased(Ease.InQuad), Fade(0, ChangeSeconds / 2), Pause(ChangeSeconds * 0.75f), Move(0, 0)),
+        old.Fader.Animate(Move(shift, 0, ChangeSeconds / 2).Eased(Ease.InQuad), Fade(0, ChangeSeconds / 2),
+            Pause(ChangeSeconds * 0.75f), Move(0, 0)),
         arriving.Fader.Animate(Move(-shift, 0), Fade(1, ChangeSeconds * 0.75f), Move(0, 0, ChangeSeconds).Eased(Ease.OutCubic).Waited()));
 
     private static PointerEvents Arrow(string icon, Vector2 side, float inward, out Animator nudge, out Animator stop)
