@@ -5,7 +5,8 @@ namespace Vorlane.GameCore.Features.DebugMode;
 
 /// <summary>The widgets of a <see cref="LogConsole"/>.</summary>
 public sealed record LogConsoleParts(
-    Button Tab, Label ProblemCount, CanvasGroup Sheet, ScrollView List, SceneObject Empty, Toggle OnlyProblems, Button Copy, Button Clear, Button Close);
+    Button Tab, Label ProblemCount, CanvasGroup Sheet, ScrollView List, SceneObject Empty,
+    Toggle OnlyProblems, Button Copy, Button Clear, Button Close);
 
 /// <summary>
 /// The newest lines of the log, over the game: a tab at the screen's edge counts warnings and errors, and opens a sheet that lists them all.
@@ -30,7 +31,8 @@ public sealed class LogConsole(LogConsoleParts parts, Func<string, LogEntry, Sce
         parts.Tab.Clicked += () => SetOpen(true);
         parts.Close.Clicked += () => SetOpen(false);
         parts.OnlyProblems.Changed += _ => Relist();
-        parts.Copy.Clicked += () => Application.Clipboard = string.Join('\n', Listed.Select(line => $"{line.Time} {line.Entry.Severity} {line.Entry}"));
+        parts.Copy.Clicked += () =>
+            Application.Clipboard = string.Join('\n', Listed.Select(line => $"{line.Time} {line.Entry.Severity} {line.Entry}"));
         parts.Clear.Clicked += Clear;
     }
 

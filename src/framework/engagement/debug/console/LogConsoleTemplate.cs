@@ -11,7 +11,8 @@ public static class LogConsoleTemplate
     public static SceneObject Build() =>
         Kit.Canvas("logConsole", CoreCanvasTemplate.SortOrder + 1, Kit.Layer("safeArea",
             Tab(out var problemCount).As(out var tab),
-            Kit.Box(Theme.Night, Theme.SheetRadius).Named("consoleSheet").DockBottom(SheetHeight + Theme.SheetRadius, new Insets(Bottom: -Theme.SheetRadius))
+            Kit.Box(Theme.Night, Theme.SheetRadius).Named("consoleSheet")
+                .DockBottom(SheetHeight + Theme.SheetRadius, new Insets(Bottom: -Theme.SheetRadius))
                 .Set(box => (box.BorderColor, box.BorderWidth, box.Shadow) = (Theme.Raised, 1, Theme.CardShadow))
                 .Holding(
                     Kit.Column(
@@ -23,7 +24,8 @@ public static class LogConsoleTemplate
                         Filters(out var onlyProblems))
                     .Spaced(4).DockTop(margin: new Insets(Theme.Margin, Theme.SmallGap, Theme.SmallGap, 0)),
                     Kit.Layer("lines",
-                        Kit.ScrollColumn().Fill().Set(view => view.Content.Spaced(4).Padded(new Insets(Theme.Margin, 0, Theme.Margin, Theme.Margin))).As(out var list),
+                        Kit.ScrollColumn().Fill().As(out var list)
+                            .Set(view => view.Content.Spaced(4).Padded(new Insets(Theme.Margin, 0, Theme.Margin, Theme.Margin))),
                         Kit.Column(Kit.Center(Kit.Emblem("check", Theme.Success)), Kit.Message("VLGC_CONSOLE_EMPTY")).DockMiddle().As(out var empty))
                     .Fill(new Insets(Top: HeaderHeight, Bottom: Theme.SheetRadius)))
                 .Fading(out var sheet, 0).Hidden()).InSafeArea())

@@ -38,7 +38,8 @@ public sealed class OfferStorageState
 
     public void AddActivationToHistory(OfferActivation activation) => EnsureHistoryExistence(activation.Id).ActivationCount++;
 
-    public void AddView(OfferActivation activation, OfferActivationHistory? history) => (history ?? EnsureHistoryExistence(activation.Id)).ViewCount++;
+    public void AddView(OfferActivation activation, OfferActivationHistory? history) =>
+        (history ?? EnsureHistoryExistence(activation.Id)).ViewCount++;
 
     public void PurchaseOffer(OfferActivation activation, OfferActivationHistory? history, long currentTime) =>
         End(activation, history, currentTime).PurchaseCount++;

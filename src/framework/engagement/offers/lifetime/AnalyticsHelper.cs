@@ -58,7 +58,8 @@ public sealed class AnalyticsHelper(CoreDefaultsFeature coreDefaults, IAnalytics
         AddDefaultFieldsToParams(parameters);
         AddHistoryToParams(parameters, history);
         AddEventDataToParams(parameters, eventData);
-        adapter?.PostEvent(name, new() { [activation.Id ?? ""] = parameters }, new AdditionalProps(Day: false, CurrentSession: false, Country: false));
+        var noStandardProps = new AdditionalProps(Day: false, CurrentSession: false, Country: false);
+        adapter?.PostEvent(name, new() { [activation.Id ?? ""] = parameters }, noStandardProps);
     }
 
     public static class Keys

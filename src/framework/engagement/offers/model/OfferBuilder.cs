@@ -90,7 +90,8 @@ public abstract class OfferBuilder<TOffer, TBuilder>
             Offer.AddRegion(new OfferRegion(region));
     });
 
-    public TBuilder AddItems() => ForEach("items", entry => Offer.AddItem(itemFactory is null ? ItemWithReward(entry) : itemFactory.Create(entry.ToString())));
+    public TBuilder AddItems() =>
+        ForEach("items", entry => Offer.AddItem(itemFactory is null ? ItemWithReward(entry) : itemFactory.Create(entry.ToString())));
 
     protected abstract TOffer CreateOfferInstance();
 

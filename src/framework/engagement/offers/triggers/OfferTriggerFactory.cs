@@ -29,7 +29,9 @@ public sealed class OfferTriggerFactory : IOfferTriggerFactory
     public int Priority => 0;
 
     public OfferTrigger? Create(string? triggerData) =>
-        string.IsNullOrEmpty(triggerData) ? null : factories.Select(factory => factory.Create(triggerData)).FirstOrDefault(trigger => trigger is not null);
+        string.IsNullOrEmpty(triggerData)
+            ? null
+            : factories.Select(factory => factory.Create(triggerData)).FirstOrDefault(trigger => trigger is not null);
 }
 
 /// <summary>Reads the built-in triggers. A composite's inner ones go back to <paramref name="root"/>, so they can be of any kind.</summary>

@@ -29,7 +29,8 @@ public sealed class SeasonalOfferTrigger(long startTime, long endTime) : OfferTr
 
     public bool InTimeInterval(long unixTime) => unixTime >= StartTime && unixTime <= EndTime;
 
-    public override bool TriggersOnEvent(OfferTriggerEvent? triggerEvent) => triggerEvent is TickTriggerEvent tick && InTimeInterval(tick.CurrentTime);
+    public override bool TriggersOnEvent(OfferTriggerEvent? triggerEvent) =>
+        triggerEvent is TickTriggerEvent tick && InTimeInterval(tick.CurrentTime);
 
     public override JsonData ToJson() => new() { ["type"] = (int)TriggerType, [StartKey] = WriteTime(StartTime), [EndKey] = WriteTime(EndTime) };
 

@@ -10,7 +10,8 @@ public sealed class AndroidGameNotification : IGameNotification
     /// <summary>Due at the earliest possible time, so it is dropped unless it is given another.</summary>
     public AndroidGameNotification() => record = new CentreNotification { AutoCancel = true, Style = CentreStyle.BigText };
 
-    public AndroidGameNotification(CentreEntry delivered) => (Id, DeliveredChannel, record) = (delivered.Id, delivered.Channel, delivered.Notification);
+    public AndroidGameNotification(CentreEntry delivered) =>
+        (Id, DeliveredChannel, record) = (delivered.Id, delivered.Channel, delivered.Notification);
 
     /// <summary>A copy.</summary>
     public CentreNotification InternalNotification => record;

@@ -10,7 +10,8 @@ public enum CentreStyle
 
 /// <summary>What the notification centre shows, and when by the local clock.</summary>
 public record struct CentreNotification(
-    string? Title, string? Text, DateTime FireTime, string? SmallIcon, string? LargeIcon, CentreStyle Style, int Number, bool AutoCancel, string? IntentData);
+    string? Title, string? Text, DateTime FireTime, string? SmallIcon, string? LargeIcon,
+    CentreStyle Style, int Number, bool AutoCancel, string? IntentData);
 
 /// <summary>A notification that the centre has accepted.</summary>
 public sealed record CentreEntry(int Id, string? Channel, CentreNotification Notification);
