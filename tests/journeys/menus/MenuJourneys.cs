@@ -43,8 +43,10 @@ public sealed class MenuJourneys
         Assert.DoesNotContain(await game.Look(), node => node.Tappable && node.Path.Contains("crystals_6", StringComparison.Ordinal));
 
         await game.Scroll(-10).Then(_ => game.DoubleTap("advertButton"));
-        Assert.Equal(("15", 25), (await game.TextOf("awardAmount"), await game.Crystals()));
-        await game.Tap("Lovely!").Then("advertButton").Then("Lovely!").ThenSee("0/2");
+        Assert.Equal("15", await game.TextOf("awardAmount"));
+        await game.Tap("Lovely!");
+        Assert.Equal(25, await game.Crystals());
+        await game.Tap("advertButton").Then("Lovely!").ThenSee("0/2");
         Assert.Matches(@"^03:59:\d\d$", await game.TextOf("time"));
         await game.Tap(await game.Find(node => node.Is("advertButton")));
         Assert.False(await game.Shows("awardAmount"));
