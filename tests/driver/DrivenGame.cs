@@ -12,9 +12,11 @@ internal sealed class DrivenGame : IDisposable
     private readonly List<(string Clip, IVoice Voice)> loops = [];
     private readonly GameApp app;
     private readonly ManualDeviceClock clock;
+    private readonly TimeSpan wrongDate;
 
-    public DrivenGame(LaunchOptions options, TimeSpan away)
+    public DrivenGame(LaunchOptions options, TimeSpan away, TimeSpan wrongDate)
     {
+        this.wrongDate = wrongDate;
         Log.Written += entry =>
         {
             if (entry.Severity == LogSeverity.Unhandled)
@@ -22,7 +24,7 @@ internal sealed class DrivenGame : IDisposable
         };
         SoundSource.Output = Listen();
 
-        app = new GameApp(options, () => KeptClock.Load(away));
+        app = new GameApp(options, () => KeptClock.Load(away, wrongDate));
         clock = (ManualDeviceClock)Device.Time;
         app.Start();
     }
@@ -61,7 +63,7 @@ internal sealed class DrivenGame : IDisposable
     /// <summary>Called before each answer: once the player hears that the game has ended, its files are complete and free.</summary>
     public void FinishCommand()
     {
-        KeptClock.Save();
+        KeptClock.Save(wrongDate);
         if (Application.IsQuitRequested)
             Dispose();
     }

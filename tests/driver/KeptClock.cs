@@ -7,14 +7,15 @@ internal static class KeptClock
 {
     private static string FilePath => Path.Combine(Folders.Data, "driver-clock.json");
 
-    public static ManualDeviceClock Load(TimeSpan away)
+    public static ManualDeviceClock Load(TimeSpan away, TimeSpan wrongDate)
     {
         var kept = File.Exists(FilePath) ? JsonSerializer.Deserialize<Reading>(File.ReadAllText(FilePath)) : null;
-        return new ManualDeviceClock((kept?.Now ?? Device.Time.GetUtcNow()) + away, (kept?.SinceBoot ?? Device.Time.SinceBoot) + away);
+        return new ManualDeviceClock(
+            (kept?.Now ?? Device.Time.GetUtcNow()) + away + wrongDate, (kept?.SinceBoot ?? Device.Time.SinceBoot) + away);
     }
 
-    public static void Save() =>
-        File.WriteAllText(FilePath, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow(), Device.Time.SinceBoot)));
+    public static void Save(TimeSpan wrongDate) =>
+        File.WriteAllText(FilePath, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow() - wrongDate, Device.Time.SinceBoot)));
 
     private sealed record Reading(DateTimeOffset Now, TimeSpan SinceBoot);
 }

@@ -8,7 +8,7 @@ public sealed class DebugModeTests
     public async Task A_tester_opens_the_debug_page_exchanges_a_save_and_keeps_the_console()
     {
         using var game = await Game.StartFresh(Unreleased);
-        await OpenDebugPage(game).ThenSee("consoleTab").ThenShot("debug_page");
+        await game.OpenDebugPage().ThenSee("consoleTab").ThenShot("debug_page");
 
         await game.Tap("importName").ThenType("nobody").Then("importButton").ThenSee("Operation failed with code").ThenShot("banner_warning");
         await game.SeeNo("Operation failed").Then("exportName").ThenType("bug-12").Then("exportButton");
@@ -19,16 +19,6 @@ public sealed class DebugModeTests
         await game.Tap("consoleClearButton").ThenShot("debug_console_empty").Then("consoleCloseButton");
 
         game.Setup = Unreleased with { Settings = null, Language = "ru" };
-        await game.Restart().ThenSee("consoleTab").Then(OpenDebugPage).ThenShot("debug_page_ru");
-    }
-
-    private static async Task<Game> OpenDebugPage(Game game)
-    {
-        await game.Tap("settingsButton").Then(game => game.ScrollTo("devModeButton"));
-        var settle = game.SettleSeconds;
-        game.SettleSeconds = 0.1;
-        await game.Tap("devModeButton").Then("devModeButton").Then("devModeButton");
-        game.SettleSeconds = settle;
-        return await game.See("exportButton").ThenWait(settle);
+        await game.Restart().ThenSee("consoleTab").Then(game => game.OpenDebugPage()).ThenShot("debug_page_ru");
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Vorlane.Journeys;
 
 /// <summary>What the game keeps, restores and grants, from one start to the next.</summary>
@@ -26,17 +24,17 @@ public sealed class GameCoreTests
     public async Task Three_tickets_and_a_quarter_come_back_in_1950_seconds_away(bool closed)
     {
         using var server = await SeparateServer.Start();
-        Publish(server, Config(("init_tickets", 1)));
+        server.PublishConfig("init_tickets", 1);
         using var game = await Game.StartFresh(Ferry with { Server = server });
         await game.ReachMenu();
-        var before = (Left: await Countdown(game), At: game.Now);
+        var before = (Left: await game.TicketCountdown(), At: game.Now);
 
         var away = TimeSpan.FromSeconds(1950);
         await (closed ? game.Restart(away) : game.LeaveFor(away)).Then(_ => game.ReachMenu());
 
         // The seconds played before leaving and since coming back count too.
         var expected = before.Left + TimeSpan.FromSeconds(3 * 600) - (game.Now - before.At);
-        Assert.InRange((await Countdown(game) - expected).TotalSeconds, -2, 2);
+        Assert.InRange((await game.TicketCountdown() - expected).TotalSeconds, -2, 2);
         Assert.Equal(4, await game.Tickets());
     }
 
@@ -57,13 +55,13 @@ public sealed class GameCoreTests
     public async Task A_broken_configuration_is_reported_leaves_the_save_alone_and_can_be_retried()
     {
         using var server = await SeparateServer.Start();
-        Publish(server, Config(("init_tickets", 9)));
+        server.PublishConfig("init_tickets", 9);
         using var game = await Game.StartFresh(Ferry with { Server = server });
         await game.ReachMenu().Then("The Ferry").Then("Start").Then(_ => game.Quit());
         var saveFile = Path.Combine(game.DataFolder, "main.state");
         var saved = File.ReadAllBytes(saveFile);
 
-        Publish(server, Config(("pro_ticket_time_coef", 0)));
+        server.PublishConfig("pro_ticket_time_coef", 0);
         await game.Start().Then("Try again").ThenSee("Something went wrong").ThenShot("start_error").Then(_ => game.Quit());
         Assert.Matches("main_config.json cannot be used.*pro_ticket_time_coef", game.Log);
         Assert.Equal(saved, File.ReadAllBytes(saveFile));
@@ -75,16 +73,4 @@ public sealed class GameCoreTests
         await game.Tap("Try again").Then(_ => game.ReachMenu());
         Assert.Equal(8, await game.Tickets());
     }
-
-    private static string Config((string Key, int Value) change)
-    {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/journeys/fixtures/content/config/main_config.json")))!;
-        config[change.Key] = change.Value;
-        return config.ToJsonString();
-    }
-
-    private static void Publish(SeparateServer server, string mainConfig) =>
-        server.Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = mainConfig });
-
-    private static async Task<TimeSpan> Countdown(Game game) => TimeSpan.ParseExact(await game.TextOf("countdown"), @"mm\:ss", null);
 }

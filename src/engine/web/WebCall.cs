@@ -53,7 +53,7 @@ public sealed class WebCall
             if (part.FileName is null)
                 form.Add(content, part.Name);
             else
-                form.Add(content, part.Name, part.FileName);
+                form.Add(content, part.Name, FitForHeader(part.FileName));
         }
 
         return new WebCall(address, form);
@@ -61,6 +61,11 @@ public sealed class WebCall
 
     /// <summary>Starts the exchange; asking again gives the same task.</summary>
     public Task<WebAnswer> Send() => sent ??= GameLoop.Track(Task.Run(Exchange));
+
+    // A player may have typed the name, and the header refuses a blank one, quotes and line breaks.
+    private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)
+        ? "_"
+        : string.Concat(fileName.Select(letter => letter is '"' or '\\' || char.IsControl(letter) ? '_' : letter));
 
     private async Task<WebAnswer> Exchange()
     {

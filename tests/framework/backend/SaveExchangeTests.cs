@@ -45,6 +45,16 @@ public sealed class SaveExchangeTests : BackendStage
         Assert.Equal(5, CrystalsAfterRestart());
     }
 
+    [Theory]
+    [InlineData("../Аня's \"best\" save; 100%")]
+    [InlineData(" ")]
+    public void WhateverAPlayerTypesIsAName(string name)
+    {
+        Assert.Null(Export(name));
+        Exchange.ImportSave(name, (_, message) => Assert.Fail(message));
+        RunUntil(() => Application.IsQuitRequested);
+    }
+
     [Fact]
     public void AnUploadThatTheServerDidNotStoreIsAFailure()
     {

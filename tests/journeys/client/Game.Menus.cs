@@ -11,6 +11,8 @@ public sealed partial class Game
 
     public async Task<int> Tickets() => int.Parse(await TextOf("ticketsAmount"), CultureInfo.InvariantCulture);
 
+    public async Task<TimeSpan> TicketCountdown() => TimeSpan.ParseExact(await TextOf("countdown"), @"mm\:ss", CultureInfo.InvariantCulture);
+
     /// <summary>Waits until the loading screen has given way to the menu.</summary>
     public async Task<Game> ReachMenu()
     {

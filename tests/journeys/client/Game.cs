@@ -109,7 +109,7 @@ public sealed partial class Game : IDisposable
         var running = driver ?? throw new XunitException("The game is not running.");
         var answer = await running.Send(command);
         Now = answer.Now;
-        Setup.Server?.CatchUpWith(answer.Now);
+        Setup.Server?.CatchUpWith(answer.Now - Setup.WrongDate);
         Sounds.AddRange(answer.Sounds ?? []);
         Music = answer.Music ?? [];
         if (answer.Errors.FirstOrDefault(error => !expectedErrors.Exists(error.Contains)) is { } unexpected)
@@ -158,6 +158,7 @@ public sealed partial class Game : IDisposable
             ("--country", Setup.Country),
             ("--link", Setup.Link),
             ("--seed", Setup.Seed?.ToString(CultureInfo.InvariantCulture)),
+            ("--wrong-date", Setup.WrongDate.TotalSeconds.ToString(CultureInfo.InvariantCulture)),
             ("--away", away.TotalSeconds.ToString(CultureInfo.InvariantCulture)),
         ];
         return options.Where(option => option.Value is not null).Select(option => $"{option.Option}={option.Value}");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Vorlane.Engine;
 using Vorlane.Server;
 using Vorlane.Server.Protocol;
@@ -46,6 +47,24 @@ public sealed class SeparateServer : IDisposable
             OnFault = server.faults.Enqueue,
         });
         return server;
+    }
+
+    /// <summary>Publishes the fixture's main_config.json with one value changed.</summary>
+    public void PublishConfig(string key, JsonNode value, int? version = null)
+    {
+        const string Name = "main_config.json";
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/journeys/fixtures/content/config", Name)))!;
+        config[key] = value;
+        Operator.PublishPack(new Dictionary<string, string> { [Name] = config.ToJsonString() }, version);
+    }
+
+    /// <summary>Empties <see cref="Requests"/>, and gives those whose path starts with <paramref name="path"/>.</summary>
+    public List<ReceivedRequest> TakeRequests(string path)
+    {
+        List<ReceivedRequest> taken = [];
+        while (Requests.TryDequeue(out var request))
+            taken.Add(request);
+        return taken.FindAll(request => request.Path.StartsWith(path, StringComparison.Ordinal));
     }
 
     public void Dispose()

@@ -22,6 +22,9 @@ public sealed record Setup
     /// <summary>Plays on a server that refuses every connection.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>How far the player has set the device's date ahead. A separate server keeps the true time.</summary>
+    public TimeSpan WrongDate { get; init; }
+
     /// <summary>The link that opens the game.</summary>
     public string? Link { get; init; }
 

@@ -17,7 +17,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
     private readonly CoreState state = new();
     private CoreParams coreParams = new(JsonData.Absent);
     private ChronometerFeature chronometer = null!;
-    private KUVOFeature? kuvoFeature;
+    private KUVOFeature kuvoFeature = null!;
 
     /// <summary>The last save's time, kept while a resume waits for the clock: a save made meanwhile would overwrite it.</summary>
     private long saveTimeBeforePause;
@@ -54,7 +54,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
     public IReadOnlyList<string> Countries => coreParams.Countries;
 
     public string ShareLink =>
-        string.Equals(kuvoFeature?.CurrentLocale, "ru", StringComparison.OrdinalIgnoreCase) ? coreParams.ShareLinkRu : coreParams.ShareLink;
+        string.Equals(kuvoFeature.CurrentLocale, "ru", StringComparison.OrdinalIgnoreCase) ? coreParams.ShareLinkRu : coreParams.ShareLink;
 
     public SpritePack? SoftCurrencyIconPack => config.SoftCurrencyIconPack;
     public SpritePack? HardCurrencyIconPack => config.HardCurrencyIconPack;
