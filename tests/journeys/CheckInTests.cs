@@ -103,7 +103,7 @@ public sealed class CheckInTests
     private static async Task<Game> TakeTheOnlyAward(Game game)
     {
         await game.See("takeButton");
-        Assert.DoesNotContain(await game.Look(), node => node.Path.Contains("Dialog/") && node.Text?.Any(char.IsDigit) == true);
+        Assert.DoesNotContain(await game.Look(), node => node.Path.Contains("awardDialog/") && node.Is("amount"));
         await game.Tap("takeButton").ThenWait(1);
         Assert.False(await game.Shows("takeButton"));
         return game;
