@@ -23,7 +23,7 @@ public static class JsonNetExtensions
         return (T)Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The member that the token's text names, in any letter case; the default when it names none.</summary>
+    /// <summary>The member that the token names, in any letter case or by its number; the default for any other text.</summary>
     public static TEnum EnumValueOrDefault<TEnum>(this JsonData? token, TEnum defaultValue = default) where TEnum : struct, Enum =>
         Enum.TryParse(token?.AsString, ignoreCase: true, out TEnum member) ? member : defaultValue;
 }

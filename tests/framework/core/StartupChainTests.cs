@@ -13,6 +13,7 @@ using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.GDPR;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
 using Vorlane.Utils;
@@ -40,6 +41,7 @@ public sealed class StartupChainTests : FeatureStage
             new CoreDefaultsFeature(new(), events),
             new SaveFeature(events, SaveConfig),
             new AnalyticsFeature(new() { Analytics = [new Reports(Steps)] }, events),
+            new NotificationsFeature(),
             new GDPRFeature(new()),
             new AppTrackingFeature(new(), tracking),
             new SaveWatcher(() => saves++),
@@ -138,10 +140,18 @@ public sealed class StartupChainTests : FeatureStage
     [Fact]
     public void The_builder_keeps_its_order_skips_what_is_off_and_lets_outside_features_in()
     {
-        var config = new GCConfig { Localization = new(), Save = SaveConfig, Chronometer = new() { Enabled = false }, Clans = new ClansRecord() };
+        var config = new GCConfig
+        {
+            Localization = new(),
+            Save = SaveConfig,
+            Chronometer = new() { Enabled = false },
+            Rate = new() { Enabled = false },
+            Clans = new ClansRecord(),
+        };
         var kinds = new FeatureStorageBuilder(config, VLGC.AppEvents).Build().AllFeatures.Select(feature => feature.FeatureDependencyType);
-        Assert.Matches("^Localization Alerts .*CoreDefaults .*Clans Save", string.Join(' ', kinds));
-        Assert.DoesNotContain(FeatureDependencyType.Chronometer, kinds);
+        Assert.Equal(
+            "Localization Alerts Notifications BackPress CoreDefaults GDPR Rate AppTracking Clans Save Vibration Settings",
+            string.Join(' ', kinds));
     }
 
     private static void Consent() => BareDialog<GDPRAlert>.Take().SignInPostback(() => { }, (_, message) => Assert.Fail(message));

@@ -134,24 +134,19 @@ public sealed class ScreensTests : ShellStage
     }
 
     [Fact]
-    public void Clans_players_and_a_game_connect_their_own_screens()
+    public void The_clans_and_a_game_connect_their_own_screens()
     {
-        var (clans, players) = (new Clans(this), new Players(this));
         Screens.ClansShowStateChanged += open => Heard.Add($"clans {open}");
-        Screens.ConnectClans(clans);
-        Screens.ConnectPlayers(players);
+        Screens.ConnectClans(new Clans(this));
 
         Screens.OpenClans();
-        ((Panel)Screens.CorePanels.CurrentPanel!).Options!.RegistrationSuccessHandler!();
         Assert.True(Screens.IsClansShowed && Screens.HasOpenedPanels);
         Screens.CloseClans();
         Run(Moment);
         Assert.Equal(["clans True", "clans False"], Heard);
 
         Screens.OpenFragment(ClanFragmentKind.ClanTop);
-        Screens.OpenPlayerInfo("p");
-        Screens.OpenFragment(PlayerFragmentKind.PlayerEdit);
-        Assert.Equal("cpe", Pages);
+        Assert.Equal("c", Pages);
 
         var game = new GameLayer();
         Features.Screens()!.ConnectGame(game, null);
@@ -196,20 +191,9 @@ public sealed class ScreensTests : ShellStage
 
     private sealed class GameLayer : GamePanelsController;
 
-    private sealed class Players(ScreensTests test) : IPlayerScreens
-    {
-        public bool Registered => false;
-
-        public CorePanelWithOptions<PlayerRegisterPanelOptions> CreateRegisterPanel() => test.NewPanel("registration");
-
-        public Fragment CreatePlayerInfo(FragmentsSystem fragmentsSystem, string playerId) => test.NewPage(playerId);
-
-        public Fragment CreatePlayerEdit() => test.NewPage("e");
-    }
-
     private sealed class Clans(ScreensTests test) : ClansLayerController
     {
-        public override bool Registered => false;
+        public override bool Registered => true;
 
         public override bool Initialized => true;
 
@@ -219,7 +203,7 @@ public sealed class ScreensTests : ShellStage
             AddPanel(test.NewPanel("landing")).Open();
         }
 
-        public override void SwitchRegisterToClans() => Open();
+        public override void SwitchRegisterToClans() => throw new NotSupportedException();
 
         public override void SwitchClansToGlobalChat() => throw new NotSupportedException();
 

@@ -1,7 +1,7 @@
 namespace Vorlane.GameCore.Features.Alerts;
 
 /// <summary>How a dialog along the bottom of the screen comes and goes.</summary>
-internal static class SheetSlides
+public static class SheetSlides
 {
     public static void SlideUp(this SceneObject sheet, float seconds)
     {

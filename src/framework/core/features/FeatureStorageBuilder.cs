@@ -26,69 +26,46 @@ using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Settings;
 using Vorlane.GameCore.Features.Vibration;
 using Vorlane.GameCore.Features.VLGames;
-using Kind = Vorlane.GameCore.Features.FeatureDependencyType;
 
 namespace Vorlane.GameCore.Features;
 
 /// <summary>Creates the features that the framework configuration asks for.</summary>
 public sealed class FeatureStorageBuilder(GCConfig? config, IAppEvents appEvents)
 {
-    // Of features that become ready in the same frame, the earlier one here starts first. The save lists them in this order too.
-    private static readonly Kind[] BuildOrder =
-    [
-        Kind.Analytics, Kind.Localization, Kind.Alerts, Kind.Notifications, Kind.BackPress, Kind.Chronometer, Kind.KUVO, Kind.KUVOFiles,
-        Kind.CoreDefaults, Kind.GDPR, Kind.AppUpdate, Kind.Rate, Kind.AppTracking, Kind.Ads, Kind.Referrals, Kind.GameServer, Kind.Screens,
-        Kind.VLGames, Kind.DropItemSystem, Kind.Clans, Kind.LocalNotifications, Kind.SaveExchange, Kind.Save, Kind.Vibration,
-        Kind.Settings, Kind.DebugMode, Kind.Offers,
-    ];
-
     /// <exception cref="NoGameCoreConfigException">There is no configuration, or it lacks a record that every app needs.</exception>
-    public FeatureStorage Build()
-    {
-        var features = Create(config ?? throw new NoGameCoreConfigException("Set the GCSettings to GCBehaviour object."));
-        return new FeatureStorage(features.OfType<Feature>().OrderBy(feature => Array.IndexOf(BuildOrder, feature.FeatureDependencyType)));
-    }
+    public FeatureStorage Build() =>
+        new(Create(config ?? throw new NoGameCoreConfigException("Set the GCSettings to GCBehaviour object.")).OfType<Feature>());
 
+    // The order matters: of features that become ready in the same frame the earlier one starts first, and the save lists them so.
     private Feature?[] Create(GCConfig records) =>
     [
-        // The shell
+        IfEnabled(records.Analytics, record => new AnalyticsFeature(record, appEvents)),
         new LocalizationFeature(Required(records.Localization)),
         new AlertsFeature(records.Alerts),
         new NotificationsFeature(),
         new BackPressFeature(),
-        IfEnabled(records.Screens, record => new ScreensFeature(record)),
-        new SettingsFeature(),
-
-        // The save, the backend and the clock
         IfEnabled(records.Chronometer, record => new ChronometerFeature(record, appEvents)),
         IfEnabled(records.KUVO, record => new KUVOFeature(record)),
         IfEnabled(records.KUVOFiles, record => new KUVOFilesFeature(record)),
         new CoreDefaultsFeature(records.CoreDefaults, appEvents),
-        IfEnabled(records.SaveExchange, record => new SaveExchangeFeature(record)),
-        new SaveFeature(appEvents, Required(records.Save)),
-
-        // Player services
-        IfEnabled(records.GameServer, record => new GameServerFeature(record)),
+        new GDPRFeature(records.GDPR),
+        IfEnabled(records.AppUpdate, record => new AppUpdateFeature(record)),
+        new RateFeature(records.Rate),
+        new AppTrackingFeature(records.AppTracking),
+        IfEnabled(records.Ads, record => new AdsFeature(appEvents, record)),
         IfEnabled(records.Referrals, record => new ReferralsFeature(record)),
+        IfEnabled(records.GameServer, record => new GameServerFeature(record)),
+        IfEnabled(records.Screens, record => new ScreensFeature(record)),
         IfEnabled(records.VLGames, record => new VLGamesFeature(record.AndroidUrl, record.TimeoutLoadIcon)),
         IfEnabled(records.DropItemSystem, record => new DropItemSystemFeature(record)),
-
-        // Analytics, adverts and consent
-        IfEnabled(records.Analytics, record => new AnalyticsFeature(record, appEvents)),
-        IfEnabled(records.Ads, record => new AdsFeature(appEvents, record)),
-        new AppTrackingFeature(records.AppTracking),
-        new GDPRFeature(records.GDPR),
-        new RateFeature(records.Rate),
-        IfEnabled(records.AppUpdate, record => new AppUpdateFeature(record)),
-        new VibrationFeature(),
-
-        // Offers, notifications and the testers' tools
-        IfEnabled(records.Offers, record => new OffersFeature(record)),
-        IfEnabled(records.LocalNotifications, record => new LocalNotificationsFeature(record, appEvents)),
-        IfEnabled(records.DebugMode, record => new DebugModeFeature(record)),
-
-        // Outside the framework
         IfEnabled(records.Clans, record => record.CreateFeature(appEvents)),
+        IfEnabled(records.LocalNotifications, record => new LocalNotificationsFeature(record, appEvents)),
+        IfEnabled(records.SaveExchange, record => new SaveExchangeFeature(record)),
+        new SaveFeature(appEvents, Required(records.Save)),
+        new VibrationFeature(),
+        new SettingsFeature(),
+        IfEnabled(records.DebugMode, record => new DebugModeFeature(record)),
+        IfEnabled(records.Offers, record => new OffersFeature(record)),
     ];
 
     private static Feature? IfEnabled<T>(T? record, Func<T, Feature> create) where T : FeatureConfig =>

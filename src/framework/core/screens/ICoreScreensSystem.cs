@@ -3,6 +3,8 @@ using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens;
 
@@ -28,7 +30,7 @@ public interface ICoreScreensSystem
     void ConnectClans(ClansLayerController clans);
 
     /// <summary>Once, during the start. Stacks that are open by then will not show the players' pages.</summary>
-    void ConnectPlayers(IPlayerScreens players);
+    void ConnectPlayers(PlayerCore playerCore, PlayerScreensConfiguration config);
 
     /// <summary>Opens the clans, after the registration if the player has none.</summary>
     void OpenClans();

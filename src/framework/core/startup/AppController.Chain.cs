@@ -44,11 +44,11 @@ public abstract partial class AppController
     }
 
     // Nobody should be kept from playing by a fault in analytics or in a consent request.
-    private static async Task Optional(Func<Task?> step)
+    private static async Task Optional(Func<Task> step)
     {
         try
         {
-            await (step() ?? Task.CompletedTask);
+            await step();
         }
         catch (Exception exception)
         {
@@ -87,8 +87,8 @@ public abstract partial class AppController
 
     private void OnFrameworkStarted()
     {
-        Storage.GetFeature<NotificationsFeature>()?.Inject(CoreCanvas.NotificationController);
-        saveFeature = Storage.GetFeature<SaveFeature>();
+        Storage.Notifications().Inject(CoreCanvas.NotificationController);
+        saveFeature = Storage.Save();
         analytics = Storage.Analytics();
         PrepareBundles();
     }
@@ -139,25 +139,18 @@ public abstract partial class AppController
     private void CheckPrivacy(IGameAdapter? adapter)
     {
         gameAdapter = adapter;
-        if (Storage.GetFeature<GDPRFeature>() is { } privacy)
-            privacy.CheckForGDPR(CheckSaveAndClock, adapter?.PlayerId);
-        else
-            CheckSaveAndClock();
+        Storage.GDPR().CheckForGDPR(CheckSaveAndClock, adapter?.PlayerId);
     }
 
     private void CheckSaveAndClock()
     {
-        saveFeature?.PostInit();
-        Block next = () => AskForTracking().Forget();
-        if (Storage.GetFeature<ChronometerFeature>() is { } chronometer)
-            chronometer.CheckOffline(next);
-        else
-            next();
+        Storage.Save().PostInit();
+        Storage.Chronometer().CheckOffline(() => AskForTracking().Forget());
     }
 
     private async Task AskForTracking()
     {
-        await Optional(() => Storage.GetFeature<AppTrackingFeature>()?.TryToStartInitRequest());
+        await Optional(Storage.AppTracking().TryToStartInitRequest);
         Launch();
     }
 
@@ -170,7 +163,7 @@ public abstract partial class AppController
         VLGC.AppEvents.AddAppPauseListener(this);
         VLGC.AppEvents.AddAppResumeListener(this);
 
-        Storage.GetFeature<CoreDefaultsFeature>()?.ConnectWithGame(gameAdapter, analytics);
+        Storage.CoreDefaults().ConnectWithGame(gameAdapter, analytics);
         ReportStart();
         LaunchGame();
     }
@@ -184,7 +177,7 @@ public abstract partial class AppController
         }
 
         analytics?.ReportHardware();
-        if (saveFeature?.SaveManager.IsFirstLaunch == true)
+        if (Storage.Save().SaveManager.IsFirstLaunch)
             analytics?.ReportPostInstall();
     }
 }

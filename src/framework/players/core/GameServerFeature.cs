@@ -48,7 +48,7 @@ public sealed class GameServerFeature(GameServerFeatureConfig config)
         coreDefaults.OnGameConnectedToCore += ConnectWithGame;
         Connection = ServerConnection.Init(config.Configuration, parameters);
         PlayerCore = new PlayerCore(parameters, config.ProfileConfiguration);
-        storage.Screens()?.CoreScreensSystem.ConnectPlayers(new PlayerScreens(PlayerCore, config.PlayerScreensConfiguration, storage));
+        storage.Screens()?.CoreScreensSystem.ConnectPlayers(PlayerCore, config.PlayerScreensConfiguration);
         Initialized();
         onSuccess.SafeInvoke();
     }

@@ -1,6 +1,11 @@
+using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Settings.Fragments;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
@@ -12,11 +17,14 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
 {
     private readonly List<ICustomFragmentProvider> customFragmentProviders = [];
     private readonly List<object> parts = [];
+    private (PlayerCore Core, PlayerFragments Templates)? players;
 
     /// <summary>Null unless the clans had connected when the stack opened.</summary>
     public ClansLayerController? Clans => Injected<ClansLayerController>();
 
-    private IPlayerScreens? Players => Injected<IPlayerScreens>();
+    private static IFeatureStorage Storage => VLGC.Features;
+
+    public void ConnectPlayers(PlayerCore playerCore, PlayerFragments playerFragments) => players = (playerCore, playerFragments);
 
     /// <summary>Keeps something for this stack's pages, such as its panel's context menu.</summary>
     public void Inject(object part) => parts.Add(part);
@@ -63,9 +71,26 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
 
     public void ShowEvents(FragmentOptions? options = null) => Show(coreFragments.Events?.Invoke(), options);
 
-    public void ShowPlayerInfo(string playerId, FragmentOptions? options = null) => Show(Players?.CreatePlayerInfo(this, playerId), options);
+    public void ShowPlayerInfo(string playerId, FragmentOptions? options = null)
+    {
+        if (players is not var (core, templates))
+            return;
 
-    public void ShowPlayerEdit(FragmentOptions? options = null) => Show(Players?.CreatePlayerEdit(), options);
+        var page = templates.PlayerInfo();
+        page.Inject(core, Storage.CoreDefaults(), Storage.Notifications(), Storage.Localization(), this, playerId);
+        Show(page, options);
+    }
+
+    public void ShowPlayerEdit(FragmentOptions? options = null)
+    {
+        if (players is not var (core, templates))
+            return;
+
+        var page = templates.PlayerEdit();
+        var (avatars, countries) = core.ProfileConfiguration;
+        page.Inject(core, Storage.Localization(), Storage.CoreDefaults().HardCurrencyIconPack, avatars, countries);
+        Show(page, options);
+    }
 
     public void ShowCurrentUserClanUpgrades(FragmentOptions? options = null) => Clans?.ShowCurrentUserClanUpgrades(this, options);
 

@@ -1,4 +1,6 @@
 using Vorlane.GameCore.Features.Screens.Controllers;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
@@ -21,5 +23,6 @@ public sealed class FragmentsSystemFactory(CoreScreensConfiguration config)
         system.AddCustomFragmentProvider(clans.ExternalFragments);
     };
 
-    public void ConnectPlayers(IPlayerScreens players) => FragmentsSystemBuilding += system => system.Inject(players);
+    public void ConnectPlayers(PlayerCore playerCore, PlayerFragments playerFragments) =>
+        FragmentsSystemBuilding += system => system.ConnectPlayers(playerCore, playerFragments);
 }

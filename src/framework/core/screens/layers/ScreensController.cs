@@ -2,6 +2,8 @@ using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens.Controllers;
 
@@ -19,7 +21,8 @@ internal sealed class ScreensController : ICoreScreensSystem
     private readonly ScreensFeatureInitOptions roots;
     private readonly FragmentsSystemFactory fragmentsSystemFactory;
     private ClansLayerController? clans;
-    private IPlayerScreens? players;
+    private PlayerCore? playerCore;
+    private PlayerPanels? playerPanels;
 
     public ScreensController(CoreScreensConfiguration config, ScreensFeatureInitOptions roots)
     {
@@ -58,10 +61,10 @@ internal sealed class ScreensController : ICoreScreensSystem
         fragmentsSystemFactory.ConnectClans(clans);
     }
 
-    public void ConnectPlayers(IPlayerScreens players)
+    public void ConnectPlayers(PlayerCore playerCore, PlayerScreensConfiguration config)
     {
-        this.players = players;
-        fragmentsSystemFactory.ConnectPlayers(players);
+        (this.playerCore, playerPanels) = (playerCore, config.PlayerPanels);
+        fragmentsSystemFactory.ConnectPlayers(playerCore, config.PlayerFragments);
     }
 
     public void OpenClans()
@@ -110,7 +113,7 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public void OpenRegistration(PlayerRegisterPanelOptions options)
     {
-        if (players is { Registered: false })
+        if (playerCore is { Registered: false })
             ShowRegistration(options);
     }
 
@@ -122,8 +125,8 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     private void ShowRegistration(PlayerRegisterPanelOptions options)
     {
-        if (players is not null)
-            CorePanels.OpenCorePanelWithOptions(players.CreateRegisterPanel, options);
+        if (playerPanels is not null)
+            CorePanels.OpenCorePanelWithOptions(playerPanels.RegisterPanel, options);
     }
 
     private void AddLayer(ScreenType type, PanelsController layer, PanelRootData root)
