@@ -6,6 +6,19 @@ namespace Vorlane.Journeys;
 /// <summary>From the splash to the menu, with what can go wrong on the way, and out again.</summary>
 public sealed partial class StartupTests
 {
+    private static readonly string[] BeforeTheSave =
+    [
+        "Ads", "Alerts", "Analytics", "AppTracking", "Chronometer", "CoreDefaults", "Debug Mode", "GameServer", "KUVO", "Local Notifications",
+        "Localization", "Offers", "Rate", "Referals", "Settings", "Vibration", "VLGames",
+    ];
+
+    private static readonly string[] AllFeatures =
+    [
+        .. BeforeTheSave
+            .Concat(["AppUpdate", "BackPress", "DropItemSystem", "GDPR", "KUVOFiles", "Notifications", "Save", "Save Exchange", "Screens"])
+            .Order(StringComparer.Ordinal),
+    ];
+
     [Fact]
     public async Task Every_feature_starts_once_and_the_back_key_asks_before_leaving()
     {
@@ -14,12 +27,13 @@ public sealed partial class StartupTests
         Assert.False(await game.Shows("okButton"));
 
         var started = Started(game);
-        Assert.Equal(started.Distinct(), started);
-        string[] beforeTheSave = ["Alerts", "Analytics", "Ads", "Chronometer", "CoreDefaults", "KUVO", "Rate", "Settings", "Vibration", "VLGames"];
-        Assert.All(beforeTheSave, name => Assert.InRange(started.IndexOf($"{name} Feature"), 0, started.IndexOf("Save Feature")));
+        Assert.Equal(AllFeatures, started.Order(StringComparer.Ordinal));
+        Assert.Empty(started.SkipWhile(name => name != "Save").Intersect(BeforeTheSave));
 
         await game.Back().ThenShot("exit_question");
-        Assert.Equal(("LEAVING ALREADY?", "LEAVE"), (await game.TextOf("card/title"), await game.TextOf("okButton/label")));
+        Assert.Equal(
+            ("LEAVING ALREADY?", "LEAVE", "CANCEL"),
+            (await game.TextOf("card/title"), await game.TextOf("okButton/label"), await game.TextOf("cancelButton/label")));
         await game.Back();
         Assert.False(await game.Shows("okButton"));
 
@@ -49,11 +63,12 @@ public sealed partial class StartupTests
 
         Assert.Single(await game.Look(), node => node.Is("storiesTab"));
         Assert.False(await game.Shows("acceptButton"));
-        Assert.Equal(Started(game).Distinct(), Started(game));
+        Assert.Equal(AllFeatures, Started(game).Order(StringComparer.Ordinal));
+        Assert.Single(game.Log.Split('\n'), line => line.Contains("ErrorAlert.", StringComparison.Ordinal));
     }
 
     private static List<string> Started(Game game) => [.. StartedLine().Matches(game.Log).Select(line => line.Groups[1].Value)];
 
-    [GeneratedRegex(@"(\w+(?: \w+)? Feature): Initialized")]
+    [GeneratedRegex(@"([A-Z]\w+(?: \w+)?) Feature: Initialized")]
     private static partial Regex StartedLine();
 }

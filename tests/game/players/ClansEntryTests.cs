@@ -1,0 +1,81 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Screens;
+using Vorlane.GameCore.Features.Screens.Controllers;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
+using Vorlane.GameCore.Features.Screens.Panels;
+using Vorlane.GameCore.Features.Screens.Utils;
+using Vorlane.GameServer.Controllers.Panels;
+using Vorlane.Look;
+
+namespace Vorlane.Game.Tests;
+
+/// <summary>The clans live above the framework. Like them, this project sees only what the framework makes public.</summary>
+public sealed class ClansEntryTests : GameStage
+{
+    [Fact]
+    public void A_higher_room_adds_a_layer_a_page_and_a_dialog_and_the_back_key_closes_them_newest_first()
+    {
+        Launch();
+        var (screens, alerts) = (VLGC.Features.Screens()!.CoreScreensSystem, VLGC.Features.Alerts());
+        screens.ConnectClans(new Clans());
+        alerts.Config.AlertsParams.Add(() =>
+            Kit.Sheet(out var sheet, null, Kit.Button(ButtonStyle.Main, "CANCEL").As(out var cancel)).Add(new Dialog(sheet, cancel)));
+
+        AppController.OpenClans();
+        Run(1);
+        Assert.False(screens.IsClansShowed);
+        var registration = Scenes.Find<PlayerRegisterPanel>()!;
+        registration.Options!.RegistrationSuccessHandler!();
+        registration.Close();
+        Run(1);
+        screens.OpenFragment(ClanFragmentKind.ClanTop);
+        Run(1);
+        alerts.AddAlert(new Sticker());
+        Run(1);
+
+        foreach (var expected in (string[])["Landing Page Dialog", "Landing Page", "Landing"])
+        {
+            Component?[] open = [Scenes.Find<Landing>(), Scenes.Find<Page>(), Scenes.Find<Dialog>()];
+            Assert.Equal(expected, string.Join(' ', open.OfType<Component>().Select(screen => screen.GetType().Name)));
+            Press(Key.Escape);
+            Run(1);
+        }
+
+        Assert.False(screens.HasOpenedPanels || alerts.IsHasAnyAlert);
+    }
+
+    private sealed class Sticker : Alert;
+
+    private sealed class Dialog(SceneObject sheet, Button cancel) : SlidingAlertController<Sticker>(sheet, cancel);
+
+    private sealed class Landing(PanelParts parts) : CorePanel(parts);
+
+    private sealed class Page(SceneObject container) : Fragment(container, null)
+    {
+        public override int FragmentId => FragmentKindUtils.GetFragmentId(ClanFragmentKind.ClanTop);
+    }
+
+    private sealed class Clans : ClansLayerController
+    {
+        public override bool Registered => false;
+
+        public override bool Initialized => true;
+
+        public override void Open()
+        {
+            IsShowed = true;
+            AddPanel(Kit.Panel("landing", out var parts, Kit.Title()).Add(new Landing(parts))).Open();
+        }
+
+        public override void SwitchRegisterToClans() => Open();
+
+        public override void SwitchClansToGlobalChat() => throw new NotSupportedException();
+
+        public override void ShowFragment(FragmentsSystem stack, ClanFragmentKind kind, FragmentOptions? options) =>
+            stack.Show(Kit.Page("top", null, out var container).Add(new Page(container)), options);
+
+        public override void ShowCurrentUserClanUpgrades(FragmentsSystem stack, FragmentOptions? options) => throw new NotSupportedException();
+    }
+}
