@@ -47,7 +47,7 @@ public sealed class ReadingTests
         await game.Tap("backButton").Then("The Ferry").Then("Replay chapter").Then(reader => reader.StartChapter());
         await game.ReadUntilChoice();
         Assert.Equal(["15"], await Prices(game));
-        await game.Tap("At the wheel").ThenSee("afford that yet");
+        await game.Tap("At the wheel").ThenSee("afford that yet").ThenShot("banner_in_reader");
         Assert.Equal("9", await game.TextOf("missing"));
         await game.Tap("card/backButton").ThenSee("Where will you sit?");
 

@@ -34,13 +34,15 @@ public sealed class BannerTests : FeatureStage
     }
 
     [Fact]
-    public void Taps_go_through_a_banner()
+    public void A_banner_stops_below_the_top_bar_and_lets_taps_through()
     {
         var taps = 0;
-        Root.Attach(Kit.Button(ButtonStyle.Main, out _).DockTop(80)).Clicked += () => taps++;
+        var bar = Root.Attach(Kit.Layer("bar").DockTop(Kit.PageHeader));
+        Root.Attach(Kit.Button(ButtonStyle.Main, out _).Fill()).Clicked += () => taps++;
         banners.Inject(View);
         banners.ShowNotification(NotificationType.Warning, "in the way");
         Run(0.5);
+        Assert.True(View.Object.Children.Single().WorldRect.Max.Y < bar.WorldRect.Min.Y);
         Tap("in the way");
         Assert.Equal(1, taps);
     }

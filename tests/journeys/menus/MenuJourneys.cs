@@ -51,7 +51,7 @@ public sealed class MenuJourneys
         await game.Tap(await game.Find(node => node.Is("advertButton")));
         Assert.False(await game.Shows("awardAmount"));
 
-        await game.Scroll(10).Then("50").ThenSee("You can’t afford that yet");
+        await game.Scroll(10).Then("50").ThenSee("You can’t afford that yet").ThenShot("banner_in_shop");
         Assert.False(await game.Shows("missing"));
         await game.Wait(5).Then(_ => game.DoubleTap("tickets_1/buttons/priceButton")).Then(_ => game.Restart()).Then(_ => game.ReachMenu());
         Assert.Equal((38, 4), (await game.Crystals(), await game.Tickets()));

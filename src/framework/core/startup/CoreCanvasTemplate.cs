@@ -16,7 +16,7 @@ public static class CoreCanvasTemplate
             ScreenLayer("coreLayer", out var core),
             Kit.Layer("alerts").As(out var alerts),
             Kit.Layer("rewardDrops").Untouchable().As(out var drops),
-            Kit.Layer("banners", NotificationTemplate.Build().As(out var banner)).InSafeArea())
+            Kit.Layer("banners", NotificationTemplate.Build().As(out var banner)).InSafeArea().Clipped())
         .Add(new CoreCanvasController
         {
             GameRootData = game,
