@@ -131,14 +131,24 @@ public sealed class OfferTests : OfferStage
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{ cut sho")]
-    [InlineData("""{"offers": [7], "iaps": {"a": {}}}""")]
-    public void An_empty_or_broken_file_gives_no_offers(string file)
+    [InlineData("", true)]
+    [InlineData("{ cut sho", true)]
+    [InlineData("""{"offers": [7], "iaps": {"a": {}}}""", false)]
+    public void A_broken_file_gives_no_offers_but_only_a_readable_one_withdraws_those_that_run(string file, bool survives)
     {
+        var once = Offer("once", $""" {OnKnock}, "one_time_activation": true """);
+        LaunchWith(once);
+        KnockOnce();
+        Close();
+
         LaunchOn(file);
+        NextSecond();
         Assert.Empty(Offers.Storage.Offers);
         Assert.Empty(Offers.Storage.ShopItems);
+        Close();
+
+        LaunchWith(once);
+        Assert.Equal(survives ? ["once"] : [], Running);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Offers;
 
 namespace Vorlane.Framework.Tests.Engagement;
@@ -22,6 +23,21 @@ public sealed class OfferTriggerTests
             expected, $"{Marks(read, time => new TickTriggerEvent(time, time))} {Marks(read, time => new OfflineTimeTriggerEvent(time, time, time))}"));
 
         string Marks(OfferTrigger read, Func<long, OfferTriggerEvent> at) => string.Concat(times.Select(time => read.TriggersOnEvent(at(time)) ? 'x' : '-'));
+    }
+
+    [Fact]
+    public void A_season_is_gregorian_on_a_device_with_another_calendar()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("th-TH");
+        try
+        {
+            Assert.Equal(200, Assert.IsType<SeasonalOfferTrigger>(new OfferTriggerFactory().Create(Season)).EndTime);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]

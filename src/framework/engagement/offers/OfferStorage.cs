@@ -26,6 +26,9 @@ public sealed class OfferStorage : IOfferStorage
     private OfferActivationVerifier? verifier;
     private OfferLifetimeManager? lifetime;
 
+    // An unreadable file withdraws nothing. Stopping its offers would spend the one-time ones, so they wait for a start that can read it.
+    private bool isConfigured;
+
     public IReadOnlyList<Offer> Offers => offers;
 
     public IReadOnlyList<OfferShopItem> ShopItems => shopItems;
@@ -64,7 +67,8 @@ public sealed class OfferStorage : IOfferStorage
         verifier = new OfferActivationVerifier(this, services.ActivationVerifier, providers, features.Localization());
         lifetime = new OfferLifetimeManager(state, services.LifetimeManager, providers.TimeProvider, analytics);
         Parse(configuration, services);
-        CheckVersion(lifetime);
+        if (isConfigured)
+            CheckVersion(lifetime);
 
         timer.RaisedLifetimeEvent += (_, e) => ProcessLifetimeEvent(e.LifetimeEvent);
         timer.RaisedTriggerEvent += (_, e) => ProcessTriggerEvent(e.TriggerEvent);
@@ -121,13 +125,14 @@ public sealed class OfferStorage : IOfferStorage
     // Handlers may end activations in the middle of a pass, so it walks a copy and passes over those that have gone.
     private IEnumerable<(Offer? Offer, OfferActivation Activation, OfferActivationHistory? History)> Running() =>
         from activation in Activations.ToArray()
-        where Activations.Contains(activation)
+        where isConfigured && Activations.Contains(activation)
         select (FindOfferById(activation.Id), activation, FindHistoryById(activation.Id));
 
     private void Parse(string? configuration, OfferServiceCollection services)
     {
         var root = JsonData.Parse(configuration);
-        if (!root.IsObject)
+        isConfigured = root.IsObject;
+        if (!isConfigured)
             Logger.Error(LogTag, "The offers file is missing or unreadable, so there are no offers.");
 
         offers.AddRange(Entries(root["offers"]).Select(entry => services.OfferFactory.Create(entry.ToString())).OfType<Offer>());
