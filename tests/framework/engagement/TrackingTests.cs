@@ -1,6 +1,7 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.AppTracking;
+using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Json;
 using static Vorlane.GameCore.Adapters.AppTracking.AppTrackingStatus;
 using Result = Vorlane.GameCore.Features.AppTracking.AppTrackingAlertRequestStatus;
@@ -82,6 +83,7 @@ public sealed class TrackingTests : EngagementStage
     {
         Publish(ParametersFile, """{ "enabled": true, "time_between_alerts": 1000 }""");
         Open(new ScriptedTracking());
+        Assert.Equal(0, Features.Chronometer().TotalTime);
         var request = Tracking.TryToRequestAppTrackingAuthorization();
         ((AppTrackingAlert)Raised[0]).DelayDecision();
         Assert.Equal(Result.AppTrackingDecisionDelayed, Finish(request));
@@ -97,9 +99,18 @@ public sealed class TrackingTests : EngagementStage
         Open(new ScriptedTracking());
         Assert.Equal(Result.NotEnoughTimePassedFromPreviousAttempt, Request());
 
-        Minimise(100);
+        Minimise(101);
         _ = Tracking.TryToRequestAppTrackingAuthorization();
         Assert.Contains("try_count=2", Assert.Single(TakeEvents()));
+    }
+
+    [Fact]
+    public void A_provider_that_throws_after_the_player_allowed_does_not_leave_the_caller_waiting()
+    {
+        Open(new BrokenSystemRequest());
+        var request = Tracking.TryToRequestAppTrackingAuthorization();
+        ((AppTrackingAlert)Raised[0]).ApproveAuthorizationRequest();
+        Assert.Equal("broken", Assert.Throws<InvalidOperationException>(() => Finish(request)).Message);
     }
 
     [Fact]
@@ -143,11 +154,11 @@ public sealed class TrackingTests : EngagementStage
 
     private static Result Request() => Finish(Tracking.TryToRequestAppTrackingAuthorization());
 
-    // A request in the clock's very first second would be remembered as "never".
-    private void Open(AppTrackingProvider? provider = null)
+    private void Open(AppTrackingProvider? provider = null) => LaunchWithAnalytics(_ => [new AppTrackingFeature(new(), provider)]);
+
+    private sealed class BrokenSystemRequest : ScriptedTracking
     {
-        LaunchWithAnalytics(_ => [new AppTrackingFeature(new(), provider)]);
-        Run(2);
+        public override Task<AsyncResult<Status>> RequestAppTrackingAuthorizationAsync() => throw new InvalidOperationException("broken");
     }
 
     private sealed class Links(string? install, string open) : IAttributionProvider

@@ -64,8 +64,8 @@ public sealed partial class AppTrackingFeature(AppTrackingFeatureConfig config, 
 
     public void OpenSystemSettings() => service.RequestAppTrackingSystemSettings();
 
-    /// <summary>Starts the pause between two requests now.</summary>
-    public void ResetRequestTimer() => state.PreviousAlertTime = chronometer.TotalTime;
+    /// <summary>Starts the pause between two requests now. The clock's second 0 is noted as 1, since 0 means never.</summary>
+    public void ResetRequestTimer() => state.PreviousAlertTime = Math.Max(1, chronometer.TotalTime);
 
     /// <summary>Reads the parameters file again with the patch applied. If that fails, the present parameters stay.</summary>
     public bool ApplyConfigurationPatch(JsonData patch)
