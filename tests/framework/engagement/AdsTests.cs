@@ -2,7 +2,6 @@ using Vorlane.Ads;
 using Vorlane.GameCore.Adapters.AppTracking;
 using Vorlane.GameCore.Features.Ads;
 using Vorlane.GameCore.Features.AppTracking;
-using Vorlane.GameCore.Json;
 
 namespace Vorlane.Framework.Tests.Engagement;
 
@@ -136,13 +135,13 @@ public sealed class AdsTests : EngagementStage
     public void Nothing_loads_before_the_tracking_status_nor_by_itself_while_the_player_is_undecided()
     {
         var tracking = new UndecidedLater();
-        var manager = new AdsManager(new(), JsonData.Parse("""
+        var manager = new AdsManager(new(), """
             {
               "rewarded_distribution": { "default": { "applovin_max": 1 } },
               "interstitial_distribution": { "default": { "applovin_max": 1 } },
               "applovin_max": { "rewarded_placement_id_android": "unit", "manual_first_loading": true }
             }
-            """), "us", tracking);
+            """, "us", tracking);
         Assert.False(Finish(manager.TryToLoadRewardedAdsAsync()));
         Assert.Empty(Calls(MediationSdk.Service));
 

@@ -29,6 +29,15 @@ public sealed class PrivacyTests : EngagementStage
         Assert.IsType<GDPRAlert>(Assert.Single(Raised));
     }
 
+    [Fact]
+    public void A_player_without_an_id_is_asked_too()
+    {
+        Server.Operator.SetSwitches(switches => switches with { Country = "DE" });
+        Open();
+        Check("");
+        Assert.IsType<GDPRAlert>(Assert.Single(Raised));
+    }
+
     [Theory]
     [InlineData("""{ "countryCode": "US" }""", "DE", false, true)]
     [InlineData("""{ "countryCode": "de" }""", "DE", false, true)]

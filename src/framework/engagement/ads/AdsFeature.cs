@@ -88,7 +88,7 @@ public sealed class AdsFeature(IAppEvents appEvents, AdsFeatureConfig config)
         (chronometer, coreDefaults) = (storage.Chronometer(), storage.CoreDefaults());
         coreDefaults.OnGameConnectedToCore += OnGameConnected;
 
-        var defaults = storage.KUVOFiles().ParametersByName(config.ParamsFileName);
+        var defaults = storage.KUVOFiles().ParametersByName(config.ParamsFileName).ToString();
         manager = new AdsManager(config.Settings, defaults, storage.KUVO().CurrentLocale ?? "", storage.AppTracking());
 
         appEvents.AddAppPauseListener(this);

@@ -34,9 +34,9 @@ public sealed class AdsManager
     private long viewCounter;
 
     /// <summary>The networks are activated once the tracking status is known; until then no advert is ready.</summary>
-    public AdsManager(AdsSettings settings, JsonData defaultsConfig, string country, IAppTrackingStatusProvider appTrackingStatusProvider)
+    public AdsManager(AdsSettings settings, string defaultsConfig, string country, IAppTrackingStatusProvider appTrackingStatusProvider)
     {
-        var defaults = new AdsDefaults(defaultsConfig, settings);
+        var defaults = new AdsDefaults(JsonData.Parse(defaultsConfig), settings);
         rewardedDistribution = defaults.GetRewardedDistribution(country);
         interstitialDistribution = defaults.GetInterstitialDistribution(country);
 

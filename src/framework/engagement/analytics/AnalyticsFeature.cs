@@ -124,7 +124,7 @@ public partial class AnalyticsFeature(AnalyticsFeatureConfig config, IAppEvents 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
         (Chronometer, CoreDefaults, kuvo) = (storage.Chronometer(), storage.CoreDefaults(), storage.KUVO());
-        var parameters = JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName));
+        var parameters = storage.KUVOFiles().ParametersByName(config.ParamsFileName);
         foreach (var service in config.Analytics)
             service.Init(parameters[service.ConfigKey]);
 

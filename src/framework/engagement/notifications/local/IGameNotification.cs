@@ -12,7 +12,7 @@ public interface IGameNotification
     /// <summary>Not every platform keeps it.</summary>
     string? Subtitle { get; set; }
 
-    /// <summary>On Android, the channel.</summary>
+    /// <summary>The channel, on a platform that has channels.</summary>
     string? Group { get; set; }
 
     int? BadgeNumber { get; set; }
