@@ -152,6 +152,16 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void AChapterShowsThePriceThatTheGameCharges()
+    {
+        bench.Write("content/config/main_config.json", """{ "restart_chapter_price": 3 }""");
+        Assert.Equal(3, Load().Chapters[0].Price);
+
+        bench.Write("layer/config/main_config.json", "{\n\"restart_chapter_price\": 0 }");
+        Assert.Equal(new Place(bench.PathOf("layer/config/main_config.json"), 2), Assert.Single(bench.Refusal()).Place);
+    }
+
+    [Fact]
     public void DraftsAreLeftOutAndALayerCanNarrowTheCatalogue()
     {
         bench.Write("content/stories/tale/_two.yaml", "[unfinished");

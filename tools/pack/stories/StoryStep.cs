@@ -5,7 +5,13 @@ namespace Vorlane.Pack;
 /// <summary>Compiles each folder of stories/ into JSON. docs/writing-stories.md describes the sources.</summary>
 internal static class StoryStep
 {
-    public static void Run(PackContext pack) => pack.ForEach(FindFolders(pack), folder =>
+    public static void Run(PackContext pack)
+    {
+        var chapterPrice = ChapterPrice.Read(pack.Sources);
+        pack.ForEach(FindFolders(pack), folder => Compile(folder, chapterPrice, pack));
+    }
+
+    private static void Compile(IGrouping<string, SourceFile> folder, int chapterPrice, PackContext pack)
     {
         var file = pack.Sources.Find($"stories/{folder.Key}/story.yaml")
             ?? throw folder.First().At(1).Error("add a story.yaml beside this file, or start the folder's name with '_' while it is a draft");
@@ -13,8 +19,8 @@ internal static class StoryStep
         var chapters = new List<Chapter>();
         foreach (var chapter in story.ChapterFiles)
             pack.Problems.Collect(() => chapters.Add(new ChapterReader(story, chapter).Read()));
-        new StoryWriter(story, pack).Write(chapters);
-    });
+        new StoryWriter(story, chapterPrice, pack).Write(chapters);
+    }
 
     /// <summary>Every story's folder, or those that stories/only.yaml names.</summary>
     private static List<IGrouping<string, SourceFile>> FindFolders(PackContext pack)

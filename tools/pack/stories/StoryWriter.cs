@@ -4,11 +4,8 @@ using System.Text.Json;
 namespace Vorlane.Pack.Stories;
 
 /// <summary>Writes a story and its chapters' steps as the game's StoryCatalogue reads them, and adds its titles and names as terms.</summary>
-internal sealed class StoryWriter(Story story, PackContext pack)
+internal sealed class StoryWriter(Story story, int chapterPrice, PackContext pack)
 {
-    /// <summary>The game shows this, but charges main_config.json's "restart_chapter_price": keep the two equal.</summary>
-    private const int ChapterPrice = 1;
-
     private const string SetId = "outfits";
 
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -63,7 +60,7 @@ internal sealed class StoryWriter(Story story, PackContext pack)
         chapterName = chapter.Title.En,
         nameKey = Term($"CHAPTER_{chapter.Id}_NAME", chapter.Title, chapter.Place),
         descKey = Term($"CHAPTER_{chapter.Id}_DESC", chapter.About, chapter.Place),
-        price = ChapterPrice,
+        price = chapterPrice,
         stepsLength = Output($"stories/{story.Id}/{chapter.Id}.json", chapter.Steps.Select(Describe)),
     };
 

@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Vorlane.Pack.Stories;
+
+/// <summary>The game shows a chapter's own price but charges the configured one, so every chapter is packed with the configured one.</summary>
+internal static class ChapterPrice
+{
+    private const string Key = "restart_chapter_price";
+
+    /// <summary>A chapter without a price never counts as opened, so its reader would never be offered to continue.</summary>
+    private const int Least = 1;
+
+    public static int Read(SourceTree sources)
+    {
+        if (sources.Find("config/main_config.json") is not { } file)
+            return Least;
+
+        var text = file.ReadText();
+        try
+        {
+            using var config = JsonDocument.Parse(text, CopyStep.Lenient);
+            if (config.RootElement.ValueKind == JsonValueKind.Object && config.RootElement.TryGetProperty(Key, out var value)
+                && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var price) && price >= Least)
+            {
+                return price;
+            }
+        }
+        catch (JsonException)
+        {
+            // CopyStep refuses the file, at the line where it breaks.
+            return Least;
+        }
+
+        var line = Array.FindIndex(text.Split('\n'), row => row.Contains(Key, StringComparison.Ordinal)) + 1;
+        throw file.At(line).Error($"make \"{Key}\" a whole number, {Least} or more: it is what a chapter costs in tickets");
+    }
+}
