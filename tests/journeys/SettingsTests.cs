@@ -67,7 +67,7 @@ public sealed class SettingsTests
         await game.See("A gift for you").ThenShot("bonus_award").Then("takeButton");
         Assert.False(await game.Shows("applyButton"));
         await game.Back();
-        Assert.Equal(60 + 50, await game.Crystals());
+        Assert.Equal(40 + 50, await game.Crystals());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Vorlane.Game.Configs;
 
@@ -19,6 +20,32 @@ public sealed class ShippedStoriesTests
             Assert.DoesNotContain([step.TextEU, step.TextRU, step.TextFR], text => text.Length > 150);
             Assert.DoesNotContain(step.Answers.SelectMany(it => new[] { it.TextEU, it.TextRU, it.TextFR }), text => text.Length > 55);
         });
+
+    [Fact]
+    public void ANewPlayerCanReadAnyStoryAtOneSittingAndAffordSomeOfItsChoicesButNotAll()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Root, "content", "config", "main_config.json")))!;
+        var (tickets, crystals) = ((int)config["init_tickets"]!, (int)config["init_crystals"]!);
+
+        Assert.All(Shipped.Stories.Where(story => !story.IsAcceptedSoon), story =>
+        {
+            Assert.InRange(story.Chapters.Sum(chapter => chapter.Price), 1, tickets);
+            Assert.InRange(story.Price, 0, crystals);
+
+            var purse = crystals - story.Price + story.Chapters.Sum(chapter => MostOnOneReading(chapter, answer => answer.Award));
+            var answers = story.Chapters.Sum(chapter => MostOnOneReading(chapter, answer => answer.Price));
+            var outfit = story.Persons.Single(person => person.IsMain).Sets[0].Clothes.Max(clothes => clothes.Price);
+            Assert.InRange(purse, answers / 2, answers + outfit - 1);
+        });
+
+        static int MostOnOneReading(ChapterData chapter, Func<Answer, int> amount)
+        {
+            var from = new Dictionary<int, int>();
+            foreach (var step in chapter.Steps.Reverse())
+                from[step.Id] = step.Answers.Max(answer => amount(answer) + from.GetValueOrDefault(answer.NextStepId));
+            return from[0];
+        }
+    }
 
     [Fact]
     public void TheGuidesFirstStoryCompiles()
