@@ -66,12 +66,15 @@ public sealed class PlayerTests : GameStage
         Controller.SpendHardCurrency(10, default);
         Controller.AddHardCurrency(1500);
         Controller.ActiveBadge = new ActiveBadge("reader", 2);
+        Controller.UnlockedBadges = [new PlayerBadge("reader", 2)];
         Frame();
 
         // Killed, without the save of a quit.
         Launch();
 
         Assert.Equal(("1.5k", "reader"), (Controller.CurrencyAmount, Controller.ActiveBadge?.Id));
+        Assert.Equal("reader", Assert.Single(Controller.UnlockedBadges).Id);
+        Assert.Equal("{}", Controller.GenerateAdditionalDataForCreateClan().ToString());
     }
 
     private static long Rename(string nickname) => Outcome((done, fail) => Controller.UpdatePlayer(nickname, Avatar, "us", done, fail));

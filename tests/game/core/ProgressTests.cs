@@ -82,6 +82,34 @@ public sealed class ProgressTests : GameStage
         Assert.Equal("Anna", Hero.Name);
     }
 
+    [Fact]
+    public void Quitting_saves_even_seconds_after_the_last_save()
+    {
+        Launch();
+        Application.Pause();
+        World.ShoppingManager.AddCurrency(Shop.CurrencyType.Crystal, 5);
+
+        Restart();
+
+        Assert.Equal(15, Crystals);
+    }
+
+    [Fact]
+    public void A_kill_never_parts_a_payment_from_what_it_bought()
+    {
+        Launch();
+        Manager.StartStory(Ferry);
+        Run(61);
+        World.ShoppingManager.TakeCurrency(Shop.CurrencyType.Crystal, PaidAnswer.Price);
+        Stories.OpenAnswer(Ferry, PaidAnswer);
+        Frame();
+
+        Launch();
+
+        Assert.Equal(5, Crystals);
+        Assert.Contains(PaidAnswer.EntityId, Ferry.OpenAnswers);
+    }
+
     [Theory]
     [InlineData("strs", "chap", 0, true)]
     [InlineData("strs", "stp", 0, true)]

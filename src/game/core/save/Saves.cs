@@ -28,20 +28,11 @@ public sealed class Saves : Singleton<Saves>, ISaves, ISaveable
     public static void Save()
     {
         Instance.onSave.OnNext(Unit.Default);
-        Instance.saveManager?.TryToSave();
+        Instance.AtEndOfFrame(provider => provider.TryToSave()).Forget();
     }
 
-    /// <summary>Stores the save however recent the last one is, but only once the caller has finished its own part of the change.</summary>
-    public static void StoreAtEndOfFrame()
-    {
-        Store().Forget();
-
-        static async Task Store()
-        {
-            await Wait.EndOfFrame;
-            Instance.saveManager?.Save(SavePriority.Default);
-        }
-    }
+    /// <summary>Stores the save however recent the last one is.</summary>
+    public static void StoreAtEndOfFrame() => Instance.AtEndOfFrame(provider => provider.Save(SavePriority.Default)).Forget();
 
     /// <summary>Takes the root from the loaded save. Called again after a failed start, it forgets what that start wrote.</summary>
     public void Init()
@@ -93,4 +84,12 @@ public sealed class Saves : Singleton<Saves>, ISaves, ISaveable
     public string GetString(string key, string defaultValue = "") => root[key].StringOr(defaultValue);
 
     public JsonData GetObject(string key, JsonData? defaultValue = null) => root.HasKey(key) ? root[key] : defaultValue ?? JsonData.Absent;
+
+    // Callers pay first and record what was bought next. A write between the two would hold the payment alone, for a minute or more.
+    private async Task AtEndOfFrame(Action<ISaveProvider> store)
+    {
+        await Wait.EndOfFrame;
+        if (saveManager is not null)
+            store(saveManager);
+    }
 }
