@@ -22,8 +22,7 @@ public sealed class StoriesState : IDisposable
     public StoriesState(GameConfig gameConfig, StoryConfig storyConfig)
     {
         StoryConfig = storyConfig;
-        (var stories, ChaptersPassed.Value) = StoriesLoader.Load(storyConfig);
-        Stories = InDisplayOrder(stories, gameConfig);
+        Stories = InitStories(gameConfig);
         disposables =
         [
             Saves.Instance.OnSave.Subscribe(_ => StoriesLoader.Save(Stories, ChaptersPassed.Value)),
@@ -122,8 +121,15 @@ public sealed class StoriesState : IDisposable
 
     public void Dispose() => disposables.Dispose();
 
-    private static List<StoryInfo> InDisplayOrder(List<StoryInfo> stories, GameConfig gameConfig)
+    private static void Change(Action change)
     {
+        change();
+        Saves.Save();
+    }
+
+    private List<StoryInfo> InitStories(GameConfig gameConfig)
+    {
+        (var stories, ChaptersPassed.Value) = StoriesLoader.Load(StoryConfig);
         foreach (var entry in gameConfig.StoriesConfigList)
         {
             if (stories.Find(story => story.Data.Id == entry.Id)?.Data is { } data)
@@ -131,12 +137,6 @@ public sealed class StoriesState : IDisposable
         }
 
         return [.. stories.OrderBy(story => story.Data.IsAcceptedSoon).ThenByDescending(story => story.Data.Priority)];
-    }
-
-    private static void Change(Action change)
-    {
-        change();
-        Saves.Save();
     }
 
     private void ChapterChange(ChapterData chapter)

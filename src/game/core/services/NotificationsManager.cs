@@ -22,20 +22,33 @@ public sealed class NotificationsManager : ILocalNotificationScheduler, IDisposa
         localNotifications.RegisterScheduler(this);
     }
 
-    /// <summary>With full tickets their reminder is due at once, and the feature drops it.</summary>
-    public IEnumerable<IGameNotification> CreateNotifications() => new[]
+    public IEnumerable<IGameNotification> CreateNotifications()
     {
-        Create("NOTIF_RESTORE_TICKETS", TimeSpan.FromSeconds(gameWorld.TicketState.CompliteTimeMax)),
-        Create(Dice.Pick(StoryCalls), TimeSpan.FromDays(1)),
-    }.OrderBy(notification => notification.DeliveryTime);
+        List<IGameNotification> reminders = [];
+        ScheduleMaxTicketEventEnd(reminders);
+        ScheduleDalyEvent(reminders);
+        return reminders.OrderBy(reminder => reminder.DeliveryTime);
+    }
+
+    public IGameNotification CreateNotificationBase()
+    {
+        var notification = localNotifications.CreateNotification();
+        notification.SmallIcon = "icon_small";
+        notification.LargeIcon = "icon_large";
+        return notification;
+    }
+
+    /// <summary>With full tickets the reminder is due at once, and the feature drops it.</summary>
+    public void ScheduleMaxTicketEventEnd(List<IGameNotification> reminders) =>
+        reminders.Add(Create("NOTIF_RESTORE_TICKETS", TimeSpan.FromSeconds(gameWorld.TicketState.CompliteTimeMax)));
+
+    public void ScheduleDalyEvent(List<IGameNotification> reminders) => reminders.Add(Create(Dice.Pick(StoryCalls), TimeSpan.FromDays(1)));
 
     public void Dispose() => localNotifications.UnregisterScheduler(this);
 
     private IGameNotification Create(string titleKey, TimeSpan delay)
     {
-        var notification = localNotifications.CreateNotification();
-        notification.SmallIcon = "icon_small";
-        notification.LargeIcon = "icon_large";
+        var notification = CreateNotificationBase();
         notification.Title = localization.Get(titleKey);
         notification.Body = localization.Get(titleKey + BodySuffix);
         notification.DeliveryTime = Device.LocalNow + delay;

@@ -48,7 +48,7 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
     {
         VLGC.Features.KUVO().SubscribeForBonusData(this);
         gameController!.PostInit();
-        Scenes.Unloaded += LoadWorld;
+        Scenes.Unloaded += OnSceneUnload;
         appEntryPoint!.UnloadFirstScene();
     }
 
@@ -58,13 +58,14 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
         base.OnQuit();
     }
 
-    private static void LoadWorld(Scene unloaded)
+    private static void OnSceneUnload(Scene scene)
     {
-        Scenes.Unloaded -= LoadWorld;
-
-        // Inside the same frame, so that none is drawn with neither the first scene nor the world in it.
-        Scenes.LoadNow(WorldSceneBuildIndex);
+        Scenes.Unloaded -= OnSceneUnload;
+        LoadWorld();
     }
+
+    // Inside the same frame, so that none is drawn with neither the first scene nor the world in it.
+    private static void LoadWorld() => Scenes.LoadNow(WorldSceneBuildIndex);
 
     private static void ValidateLocalPlayer(GameController game, Block<IGameAdapter?> onSuccess) =>
         game.ValidateLocalPlayer(() => onSuccess(game), (code, message) =>

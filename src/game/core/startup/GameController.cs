@@ -35,7 +35,7 @@ public sealed partial class GameController : IGameController
         var shopConfig = await Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
 
         gameManager = new GameManager(root.Require<ShopConfigParams>(), root.Require<StoryConfig>(), gameConfig, shopConfig, this);
-        VLGC.Features.Require<GameServerFeature>().Inject(Players);
+        InitPlayerManager();
 
         root.Add(gameConfig);
         root.Add(shopConfig);
@@ -47,4 +47,6 @@ public sealed partial class GameController : IGameController
     public void ValidateLocalPlayer(Block? onSuccess, FailBlock? onFail) => Players.ValidatePlayer(onSuccess, onFail);
 
     public void PostInit() => GameManager.PostInit();
+
+    private void InitPlayerManager() => VLGC.Features.Require<GameServerFeature>().Inject(Players);
 }

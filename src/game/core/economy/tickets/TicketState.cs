@@ -23,13 +23,12 @@ public sealed class TicketState : IDisposable
         this.shoppingManager = shoppingManager;
         RestoreTime = gameConfig.TicketPeriod;
         MaxTiketCount = (int)gameConfig.ProTicketMax.Value;
-        (StartTime, UnlimitedComplite) = TicketLoader.Load();
         disposables =
         [
             Saves.Instance.OnSave.Subscribe(_ => TicketLoader.Save(StartTime, UnlimitedComplite)),
             Observable.EveryUpdate().Subscribe(_ => Update()),
         ];
-        CatchUp();
+        InitTimer();
     }
 
     /// <summary>A period has begun; it carries the time of the next ticket.</summary>
@@ -92,6 +91,12 @@ public sealed class TicketState : IDisposable
         Saves.Save();
         onTimerStart.OnNext(CompliteTime);
         return true;
+    }
+
+    private void InitTimer()
+    {
+        (StartTime, UnlimitedComplite) = TicketLoader.Load();
+        CatchUp();
     }
 
     private void Update()
