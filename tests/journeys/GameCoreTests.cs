@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Vorlane.Pack;
+
 namespace Vorlane.Journeys;
 
 /// <summary>What the game keeps, restores and grants, from one start to the next.</summary>
@@ -52,25 +55,78 @@ public sealed class GameCoreTests
     }
 
     [Fact]
-    public async Task A_broken_configuration_is_reported_leaves_the_save_alone_and_can_be_retried()
+    public async Task Purchases_and_passed_chapters_outlive_a_restart_and_an_update_loses_only_what_it_removes()
     {
         using var server = await SeparateServer.Start();
-        server.PublishConfig("init_tickets", 9);
         using var game = await Game.StartFresh(Ferry with { Server = server });
-        await game.ReachMenu().Then("The Ferry").Then("Start").Then(_ => game.Quit());
+        await game.StartStory("The Ferry").Then(_ => ReadTheFirstChapter(game, "buyButton")).Then(_ => game.StartChapter());
+        Assert.Equal(10 - 4 + 3 - 5, await game.Crystals());
+
+        await game.Restart().ThenSee("offerHours").Then("backButton").Then("The Ferry").Then("restartButton").Then("Start over");
+        await game.Wait(1).Then("readButton").Then(_ => game.NameHero("Bea")).Then(_ => ReadTheFirstChapter(game, "acceptButton"));
+        await game.StartChapter();
+
+        // Nothing was charged or counted again; only the award repeats.
+        Assert.Equal((4 + 3, 1), (await game.Crystals(), Assert.Single(server.Operator.ListPlayers()).Score));
+
+        game.Setup = game.Setup with { Fixture = null, Content = PackWithoutTowerSecondChapterAndRaincoat(server.DataFolder) };
+        await game.Restart().Then(_ => game.ReachMenu()).Then("The Ferry").Then(_ => game.StartChapter()).Then(_ => game.ReadOn());
+
+        Assert.Equal(("I am Bea.", 7, 1), (await game.Line(), await game.Crystals(), await game.Tickets()));
+        Assert.Equal(1, Assert.Single(server.Operator.ListPlayers()).Score);
+
+        static async Task<Game> ReadTheFirstChapter(Game game, string takeOutfit)
+        {
+            await game.ReadUntilChoice().Then(_ => game.Choose("In the cabin")).Then(_ => game.ReadUntilWardrobe());
+            return await game.Wait(1).Then("rightButton").Then(takeOutfit).ThenSee("Nice raincoat.").Then(_ => game.ReadToChapterEnd());
+        }
+    }
+
+    [Fact]
+    public async Task A_missing_or_malformed_configuration_is_reported_leaves_the_save_alone_and_can_be_retried()
+    {
+        using var server = await SeparateServer.Start();
+        var content = Repository.CopyContentTo(Path.Combine(server.DataFolder, "content"));
+        using var game = await Game.StartFresh(new Setup { Server = server, Content = content });
+        await game.StartStory("The Lighthouse Letters").Then(_ => game.Quit());
         var saveFile = Path.Combine(game.DataFolder, "main.state");
         var saved = File.ReadAllBytes(saveFile);
 
-        server.PublishConfig("pro_ticket_time_coef", 0);
-        await game.Start().Then("Try again").ThenSee("Something went wrong").ThenShot("start_error").Then(_ => game.Quit());
-        Assert.Matches("main_config.json cannot be used.*pro_ticket_time_coef", game.Log);
+        var builtIn = Path.Combine(content, "_KUVOEncryptFiles", "main_config");
+        File.Move(builtIn, builtIn + ".away");
+        await game.Start().Then("Try again").ThenSee("Something went wrong").ThenWait(1).ThenShot("start_error");
+        Assert.Contains("main_config.json cannot be used. It is missing", game.Log);
         Assert.Equal(saved, File.ReadAllBytes(saveFile));
 
-        // Without the server's copy, the game's own is read.
-        await game.Start().ThenSee("Something went wrong");
-        foreach (var pushed in Directory.GetFiles(game.DataFolder, "main_config.json", SearchOption.AllDirectories))
-            File.Delete(pushed);
+        File.Move(builtIn + ".away", builtIn);
         await game.Tap("Try again").Then(_ => game.ReachMenu());
-        Assert.Equal(8, await game.Tickets());
+        Assert.Equal(4, await game.Tickets());
+        await game.Quit();
+        saved = File.ReadAllBytes(saveFile);
+
+        server.Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = """{"stories": [""" });
+        await game.Start().ThenSee("Something went wrong").Then(_ => game.Quit());
+        Assert.Matches("main_config.json cannot be used.*LineNumber", game.Log);
+        Assert.Equal(saved, File.ReadAllBytes(saveFile));
+    }
+
+    private static string PackWithoutTowerSecondChapterAndRaincoat(string folder)
+    {
+        var layer = Repository.CopyFolder(Path.Combine(Repository.Root, "tests/journeys/fixtures/content"), Path.Combine(folder, "layer"));
+        File.Delete(Path.Combine(layer, "stories/ferry/back.yaml"));
+        Cut("only.yaml", " locked,");
+        Cut("ferry/story.yaml", @", back| *raincoat:.*\n");
+        Cut("ferry/out.yaml", @" *raincoat:.*\n.*\n");
+
+        var packed = Path.Combine(folder, "packed");
+        Packer.Pack([Path.Combine(Repository.Root, "content"), layer], packed);
+        return packed;
+
+        void Cut(string file, string pattern)
+        {
+            var path = Path.Combine(layer, "stories", file);
+            Assert.Matches(pattern, File.ReadAllText(path));
+            File.WriteAllText(path, Regex.Replace(File.ReadAllText(path), pattern, ""));
+        }
     }
 }

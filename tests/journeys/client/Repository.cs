@@ -31,11 +31,13 @@ public static class Repository
     })).Value;
 
     /// <summary>Copies the shipped content, packed, into a folder, and answers the folder.</summary>
-    public static string CopyContentTo(string folder)
+    public static string CopyContentTo(string folder) => CopyFolder(Content, folder);
+
+    public static string CopyFolder(string source, string folder)
     {
-        foreach (var file in Directory.GetFiles(Content, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(folder, Path.GetRelativePath(Content, file));
+            var copy = Path.Combine(folder, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
