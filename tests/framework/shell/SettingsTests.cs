@@ -101,6 +101,19 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
     }
 
     [Fact]
+    public void A_code_accepted_while_the_coupon_panel_is_still_rising_closes_it()
+    {
+        Host.Clipboard = "WELCOME";
+        Screens.OpenCouponPanel();
+        Frame();
+        Press(Key.Enter);
+        Run(2 * Moment);
+
+        Assert.Single(TakeRequests("/backend/code"));
+        Assert.False(Screens.CorePanels.IsAnyPanelOpened);
+    }
+
+    [Fact]
     public void The_coupon_panel_rides_on_an_on_screen_keyboard()
     {
         var (phone, desktop) = (new Phone(), NativeUtils.Bridge);

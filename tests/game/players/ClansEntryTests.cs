@@ -1,5 +1,6 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Fragments;
@@ -7,6 +8,7 @@ using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Screens.Utils;
 using Vorlane.GameServer.Controllers.Panels;
+using Vorlane.GameServer.Views.Icons;
 using Vorlane.Look;
 
 namespace Vorlane.Game.Tests;
@@ -46,6 +48,31 @@ public sealed class ClansEntryTests : GameStage
         Assert.False(screens.HasOpenedPanels || alerts.IsHasAnyAlert);
     }
 
+    [Fact]
+    public void With_the_clans_the_settings_lead_to_the_profile_and_show_what_a_double_click_paid_for_once()
+    {
+        Launch("""{ "init_crystals": 25 }""");
+        var (screens, players) = (VLGC.Features.Screens()!.CoreScreensSystem, VLGC.Features.GameServer()!.PlayerCore);
+        screens.ConnectClans(new Clans());
+        players.RegisterPlayer("Anna", null, "fr", null, null);
+        RunUntil(() => players.Registered);
+        screens.OpenFragment(CoreFragmentKind.Settings);
+        Run(1);
+
+        Tap("profileEditButton");
+        Run(1);
+        Tap("nextAvatarButton");
+        Tap("field");
+        Type("belle");
+        Tap("saveButton");
+        Tap("saveButton");
+        Run(2);
+        Shot("settings_registered");
+
+        Assert.Contains("ANNABELLE", Texts);
+        Assert.Equal((15, "avatars/2"), (Crystals, Scenes.Find<PredefinedIconView>()!.GetIcon()?.Address));
+    }
+
     private sealed class Sticker : Alert;
 
     private sealed class Dialog(SceneObject sheet, Button cancel) : SlidingAlertController<Sticker>(sheet, cancel);
@@ -59,7 +86,7 @@ public sealed class ClansEntryTests : GameStage
 
     private sealed class Clans : ClansLayerController
     {
-        public override bool Registered => false;
+        public override bool Registered => VLGC.Features.GameServer()!.PlayerCore.Registered;
 
         public override bool Initialized => true;
 

@@ -8,7 +8,7 @@ public sealed class GameButtonSpawnController(SceneObject spawnRoot, Func<GameBu
     private readonly List<GameButton> unloadedButtons = [];
     private VLGamesFeature? games;
 
-    /// <summary>The first game to show.</summary>
+    /// <summary>The first game to show, and its place among the root's children: those of the earlier games are taken to be there.</summary>
     public int StartIndex { get; init; }
 
     /// <summary>How many to show; negative for all.</summary>

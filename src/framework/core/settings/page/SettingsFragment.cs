@@ -1,10 +1,12 @@
 using System.Globalization;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameServer.Helpers;
+using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 using Vorlane.Utils;
 
@@ -16,6 +18,8 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
     private SettingsFragmentOptions? options;
 
     public override CoreFragmentKind Kind => CoreFragmentKind.Settings;
+
+    public required PredefinedIconView Avatar { get; init; }
 
     public required Label PlayerNameText { get; init; }
 
@@ -52,6 +56,9 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
 
     public void Inject(SettingsFragmentOptions? pageOptions) => options = pageOptions;
 
+    /// <summary>The page above may have changed the profile.</summary>
+    public override void OnFocus() => ShowPlayer(VLGC.Features.CoreDefaults());
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -60,6 +67,8 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
         BindSwitches(VLGC.Features.Settings());
         BindContacts(coreDefaults);
 
+        ProfileEdit.Object.Active = FragmentsSystem?.Clans is { Registered: true, Initialized: true };
+        ProfileEdit.Clicked += () => FragmentsSystem?.ShowPlayerEdit();
         PromoCodeContainer.Active = VLGC.Features.GetFeature<KUVOFeature>() is { RatingEnabled: true };
         CouponButton.Clicked += () => VLGC.Features.Screens()?.CoreScreensSystem.OpenCouponPanel();
         VersionText.Text = Format("VLGC_SETTINGS_GAME_VERSION", Application.Version, NativeUtils.GetBundleVersion());
@@ -83,9 +92,8 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
             : PlayerValidationHelper.PlayerIdToTempNick(coreDefaults.PlayerId);
         PlayerNameText.Text = name.ToUpper(CultureInfo.CurrentCulture);
         PlayerIDText.Text = Format("VLGC_SETTINGS_PLAYER_ID", coreDefaults.PlayerId);
-
-        ProfileEdit.Object.Active = FragmentsSystem?.Clans is { Registered: true, Initialized: true };
-        ProfileEdit.Clicked += () => FragmentsSystem?.ShowPlayerEdit();
+        if (VLGC.Features.GameServer()?.PlayerCore is { ProfileCache: { } profiles } players)
+            Avatar.SetIcon(profiles.LocalPlayer.Icon, players.ProfileConfiguration.ProfileIcons);
     }
 
     private void BindSwitches(SettingsFeature settings)

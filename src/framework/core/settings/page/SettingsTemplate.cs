@@ -1,5 +1,6 @@
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Settings.Games;
+using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
 namespace Vorlane.GameCore.Features.Settings.Fragments;
@@ -9,7 +10,7 @@ public static class SettingsTemplate
     public static SettingsFragment Build() =>
         Kit.Page("settings", "VLGC_SETTINGS_TITLE", out var container,
             Kit.ScrollColumn(
-                PlayerCard(out var name, out var id, out var edit),
+                PlayerCard(out var avatar, out var name, out var id, out var edit),
                 Kit.Rows(
                     SwitchRow("sound", "VLGC_SETTINGS_SOUND", "sfxSwitch", out var sfx),
                     SwitchRow("music", "VLGC_SETTINGS_MUSIC", "musicSwitch", out var music),
@@ -38,6 +39,7 @@ public static class SettingsTemplate
             .Fill().Set(view => view.Content.Padded(new Insets(Theme.Margin, 4, Theme.Margin, Theme.Margin))).As(out var scroll))
         .Add(new SettingsFragment(container, scroll)
         {
+            Avatar = avatar,
             PlayerNameText = name,
             PlayerIDText = id,
             ProfileEdit = edit,
@@ -56,14 +58,16 @@ public static class SettingsTemplate
             ActionButton = action,
         });
 
-    private static StackLayout PlayerCard(out Label name, out Label id, out Button edit) =>
+    private static StackLayout PlayerCard(out PredefinedIconView avatar, out Label name, out Label id, out Button edit) =>
         Kit.Row(
             Kit.Picture("dialogs/night", ImageFit.Cover, Theme.CardRadius).Floating().Fill(),
-            Kit.Box(Theme.Gold, Box.Round).Sized(60).Holding(Kit.Picture("avatars/default", ImageFit.Cover, 28).Sized(56)),
+            Kit.Box(Theme.Gold, Box.Round).Sized(60)
+                .Holding(avatar = Kit.Picture("avatars/default", ImageFit.Cover, 28).Sized(56).Add(new PredefinedIconView())),
             Kit.Column(
                 name = Kit.Text(Theme.Heading).Named("playerName").Lines(1),
                 id = Kit.Text(Theme.Caption).Named("playerId").Lines(1).Tinted(Theme.Text)).Spaced(2).Grow(),
-            edit = Kit.IconButton("edit").Named("profileEditButton"))
+            // Low, to stay clear of the picture's moon.
+            Kit.Row(edit = Kit.IconButton("edit").Named("profileEditButton")).Padded(new Insets(Top: 40)))
         .Named("player").Spaced(Theme.Gap).Padded(Theme.Margin, 0).Tall(92);
 
     private static StackLayout SwitchRow(string icon, string key, string name, out ToggledItem control) =>
