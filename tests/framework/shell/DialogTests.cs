@@ -55,6 +55,20 @@ public sealed class DialogTests : ShellStage
     }
 
     [Fact]
+    public void A_double_click_on_a_save_does_not_confirm_it_and_a_confirmed_one_cannot_be_taken_back()
+    {
+        Raise(Make("select"));
+        Tap("cloudButton");
+        Run(0.25);
+        Use("continueButton");
+        Assert.Empty(Heard);
+
+        Tap("continueButton");
+        Use("cancelButton");
+        Assert.Equal(["cloud"], Heard);
+    }
+
+    [Fact]
     public void A_question_rises_as_the_last_one_sinks_and_their_dialogs_are_used_again()
     {
         Raise(Make("question"));

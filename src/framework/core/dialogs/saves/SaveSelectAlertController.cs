@@ -71,7 +71,11 @@ public sealed class SaveSelectAlertController : AlertController<SaveSelectAlert>
             return;
         Select(item);
         TitleGroup.FadeOff(FadeSeconds);
-        MoveItems(ItemsRootAfterPos).Eased(Ease.InOutSine).OnComplete(() => ButtonsGroup.FadeOn(FadeSeconds));
+
+        // The buttons come up where the saves were, and a double click must not give the other save away.
+        ButtonsGroup.Interactable = false;
+        MoveItems(ItemsRootAfterPos).Eased(Ease.InOutSine)
+            .OnComplete(() => ButtonsGroup.FadeOn(FadeSeconds).OnComplete(() => ButtonsGroup.Interactable = true));
     }
 
     // Not once the choice is confirmed: the answer is read after the fade.
