@@ -81,8 +81,9 @@ public sealed class GameServerTests : PlayersStage
             ["game_server_params.json"] = """{ "server": "/game", "update_player_cost": 7, "purchase_confirmation_enabled": true }""",
         });
         Launch(NewGameServer());
-        Backend.Wallet.Open();
         var core = Features.GameServer()!.PlayerCore;
+        Assert.Equal("-1: ", Outcome((done, fail) => core.PrepareHardCurrencySpending(7.0, preferConfirmation: false, done, fail)));
+        Backend.Wallet.Open();
 
         Assert.Equal("-1: ", Outcome((done, fail) => core.UpdatePlayerRequest("Anna", null, "fr", done, fail)));
         core.SynchronizeRegistration(true);

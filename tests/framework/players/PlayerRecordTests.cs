@@ -33,6 +33,20 @@ public sealed class PlayerRecordTests
     }
 
     [Fact]
+    public void A_saved_window_longer_than_a_week_does_not_break_the_weekly_figures()
+    {
+        var player = new TestPlayer();
+        player.UpdateWeeklyScore(BackendStage.Noon);
+        var save = player.ToJson();
+        save["lp_first_day_ts"] = (PLong)(BackendStage.Noon - (30 * Day));
+        player = new TestPlayer(save) { Score = 5 };
+
+        player.UpdateWeeklyScore(BackendStage.Noon);
+
+        Assert.Equal(5, player.WeeklyScore);
+    }
+
+    [Fact]
     public void A_player_comes_back_from_the_save()
     {
         var player = new TestPlayer

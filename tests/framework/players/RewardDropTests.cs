@@ -60,6 +60,21 @@ public sealed class RewardDropTests : FeatureStage
         Assert.Equal(19, builder.Object.Children.Count);
     }
 
+    [Fact]
+    public void Pictures_destroyed_in_flight_free_their_places_and_are_not_reused()
+    {
+        AddCounter();
+        system.DropItem(new Crystals(), overrideItemsCount: 15);
+        Run(1);
+        builder.Object.Children.ToList().ForEach(view => view.Destroy());
+        Run(4);
+
+        system.DropItem(new Crystals());
+        Run(4);
+
+        Assert.InRange(landings.Count, 5, 9);
+    }
+
     private Counter AddCounter()
     {
         var counter = new Counter();

@@ -59,6 +59,21 @@ public sealed class ScreensTests : ShellStage
     }
 
     [Fact]
+    public void A_page_slides_in_and_while_its_layer_is_hidden_still_keeps_others_out()
+    {
+        Screens.OpenCustomFragment("a");
+        Assert.Equal(Theme.Screen.X, Top.Object.Children[0].AnchoredPosition.X, tolerance: 1);
+
+        Screens.HideFragments();
+        Run(Moment);
+        Screens.OpenCustomFragment("b");
+        Assert.False(CanTap("backButton"));
+
+        Screens.ShowFragments();
+        Assert.Equal(("a", true), (Pages, CanTap("backButton")));
+    }
+
+    [Fact]
     public void A_push_while_the_stack_is_closing_keeps_it_open()
     {
         Push("a");
@@ -184,7 +199,7 @@ public sealed class ScreensTests : ShellStage
         public override void LostFocus() => heard.Add($"{Object.Name} covered");
     }
 
-    private sealed class Panel(PanelParts parts, List<string> heard) : CorePanelWithOptions<PlayerRegisterPanelOptions>(parts)
+    private sealed class Panel(PanelParts parts, List<string> heard) : CorePanel(parts)
     {
         public override void Refresh(Block? onSuccess, FailBlock? onFail) => heard.Add($"{Object.Name} refreshed");
     }

@@ -168,10 +168,30 @@ public sealed class ProfileScreenTests : GameStage
         Assert.False(Shows("submitButton"));
     }
 
+    [Theory]
+    [InlineData("1001", true)]
+    [InlineData("999", false)]
+    public void A_profile_with_a_strange_country_or_no_record_at_all_still_reads_well(string id, bool hasCountry)
+    {
+        LaunchRegistered(crystals: 5, country: "zz");
+        Screens.OpenPlayerInfo(id);
+        Run(1);
+
+        Assert.Contains("1 minute", Texts);
+        Assert.Equal(hasCountry, Texts.Contains(Translations.Get("unk")));
+    }
+
     [Fact]
-    public void The_dormant_features_page_and_dialog_open_and_close()
+    public void The_dormant_features_screens_open_and_close()
     {
         Launch();
+        Screens.OpenPVPArenaLeaguesPanel(new());
+        Run(1);
+        Shot("arena_leagues");
+        Tap("closeButton");
+        Run(1);
+        Assert.False(Screens.CorePanels.IsAnyPanelOpened);
+
         Screens.OpenFragment(CoreFragmentKind.Events);
         Run(1);
         Shot("events");
@@ -201,10 +221,10 @@ public sealed class ProfileScreenTests : GameStage
         Run(1);
     }
 
-    private void LaunchRegistered(int crystals)
+    private void LaunchRegistered(int crystals, string country = "fr")
     {
         Launch($$"""{ "init_crystals": {{crystals}} }""");
-        Core.RegisterPlayer("Anna", null, "fr", null, null);
+        Core.RegisterPlayer("Anna", null, country, null, null);
         RunUntil(() => Core.Registered);
     }
 

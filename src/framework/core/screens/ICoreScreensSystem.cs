@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
@@ -5,6 +6,7 @@ using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Configurations;
+using Vorlane.GameServer.Controllers.Options;
 
 namespace Vorlane.GameCore.Features.Screens;
 
@@ -51,6 +53,8 @@ public interface ICoreScreensSystem
     void OpenClanUpgrades(FragmentOptions? options = null);
 
     void OpenCouponPanel();
+
+    void OpenPVPArenaLeaguesPanel(PVPArenaLeaguesPanelOptions options);
 
     void OpenFragment(CoreFragmentKind kind, FragmentOptions? options = null);
 

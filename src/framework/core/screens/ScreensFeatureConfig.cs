@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
@@ -26,6 +27,8 @@ public sealed record CorePanels
     public Func<FragmentsPanel> FragmentsPanel { get; init; } = FragmentsPanelTemplate.Build;
 
     public Func<CouponPanel> CouponPanel { get; init; } = CouponPanelTemplate.Build;
+
+    public Func<PVPArenaLeaguesPanel> PVPArenaLeaguesPanel { get; init; } = PVPArenaLeaguesTemplate.Build;
 }
 
 public sealed record CoreFragments

@@ -46,7 +46,7 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
         switch (kind)
         {
             case CoreFragmentKind.Settings:
-                ShowSettings(options as SettingsFragmentOptions ?? SettingsFragmentOptions.Default, options);
+                ShowSettings(options);
                 break;
             case CoreFragmentKind.DebugMode:
                 ShowDevMode(options);
@@ -66,6 +66,9 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
     public void ShowFragment(ClanFragmentKind kind, FragmentOptions? options) => Clans?.ShowFragment(this, kind, options);
 
     public void ShowSettings(SettingsFragmentOptions? options) => ShowSettings(options, options);
+
+    public void ShowSettings(FragmentOptions? options) =>
+        ShowSettings(options as SettingsFragmentOptions ?? SettingsFragmentOptions.Default, options);
 
     public void ShowDevMode(FragmentOptions? options = null) => Show(coreFragments.DebugMode?.Invoke(), options);
 

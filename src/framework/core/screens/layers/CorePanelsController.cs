@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
@@ -19,7 +20,7 @@ public sealed class CorePanelsController(CorePanels corePanels) : PanelsControll
     {
         var wasShowed = IsShowed;
         IsShowed = true;
-        ShowRoot(instant: true);
+        Show();
         if (!InstantiateFragment(show) && !wasShowed)
             IsShowed = false;
     }
@@ -30,6 +31,14 @@ public sealed class CorePanelsController(CorePanels corePanels) : PanelsControll
     public FragmentsPanel GetFragmentsPanel() => OpenedPanels.OfType<FragmentsPanel>().FirstOrDefault() ?? AddPanel(corePanels.FragmentsPanel());
 
     public void OpenCouponPanel() => OpenCorePanel(corePanels.CouponPanel);
+
+    public void OpenPVPArenaLeaguesPanel(PVPArenaLeaguesPanelOptions options) =>
+        OpenCorePanelWithOptions(corePanels.PVPArenaLeaguesPanel, options);
+
+    public void Show() => ShowRoot(instant: true);
+
+    /// <summary>Puts the layer out of sight. It still counts as open.</summary>
+    public void Hide() => HideRoot();
 
     /// <summary>Neither shows the layer's root nor makes the layer count as open.</summary>
     public void OpenCorePanel(Func<CorePanel> template) => AddPanel(template()).Open();

@@ -1,9 +1,11 @@
+using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Configurations;
+using Vorlane.GameServer.Controllers.Options;
 
 namespace Vorlane.GameCore.Features.Screens.Controllers;
 
@@ -93,6 +95,8 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public void OpenCouponPanel() => CorePanels.OpenCouponPanel();
 
+    public void OpenPVPArenaLeaguesPanel(PVPArenaLeaguesPanelOptions options) => CorePanels.OpenPVPArenaLeaguesPanel(options);
+
     public void OpenFragment(CoreFragmentKind kind, FragmentOptions? options = null) =>
         CorePanels.OpenFragment(system => system.ShowFragment(kind, options ?? new()));
 
@@ -107,9 +111,9 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public void CloseCurrentFragment() => CorePanels.CloseCurrentFragment();
 
-    public void ShowFragments() => CorePanels.ShowRoot(instant: true);
+    public void ShowFragments() => CorePanels.Show();
 
-    public void HideFragments() => CorePanels.HideRoot();
+    public void HideFragments() => CorePanels.Hide();
 
     public void OpenRegistration(PlayerRegisterPanelOptions options)
     {
