@@ -9,6 +9,7 @@ public sealed class ReadingTests
     {
         using var game = await Game.StartFresh(Fixture);
         Assert.NotEmpty(await game.TextOf("tips/tip"));
+        Assert.False(await game.Shows("000%"));
 
         await game.StartStory("The Ferry", "anna");
         Assert.Equal((2, "The ferry is in."), (await game.Tickets(), await game.Line()));

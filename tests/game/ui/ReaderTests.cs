@@ -1,6 +1,7 @@
 using Vorlane.Game.States;
 using Vorlane.Game.UI;
 using Vorlane.Game.UI.StoryUI;
+using Vorlane.GameCore.Json;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.ScreensStage;
 using static Vorlane.Testing.Stage;
@@ -52,6 +53,37 @@ public sealed class ReaderTests : IDisposable
         Assert.Equal(5, Crystals);
     }
 
+    [Fact]
+    public void An_answer_taken_at_the_first_possible_moment_sends_all_the_others_away()
+    {
+        stage.Open();
+        Read("Welcome, MAIN_HERO.");
+        Tap("nextButton");
+        RunUntil(() => ScreenSurvey.Take().Exists(seen => seen is { Text: "ON DECK", Tappable: true }));
+        Tap("ON DECK");
+        Run(0.2);
+
+        Assert.DoesNotContain("AT THE WHEEL", Texts);
+    }
+
+    [Fact]
+    public void A_choice_is_charged_its_scaled_price_and_reported_with_its_full_price_and_the_step_it_led_to()
+    {
+        // In binary, 20 × (1 − 0.7) is a little over 6.
+        stage.Open("""{ "pro_coef": 0.7 }""");
+        Read(Seat);
+        Tap("AT THE WHEEL");
+        Run(1);
+
+        Assert.Equal(4, Crystals);
+        var reports = Journal.Read().Where(entry => entry is { Service: "analytics", Action: "event" })
+            .Select(entry => JsonData.From(entry.Details))
+            .ToLookup(sent => sent["name"].AsString, sent => sent["parameters"]["story_name: the ferry"]["episode_id: 0"]);
+        var screen = $"screen_id: {World.StoryState.CurrentStep.Value!.Id}";
+        Assert.True(reports["next_screen"].Single().HasKey(screen));
+        Assert.True(reports["answer_choose"].Single()[screen]["answer_id: 3"].HasKey("price: 20"));
+    }
+
     [Theory]
     [InlineData("waits")]
     [InlineData("leaves")]
@@ -89,6 +121,21 @@ public sealed class ReaderTests : IDisposable
 
         Assert.Equal(until, Words);
         Assert.False(Router.IsOpen(RouterLink.StartStory));
+    }
+
+    [Fact]
+    public void An_answer_that_leads_to_its_own_step_offers_the_choice_again()
+    {
+        stage.Open();
+        Read(Seat);
+        var step = World.StoryState.CurrentStep.Value!;
+        step.Answers[0].SetData("Подумать", "Think", "Réfléchir", price: 0, award: 0, nextStepId: step.Id);
+        Tap("ON DECK");
+        Run(1.5);
+        Tap("IN THE CABIN");
+        Run(1.5);
+
+        Assert.Equal("The cabin is warm.", Words);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vorlane.Game.Configs;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.UI;
+using Vorlane.Game.UI.StoryUI;
 using Vorlane.Pack;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.Stage;
@@ -11,9 +12,6 @@ namespace Vorlane.Game.Tests;
 public sealed class StoryFitTests : IDisposable
 {
     private const string LongName = "Alexandra-Marina";
-
-    /// <summary>Screen pixels from the bottom. Text any higher would lie over the speaker's eyes.</summary>
-    private const float HighestText = 1120;
 
     private readonly string fixtureContent = Folders.Content;
     private readonly ScreensStage stage;
@@ -49,8 +47,11 @@ public sealed class StoryFitTests : IDisposable
             foreach (var step in steps)
             {
                 misfits.AddRange(Misfits(step));
-                if (step == fullest)
-                    Shot($"reader_{story.Data.Id}_{language}");
+                if (step != fullest)
+                    continue;
+
+                Settle();
+                Shot($"reader_{story.Data.Id}_{language}");
             }
 
             Manager.ExitStory();
@@ -58,6 +59,7 @@ public sealed class StoryFitTests : IDisposable
         }
 
         Assert.Empty(misfits);
+        Assert.DoesNotContain(stage.Lines, line => line.StartsWith("No text has the key", StringComparison.Ordinal));
     }
 
     private static void Use(string content)
@@ -82,6 +84,10 @@ public sealed class StoryFitTests : IDisposable
 
         var texts = ScreenSurvey.Take().FindAll(seen => seen.Object.Name is "words" or "answerText");
         Assert.Equal(1 + step.Answers.Count(answer => answer.TextRU.Length > 0), texts.Count);
-        return texts.Where(seen => seen.Overflows || seen.Area.Max.Y > HighestText).Select(seen => seen.Text!);
+
+        // Every chin is well above the middle of its portrait.
+        var speaker = Router.Instance.Object.Subtree().FirstOrDefault(piece => piece.IsActiveInScene && piece.Get<Portrait>() is not null);
+        var highest = (speaker?.WorldRect.Center ?? VirtualScreen.Size / 2).Y;
+        return texts.Where(seen => seen.Overflows || seen.Area.Max.Y > highest).Select(seen => seen.Text!);
     }
 }

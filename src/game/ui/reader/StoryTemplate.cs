@@ -9,17 +9,18 @@ internal static class StoryTemplate
 
     public static StoryPanel Build()
     {
-        var answers = AnswersTemplate.Build(out var choices);
+        var answers = AnswersTemplate.Build(out var choices, out var stars);
         return GameKit.Screen("story",
                 Kit.Ground(),
                 Scenery().As(out var scenery),
                 Kit.Layer("cast").As(out var cast),
                 FootShade(),
+                stars,
+                Award().As(out var award),
                 PersonTemplate.Build("description", Side.Middle, cast, choices).As(out var description),
                 PersonTemplate.Build("person", Side.Right, cast, choices).As(out var person),
                 PersonTemplate.Build("hero", Side.Left, cast, choices).As(out var hero),
                 answers,
-                Award().As(out var award),
                 Kit.Layer("bar",
                     GameKit.BackButton().As(out var back),
                     GameKit.IconButton("hanger").Named("wardrobeButton").At(Anchor.TopLeft, Theme.SmallGap, -GameKit.TopBarHeight).Hidden()
@@ -53,18 +54,18 @@ internal static class StoryTemplate
     /// <summary>Darkens the foot of the picture and of the portraits, so that paper stands out even on a white sweater.</summary>
     public static Box FootShade() => Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.78f)).DockBottom(330);
 
+    /// <summary>The card comes up where the answers were, clear of the speaker and the words.</summary>
     private static CrystalAward Award()
     {
         var number = Theme.Display with { Size = 34, Color = Theme.Ice };
-        var rays = Kit.Picture("effects/rays").Sized(300).Tinted(Theme.Ice.WithAlpha(0.7f));
-        var card = Kit.Column(
-                GameKit.Crystal(64),
+        var rays = Kit.Picture("effects/rays").Sized(340).Tinted(Theme.Ice.WithAlpha(0.7f));
+        var card = Kit.Row(
+                GameKit.Crystal(48),
                 Kit.Row(Kit.Icon("plus", 22, Theme.Ice), Kit.Text(number).Named("awardCount").As(out var count)).Spaced(2),
                 Kit.Term("READER_AWARD", Theme.Strong))
-            .Centered().Spaced(2).Padded(24, 16).AtLeast(width: 160).Hugging()
+            .Centered().Padded(20, 10).Hugging()
             .With(new Box(Theme.Dusk, Theme.SheetRadius) { BorderColor = Theme.Ice.WithAlpha(0.5f), BorderWidth = 1, Shadow = Theme.CardShadow });
-        var panel = new SceneObject("panel", rays, card).At(Anchor.Center, 0, 70).Hidden();
-        var shade = Kit.Box(Theme.Scrim.WithAlpha(0.55f)).Fill().Fading(out _, 0);
+        var panel = new SceneObject("panel", rays, card).At(Anchor.Bottom, 0, 62).Hidden();
         var cloud = GameKit.Emitter(new Particles("currency/crystal")
         {
             Burst = 10,
@@ -72,22 +73,21 @@ internal static class StoryTemplate
             Duration = 0.1f,
             Lifetime = 1.3f,
             Size = 34,
-            Speed = 230,
+            Speed = 130,
+            Spread = 70,
             Spin = 90,
             FollowsObject = true,
-        });
+        }).Sized(220, 0).At(Anchor.Bottom);
 
-        var layer = Kit.Layer("award", shade, panel, cloud).Untouchable();
+        var layer = Kit.Layer("award", cloud, panel).Untouchable();
         var showAndHide = layer.Add(new Animator(
             Step.Call(() => panel.Active = true),
             Step.Fade(0),
             Step.Scale(0.6f),
-            Step.Fade(1, Theme.Transition).On(shade),
             Step.Fade(1, Theme.Transition),
             Step.Scale(1, Theme.Slow).Eased(Ease.OutBack),
             Step.Rotate(-40, 1.9f, RotateMode.Additive).Eased(Ease.Linear).On(rays),
             Step.Pause(1.6f),
-            Step.Fade(0, 0.6f).On(shade),
             Step.Scale(0.85f, 0.3f),
             Step.Fade(0, 0.3f).Waited(),
             Step.Call(() => panel.Active = false))

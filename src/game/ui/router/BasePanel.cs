@@ -14,7 +14,7 @@ public class BasePanel : Component
     public PointerEvents? BackButton { get; init; }
 
     /// <summary>From 0 to 1; the loading screen shows it.</summary>
-    public ObservableValue<float> LoadingPercent { get; } = new();
+    public ObservableValue<float> LoadingPercent { get; set; } = new();
 
     /// <summary>The screen's own entry in the router, with its arguments.</summary>
     public Rout Rout { get; internal set; } = null!;
@@ -33,6 +33,8 @@ public class BasePanel : Component
     protected GameWorld World => GameManager.World;
 
     protected ShoppingManager ShoppingManager => World.ShoppingManager;
+
+    protected OffersManager OffersManager => World.OffersManager;
 
     protected StoriesState StoriesState => World.StoryState;
 

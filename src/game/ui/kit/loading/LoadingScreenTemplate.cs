@@ -14,8 +14,8 @@ public static class LoadingScreenTemplate
             Kit.Picture("app/logo").Named("logo").Sized(112).At(Anchor.Top, 0, -28),
             Kit.Term("APP_NAME", Theme.Display with { Size = 32 }).Centered().Lines(1).DockTop(44, new Insets(Theme.Margin, 136, Theme.Margin)),
             Tips().DockBottom(66, new Insets(Left: 32, Right: 32, Bottom: 84)).As(out var tips),
-            Kit.ProgressBar(Theme.Gold).Wide(200).At(Anchor.Bottom, 0, 64).As(out var progress),
-            Kit.Text(Theme.Overline, "000%").Named("percent").Centered().DockBottom(20, new Insets(Bottom: 36)).As(out var percent),
+            Kit.ProgressBar(Theme.Gold).Wide(200).At(Anchor.Bottom, 0, 64).Hidden().As(out var progress),
+            Kit.Text(Theme.Overline).Named("percent").Centered().DockBottom(20, new Insets(Bottom: 36)).As(out var percent),
             Twinkle().As(out var twinkle));
 
         var cover = Kit.Layer("cover",

@@ -67,11 +67,13 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
         IsResetNeeded = false;
     }
 
+    /// <summary>The bar shows from the first call on: the start of the game has no progress to report.</summary>
     /// <param name="value">From 0 to 1.</param>
     public static void SetProgress(float value)
     {
         Instance.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0:000}%", value * 100);
         Instance.ProgressBar.Value = value;
+        Instance.ProgressBar.Object.Active = true;
     }
 
     /// <summary>Covers the display, unless a cover is up already.</summary>

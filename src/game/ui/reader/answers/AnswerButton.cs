@@ -35,7 +35,7 @@ public sealed class AnswerButton(PointerEvents pointerEvents, AnswerAnimators an
 
     public Label? Price { private get; init; }
 
-    /// <summary>Holds the particles, which only the paid look emits. It is moved to a layer above all the buttons.</summary>
+    /// <summary>Holds the particles, which only the paid look emits. It is moved to the layer that all the buttons share.</summary>
     public SceneObject? ParticlesContainer { private get; init; }
 
     /// <summary>What the button shows and the reader charges. The rounding keeps 10 × (1 − 0.7) from becoming 4.</summary>

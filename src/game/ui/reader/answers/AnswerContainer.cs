@@ -7,10 +7,10 @@ namespace Vorlane.Game.UI.StoryUI;
 
 /// <summary>Turns a step's answers into buttons and publishes the one that is tapped. It neither charges nor moves the story on.</summary>
 /// <param name="choices">The column that takes the buttons.</param>
-/// <param name="starsContainer">The layer above it for all particles.</param>
+/// <param name="starsContainer">The layer for the flying stars.</param>
 /// <param name="starsTarget">Where the stars of a paid answer fly to.</param>
 public sealed class AnswerContainer(
-    SceneObject choices,
+    CanvasGroup choices,
     Func<AnswerButton> buttonTemplate,
     AnswerButton nextButton,
     SceneObject starsContainer,
@@ -35,11 +35,12 @@ public sealed class AnswerContainer(
     public async Task Init(StoriesState storiesState, IReadOnlyList<Answer> answers, double priceCoef)
     {
         this.storiesState = storiesState;
+        choices.BlocksHits = false;
         if (!Initialized)
             Publish(nextButton);
 
         while (answerButtons.Count < answers.Count)
-            answerButtons.Add(Publish(choices.Attach(buttonTemplate())));
+            answerButtons.Add(Publish(choices.Object.Attach(buttonTemplate())));
 
         foreach (var (index, button) in answerButtons.Index())
         {
@@ -66,6 +67,7 @@ public sealed class AnswerContainer(
     /// <summary>Plays the chosen answer's button out, hides the others, and reports the choice.</summary>
     public async Task StartChooseAnimations(string id)
     {
+        choices.BlocksHits = false;
         var shown = ShownButtons;
         var (freeChosen, paidChosen) = (false, false);
         List<Task> playing = [];
@@ -104,11 +106,17 @@ public sealed class AnswerContainer(
         if (nextButton.Object.Active)
             await nextButton.StartShowAnimation();
 
+        List<Task> appearing = [];
         foreach (var button in ShownButtons)
         {
-            button.StartShowAnimation().Forget();
+            appearing.Add(button.StartShowAnimation());
             await Wait.Seconds(ShowInterval);
         }
+
+        // No answer takes a tap until all can be read: a click meant for the line before must not spend crystals,
+        // and a button that is still coming in would not hear that it has to go.
+        await Task.WhenAll(appearing);
+        choices.BlocksHits = true;
     }
 
     private async Task StartMovingStars(SceneObject start)

@@ -7,13 +7,14 @@ internal static class AnswersTemplate
     private static readonly TextStyle Words = Theme.Strong with { Size = 13, LineHeight = 0.9f, LetterSpacing = 0.3f };
 
     /// <param name="choices">The column of answer buttons, which the bubbles keep clear of.</param>
-    public static AnswerContainer Build(out SceneObject choices)
+    /// <param name="stars">The layer of the flying stars. It goes behind the bubbles and the buttons, so that none lies on a word.</param>
+    public static AnswerContainer Build(out SceneObject choices, out SceneObject stars)
     {
-        choices = Kit.Column().Named("choices").Spaced(Theme.SmallGap).DockBottom(margin: Theme.Margin);
-        var target = new SceneObject("starsTarget").At(Anchor.Center, 0, 40);
-        var stars = Kit.Layer("stars", target);
+        choices = Kit.Column().Named("choices").Spaced(Theme.SmallGap).DockBottom(margin: Theme.Margin).Fading(out var column);
+        var target = new SceneObject("starsTarget").At(Anchor.Bottom, 0, 180);
+        stars = Kit.Layer("stars", target);
         var next = Next();
-        return Kit.Layer("answers", next, choices, stars).Add(new AnswerContainer(choices, Button, next, stars, MovingStars, target));
+        return Kit.Layer("answers", next, choices).Add(new AnswerContainer(column, Button, next, stars, MovingStars, target));
     }
 
     /// <summary>The whole screen is the button; the words in its corner only say so.</summary>
@@ -43,35 +44,33 @@ internal static class AnswersTemplate
 
         var tag = Kit.Chip(Theme.Night, GameKit.Crystal(20), Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
             .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -6);
-        var paid = Kit.ButtonFace(ButtonStyle.Paid).Named("paid").Fill()
-            .Holding(Text().Tinted(Theme.Night).Floating().Fill(new Insets(18, 1, 68, 1)).As(out var hardText), tag.Floating());
 
         // The price glints only for a moment, so that a choice costs nothing to draw while the player thinks.
-        var glints = GameKit.Emitter(new("effects/spark") { Rate = 4, Duration = 2, Lifetime = 0.9f, Size = 13, Speed = 22, Spread = 120 })
-            .Sized(48, 6).At(Anchor.Center, 128, 14);
-        var burst = GameKit.Emitter(new("effects/spark") { Burst = 18, Duration = 0.1f, Lifetime = 0.5f, Size = 20, Speed = 110 }, Theme.Gold)
-            .Sized(280, Theme.TapTarget);
-        var particles = new SceneObject("sparks", glints, burst);
+        var glints = GameKit.Emitter(new("effects/spark") { Rate = 4, Duration = 2, Lifetime = 0.9f, Size = 12, Speed = 5, Spread = 120 })
+            .Sized(40, 2).At(Anchor.Right, -14, 17);
+        var paid = Kit.ButtonFace(ButtonStyle.Paid).Named("paid").Fill().Holding(
+            Text().Tinted(Theme.Night).Floating().Fill(new Insets(18, 1, 68, 1)).As(out var hardText), tag.Floating(), glints.Floating());
+
+        var burst = GameKit.Emitter(new("effects/spark") { Burst = 30, Duration = 0.1f, Lifetime = 0.6f, Size = 20, Speed = 110 }, Theme.Gold)
+            .Sized(320, Theme.TapTarget);
+        var particles = new SceneObject("sparks", burst);
 
         var face = Kit.Layer("face", plain, paid);
-        var button = new SceneObject("answer", face, particles).Tall(Theme.TapTarget).Fading(out var gate).Tappable();
+        var button = new SceneObject("answer", face, particles).Tall(Theme.TapTarget).Tappable();
 
-        // A button takes taps only once it can be read, so a click meant for the line before never spends crystals.
-        var (close, open) = (Step.Call(() => gate.BlocksHits = false), Step.Call(() => gate.BlocksHits = true));
         AnimatorStep[] leave = [Step.Scale(0.96f, Theme.Quick), Step.Fade(0, Theme.Quick).Waited()];
         AnimatorStep[] swell = [Step.Scale(1.04f, Theme.Quick).Waited(), Step.Pause(Theme.Quick), Step.Fade(0, Theme.Quick).Waited()];
         var animators = new AnswerAnimators(
-            Init: face.Animate(close, Step.Fade(0), Step.Scale(1), Step.Move(0, -Rise)),
+            Init: face.Animate(Step.Fade(0), Step.Scale(1), Step.Move(0, -Rise)),
             Show: face.Animate(
                 Step.Pause(Theme.Transition),
                 Step.Move(0, 0, 0.25f).Eased(Ease.OutCubic),
                 Step.Fade(1, 0.25f).Waited(),
-                Step.Call(glints.Play),
-                open),
-            Hide: face.Animate([close, .. leave]),
-            HideWithDelay: face.Animate([close, Step.Pause(Theme.Quick), .. leave]),
-            Choose: face.Animate([close, .. swell]),
-            ChooseWithPrice: face.Animate([close, Step.Call(burst.Play), .. swell, Step.Pause(Theme.Quick)]));
+                Step.Call(glints.Play)),
+            Hide: face.Animate(leave),
+            HideWithDelay: face.Animate([Step.Pause(Theme.Quick), .. leave]),
+            Choose: face.Animate(swell),
+            ChooseWithPrice: face.Animate([Step.Call(burst.Play), .. swell, Step.Pause(Theme.Quick)]));
 
         return button.Add(new AnswerButton(button, animators)
         {

@@ -77,10 +77,13 @@ internal static class PersonNameTemplate
     {
         field = Kit.Field().Named("nameField").Grow().Set(entry => entry.Limit = LongestName);
         done = GameKit.Button(ButtonStyle.Main, "HERO_NAME_DONE").Named("doneButton").Wide(100);
-        var card = Kit.Column(Kit.Term("HERO_NAME_QUESTION", Theme.Heading).Centered().Tinted(Theme.Ink), Kit.Row(field, done))
-            .Padded(Theme.Margin).DockBottom().With(new Box(Theme.Paper, Theme.SheetRadius) { Shadow = Theme.CardShadow })
+
+        // The question is a tag on the card's edge: a taller card would reach the hero's chin when it is raised.
+        var tag = Kit.Chip(Theme.Raised, Kit.Term("HERO_NAME_QUESTION", Theme.Strong)).Tall(28).Padded(14, 0).Hugging(height: false);
+        var card = Kit.Column(Kit.Row(field, done), tag.Floating().At(Anchor.TopLeft, Theme.Margin, 15))
+            .Padded(new Insets(Theme.Gap, 20, Theme.Gap, Theme.Gap)).DockBottom().With(new Box(Theme.Paper, Theme.SheetRadius) { Shadow = Theme.CardShadow })
             .With(new CanvasGroup { FadesAsOne = true });
-        var bubble = Kit.Layer("question", card).Fill(new Insets(Theme.Margin, 0, Theme.Margin, Theme.Margin - PersonNamePanel.DeselectPosY))
+        var bubble = Kit.Layer("question", card).Fill(new Insets(Theme.Margin, 0, Theme.Margin, Theme.SmallGap - PersonNamePanel.DeselectPosY))
             .Fading(out var fader, 0).Hidden();
         return bubble.Add(new AnimationStoryContainer(fader)
         {

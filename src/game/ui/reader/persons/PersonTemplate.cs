@@ -13,9 +13,6 @@ internal enum Side
 
 internal static class PersonTemplate
 {
-    /// <summary>The portrait's cut edge lies this far below the screen, and no animation lifts it by more.</summary>
-    private const float Hem = 12;
-
     private const float StandOff = 52;
     private const float Entrance = 36;
     private const float RestingTop = 236;
@@ -36,14 +33,14 @@ internal static class PersonTemplate
     public static PersonContainer Build(string name, Side side, SceneObject cast, SceneObject choices)
     {
         var way = (int)side;
-        var portrait = cast.Attach(Portrait(way, out var stand).Hidden());
-        var (speech, thought, narration) = (Speech(), Thought(way), Narration());
-        var (words, newWords) = (Words("lastWords"), Words("words"));
+        var portrait = cast.Attach(Speaker(way, out var stand).Hidden());
         var nameTag = NameTag(side);
+        var (speech, thought, narration) = (Speech(side, nameTag), Thought(side, nameTag), Narration());
+        var (words, newWords) = (Words("lastWords"), Words("words"));
         var ornament = Ornament();
         var body = Kit.Layer("body", speech, thought, narration, words, newWords, nameTag, ornament).With(new CanvasGroup { FadesAsOne = true });
         var frame = new SceneObject("bubble", body).DockBottom(0, Theme.Margin).Pivoted(Anchor.Top)
-            .With(new BubbleFrame(newWords, Padding.Total(Axis.Vertical), RestingTop, choices));
+            .Add(new BubbleFrame(newWords, Padding.Total(Axis.Vertical), RestingTop, choices, portrait));
         var root = Kit.Layer(name, frame).Fading(out var fader, 0).Untouchable().Hidden();
 
         // Only the first moments are waited for: taps are ignored for as long as a run lasts.
@@ -57,7 +54,7 @@ internal static class PersonTemplate
                 Step.Move(0, 0, 0.25f).Eased(Ease.OutCubic), Step.Scale(1, 0.25f).Eased(Ease.OutBack), Step.Fade(1, Theme.Quick).Waited())));
         var close = root.Add(new AnimatorList(
             stand.Animate(Step.Move(way * Entrance, 0, 0.24f).Eased(Ease.InQuad), Step.Fade(0, 0.24f).Eased(Ease.InSine).Waited()),
-            body.Animate(Step.Scale(0.97f, Theme.Transition), Step.Fade(0, Theme.Transition).Waited())));
+            body.Animate(Step.Call(frame.Leave), Step.Scale(0.97f, Theme.Transition), Step.Fade(0, Theme.Transition).Waited())));
         var newMessage = root.Add(new AnimatorList(
             words.Animate(Step.Fade(1), Step.Fade(0, 0.06f), Step.Fade(1, Theme.Transition).On(stand)),
             newWords.Animate(Step.Fade(0), Step.Pause(0.06f), Step.Fade(1, Theme.Quick).Waited()),
@@ -77,7 +74,7 @@ internal static class PersonTemplate
 
     /// <summary>The frame of a portrait, standing on the bottom of the screen.</summary>
     public static SceneObject Stand(float x, params IEnumerable<SceneObject> children) =>
-        new SceneObject("portrait", children).Sized(Frame.X, Frame.Y).At(Anchor.Bottom, x, -Hem);
+        new SceneObject("portrait", children).Sized(Frame.X, Frame.Y).At(Anchor.Bottom, x, -Portrait.Hem);
 
     public static Figure Figure(string name)
     {
@@ -85,10 +82,11 @@ internal static class PersonTemplate
         return Kit.Layer(name, body, clothes, face, hair).With(new CanvasGroup { FadesAsOne = true }).Add(new Figure(body, clothes, face, hair));
     }
 
-    /// <summary>Paper, with a tail that points up at the speaker, where no name tag reaches it.</summary>
-    private static SceneObject Speech() => Kit.Layer("speech",
+    /// <summary>Paper, with a tail that points up at the speaker.</summary>
+    private static SceneObject Speech(Side side, SceneObject nameTag) => Kit.Layer("speech",
         Sheet(Theme.Paper, BubbleRadius),
-        Kit.Box(Theme.Paper, 3).Named("tail").Sized(20).At(Anchor.Top, 0, 8).Set(tail => tail.Object.Rotation = 45));
+        Kit.Box(Theme.Paper, 3).Named("tail").Sized(20).At(Anchor.Top, 0, 8).Set(tail => tail.Object.Rotation = 45)
+            .With(new BubbleTail(nameTag, side, rest: 0)));
 
     /// <summary>A dark plate in a thread of gold.</summary>
     public static SceneObject Narration() => Kit.Layer("narration",
@@ -102,10 +100,10 @@ internal static class PersonTemplate
             .Holding(Kit.Picture("effects/spark").Sized(20).Tinted(Theme.Gold));
 
     /// <summary>A lilac cloud, with puffs that trail up to the thinker.</summary>
-    private static SceneObject Thought(int way) => Kit.Layer("thought",
+    private static SceneObject Thought(Side side, SceneObject nameTag) => Kit.Layer("thought",
         Sheet(ThoughtPaper, 30),
-        Kit.Box(ThoughtPaper, Box.Round).Sized(18).At(Anchor.Top, way * -44, 21),
-        Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Top, way * -32, 35));
+        Kit.Box(ThoughtPaper, Box.Round).Named("puffs").Sized(18).At(Anchor.Top, 0, 21).With(new BubbleTail(nameTag, side, rest: 44))
+            .Holding(Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Center, (int)side * 12, 18)));
 
     private static Box Sheet(Color color, float radius) => Kit.Box(color, radius).Fill().Set(box => box.Shadow = Theme.CardShadow);
 
@@ -120,11 +118,11 @@ internal static class PersonTemplate
             .Add(new TextInfo(label) { TermModification = Modificator.ToUpper });
     }
 
-    private static Portrait Portrait(int way, out SceneObject stand)
+    private static Portrait Speaker(int way, out SceneObject stand)
     {
         var (figure, leaving) = (Figure("figure"), Figure("lastFigure").Fading(out _, 0));
         var backdrop = Layer("mood");
-        stand = Kit.Layer("stand", backdrop, leaving, figure).With(new CanvasGroup { FadesAsOne = true, Alpha = 0 });
+        stand = Kit.Layer("stand", backdrop, leaving, figure, Floor().Fading(out var floor, 0)).With(new CanvasGroup { FadesAsOne = true, Alpha = 0 });
         var react = figure.Animate(
             Step.Fade(0.3f).On(backdrop), Step.Fade(1, Theme.Slow).On(backdrop),
             Step.Move(0, 5, 0.1f).Waited(), Step.Move(0, 0, Theme.Transition).Eased(Ease.InOutSine).Waited());
@@ -132,8 +130,15 @@ internal static class PersonTemplate
             Step.Fade(1).On(leaving), Step.Move(0, 0).On(leaving), Step.Fade(0), Step.Move(way * Entrance, 0), Step.Fade(0).On(backdrop),
             Step.Move(way * Entrance, 0, Theme.Quick).On(leaving), Step.Fade(0, Theme.Quick).On(leaving).Waited(),
             Step.Fade(1, Theme.Slow).On(backdrop), Step.Fade(1, Theme.Transition), Step.Move(0, 0, 0.35f).Eased(Ease.OutCubic).Waited());
-        return Stand(way * StandOff, stand).Add(new Portrait(figure, leaving, backdrop, Emotions, react, swap) { Fader = stand.Require<CanvasGroup>() });
+        return Stand(way * StandOff, stand)
+            .Add(new Portrait(figure, leaving, backdrop, Emotions, react, swap) { Fader = stand.Require<CanvasGroup>(), Floor = floor });
     }
+
+    /// <summary>Night that rises over a portrait's cut edge, as wide as the screen wherever the portrait stands.</summary>
+    private static SceneObject Floor() => Kit.Layer("floor",
+            Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night).DockBottom(90, new Insets(Bottom: 6)),
+            Kit.Box(Theme.Night).DockBottom(100, new Insets(Bottom: -93)))
+        .Fill(Insets.Symmetric(-(StandOff + Entrance), 0));
 
     private static Image Layer(string name) => Kit.Picture().Named(name).Fill();
 }

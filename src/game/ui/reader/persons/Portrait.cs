@@ -25,8 +25,20 @@ public sealed class Figure(Image body, Image clothes, Image face, Image hair) : 
 public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IReadOnlyList<EmotionParam> emotions, Animator react, Animator swap)
     : Component
 {
+    /// <summary>The portrait's cut edge rests this far below the screen.</summary>
+    public const float Hem = 12;
+
     /// <summary>Left at 0 while the portrait is off show, for an entrance to fade it in.</summary>
     public required CanvasGroup Fader { private get; init; }
+
+    /// <summary>The darkness that hides the cut edge while the portrait is lifted.</summary>
+    public required CanvasGroup Floor { private get; init; }
+
+    public void Lift(float height)
+    {
+        Object.AnchoredPosition = Object.AnchoredPosition with { Y = height - Hem };
+        Floor.Alpha = Math.Clamp(height / Hem, 0, 1);
+    }
 
     /// <summary>An emotion that is not listed has no backdrop.</summary>
     public void Show(EmotionType emotion, Likeness likeness)
