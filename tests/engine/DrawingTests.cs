@@ -44,6 +44,21 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void What_changes_under_an_opaque_page_is_drawn_only_once_the_page_has_left()
+    {
+        var below = Root.Attach(new SceneObject().Fill().Add(new Box(Color.Hex(0xFF0000))));
+        var page = Root.Attach(new SceneObject().Fill().With(new Box(Color.White)));
+        Draw(everything: true);
+
+        below.Color = Color.Hex(0x0000FF);
+        Assert.Null(Draw());
+
+        page.Active = false;
+        Draw();
+        Assert.Equal([255, 0, 0, 255], pixels[..4]);
+    }
+
+    [Fact]
     public void Of_two_canvases_of_one_order_the_later_is_drawn_and_hit()
     {
         var boxes = new[] { 0xFF0000u, 0x0000FFu }

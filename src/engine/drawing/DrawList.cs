@@ -51,9 +51,18 @@ internal static class DrawList
             Collect(root, outer, new Appearance(default, default, InheritedAlpha(root.Parent), 0, 1, whole));
         }
 
+        // What lies under an opaque page counts as gone, so that it may move without anything being drawn.
+        for (var i = Math.Max(0, LastCovering(whole)); i < steps.Count; i++)
+        {
+            if (steps[i] is { Graphic: { } graphic } shown)
+            {
+                MarkShown(graphic, shown.Look, shown.Bounds);
+            }
+        }
+
         foreach (var step in previous)
         {
-            if (step.Graphic is { } gone && gone.ShownInPass != pass)
+            if (step.Graphic is { } gone && gone.ShownInPass == pass - 1)
             {
                 damage = damage.Union(gone.ShownBounds);
             }
@@ -203,11 +212,14 @@ internal static class DrawList
     private static void Add(Graphic graphic, in Appearance look)
     {
         var bounds = graphic.Bounds.Transformed(look.Matrix).Inflated(2).Intersect(look.Clip);
-        if (bounds.IsEmpty)
+        if (!bounds.IsEmpty)
         {
-            return;
+            steps.Add(new Step(StepKind.Draw, graphic, look, bounds));
         }
+    }
 
+    private static void MarkShown(Graphic graphic, in Appearance look, Rect bounds)
+    {
         var wasShown = graphic.ShownInPass == pass - 1;
         if (!wasShown || graphic.NeedsPaint || graphic.Shown != look)
         {
@@ -215,7 +227,6 @@ internal static class DrawList
         }
 
         (graphic.Shown, graphic.ShownBounds, graphic.ShownInPass, graphic.NeedsPaint) = (look, bounds, pass, false);
-        steps.Add(new Step(StepKind.Draw, graphic, look, bounds));
     }
 
     private static int Open(StepKind kind, in Appearance look, float value)
