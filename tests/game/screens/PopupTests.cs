@@ -19,7 +19,12 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_shortage_shrinks_with_each_grant_and_closes_once_it_is_covered()
     {
-        Finish(Router.GoToAsync(RouterLink.NotEnoughCurrency, new CurrencyAmount(30), CurrencyType.Crystal));
+        Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(30), CurrencyType.Crystal);
+        Run(0.3);
+
+        // The second half of the double click that opened it takes no pack.
+        Tap(Router.Instance.Object.Subtree().First(piece => piece.Name == "advertButton"));
+        Run(1);
         Assert.Contains("20", Texts);
 
         Tap("advertButton");

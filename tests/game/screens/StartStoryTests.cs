@@ -19,7 +19,7 @@ public sealed class StartStoryTests : IDisposable
     {
         Tap("The Ferry");
         Run(0.2);
-        Tap("Start");
+        Tap(180, 592);
         Run(1);
 
         Assert.Equal(2, Tickets);
@@ -56,6 +56,8 @@ public sealed class StartStoryTests : IDisposable
         // Going back from the question leaves the screen open and the story where it was.
         Press("Restart story");
         Press("backButton");
+        Press("Restart story");
+        Press("Keep my place");
         Press("Restart story");
         Press("Start over");
         Assert.Equal(Ferry.Data.Chapters[0], World.StoryState.CurrentChapter.Value);

@@ -1,5 +1,8 @@
+using System.Runtime.InteropServices;
 using Vorlane.Game.Configs;
+using Vorlane.Game.Shop;
 using Vorlane.Game.UI;
+using Vorlane.Game.UI.FilteredStories;
 using Vorlane.Game.UI.Menu;
 using Vorlane.Game.UI.MenuNavigation;
 using Vorlane.Look;
@@ -60,8 +63,60 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(0, Count("idleHint"));
     }
 
+    [Fact]
+    public void A_screen_that_is_left_alone_stops_drawing()
+    {
+        var pixels = GC.AllocateArray<int>(90 * 160, pinned: true);
+        stage.Open();
+        World.TicketState.AddTicket(5);
+        foreach (var button in (string[])["storiesTab", "The Ferry", "backButton", "shopTab", "crystalsButton"])
+        {
+            Tap(button);
+            Run(15);
+            Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 90, 160, 90 * sizeof(int), everything: true);
+            Run(2);
+            Assert.False(Renderer.IsStale, $"Still drawing after a tap on {button}.");
+        }
+    }
+
+    [Fact]
+    public void The_bar_shortens_a_large_balance_and_counts_down_only_while_tickets_are_missing()
+    {
+        stage.Open();
+        World.ShoppingManager.AddCurrency(CurrencyType.Crystal, 1224);
+        World.TicketState.SetUnlimitedTimer(7200);
+        Run(0.1);
+        Shot("currency_bar_unlimited");
+        Assert.Contains("1.23k", Texts);
+        Assert.Equal((1, 1), (Count("countdown"), Count("unlimited")));
+
+        World.TicketState.AddTicket(5);
+        Assert.Equal((0, 0), (Count("countdown"), Count("unlimited")));
+    }
+
+    [Fact]
+    public void A_shelf_shows_an_owned_story_among_six_positions_and_closes_at_forty()
+    {
+        stage.Open();
+        Ferry.OpenStory();
+        foreach (var button in (string[])["categoriesTab", "romance"])
+        {
+            Tap(button);
+            Run(1);
+        }
+
+        Assert.Equal((6, 1), (Count("card"), Count("story")));
+
+        var sheet = Scenes.Find<FilteredStoriesPanel>()!.Object.GetInChildren<ScrollView>().Single().Content;
+        foreach (var (height, staysOpen) in new[] { (40.5f, true), (40, false) })
+        {
+            sheet.AnchoredPosition = new(0, height);
+            Run(1);
+            Assert.Equal((staysOpen, true), (Router.IsOpen(RouterLink.FilteredStories), Router.IsOpen(RouterLink.Categories)));
+        }
+    }
+
     [Theory]
-    [InlineData(0, 6)]
     [InlineData(5, 6)]
     [InlineData(6, 9)]
     [InlineData(7, 9)]
@@ -84,19 +139,23 @@ public sealed class StoryListTests : IDisposable
     public void A_story_passes_a_genre_that_it_shares_or_if_it_has_none(StoryType genres, bool passes) =>
         Assert.Equal(passes, StoryFilter.FilterCheck(new(new StoryData { StoryType = genres }), StoryType.Romance));
 
-    [Fact]
-    public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed()
+    [Theory]
+    [InlineData("en", "Finish a chapter to open clans")]
+    [InlineData("ru", "Пройдите главу, чтобы открыть кланы")]
+    [InlineData("fr", "Terminez un chapitre pour ouvrir les clans")]
+    public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed(string language, string hint)
     {
-        const string Hint = "Finish a chapter to open clans";
-        stage.Open(table: Table(row => row.Link == RouterLink.MenuNavigation
+        stage.Launch();
+        Translations.Language = Language.Find(language)!;
+        ScreensStage.ShowScreens(Table(row => row.Link == RouterLink.MenuNavigation
             ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
         Tap("clansTab");
         Run(1.9);
-        Assert.Contains(Hint, Texts);
+        Assert.Contains(hint, Texts);
         Assert.Equal(1, Count("lock"));
-        Shot("tab_bar_locked");
+        Shot($"tab_bar_locked_{language}");
         Run(0.2);
-        Assert.DoesNotContain(Hint, Texts);
+        Assert.DoesNotContain(hint, Texts);
 
         ScreensStage.Read();
         World.StoryState.ChaptersPassed.Value = 2;

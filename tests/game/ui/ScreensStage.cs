@@ -11,6 +11,11 @@ public sealed class ScreensStage : GameStage
     public void Open(string config = "{}", RouterParams? table = null)
     {
         Launch(config);
+        ShowScreens(table);
+    }
+
+    public static void ShowScreens(RouterParams? table = null)
+    {
         Scenes.Keep("screens", new Router(table ?? RouterTable.Build(), World.GameState.CurrentState));
         AwaitLoadingScreen();
     }

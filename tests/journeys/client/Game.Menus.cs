@@ -32,7 +32,12 @@ public sealed partial class Game
     public async Task<Game> DoubleTap(string textOrName)
     {
         var (x, y) = (await Find(node => node.Tappable && node.Is(textOrName), $"\"{textOrName}\" to be tappable")).Centre;
-        await Step(new { Do = "tap", At = new[] { x, y } }).ThenWait(0.1);
+        return await DoubleTapAt(x, y);
+    }
+
+    public async Task<Game> DoubleTapAt(float x, float y)
+    {
+        await Step(new { Do = "tap", At = new[] { x, y } }).ThenWait(0.2);
         return await TapAt(x, y);
     }
 }

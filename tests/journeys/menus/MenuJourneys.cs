@@ -44,8 +44,10 @@ public sealed class MenuJourneys
 
         await game.Scroll(-10).Then(_ => game.DoubleTap("advertButton"));
         Assert.Equal("15", await game.TextOf("awardAmount"));
-        await game.Tap("Lovely!");
-        Assert.Equal(25, await game.Crystals());
+
+        // The upper edge of the award's button lies over a pack's price, which the second click must not reach.
+        await game.DoubleTapAt(160, 715);
+        Assert.Equal((25, 3), (await game.Crystals(), await game.Tickets()));
         await game.Tap("advertButton").Then("Lovely!").ThenSee("0/2");
         Assert.Matches(@"^03:59:\d\d$", await game.TextOf("time"));
         await game.Tap(await game.Find(node => node.Is("advertButton")));
@@ -106,9 +108,9 @@ public sealed class MenuJourneys
         await game.Tap("backButton").Then("leftButton").Then(_ => game.DoubleTap("buyButton")).ThenSee("Nice raincoat.");
         Assert.Equal(8, await game.Crystals());
 
-        await game.ReadToChapterEnd().ThenSee("Chapter complete");
+        await game.ReadToChapterEnd().ThenSee("Chapter 1 complete");
         await game.See("Homeward").Then("backButton").ThenSee("offerHours");
-        Assert.Equal(("2 h", "−30%"), (await game.TextOf("offerHours"), await game.TextOf("percent")));
+        Assert.Equal(("2 h", "+30%"), (await game.TextOf("offerHours"), await game.TextOf("percent")));
         Assert.Equal(1, Assert.Single(server.Operator.ListPlayers()).Score);
 
         await game.Wait(2).Then("Back to stories").Then("shopTab").Then("storiesTab");
@@ -123,16 +125,70 @@ public sealed class MenuJourneys
     public async Task The_debug_screen_changes_a_balance_jumps_to_a_step_and_plays_on_to_a_choice()
     {
         using var server = await SeparateServer.Start();
-        var config = File.ReadAllText(Path.Combine(Repository.Root, "tests/journeys/fixtures/content/config/main_config.json"));
-        server.Operator.PublishPack(new Dictionary<string,
-            string> { ["main_config.json"] = config.Replace("\"debug\": false", "\"debug\": true") });
+        server.PublishConfig("debug", true);
         using var game = await Game.StartFresh(Ferry with { Server = server });
         await game.ReachMenu().Then("debugButton").Then("currencyInput").ThenType("7").Then("Add").Then("Take").Then("Take").Then("Take");
         Assert.Equal(3, await game.Crystals());
 
-        await game.Tap("stepInput").ThenType("1").Then("Jump").Then("Jump").ThenSee("Cur. StepID: 1").Then("autoclicker").ThenShot("debug");
+        await game.Tap("stepInput").ThenType("1").Then("Jump").Then("Jump").ThenSee("Cur. StepID: 1").Then("autoclicker");
         await game.Tap("backButton").Then("The Ferry").Then("Start").Then(_ => game.NameHero("Anna"));
         await game.See("Where will you sit?").ThenWait(5).ThenSee("On deck");
+    }
+
+    [Fact]
+    public async Task Hammering_one_spot_through_every_animation_pays_one_ticket_and_stops_at_the_first_choice()
+    {
+        using var game = await Game.StartFresh(Ferry);
+        await game.ReachMenu();
+        game.SettleSeconds = 0.05;
+        await game.Tap("The Ferry");
+        await Hammer(game, 270, 890, until: "heroName/intro");
+        game.SettleSeconds = 0.6;
+        await game.NameHero("Anna");
+
+        game.SettleSeconds = 0.05;
+        await Hammer(game, 270, 300, until: "choices/answer");
+        await game.Wait(1);
+        Assert.Equal(("Where will you sit?", 10, 2), (await game.Line(), await game.Crystals(), await game.Tickets()));
+        await game.Choose("On deck");
+        Assert.NotEqual("Where will you sit?", await game.Line());
+    }
+
+    [Fact]
+    public async Task Covers_and_pack_pictures_that_cannot_be_read_leave_the_menus_usable()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-content-");
+        try
+        {
+            var content = Repository.CopyContentTo(folder.FullName);
+            foreach (var pattern in (string[])["cover.*", "crystals_*"])
+            {
+                foreach (var picture in Directory.GetFiles(Path.Combine(content, "pictures"), pattern, SearchOption.AllDirectories))
+                    File.WriteAllText(picture, "rubbish");
+            }
+
+            using var game = await Game.StartFresh(new Setup { Content = content });
+
+            await game.ReachMenu().Then("The Lighthouse Letters").ThenSee("Start").Then("backButton");
+            var before = await game.Crystals();
+            await game.Tap("shopTab").Then("crystals_2/buttons/priceButton");
+
+            Assert.True(await game.Crystals() > before);
+            Assert.Contains("lighthouse/cover", game.Log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task Hammer(Game game, float x, float y, string until)
+    {
+        for (var taps = 0; !(await game.Look()).Any(node => node.Path.Contains(until, StringComparison.Ordinal)); taps++)
+        {
+            Assert.InRange(taps, 0, 400);
+            await game.TapAt(x, y);
+        }
     }
 
     private static async Task<List<string?>> Amounts(Game game) =>

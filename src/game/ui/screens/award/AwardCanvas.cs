@@ -3,7 +3,7 @@ using Vorlane.Game.Shop;
 namespace Vorlane.Game.UI;
 
 /// <summary>Shows what an advert card of the shop has just granted: crystals, unless the rout names another currency.</summary>
-public sealed class AwardCanvas(TextInfo text, Image picture, Animator fadeAnimator) : ClosablePanel
+public sealed class AwardCanvas(TextInfo text, Image picture, Halo halo, Animator fadeAnimator) : ClosablePanel
 {
     public required PictureReference TicketPicture { private get; init; }
 
@@ -11,7 +11,11 @@ public sealed class AwardCanvas(TextInfo text, Image picture, Animator fadeAnima
     {
         text.SetValue(Router.GetLastRoutData<double>(), false);
         if (Rout.GetData<CurrencyType>() == CurrencyType.Ticket)
+        {
             picture.Address = TicketPicture.Address;
+            halo.Light(CurrencyLook.ColorOf(CurrencyType.Ticket));
+        }
+
         return fadeAnimator.RunAnimation();
     }
 }

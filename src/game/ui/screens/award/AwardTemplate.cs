@@ -4,7 +4,7 @@ namespace Vorlane.Game.UI;
 
 internal static class AwardTemplate
 {
-    private static readonly TextStyle Figure = Theme.Action with { Size = 44, Color = Theme.Gold };
+    private static readonly TextStyle Figure = Theme.Action with { Size = 44 };
 
     public static AwardCanvas Build()
     {
@@ -13,14 +13,14 @@ internal static class AwardTemplate
             Kit.Ground(),
             Kit.Column(
                 Kit.Term("AWARD_TITLE", Theme.Display).Centered().Lines(1),
-                ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Gold, 210, out var rays)
-                    .Holding(sparks),
+                ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Ice, 210)
+                    .Holding(sparks).As(out var halo),
                 Kit.Center(Kit.Text(Figure, "+"), Kit.Text(Figure).Named("awardAmount").Info().As(out var amount)).Spaced(0),
                 Kit.Center(GameKit.Button(ButtonStyle.Main, "AWARD_CLOSE").Named("backButton").Wide(200).With(new CloseRout())))
                 .Spaced(Theme.Margin).DockMiddle(margin: Insets.Symmetric(24, 0)))
             .Fading(out var fader, 0);
-        var turn = rays.Animate(Rotate(50, 2.5f).Eased(Ease.OutCubic));
+        var turn = halo.Rays.Animate(Rotate(50, 2.5f).Eased(Ease.OutCubic));
         var opening = screen.Animate(Fade(1, Theme.Transition), Run(turn), Call(sparks.Play), Run(picture.Springing(), toItsEnd: true));
-        return screen.Add(new AwardCanvas(amount, picture, opening) { Fader = fader, TicketPicture = new("packs/tickets_2") });
+        return screen.Add(new AwardCanvas(amount, picture, halo, opening) { Fader = fader, TicketPicture = new("packs/tickets_1") });
     }
 }

@@ -9,14 +9,14 @@ internal static class CrystalInfoTemplate
     public static CrystalInfoPanel Build()
     {
         var screen = ScreenKit.Popup("crystalInfo", out var fader, out var cross,
-            ScreenKit.Showcase(GameKit.Crystal(84).As(out var crystal), Theme.Ice, 96, out var rays),
+            ScreenKit.Showcase(GameKit.Crystal(84).As(out var crystal), Theme.Ice, 96).As(out var halo),
             Kit.Title("CRYSTAL_INFO_TITLE"),
             Point("hanger", "CRYSTAL_INFO_SPEND", Theme.Rose),
             Point("sparkle", "CRYSTAL_INFO_EARN", Theme.Ice),
             Point("gift", "CRYSTAL_INFO_FREE", Theme.Gold),
-            GameKit.Button(ButtonStyle.Main, "CRYSTAL_INFO_CLOSE").As(out var accept));
-        var turn = rays.Animate(Rotate(-360, TurnSeconds, RotateMode.Additive).Eased(Ease.Linear).Waited());
-        var startTurning = rays.Animate(Call(() => screen.Object.Require<CrystalInfoPanel>().SetLoopState(true)));
+            Kit.Column(GameKit.Button(ButtonStyle.Main, "CRYSTAL_INFO_CLOSE").As(out var accept)).Padded(new Insets(Top: Theme.SmallGap)));
+        var turn = halo.Rays.Animate(Rotate(-360, TurnSeconds, RotateMode.Additive).Eased(Ease.Linear).Waited());
+        var startTurning = halo.Animate(Call(() => screen.Object.Require<CrystalInfoPanel>().SetLoopState(true)));
         return screen.Add(new CrystalInfoPanel(accept, turn, [crystal.Springing(), startTurning]) { Fader = fader, BackButton = cross });
     }
 

@@ -11,8 +11,8 @@ internal static class CurrencyTemplate
     {
         var nextTicket = Kit.Text(Theme.Overline with { LetterSpacing = 0 }).Named("countdown").Wide(34).Info();
         var timer = nextTicket.Hidden().Add(new TimerContainer(nextTicket));
-        var unlimited = ScreenKit.Countdown("infinity", Theme.Night, Theme.Gold).Named("unlimited").Tall(20).Hugging(height: false)
-            .At(Anchor.TopRight, -56, -48);
+        var unlimited = ScreenKit.Countdown("infinity", Theme.Night, Theme.Gold).Named("unlimited").Tall(18).Hugging(height: false)
+            .At(Anchor.TopRight, -56, -44);
         return GameKit.Screen("currencyBar",
             Kit.Layer("safe",
                 Kit.Row(

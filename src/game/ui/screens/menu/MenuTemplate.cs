@@ -29,7 +29,9 @@ internal static class MenuTemplate
         Kit.Column(
             Kit.Row(
                 Kit.Picture("packs/gift").Sized(52),
-                Kit.Term("OFFER_PANEL_TITLE", Theme.Heading).Lines(1).Grow(),
+                Kit.Column(
+                    Kit.Term("OFFER_PANEL_TITLE", Theme.Heading).Lines(1),
+                    Kit.Term("OFFER_PANEL_PREVIEW", Theme.Caption).Lines(1).Tinted(ScreenKit.Soft)).Spaced(-2).Grow(),
                 ScreenKit.Countdown("clock", Theme.Gold).As(out var countdown))
                 .Named("offerButton").Padded(new Insets(Left: 6, Right: Theme.Gap)).Tall(52)
                 .With(new Box(Color.Hex(0x7A2A66), Theme.CardRadius)

@@ -15,17 +15,17 @@ internal static class StoryCardTemplate
     /// <summary>The card of the story list: the cover, with the title and the player's place over its dark end.</summary>
     public static StoryCardItem Poster()
     {
-        var tags = Kit.Column().Named("genres").Spaced(4).Aligned(Anchor.Left).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
+        var tags = Kit.Column().Named("genres").Spaced(4).Aligned(Anchor.Right).Hugging().At(Anchor.TopRight, -Theme.Gap, -Theme.Gap)
             .Add(new StoryTypeContainer(Hashtag,
                 [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
         var badges = Kit.Row(
-            Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
-                Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag),
             Badge("sparkle", "CARD_NEW", Theme.Night, Theme.Gold).As(out var isNew),
             Badge("book", "CARD_READ_ON", Theme.Ink, Theme.Paper).As(out var readOn),
             Badge("book", "CARD_READING", Theme.Ink, Theme.Paper).As(out var reading),
-            Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon))
-            .Spaced(4).Hugging().At(Anchor.TopRight, -Theme.Gap, -Theme.Gap);
+            Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon),
+            Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
+                Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag))
+            .Spaced(4).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap);
         var progress = Kit.Column(
             Kit.Row(ScreenKit.ReadingBar().Grow().As(out var bar),
                 Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
@@ -47,7 +47,7 @@ internal static class StoryCardTemplate
                     .Sized(PlayButton))
                 .Spaced(Theme.Gap))
             .Spaced(6).Padded(Theme.Margin).DockBottom();
-        var face = Face(PosterRadius, 150, out var cover, tags, badges, caption);
+        var face = Face(PosterRadius, 168, out var cover, tags, badges, caption);
 
         return Slot(face, PosterRadius).Tall(PosterHeight).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title)
         {

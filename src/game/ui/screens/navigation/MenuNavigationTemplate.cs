@@ -53,7 +53,7 @@ internal static class MenuNavigationTemplate
                 DisableIcon = $"icons/{icon}",
                 EnableColor = Color.Lerp(Theme.Rose, Color.White, 0.2f),
                 DisableColor = Theme.Muted,
-                LockedColor = Theme.Muted.WithAlpha(0.55f),
+                LockedColor = Theme.Muted.WithAlpha(0.68f),
                 AudioType = AudioType.TabBarClick,
                 HintObject = hint,
                 Highlight = highlight,

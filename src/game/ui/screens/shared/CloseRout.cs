@@ -9,7 +9,7 @@ public sealed class CloseRout : RouterButton
 
     protected override void GoToEvent()
     {
-        if (Object.GetInParents<ClosablePanel>() is { IsReady: true } screen)
+        if (Object.GetInParents<ClosablePanel>() is { } screen)
         {
             PlaySound();
             screen.Close();

@@ -33,11 +33,11 @@ internal static class ScreenKit
                 .With(new Entrance())).Fading(out fader);
 
     /// <summary>A picture in its own light, as tall as <paramref name="size"/>, to head a popup.</summary>
-    public static SceneObject Showcase(Image picture, Color light, float size, out Image rays) =>
+    public static Halo Showcase(Image picture, Color light, float size) =>
         new SceneObject("showcase",
-            Kit.Picture("effects/glow").Named("glow").Sized(size * 1.7f).Tinted(light.WithAlpha(0.4f)),
-            rays = Kit.Picture("effects/rays").Named("rays").Sized(size * 1.5f).Tinted(light.WithAlpha(0.55f)),
-            picture).Tall(size);
+            Kit.Picture("effects/glow").Named("glow").Sized(size * 1.7f).As(out var glow),
+            Kit.Picture("effects/rays").Named("rays").Sized(size * 1.5f).As(out var rays),
+            picture).Tall(size).Add(new Halo(glow, rays)).Set(halo => halo.Light(light));
 
     /// <summary>How much of a chapter has been read, on a track that shows over a dark picture.</summary>
     public static Slider ReadingBar() =>

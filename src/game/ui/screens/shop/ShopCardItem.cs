@@ -36,7 +36,7 @@ public sealed class ShopCardItem(Label currency, Image icon, AdsButton adsButton
             CrystalButton.OnClick.Subscribe(_ => Tap()).Until(this);
             if (pack.Data.AdsPurchaseOn)
             {
-                helpButton.Object.Active = true;
+                helpButton.Object.Active = adsButton.Title.Object.Active = true;
                 adsButton.Init(() => AdsAwardReceived(pack), "unknown");
             }
         }
@@ -76,7 +76,7 @@ public sealed class ShopCardItem(Label currency, Image icon, AdsButton adsButton
         if (Tween.IsAnimating(this))
             return false;
 
-        icon.Object.ScaleTo(1.12f, Theme.Slow / 2).Looping(2, backAndForth: true).Keyed(this);
+        icon.Object.ScaleTo(1.12f, ClosablePanel.DoubleClickSeconds / 2).Looping(2, backAndForth: true).Keyed(this);
         return true;
     }
 }

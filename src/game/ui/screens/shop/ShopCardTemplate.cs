@@ -5,7 +5,7 @@ namespace Vorlane.Game.UI.Shop;
 
 internal static class ShopCardTemplate
 {
-    public const float TileHeight = 180;
+    public const float TileHeight = 188;
 
     /// <summary>The card of the shop's grid, lit in its currency's colour.</summary>
     public static ShopCardItem Tile(CurrencyType currency)
@@ -14,9 +14,9 @@ internal static class ShopCardTemplate
         var light = Color.Lerp(Theme.Card, currency == CurrencyType.Crystal ? Color.Hex(0x3F7FE0) : Color.Hex(0xD0608A), 0.38f);
         return parts.On(new SceneObject("pack",
             parts.Icon.Sized(104).At(Anchor.Top, 0, -2).Pivoted(Anchor.Center),
-            parts.Amount.Centered().DockBottom(28, new Insets(Bottom: 53)),
+            parts.Amount.Centered().DockBottom(28, new Insets(Bottom: 57)),
             parts.Buttons.DockBottom(Theme.TapTarget, 8),
-            parts.Countdown.At(Anchor.TopLeft, 8, -10).Hugging(height: false),
+            parts.Attempts.At(Anchor.TopLeft, 14, -14).Hugging(),
             parts.Help.At(Anchor.TopRight))
             .With(new Box(light, 18) { EndColor = Theme.Card, BorderColor = Theme.Hairline, BorderWidth = 1 }));
     }
@@ -27,11 +27,10 @@ internal static class ShopCardTemplate
         var parts = new Parts();
         return parts.On(Kit.Row(
             new SceneObject("frame", parts.Icon.Sized(56)).Sized(50),
-            Kit.Column(parts.Amount, parts.Countdown.Padded(0).Spaced(2).Tall(14).Set(chip => chip.Object.Require<Box>().Alpha = 0))
-                .Spaced(0).Aligned(Anchor.Left).Grow(),
-            parts.Help.Floating().At(Anchor.Right, -115),
-            parts.Buttons.Sized(116, Theme.TapTarget))
-            .Named("pack").Spaced(2).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
+            Kit.Column(parts.Amount, parts.Attempts).Spaced(0).Aligned(Anchor.Left).Grow(),
+            parts.Help.Floating().At(Anchor.Right, -114),
+            parts.Buttons.Sized(108, Theme.TapTarget))
+            .Named("pack").Spaced(6).Padded(new Insets(Left: 6, Right: 8)).Tall(60).Backed(Theme.Well));
     }
 
     /// <summary>What both shapes of card are made of, before it is placed.</summary>
@@ -48,20 +47,28 @@ internal static class ShopCardTemplate
                 .Set(button => button.Object.Require<Box>().BorderColor = Theme.Gold.WithAlpha(0.5f));
             var free = Kit.ButtonFace(ButtonStyle.Main,
                 Kit.Icon("gift", 18, Theme.Night),
-                Kit.ButtonLabel(ButtonStyle.Main, "SHOP_FREE").Lines(1),
-                Kit.Text(Theme.Overline).Named("attempts").Tinted(Theme.Night).Info().As(out var attempts))
-                .Named("advertButton").Spaced(4).Padded(8, 0).Fill().Tappable();
-            advert = free.Add(new AdsButton(free, attempts, Countdown));
-            Buttons = new SceneObject("buttons", buy, advert);
+                Kit.ButtonLabel(ButtonStyle.Main, "SHOP_FREE").Lines(1))
+                .Named("advertButton").Spaced(6).Padded(8, 0).Fill().Tappable()
+                .Set(button => button.Object.Require<Box>().Shadow = default);
+
+            // With no attempts left, the time to the refill lies over the button.
+            var countdown = Kit.Row(Kit.Icon("clock", 16, Theme.Gold),
+                Kit.Text(Theme.Strong).Named("time").Tinted(Theme.Gold).Info().As(out var time))
+                .Named("countdown").Spaced(6).Centered().Fill(-1)
+                .With(new Box(Theme.Night, Box.Round) { BorderColor = Theme.Hairline, BorderWidth = 1 }).Hidden()
+                .Add(new TimerContainer(time));
+            advert = free.Add(new AdsButton(free, Attempts, countdown));
+            Buttons = new SceneObject("buttons", buy, advert, countdown);
         }
 
         public Image Icon { get; } = Kit.Picture();
 
         public Label Amount { get; } = Kit.Text(Theme.Action with { Size = 20 }).Named("amount").Lines(1);
 
-        public TimerContainer Countdown { get; } = ScreenKit.Countdown("clock", Theme.Gold);
+        public TextInfo Attempts { get; } = Kit.Text(Theme.Strong with { Size = 12 }).Named("attempts").Tinted(ScreenKit.Soft).Info()
+            .Holding(Kit.Icon("gift", 13, ScreenKit.Soft).At(Anchor.Right, 17)).Hidden();
 
-        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, Theme.Muted))
+        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, ScreenKit.Soft))
             .Sized(Theme.TapTarget).Hidden().Tappable()
             .Opening(RouterLink.CrystalInfo, AudioType.CrystalAdOpenAlert);
 

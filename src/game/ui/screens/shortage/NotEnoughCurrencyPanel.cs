@@ -8,9 +8,6 @@ using Vorlane.Game.UI.Shop;
 
 namespace Vorlane.Game.UI;
 
-/// <summary>The picture and the title that a currency gets.</summary>
-public sealed record CurrencyParam(CurrencyType Type, PictureReference Icon, LocalizeKey Title);
-
 /// <summary>Tells how much of a currency is missing and lists its first packs. Opened without an amount, it only lists them.</summary>
 public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, SceneObject header, Label needPrice) : ClosablePanel
 {
@@ -21,6 +18,7 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
     private CurrencyType type;
 
     public required Image CurrencyIcon { private get; init; }
+    public required Halo Halo { private get; init; }
     public required TextInfo Title { private get; init; }
     public required IReadOnlyList<CurrencyParam> Sprits { private get; init; }
 
@@ -60,6 +58,7 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
         type = Router.GetLastRoutData<CurrencyType>();
         var look = Sprits.First(param => param.Type == type);
         CurrencyIcon.Address = look.Icon.Address;
+        Halo.Light(CurrencyLook.ColorOf(type));
         Title.SetLocalizeKey(look.Title);
         UpdateView();
 
@@ -68,15 +67,9 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
         shopItemContainer.OnAdsSuccess.Subscribe(_ => CloseIfCovered()).Until(this);
         shopItemContainer.Init(packs, GameManager, GameConfig).Forget();
         ShoppingManager.OnCurrencyUpdate.Subscribe(_ => UpdateView()).Until(this);
-        return Open();
-    }
 
-    // The tap that opened the screen may be the first of two, and a pack's button may now lie under it.
-    private async Task Open()
-    {
-        Fader.Interactable = false;
-        await Wait.Seconds(Theme.Slow);
-        Fader.Interactable = true;
+        // The tap that opened the screen may be the first of two, and a pack's button may now lie under it.
+        return Wait.Seconds(DoubleClickSeconds).AsTask();
     }
 
     private void CloseIfCovered()

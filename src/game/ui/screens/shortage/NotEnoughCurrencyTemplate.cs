@@ -8,7 +8,7 @@ internal static class NotEnoughCurrencyTemplate
     public static NotEnoughCurrencyPanel Build()
     {
         var screen = ScreenKit.Popup("notEnoughCurrency", out var fader, out var cross,
-            ScreenKit.Showcase(Kit.Picture().Sized(68).As(out var icon), Theme.Paper.WithAlpha(0.5f), 72, out _),
+            ScreenKit.Showcase(Kit.Picture().Sized(68).As(out var icon), Theme.Ice, 72).As(out var halo),
             Kit.Title().Info().As(out var title),
             Kit.Center(Kit.Chip(Theme.Gold.WithAlpha(0.14f),
                 Kit.Term("SHORTAGE_MISSING", Theme.Body).Tinted(Theme.Gold),
@@ -21,6 +21,7 @@ internal static class NotEnoughCurrencyTemplate
             Fader = fader,
             BackButton = cross.With(new CloseRout()),
             CurrencyIcon = icon,
+            Halo = halo,
             Title = title,
             Sprits = [Look(CurrencyType.Crystal, "SHORTAGE_CRYSTALS"), Look(CurrencyType.Ticket, "SHORTAGE_TICKETS")],
         });

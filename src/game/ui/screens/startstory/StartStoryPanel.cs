@@ -37,12 +37,16 @@ public sealed class StartStoryPanel : ClosablePanel
     public required PointerEvents RestartStoryButton { private get; init; }
     public required PointerEvents RestartChapterButton { private get; init; }
     public required PointerEvents RestartButton { private get; init; }
+    public required PointerEvents CancelRestartButton { private get; init; }
     public required Animator FadeAnimator { private get; init; }
     public required Animator CurtainAnimator { private get; init; }
     public required Animator BackgroundAnimator { private get; init; }
     public required IReadOnlyList<StoryStateParam> States { private get; init; }
 
     protected override bool TakesTaps => base.TakesTaps && Clock.Time >= deafUntil;
+
+    // The reader waits for this screen to go, and ignores taps by itself while it shows its step.
+    protected override float LeaveSeconds => Theme.Quick;
 
     private int TicketPrice => GameConfig.RestartChapterPrice;
 
@@ -57,6 +61,7 @@ public sealed class StartStoryPanel : ClosablePanel
         OnTap(RestartButton, AskToRestart);
         OnTap(RestartStoryButton, ResetStory);
         OnTap(RestartChapterButton, ResetChapter);
+        OnTap(CancelRestartButton, GoBack);
         OnTap(BackButton, GoBack);
 
         await Background.ShowWhenLoaded(storyInfo.Data.Cover);
@@ -104,7 +109,7 @@ public sealed class StartStoryPanel : ClosablePanel
     {
         // One state's button lies where the last one's did, so the second half of a double click must not reach it.
         if (IsReady)
-            deafUntil = Clock.Time + Theme.Slow;
+            deafUntil = Clock.Time + DoubleClickSeconds;
 
         state = next;
         States.Show(state);

@@ -31,11 +31,13 @@ internal static class StartStoryTemplate
                 Minor("START_RESTART").Grow().Named("restartButton").As(out var restart)));
         var confirm = State(
             Note("restart", "START_RESTART_WARNING", Theme.Gold),
-            GameKit.Button(ButtonStyle.Main, "START_RESTART_CONFIRM").As(out var restartStory));
+            Kit.Row(
+                GameKit.Button(ButtonStyle.Quiet, "START_RESTART_CANCEL").Padded(8, 0).Grow().As(out var cancelRestart),
+                GameKit.Button(ButtonStyle.Main, "START_RESTART_CONFIRM").Padded(8, 0).Grow().As(out var restartStory)));
         var soon = State(Note("clock", "START_SOON", Theme.Ice));
         var words = Kit.Column(
             Kit.Center(ScreenKit.Tag("check", Kit.Text(Theme.Overline).Info("", ToUpper).As(out var done).Text, Theme.Night, Theme.Gold))
-                .Hidden().As(out var badge),
+                .Padded(new Insets(Bottom: 6)).Hidden().As(out var badge),
             Kit.Text(Theme.Quote).Named("storyName").Centered().Lines(1).Tinted(Theme.Paper).Info().As(out var storyName),
             Kit.Text(Theme.Display with { LineHeight = 0.92f }).Named("title").Centered().Lines(2).Info().As(out var header),
             Kit.Text(Theme.Overline).Named("chapterNumber").Centered().Tinted(Theme.Gold).Info("START_CHAPTER_OF", ToUpper).As(out var number),
@@ -75,6 +77,7 @@ internal static class StartStoryTemplate
             RestartChapterButton = replay,
             RestartButton = restart,
             RestartStoryButton = restartStory,
+            CancelRestartButton = cancelRestart,
             CurtainAnimator = screen.Animate(Fade(1, Theme.Transition)),
             FadeAnimator = words.Animate(Move(0, -28), Move(0, 0, Theme.Slow).Eased(Ease.OutQuart)),
             BackgroundAnimator = poster.Animate(Scale(1.06f), Scale(1, Theme.Slow).Eased(Ease.OutQuart).Waited()),

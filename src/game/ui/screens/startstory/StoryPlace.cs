@@ -25,5 +25,8 @@ public sealed class StoryPlace(TextInfo storyName, TextInfo chapterNumber, Slide
     {
         badge.Active = true;
         badgeText.SetLocalizeKey(next.Id == 0 ? "START_STORY_DONE" : "START_CHAPTER_DONE", true);
+
+        // Chapters count from 1 for the player, so the next one's index is the finished one's number.
+        badgeText.SetLocalizeValue(next.Id);
     }
 }

@@ -47,6 +47,9 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
 
     protected override bool TakesTaps => base.TakesTaps && !isAnswerLock;
 
+    // A double click has long ended by the time the choose animation has.
+    protected override float LeaveSeconds => Theme.Quick;
+
     private Clothes CurrentClothes => clothesSet.Clothes[CurrentIndex];
 
     private StepData CurrentStep => StoriesState.CurrentStep.Value!;
@@ -64,13 +67,13 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
                 return;
         }
 
-        OnTap(LeftButton, () => Step(-1).Forget());
-        OnTap(RightButton, () => Step(1).Forget());
+        OnTap(LeftButton, OnLeft);
+        OnTap(RightButton, OnRight);
         OnTap(AcceptButton, () => OnAccept().Forget());
         OnTap(PriceAcceptButton, OnBuyEvent);
         OnTap(BackButton, Leave);
-        SwipeButton.Drag.OnBeginDrag.Subscribe(pointer => startDragPos = pointer.PressPosition).Until(this);
-        SwipeButton.Drag.OnDrag.Merge(SwipeButton.Drag.OnEndDrag).Subscribe(Swipe).Until(this);
+        SwipeButton.Drag.OnBeginDrag.Subscribe(BeginDrag).Until(this);
+        SwipeButton.Drag.OnDrag.Merge(SwipeButton.Drag.OnEndDrag).Subscribe(Drag).Until(this);
 
         IndicationContainer.Init(clothesSet.Clothes.Count);
         IndicationContainer.SetIndex(0);
@@ -98,7 +101,13 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
         ClothesName.Text = named is null ? CurrentClothes.Name : AnswerButton.GetText(named, LocalizeKey.GetLanguage());
     }
 
-    private void Swipe(PointerEvent pointer)
+    private void OnLeft() => Step(-1).Forget();
+
+    private void OnRight() => Step(1).Forget();
+
+    private void BeginDrag(PointerEvent pointer) => startDragPos = pointer.PressPosition;
+
+    private void Drag(PointerEvent pointer)
     {
         var distance = pointer.Position.X - startDragPos.X;
         if (TakesTaps && Math.Abs(distance) > IgnoreDrag)
