@@ -45,9 +45,10 @@ public sealed class MenuJourneys
         await game.Scroll(-10).Then(_ => game.DoubleTap("advertButton"));
         Assert.Equal("15", await game.TextOf("awardAmount"));
 
-        // The upper edge of the award's button lies over a pack's price, which the second click must not reach.
+        // The upper edge of the award's button lies over the price of a pack that is too dear, which the second click must not reach.
         await game.DoubleTapAt(160, 715);
-        Assert.Equal((25, 3), (await game.Crystals(), await game.Tickets()));
+        Assert.DoesNotContain(await game.Look(), node => node.Text == "You can’t afford that yet");
+        Assert.Equal(25, await game.Crystals());
         await game.Tap("advertButton").Then("Lovely!").ThenSee("0/2");
         Assert.Matches(@"^03:59:\d\d$", await game.TextOf("time"));
         await game.Tap(await game.Find(node => node.Is("advertButton")));
