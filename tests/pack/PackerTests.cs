@@ -76,10 +76,10 @@ public sealed class PackerTests : IDisposable
     public void TextsAreMergedAndAllTheirProblemsReportedTogether()
     {
         bench.Write("content/text/a.yaml", $"OK: {Term}");
-        bench.Write("content/text/b.yaml", "DAYS: { en: { one: day, other: days }, ru: { one: день, few: дня, many: дней }, fr: 'j, {0}' }");
+        bench.Write("content/text/b.yaml", "DAYS: { en: { one: day, other: days }, ru: { one: день, few: дня, many: дней }, fr: 'j, {0} ?' }");
         bench.Pack();
         var text = JsonNode.Parse(File.ReadAllText(bench.PathOf("out/text.json")))!;
-        Assert.Equal(["c", "дня", "j, {0}"], [$"{text["OK"]!["fr"]}", $"{text["DAYS"]!["ru"]!["few"]}", $"{text["DAYS"]!["fr"]}"]);
+        Assert.Equal(["c", "дня", "j, {0}\u00A0?"], [$"{text["OK"]!["fr"]}", $"{text["DAYS"]!["ru"]!["few"]}", $"{text["DAYS"]!["fr"]}"]);
 
         bench.Write("content/text/c.yaml", $"NEW: {{ en: a }}\nOK: {Term}");
         Assert.Collection(

@@ -48,6 +48,19 @@ public sealed class ShippedStoriesTests
     }
 
     [Fact]
+    public void ContactSheetsShowTheArtOfEveryStory()
+    {
+        var pack = new PackContext([Path.Combine(Root, "content")], PackCache.DefaultFolder);
+
+        var sheets = ContactSheets.Write(pack, prefixes: [], cellWidth: null, Path.Combine(Root, "artifacts", "screens"));
+
+        var casts = Directory.GetDirectories(Path.Combine(Root, "content", "art", "stories"))
+            .Where(story => Directory.Exists(Path.Combine(story, "persons")))
+            .Select(story => $"sheet_persons_{Path.GetFileName(story)}.png");
+        Assert.Empty(casts.Concat(["sheet_covers.png", "sheet_backgrounds.png"]).Except(sheets.Select(Path.GetFileName)));
+    }
+
+    [Fact]
     public void TheGuidesFirstStoryCompiles()
     {
         using var bench = new Workbench();

@@ -9,7 +9,7 @@ internal sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBr
         new("angry", new BrowPose(Inner: -9, Outer: 6, Bend: -4), new EyePose(Open: 0.8f, Squint: 2.5f, Droop: -5, Iris: 0.9f),
             new MouthPose(Near: -5, Far: -4, Open: 7, Teeth: 1, Width: 0.98f)) { Frown = true, Blush = 0.3f },
         new("sad", new BrowPose(Inner: 9, Outer: -6, Bend: -6), new EyePose(Open: 0.76f, Droop: 3.5f, GazeY: -1),
-            new MouthPose(Near: -5, Far: -4.5f, Width: 0.86f)) { Tear = true, Blush = 0.24f },
+            new MouthPose(Near: -5, Far: -4.5f, Width: 0.86f)) { Blush = 0.24f },
         new("happy", new BrowPose(Inner: 6, Outer: 3, Bend: 1), new EyePose(Open: 0),
             new MouthPose(Near: 9, Far: 8, Open: 16, Teeth: 0.4f, Width: 1.2f)) { Blush = 0.4f },
         new("flirting", new BrowPose(Inner: 2, Outer: 6, Bend: 3), new BrowPose(Inner: -2, Outer: -2), new EyePose(Open: 0.74f, Squint: 2),
@@ -27,7 +27,6 @@ internal sealed record Expression(string Name, BrowPose NearBrow, BrowPose FarBr
 
     public float Blush { get; init; } = 0.16f;
     public bool Frown { get; init; }
-    public bool Tear { get; init; }
 }
 
 internal sealed record BrowPose(float Inner = 0, float Outer = 0, float Bend = 0);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vorlane.Pack;
 
 /// <summary>
@@ -28,8 +26,6 @@ internal sealed class FaceRig(Face face)
         new MouthRig(face.Lips, tones).Draw(mouth, expression.Mouth);
         if (expression.Frown)
             DrawFrown(head);
-        if (expression.Tear)
-            DrawTear(head);
         return picture.ToString();
     }
 
@@ -62,14 +58,5 @@ internal sealed class FaceRig(Face face)
     {
         head.Fill(new Curve(-6, -27, -8, -22, -8, -16, -5, -10).Stroke(1.6f), tones.Line, 0.6f);
         head.Fill(new Curve(-19, -26, -17, -21, -17, -16, -20, -11).Stroke(1.4f), tones.Line, 0.5f);
-    }
-
-    private static void DrawTear(Sketch head)
-    {
-        var water = new SKColor(0xCF, 0xEE, 0xFF);
-        head.Fill(new Curve(10, 6, 18, 9, 30, 8, 39, 3).Stroke(2.2f), water, 0.8f);
-        head.Fill(new Curve(35, 5, 38, 12, 39, 20, 38, 30).Stroke(2.4f), water, 0.55f);
-        head.Fill(Curve.Outline(new(38, 23, 44, 33, 42, 38, 38, 38), new(38, 38, 34, 38, 32, 33, 38, 23)), water, 0.9f);
-        head.Oval(36.8f, 33.5f, 1.1f, 1.7f, SKColors.White);
     }
 }

@@ -37,7 +37,7 @@ internal static class ContactSheets
         ["stories", _, "cover"] => "covers",
         ["stories", _, "locations", ..] => "backgrounds",
         ["stories", var story, "persons", _, _] => $"persons_{story}",
-        ["icons" or "emotions" or "avatars", _] parts => parts[0],
+        ["icons" or "emotions" or "avatars", ..] parts => parts[0],
         _ => "interface",
     };
 
@@ -48,7 +48,7 @@ internal static class ContactSheets
         _ => address,
     };
 
-    /// <summary>A person with each face and then in each outfit, layered as the reader does it.</summary>
+    /// <summary>A person with each face in each outfit, layered as the reader does it.</summary>
     private static IEnumerable<SheetCell> Portraits(IGrouping<string, string> person, ConcurrentDictionary<string, byte[]> pictures)
     {
         var layers = person.Select(address => address[(person.Key.Length + 1)..]).ToList();
@@ -56,11 +56,10 @@ internal static class ContactSheets
         var outfits = layers.FindAll(layer =>
             layer.StartsWith("outfit_", StringComparison.Ordinal) && !layer.EndsWith("_wardrobe", StringComparison.Ordinal));
 
-        return faces.DefaultIfEmpty("").Select(face => Portrait(face, outfits.FirstOrDefault(""), face))
-            .Concat(outfits.Skip(1).Select(outfit => Portrait(outfit, outfit, "face_smile")));
+        return outfits.DefaultIfEmpty("").SelectMany(_ => faces.DefaultIfEmpty(""), Portrait);
 
-        SheetCell Portrait(string caption, string outfit, string face) => new(
-            $"{Path.GetFileName(person.Key)} {caption}",
+        SheetCell Portrait(string outfit, string face) => new(
+            $"{Path.GetFileName(person.Key)} {outfit.Replace("outfit_", "")} {face.Replace("face_", "")}",
             [.. new[] { "body", outfit, face, "hair" }.Where(layers.Contains).Select(layer => pictures[$"{person.Key}/{layer}"])]);
     }
 }

@@ -26,7 +26,7 @@ internal sealed partial record Phrase(string En, string Ru, string Fr)
 
         if (Cyrillic().IsMatch(en + fr) && !Cyrillic().IsMatch(ru))
             throw entry.Error("put the languages in the order English, Russian, French");
-        return new Phrase(Curl(en), Curl(ru).Replace(" —", "\u00A0—"), FrenchSpace().Replace(Curl(fr), "\u00A0"));
+        return new Phrase(Set("en", en), Set("ru", ru), Set("fr", fr));
     }
 
     /// <summary>Like <see cref="Read"/>, for a text in which the game does not put the hero's name.</summary>
@@ -44,12 +44,8 @@ internal sealed partial record Phrase(string En, string Ru, string Fr)
             : throw entry.Error($"a translation is missing; add '{language}'"))];
     }
 
-    private static string Curl(string text) => text.Replace('\'', '’').Replace("...", "…");
+    private static string Set(string language, string text) => Typography.TiePunctuation(language, text.Replace('\'', '’').Replace("...", "…"));
 
     [GeneratedRegex(@"\p{IsCyrillic}")]
     private static partial Regex Cyrillic();
-
-    /// <summary>The spaces at which a French line must not wrap.</summary>
-    [GeneratedRegex(" (?=[?!:;»])|(?<=«) ")]
-    private static partial Regex FrenchSpace();
 }

@@ -32,19 +32,19 @@ internal static class TextStep
         foreach (var language in TermTable.Languages)
         {
             values[language] = languages[language] is YamlMappingNode forms
-                ? ReadPlural(file, key, forms, required: language == "ru" ? ["one", "few", "many"] : ["one", "other"])
-                : ReadText(file, key, languages, language);
+                ? ReadPlural(file, key, forms, language)
+                : Typography.TiePunctuation(language, ReadText(file, key, languages, language));
         }
 
         return values;
     }
 
-    private static JsonObject ReadPlural(SourceFile file, YamlNode key, YamlMappingNode forms, string[] required)
+    private static JsonObject ReadPlural(SourceFile file, YamlNode key, YamlMappingNode forms, string language)
     {
-        CheckNames(file, key, forms, PluralForms, required);
+        CheckNames(file, key, forms, PluralForms, required: language == "ru" ? ["one", "few", "many"] : ["one", "other"]);
         var values = new JsonObject();
         foreach (var form in PluralForms.Where(form => forms.Children.ContainsKey(form)))
-            values[form] = ReadText(file, key, forms, form);
+            values[form] = Typography.TiePunctuation(language, ReadText(file, key, forms, form));
         return values;
     }
 
