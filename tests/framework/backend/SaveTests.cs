@@ -163,8 +163,7 @@ public sealed class SaveTests : BackendStage
 
         protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
         {
-            Initialized();
-            onSuccess.SafeInvoke();
+            Initialized(onSuccess);
         }
     }
 }

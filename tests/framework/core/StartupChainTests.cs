@@ -247,8 +247,7 @@ public sealed class StartupChainTests : FeatureStage
 
         protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
         {
-            Initialized();
-            onSuccess.SafeInvoke();
+            Initialized(onSuccess);
         }
     }
 }

@@ -16,5 +16,5 @@ public enum FailCode : long
 
 internal static class FailCodeExtensions
 {
-    public static void Report(this FailBlock? onFail, FailCode code, string? message) => onFail?.Invoke((long)code, message);
+    public static void Report(this FailBlock? onFail, FailCode code, string? message) => onFail.SafeInvoke((long)code, message);
 }

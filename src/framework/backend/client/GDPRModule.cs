@@ -22,5 +22,5 @@ internal sealed class GDPRModule : Module
     protected override ModuleState? ModuleState => null;
 
     public void ProcessPrivacyPolicySignUp(string? playerId, string? countryCode, Block<GDPRStatus>? onSuccess, FailBlock? onFail) =>
-        Network.RequestPrivacyPolicyAgreement(playerId, countryCode, answer => onSuccess?.Invoke((GDPRStatus)answer["status"].AsInt), onFail);
+        Network.RequestPrivacyPolicyAgreement(playerId, countryCode, answer => onSuccess.SafeInvoke((GDPRStatus)answer["status"].AsInt), onFail);
 }

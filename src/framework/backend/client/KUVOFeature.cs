@@ -53,26 +53,14 @@ public sealed class KUVOFeature(KUVOFeatureConfig config) : Feature(FeatureDepen
     {
     }
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Client.Start(config.Configuration, Succeed, (code, message) =>
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Client.Start(config.Configuration, () => Initialized(onSuccess), (code, message) =>
         {
             if (Client.NoInternetConnection)
-            {
-                Succeed();
-                return;
-            }
-
-            NotInitialized();
-            onFail.SafeInvoke(code, FormattableString.Invariant($"{code}: {message}"));
+                Initialized(onSuccess);
+            else
+                NotInitialized(onFail, code, FormattableString.Invariant($"{code}: {message}"));
         });
-
-        void Succeed()
-        {
-            Initialized();
-            onSuccess.SafeInvoke();
-        }
-    }
 }
 
 public static class KUVOFeatureExtensions

@@ -68,7 +68,7 @@ internal sealed partial class Manager
 
         if (!waitForPack)
         {
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
         }
 
         if (switches["need_appinfo"].AsBool)
@@ -88,7 +88,7 @@ internal sealed partial class Manager
             }
             else
             {
-                onFail?.Invoke(code, message);
+                onFail.SafeInvoke(code, message);
             }
         }
     }
@@ -97,6 +97,6 @@ internal sealed partial class Manager
     {
         State.NoInternetConnection = true;
         Logger.LogError(code, message);
-        onFail?.Invoke(code, message);
+        onFail.SafeInvoke(code, message);
     }
 }

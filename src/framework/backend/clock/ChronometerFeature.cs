@@ -50,9 +50,9 @@ public sealed class ChronometerFeature(ChronometerFeatureConfig config, IAppEven
     /// <inheritdoc cref="TimeModule.CheckOffline"/>
     public void CheckOffline(Block? onSuccess) => TimeModule.Instance?.CheckOffline(onSuccess);
 
-    public void OnAppPaused() => pauseHandler?.Invoke(true);
+    public void OnAppPaused() => pauseHandler.SafeInvoke(true);
 
-    public void OnAppResumed() => pauseHandler?.Invoke(false);
+    public void OnAppResumed() => pauseHandler.SafeInvoke(false);
 
     public JsonData GenerateSaveData() => TimeModule.Instance?.ToJson() ?? JsonData.Absent;
 
@@ -80,16 +80,14 @@ public sealed class ChronometerFeature(ChronometerFeatureConfig config, IAppEven
             TimeModule.ChronometerUpdated -= OnFirstOutcome;
             if (outcome.EventType is not (ChronometerEventType.Validated or ChronometerEventType.ValidatedOffline))
             {
-                NotInitialized();
-                onFail.SafeInvoke((long)outcome.EventType, $"{Name}: {outcome.Message}");
+                NotInitialized(onFail, (long)outcome.EventType, $"{Name}: {outcome.Message}");
                 return;
             }
 
             appEvents.AddAppPauseListener(this);
             appEvents.AddAppResumeListener(this);
             pauseHandler = TimeModule.RequestPauseHandler();
-            Initialized();
-            onSuccess.SafeInvoke();
+            Initialized(onSuccess);
         }
     }
 

@@ -102,7 +102,7 @@ public sealed partial class TimeModule
         var limit = moduleParams?.MaxOfflineTime ?? 0;
         if (valid || startOfflineTime == Never || limit == 0 || totalTime.Value - startOfflineTime < limit)
         {
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
             return;
         }
 

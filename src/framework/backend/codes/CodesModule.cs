@@ -121,7 +121,7 @@ internal sealed class CodesModule : Module, ISavable
             var progress = new CodeApplicationProgress();
             Take(redeemed, progress, mayWaitForRestart);
             ProcessProgressData(progress);
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
         ConnectGameAdapter(gameAdapter);
         ConnectAnalyticsAdapter(analyticsAdapter);
         GameConnected = true;
-        OnGameConnectedToCore?.Invoke();
+        OnGameConnectedToCore.SafeInvoke();
         OnGameConnectedToCore = null;
     }
 
@@ -121,8 +121,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
         kuvoFeature = storage.KUVO();
         coreParams = new CoreParams(JsonData.Parse(storage.KUVOFiles().TextByName(config.ConfigName)));
         appEvents.AddAppResumeListener(this);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private T? KeepFirst<T>(T? held, T? offered, string kind)

@@ -46,14 +46,14 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
     {
         if (save?.SaveMetaInfo?.PlayerId is not { Length: > 0 } playerId)
         {
-            onFail?.Invoke(-1, NoPlayerId);
+            onFail.SafeInvoke(-1, NoPlayerId);
             return;
         }
 
         if (chronometer.TotalTime - recentExportCheckTime < parameters.ExportCheckInterval)
         {
             LogVerbose("No enough time passed from previous export check");
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
             return;
         }
 
@@ -68,14 +68,14 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
             }
             else
             {
-                onSuccess?.Invoke();
+                onSuccess.SafeInvoke();
             }
         }
     }
 
     /// <summary>Always fails: a save is never replaced unasked, only through <see cref="ImportSave"/>.</summary>
     public void Load(SaveLoadOptions options, Block<SaveDocument>? onSaveLoaded, FailBlock? onFail) =>
-        onFail?.Invoke(-1, string.IsNullOrEmpty(options.PlayerId) ? NoPlayerId : "No save to import");
+        onFail.SafeInvoke(-1, string.IsNullOrEmpty(options.PlayerId) ? NoPlayerId : "No save to import");
 
     /// <summary>Uploads the game as it is now. An empty name stands for the player's own.</summary>
     public void ExportCurrentSave(string? saveName, Block? onSuccess, FailBlock? onFail) =>
@@ -107,7 +107,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
             }
             else
             {
-                onSuccess?.Invoke();
+                onSuccess.SafeInvoke();
             }
         }
     }
@@ -126,22 +126,21 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
         connection.ImportSave(name, parameters.PackageName, archive => Install(archive, onFail), (code, message) =>
         {
             LogVerbose($"Failed to import save cause: {code}, {message}");
-            onFail?.Invoke(code, message);
+            onFail.SafeInvoke(code, message);
         });
     }
 
     /// <summary>The server keeps no repairs, so the answer is always empty.</summary>
     [SuppressMessage("Performance", "CA1822", Justification = "Reached through the feature, like the rest.")]
     public void CheckFixCodes(string? playerId, Block<IFixCodeCollection>? onSuccess, FailBlock? onFail) =>
-        onSuccess?.Invoke(new FixCodeCollection([]));
+        onSuccess.SafeInvoke(new FixCodeCollection([]));
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
         var file = JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName));
         if (!file.IsObject)
         {
-            NotInitialized();
-            onFail.SafeInvoke(-1, $"{config.ParamsFileName} is missing or is not a JSON object");
+            NotInitialized(onFail, -1, $"{config.ParamsFileName} is missing or is not a JSON object");
             return;
         }
 
@@ -151,8 +150,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
         chronometer = storage.Chronometer();
         saveFeature = storage.Save();
         saveFeature.AddSaveService(this);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void Install(byte[] archive, FailBlock? onFail)
@@ -190,7 +188,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
             return BuildSaveName(game.PlayerId);
         }
 
-        onFail?.Invoke(-1, "No save name provided");
+        onFail.SafeInvoke(-1, "No save name provided");
         return null;
     }
 
@@ -201,7 +199,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
     private void Fail(string message, FailBlock? onFail)
     {
         LogVerbose(message);
-        onFail?.Invoke(-1, message);
+        onFail.SafeInvoke(-1, message);
     }
 
     private void LogVerbose(string message)

@@ -82,7 +82,7 @@ internal sealed class FilesModule : Module, ISavable
         var pack = answer["q"]["files"];
         if (!pack.HasValue)
         {
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
             return;
         }
 
@@ -91,7 +91,7 @@ internal sealed class FilesModule : Module, ISavable
         {
             if (ValidateResources(pack["resources_list"], newest.ResourceDirectory))
             {
-                onSuccess?.Invoke();
+                onSuccess.SafeInvoke();
                 return;
             }
 
@@ -170,7 +170,7 @@ internal sealed class FilesModule : Module, ISavable
             {
                 isUpdating = false;
                 FailDownload = true;
-                onFail?.Invoke(code, message);
+                onFail.SafeInvoke(code, message);
                 FailDownload = false;
             });
     }
@@ -200,7 +200,7 @@ internal sealed class FilesModule : Module, ISavable
         Unzipper.UnzipArchive(archive, version.BaseDirectory, () => Install(archive, version, onSuccess, onFail), (code, message) =>
         {
             Logger.LogMessage("Error unzipping archive: " + message);
-            onFail?.Invoke(code, message);
+            onFail.SafeInvoke(code, message);
         });
     }
 
@@ -220,6 +220,6 @@ internal sealed class FilesModule : Module, ISavable
 
         Delete(archive);
         state.ActiveVersion = version;
-        onSuccess?.Invoke();
+        onSuccess.SafeInvoke();
     }
 }

@@ -71,11 +71,8 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
         }
     }
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Initialized();
-        onSuccess.SafeInvoke();
-    }
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Initialized(onSuccess);
 }
 
 public static class KUVOFilesFeatureExtensions

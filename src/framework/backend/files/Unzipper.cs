@@ -18,6 +18,6 @@ internal static class Unzipper
             return;
         }
 
-        onSuccess?.Invoke();
+        onSuccess.SafeInvoke();
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class SaveFeature
             field = value;
             StoredSettings.SetInt(CloudSaveServiceStatusKey, (int)value);
             StoredSettings.Flush();
-            OnConnectionStatusChanged?.Invoke();
+            OnConnectionStatusChanged.SafeInvoke();
         }
     } = SaveConnectionStatus.Unknown;
 
@@ -42,7 +42,7 @@ public sealed partial class SaveFeature
 
     /// <summary>Providers reconnect by themselves, so this only reports success.</summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Reached through the feature, like the rest.")]
-    public void RestoreCloudConnection(Block? onSuccess, FailBlock? onFail) => onSuccess?.Invoke();
+    public void RestoreCloudConnection(Block? onSuccess, FailBlock? onFail) => onSuccess.SafeInvoke();
 
     private void ConnectCloud(Block onDone)
     {

@@ -44,7 +44,7 @@ public sealed partial class SaveFeature
     private void Load(Block? onSuccess)
     {
         appEvents.AddAppResumeListener(this);
-        SaveLoadStarted?.Invoke();
+        SaveLoadStarted.SafeInvoke();
         localSaveService.Load(
             new SaveLoadOptions(),
             local => Choose(local, "Local save loaded"),
@@ -58,8 +58,7 @@ public sealed partial class SaveFeature
             {
                 loader.Dispose();
                 Adopt(result);
-                Initialized();
-                onSuccess.SafeInvoke();
+                Initialized(onSuccess);
             });
         }
     }
@@ -73,7 +72,7 @@ public sealed partial class SaveFeature
             Read(result.Save);
         }
 
-        SaveLoadFinished?.Invoke();
+        SaveLoadFinished.SafeInvoke();
         foreach (var service in saveServices.OfType<IRequiresLoadedDataSaving>())
         {
             service.Save(result.Save, null, (code, message) => Logger.Log(LogKey, $"Failed to export save {code}: {message}"));

@@ -140,7 +140,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         void OnLocalFailure(long code, string? message)
         {
             written = false;
-            SaveFailed?.Invoke(code, message);
+            SaveFailed.SafeInvoke(code, message);
         }
     }
 

@@ -47,7 +47,7 @@ public class PurchaseKUVOItem(JsonData node, string? playerId)
         LocalizedCurrency = currencyCode;
         InternalLocalizedPrice = localizedPrice;
         LocalizedTitle = localizedTitle;
-        OnUpdated?.Invoke();
+        OnUpdated.SafeInvoke();
     }
 }
 

@@ -35,8 +35,7 @@ public sealed class BackPressFeature() : Feature(FeatureDependencyType.BackPress
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
         CreateBehaviour(behaviour);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 }
 

@@ -49,12 +49,25 @@ public abstract class Feature
     }
 
     /// <summary>
-    /// Ends, now or frames later, with <see cref="Initialized"/> and then <paramref name="onSuccess"/>, or with
-    /// <see cref="NotInitialized"/> and then <paramref name="onFail"/>. After a failure it runs again when the player retries.
+    /// Ends, now or frames later, with <see cref="Initialized(Block)"/> or with <see cref="NotInitialized(FailBlock, long, string)"/>.
+    /// After a failure it runs again when the player retries.
     /// </summary>
     protected virtual void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
         throw new FeatureNotConnectedException(Name);
 
+    protected void Initialized(Block? onSuccess)
+    {
+        Initialized();
+        onSuccess.SafeInvoke();
+    }
+
+    protected void NotInitialized(FailBlock? onFail, long code, string? message)
+    {
+        NotInitialized();
+        onFail.SafeInvoke(code, message);
+    }
+
+    /// <summary>Only changes the state; the feature still owes its callback.</summary>
     protected void Initialized()
     {
         if (InitState != InitializeState.Initializing)
@@ -64,6 +77,7 @@ public abstract class Feature
         FeatureInitialized.SafeInvoke();
     }
 
+    /// <inheritdoc cref="Initialized()"/>
     protected void NotInitialized()
     {
         if (InitState != InitializeState.Initializing)

@@ -43,8 +43,7 @@ public sealed class LocalizationFeature(LocalizationFeatureConfig config) : Feat
     {
         if (config.FixCurrentLanguageOnStartup)
             FixCurrentLanguage();
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private string WithTexts(string key, Modificator modificator, string? language, params string[] parameters) =>

@@ -20,8 +20,7 @@ public sealed class ScreensFeature(ScreensFeatureConfig config) : Feature(Featur
     {
         var roots = options.ScreensFeatureInitOptions ?? throw new ArgumentException("The screens need the roots of their layers.", nameof(options));
         screensController = new ScreensController(config.CoreScreens, roots);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 }
 

@@ -63,11 +63,8 @@ public sealed class SettingsFeature() : Feature(FeatureDependencyType.Settings, 
     {
     }
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Initialized();
-        onSuccess.SafeInvoke();
-    }
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Initialized(onSuccess);
 }
 
 public static class SettingsFeatureExtensions

@@ -93,8 +93,7 @@ public sealed class AdsFeature(IAppEvents appEvents, AdsFeatureConfig config)
 
         appEvents.AddAppPauseListener(this);
         appEvents.AddAppResumeListener(this);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private long TimeSince(long totalTime) => Math.Min(chronometer.TotalTime - totalTime, MaximumTimeBetweenAds);

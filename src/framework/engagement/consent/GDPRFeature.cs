@@ -58,8 +58,7 @@ public sealed class GDPRFeature(GDPRFeatureConfig config) : Feature(FeatureDepen
     {
         features = storage;
         behaviour = CreateBehaviour(new GDPRBehaviour(config.Url, config.ApiKey));
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void OnCountryFound(string country, Block? onComplete)

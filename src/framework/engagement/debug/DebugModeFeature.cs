@@ -53,8 +53,7 @@ public sealed class DebugModeFeature(DebugModeFeatureConfig config)
 
         behaviour = Scenes.Keep("~~Debug Feature", new DebugBehaviour());
         behaviour.Initialize(this, config);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void CheckAppVersion()

@@ -21,11 +21,8 @@ public sealed class PlayServiceFeature(PlayServiceFeatureConfig config) : Featur
         StoredSettings.Flush();
     });
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Initialized();
-        onSuccess.SafeInvoke();
-    }
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Initialized(onSuccess);
 }
 
 public static class PlayServiceFeatureExtensions

@@ -51,11 +51,8 @@ public sealed class VibrationFeature() : Feature(FeatureDependencyType.Vibration
 
     public void SaveNotFound() { }
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Initialized();
-        onSuccess.SafeInvoke();
-    }
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Initialized(onSuccess);
 }
 
 public static class VibrationFeatureExtensions

@@ -78,8 +78,7 @@ public sealed class OffersFeature(OffersFeatureConfig config) : Feature(FeatureD
         coreDefaults = storage.CoreDefaults();
         files = storage.KUVOFiles();
         this.storage.Inject(storage);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 }
 

@@ -63,8 +63,7 @@ public sealed class RateFeature(RateFeatureConfig config) : Feature(FeatureDepen
             Logger.Warning(LogTag, $"{config.ParamsFileName} is missing or is not a JSON object, so no rating is asked for.");
         rateRequester = RateRequesterFactory.Create(rateParams is { EnableInAppReview: true });
         defaults.OnGameConnectedToCore += OnGameConnected;
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private RateRequestStatus Check()

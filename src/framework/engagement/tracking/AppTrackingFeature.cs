@@ -94,8 +94,7 @@ public sealed partial class AppTrackingFeature(AppTrackingFeatureConfig config, 
         parameters = new AppTrackingParameters(kuvoFiles.ParametersByName(config.ParamsFileName));
         installTrackingManager.ProcessAttribution();
         UpdateAppTrackingStatus().Forget();
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private async Task UpdateAppTrackingStatus()

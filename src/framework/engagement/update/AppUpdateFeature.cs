@@ -25,15 +25,15 @@ public sealed class AppUpdateFeature(AppUpdateFeatureConfig config) : Feature(Fe
         appUpdater.Initialize();
         if (storage.GetFeature<KUVOFeature>() is not { NeedForceUpdate: true } || !AppUpdater.CanCheckUpdates)
         {
-            FinishInit(onSuccess);
+            Initialized(onSuccess);
             return;
         }
 
         Logger.Log(nameof(AppUpdateFeature), "Checking for updates");
-        appUpdater.CheckUpdate(() => OnUpdateDetected(storage.Alerts()), () => FinishInit(onSuccess), (_, _) =>
+        appUpdater.CheckUpdate(() => OnUpdateDetected(storage.Alerts()), () => Initialized(onSuccess), (_, _) =>
         {
             Logger.Log(nameof(AppUpdateFeature), "Failed to check app update");
-            FinishInit(onSuccess);
+            Initialized(onSuccess);
         });
     }
 
@@ -46,10 +46,4 @@ public sealed class AppUpdateFeature(AppUpdateFeatureConfig config) : Feature(Fe
 
     private void OnUpdateFailed(long code, string? message) =>
         Logger.Log(Name, FormattableString.Invariant($"Failed to update app: {code}, {message}"));
-
-    private void FinishInit(Block? callback)
-    {
-        Initialized();
-        callback.SafeInvoke();
-    }
 }

@@ -39,8 +39,7 @@ public sealed class GameServerFeature(GameServerFeatureConfig config)
         var parameters = new GameServerParams(JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName)));
         if (parameters.Server.Length == 0)
         {
-            NotInitialized();
-            onFail.SafeInvoke(-1, $"{config.ParamsFileName} is missing or names no server");
+            NotInitialized(onFail, -1, $"{config.ParamsFileName} is missing or names no server");
             return;
         }
 
@@ -49,8 +48,7 @@ public sealed class GameServerFeature(GameServerFeatureConfig config)
         Connection = ServerConnection.Init(config.Configuration, parameters);
         PlayerCore = new PlayerCore(parameters, config.ProfileConfiguration);
         storage.Screens()?.CoreScreensSystem.ConnectPlayers(PlayerCore, config.PlayerScreensConfiguration);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void ConnectWithGame()

@@ -27,8 +27,7 @@ public sealed class DropItemSystemFeature(DropItemSystemFeatureConfig config)
 
         System = Scenes.FindAll<DropItemSystem>().FirstOrDefault(system => system.Object.Tag == config.Tag);
         System?.Config = config.Configuration;
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 }
 

@@ -114,8 +114,7 @@ public sealed class VLGamesFeature(string dataUrl, int timeoutLoadIcon) : Featur
         core = storage.CoreDefaults();
         behaviour = CreateBehaviour(new VLGamesBehaviour());
         iconsLoader = new GameIconsLoader(behaviour);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void TryToStartLoading()

@@ -47,7 +47,6 @@ public sealed class ReferralsFeature(ReferalsFeatureConfig config) : Feature(Fea
 
         var coreDefaults = storage.CoreDefaults();
         coreDefaults.OnGameConnectedToCore += () => Referrals.OnGameConnected(coreDefaults.AnalyticsAdapter);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class ImportSaveResultConverter(Block<byte[]> onConvert, FailBlo
         }
         else
         {
-            onFail?.Invoke(-1, "empty file received");
+            onFail.SafeInvoke(-1, "empty file received");
         }
     }
 }

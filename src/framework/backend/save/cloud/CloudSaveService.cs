@@ -42,7 +42,7 @@ public sealed class CloudSaveService(ISaveCodec codec, CloudSaveProvider? cloudP
             Attempt(() => save = codec.DecodeSave(encoded), onFail);
             if (save is not null)
             {
-                onSaveLoaded?.Invoke(save);
+                onSaveLoaded.SafeInvoke(save);
             }
         }
     }
@@ -77,7 +77,7 @@ public sealed class CloudSaveService(ISaveCodec codec, CloudSaveProvider? cloudP
         catch (Exception error)
         {
             Logger.Exception(error);
-            onFail?.Invoke(-1, error.Message);
+            onFail.SafeInvoke(-1, error.Message);
         }
     }
 }

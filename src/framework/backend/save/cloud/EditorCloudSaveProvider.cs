@@ -43,6 +43,6 @@ public sealed class EditorCloudSaveProvider : CloudSaveProvider
     public override void DeleteSave(Block? onSuccess)
     {
         Logger.Log(LogTag, "Delete cloud save");
-        onSuccess?.Invoke();
+        onSuccess.SafeInvoke();
     }
 }

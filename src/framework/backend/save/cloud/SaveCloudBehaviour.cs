@@ -5,7 +5,7 @@ public sealed class SaveCloudBehaviour(Block<EncodedSave>? saveBlock, FailBlock?
 {
     public void OnSaveLoaded(string text)
     {
-        saveBlock?.Invoke(EncodedSaveUtils.FromUtf8String(text));
+        saveBlock.SafeInvoke(EncodedSaveUtils.FromUtf8String(text));
         Object.Destroy();
     }
 

@@ -89,5 +89,5 @@ public sealed class SaveLoader(SaveValidator validator) : IDisposable
     }
 
     private void Finish(Save? save, SaveStatus status, SaveSelectionType selection = SaveSelectionType.None) =>
-        onComplete?.Invoke(new SaveLoadResult(save, status, selection));
+        onComplete.SafeInvoke(new SaveLoadResult(save, status, selection));
 }

@@ -68,7 +68,7 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
     private static void Fail(string message, FailBlock? onFail)
     {
         Logger.Warning(LogTag, message);
-        onFail?.Invoke(-1, message);
+        onFail.SafeInvoke(-1, message);
     }
 
     private void Decode(EncodedSave? encoded, Block<Save>? onSaveLoaded, FailBlock? onFail)
@@ -76,7 +76,7 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
         if (encoded is null)
         {
             Logger.Log(LogTag, NoSave);
-            onFail?.Invoke(-1, NoSave);
+            onFail.SafeInvoke(-1, NoSave);
             return;
         }
 
@@ -91,6 +91,6 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
             return;
         }
 
-        onSaveLoaded?.Invoke(save);
+        onSaveLoaded.SafeInvoke(save);
     }
 }

@@ -37,7 +37,7 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     {
         if (TryOnDisk("Write", () => AtomicFile.Write(pathProvider.FilePath, save.EncodedData, pathProvider.BackupPath)))
         {
-            onSuccess?.Invoke();
+            onSuccess.SafeInvoke();
         }
         else
         {

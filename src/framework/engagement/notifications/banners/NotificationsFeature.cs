@@ -33,11 +33,8 @@ public sealed class NotificationsFeature() : Feature(FeatureDependencyType.Notif
     /// <inheritdoc cref="ShowNotification(Notification)"/>
     public void ShowNotification(NotificationType type, string message) => ShowNotification(new Notification(type, message));
 
-    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
-    {
-        Initialized();
-        onSuccess.SafeInvoke();
-    }
+    protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail) =>
+        Initialized(onSuccess);
 
     private void CheckNotifications()
     {

@@ -85,8 +85,7 @@ public sealed class LocalNotificationsFeature(LocalNotificationsFeatureConfig co
         appEvents.AddAppPauseListener(this);
         appEvents.AddAppQuitListener(this);
         NotificationResponder = new NotificationResponder(this, appEvents);
-        Initialized();
-        onSuccess.SafeInvoke();
+        Initialized(onSuccess);
     }
 
     private void OnNotificationDelivered(IGameNotification notification) => Manager.DismissAllNotifications();
