@@ -19,6 +19,9 @@ public sealed partial class JsonData
 
     public int AsInt => int.CreateSaturating(AsLong);
 
+    /// <summary>A stored protected number; 0 when it is missing or unreadable, so that one bad value never stops the start.</summary>
+    public PLong AsPLong => PLong.TryParse(AsString, out var number) ? number : 0;
+
     /// <summary>True for true, for "true" in any case and for any number but 0.</summary>
     public bool AsBool => bool.TryParse(AsString, out var flag) ? flag : AsDouble != 0;
 
@@ -35,4 +38,13 @@ public sealed partial class JsonData
     public int IntOr(int fallback) => HasValue ? AsInt : fallback;
 
     public bool BoolOr(bool fallback) => HasValue ? AsBool : fallback;
+
+    /// <summary>A stored protected number, read by its <c>Parse</c>: unlike the other readers it throws on a part that is no integer.</summary>
+    public PInt PIntOr(PInt fallback) => HasValue ? PInt.Parse(AsString) : fallback;
+
+    /// <inheritdoc cref="PIntOr"/>
+    public PLong PLongOr(PLong fallback) => HasValue ? PLong.Parse(AsString) : fallback;
+
+    /// <inheritdoc cref="PIntOr"/>
+    public PDouble PDoubleOr(PDouble fallback) => HasValue ? PDouble.Parse(AsString) : fallback;
 }

@@ -15,7 +15,6 @@ public sealed partial class JsonData
 {
     // Servers sign and compare the compact text, so quotes are written as \" and letters as they are.
     private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
     private static readonly JsonDocumentOptions Forgiving = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>Creates an empty object.</summary>
@@ -45,8 +44,6 @@ public sealed partial class JsonData
     public bool IsString => Node?.GetValueKind() is JsonValueKind.String;
 
     public bool IsNumber => Node?.GetValueKind() is JsonValueKind.Number;
-
-    public bool IsBool => Node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False;
 
     /// <summary>The members of an object or the elements of an array; 0 for anything else.</summary>
     public int Count => Node switch
@@ -96,8 +93,6 @@ public sealed partial class JsonData
                 RequiredArray[index] = Adopt(value);
         }
     }
-
-    public static JsonData NewObject() => new();
 
     public static JsonData NewArray(params IEnumerable<JsonData?> elements)
     {
@@ -162,9 +157,7 @@ public sealed partial class JsonData
     public bool ContentEquals(JsonData other) => IsAbsent == other.IsAbsent && JsonNode.DeepEquals(Node, other.Node);
 
     /// <summary>The compact JSON text; empty for <see cref="Absent"/>. For the text inside a string, use <see cref="AsString"/>.</summary>
-    public override string ToString() => Write(Compact);
-
-    public string ToIndentedString() => Write(Indented);
+    public override string ToString() => Node?.ToJsonString(Compact) ?? (IsNull ? "null" : "");
 
     public static implicit operator JsonData(string? value) => From(JsonValue.Create(value));
 
@@ -211,6 +204,4 @@ public sealed partial class JsonData
     private static bool IsSameNode(JsonData current, JsonData? value) => current.HasValue && ReferenceEquals(current.Node, value?.Node);
 
     private static JsonNode? Adopt(JsonData? value) => value?.Node is { Parent: not null } owned ? owned.DeepClone() : value?.Node;
-
-    private string Write(JsonSerializerOptions options) => Node?.ToJsonString(options) ?? (IsNull ? "null" : "");
 }

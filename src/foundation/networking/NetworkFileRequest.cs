@@ -53,14 +53,7 @@ public class NetworkFileRequest(string fileNameTemplate, string url, Block<strin
     // A file that will not go must not cost the caller its callback.
     private void DeleteTempFile()
     {
-        try
-        {
-            if (File.Exists(tempFileName))
-                File.Delete(tempFileName);
-        }
-        catch (Exception exception) when (FileErrors.Is(exception))
-        {
-            Log.Warning($"Cannot delete {tempFileName}: {exception.Message}");
-        }
+        if (File.Exists(tempFileName))
+            FileErrors.Tolerate($"delete {tempFileName}", () => File.Delete(tempFileName));
     }
 }

@@ -9,8 +9,6 @@ public abstract class SceneEvent<T>
 
     public void RemoveListener(Action<T> listener) => listeners -= listener;
 
-    public void RemoveAllListeners() => listeners = null;
-
     public void Invoke(T value) => listeners?.Invoke(value);
 }
 

@@ -76,7 +76,7 @@ internal sealed partial class Manager : ISavable, IApplicationManager
     /// <summary>Reads the client's own parameters. That is before the check-in, so a pushed copy acts one launch later.</summary>
     public void Start()
     {
-        var defaults = JsonData.Parse(VLGC.Features.KUVOFiles().TextByName(State.Configuration.ConfigName));
+        var defaults = VLGC.Features.KUVOFiles().ParametersByName(State.Configuration.ConfigName);
         purchasers = [.. defaults["purchasers"].Children.Select(rule => new PurchaserData(rule))];
         StoreTax = defaults["store_tax"].AsFloat;
         Logger.LogMessage($"Started, version {State.Configuration.Version}");

@@ -74,13 +74,13 @@ public sealed partial class TimeModule
             return;
         }
 
-        totalTime = node[TotalKey].AsProtectedLong();
-        oldSessionsOnlineTime = node[OldSessionsKey].AsProtectedLong();
-        lastSaveTime = node[LastSaveKey].AsProtectedLong();
-        lastSaveTimeSinceSystemStartup = node[LastSaveSinceStartupKey].AsProtectedLong();
+        totalTime = node[TotalKey].AsPLong;
+        oldSessionsOnlineTime = node[OldSessionsKey].AsPLong;
+        lastSaveTime = node[LastSaveKey].AsPLong;
+        lastSaveTimeSinceSystemStartup = node[LastSaveSinceStartupKey].AsPLong;
         if (node[SessionKey].HasValue)
         {
-            sessionTime = node[SessionKey].AsProtectedLong();
+            sessionTime = node[SessionKey].AsPLong;
         }
 
         if (addTimeAway)

@@ -119,7 +119,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
     {
         chronometer = storage.Chronometer();
         kuvoFeature = storage.KUVO();
-        coreParams = new CoreParams(JsonData.Parse(storage.KUVOFiles().TextByName(config.ConfigName)));
+        coreParams = new CoreParams(storage.KUVOFiles().ParametersByName(config.ConfigName));
         appEvents.AddAppResumeListener(this);
         Initialized(onSuccess);
     }

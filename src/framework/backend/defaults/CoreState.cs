@@ -21,7 +21,7 @@ internal sealed class CoreState
         StartVersion = node[StartVersionKey].AsString is { Length: > 0 } version ? version : $"{Application.Version} (Android)";
         if (node.Count > 0)
         {
-            SessionCount = node[SessionCountKey].AsProtectedLong();
+            SessionCount = node[SessionCountKey].AsPLong;
         }
     }
 }

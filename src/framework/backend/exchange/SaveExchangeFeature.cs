@@ -137,8 +137,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
-        var file = JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName));
-        if (!file.IsObject)
+        if (storage.KUVOFiles().FindParameters(config.ParamsFileName) is not { } file)
         {
             NotInitialized(onFail, -1, $"{config.ParamsFileName} is missing or is not a JSON object");
             return;

@@ -10,18 +10,7 @@ namespace Vorlane.KUVO.Modules.Files;
 internal sealed class FileWrapper(string salt)
 {
     /// <summary>Null, with a warning, when the file cannot be read.</summary>
-    public static string? ReadText(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        catch (Exception error) when (FileErrors.Is(error))
-        {
-            Log.Warning($"Cannot read {path}: {error.Message}");
-            return null;
-        }
-    }
+    public static string? ReadText(string path) => File.Exists(path) ? FileErrors.Tolerate($"read {path}", () => File.ReadAllText(path)) : null;
 
     public string EncodeFile(string text)
     {

@@ -101,24 +101,13 @@ internal sealed class FilesModule : Module, ISavable
         DownloadNextArchive(pack["zip"].AsString, pack["hash"].AsString, newest, onSuccess, onFail);
     }
 
-    private static void Delete(string path)
+    private static void Delete(string path) => FileErrors.Tolerate($"delete {path}", () =>
     {
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-            else if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (Exception error) when (FileErrors.Is(error))
-        {
-            Log.Warning($"Cannot delete {path}: {error.Message}");
-        }
-    }
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        else if (File.Exists(path))
+            File.Delete(path);
+    });
 
     private bool ValidateResources(JsonData list, string folder) =>
         Directory.Exists(folder) && list.Children.All(file => IsIntact(folder, file["filename"].AsString, file["hash"].AsString));
@@ -137,18 +126,7 @@ internal sealed class FilesModule : Module, ISavable
         return computed == announced;
     }
 
-    private string? Sign(string announced, string path)
-    {
-        try
-        {
-            return ServerKeys.SignLike(announced, path, Secret);
-        }
-        catch (Exception error) when (FileErrors.Is(error))
-        {
-            Log.Warning($"Cannot read {path}: {error.Message}");
-            return null;
-        }
-    }
+    private string? Sign(string announced, string path) => FileErrors.Tolerate($"read {path}", () => ServerKeys.SignLike(announced, path, Secret));
 
     private void DownloadNextArchive(string url, string hash, FilesVersion version, Block? onSuccess, FailBlock? onFail)
     {

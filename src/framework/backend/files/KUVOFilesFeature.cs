@@ -31,10 +31,13 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
         return File.Exists(builtIn) ? new FileWrapper(config.BuiltInSalt).DecodeFileByPath(builtIn) : "";
     }
 
-    /// <summary>A file that holds a JSON object. One that is missing or unreadable is logged and reads as empty, so that a start goes on.</summary>
+    /// <summary>A file that holds a JSON object; null when it is missing or holds anything else.</summary>
+    public JsonData? FindParameters(string fileName) => JsonData.Parse(TextByName(fileName)) is { IsObject: true } parameters ? parameters : null;
+
+    /// <summary>The same, for a file that a start can do without. One that is not found is logged and reads as empty.</summary>
     public JsonData ParametersByName(string fileName)
     {
-        if (JsonData.Parse(TextByName(fileName)) is { IsObject: true } parameters)
+        if (FindParameters(fileName) is { } parameters)
         {
             return parameters;
         }

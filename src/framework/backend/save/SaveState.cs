@@ -46,7 +46,7 @@ internal sealed class SaveState : ICodable
         NewDevice = !LoadedOnSameDevice;
         FirstTouched = node[FirstTouchKey].AsBool;
         FirstLaunchTime = PLong.TryParse(node[FirstLaunchTimeKey].AsString, out var firstLaunch) ? firstLaunch : TimeModule.ActualTime;
-        PrevSessionTime = node[TimeKey].AsProtectedLong();
+        PrevSessionTime = node[TimeKey].AsPLong;
         Loaded.AddRange(node[SaveKey].Children.Select(entry => new SaveData(entry)));
     }
 

@@ -58,7 +58,7 @@ public sealed class RateFeature(RateFeatureConfig config) : Feature(FeatureDepen
     {
         (kuvo, alerts, chronometer) = (storage.KUVO(), storage.Alerts(), storage.Chronometer());
         (defaults, saveFeature) = (storage.CoreDefaults(), storage.Save());
-        rateParams = JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName)) is { IsObject: true } file ? new(file) : null;
+        rateParams = storage.KUVOFiles().FindParameters(config.ParamsFileName) is { } file ? new(file) : null;
         if (rateParams is null)
             Logger.Warning(LogTag, $"{config.ParamsFileName} is missing or is not a JSON object, so no rating is asked for.");
         rateRequester = RateRequesterFactory.Create(rateParams is { EnableInAppReview: true });

@@ -36,7 +36,7 @@ public sealed class GameServerFeature(GameServerFeatureConfig config)
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
-        var parameters = new GameServerParams(JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName)));
+        var parameters = new GameServerParams(storage.KUVOFiles().ParametersByName(config.ParamsFileName));
         if (parameters.Server.Length == 0)
         {
             NotInitialized(onFail, -1, $"{config.ParamsFileName} is missing or names no server");

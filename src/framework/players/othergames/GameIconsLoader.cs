@@ -32,30 +32,12 @@ public sealed class GameIconsLoader(VLGamesBehaviour behaviour)
     }
 
     // The disk is only a cache: when it refuses, the picture is downloaded, or shown without being kept.
-    private static Picture? Read(string file)
-    {
-        try
-        {
-            return File.Exists(file) ? VLGamesBehaviour.Decode(File.ReadAllBytes(file), file) : null;
-        }
-        catch (Exception error) when (FileErrors.Is(error))
-        {
-            Logger.Warning(nameof(VLGames), $"Cannot read {file}: {error.Message}");
-            return null;
-        }
-    }
+    private static Picture? Read(string file) =>
+        File.Exists(file) ? FileErrors.Tolerate($"read {file}", () => VLGamesBehaviour.Decode(File.ReadAllBytes(file), file)) : null;
 
     private static Picture Store(string file, Picture picture)
     {
-        try
-        {
-            AtomicFile.Write(file, picture.EncodePng());
-        }
-        catch (Exception error) when (FileErrors.Is(error))
-        {
-            Logger.Warning(nameof(VLGames), $"Cannot write {file}: {error.Message}");
-        }
-
+        FileErrors.Tolerate($"write {file}", () => AtomicFile.Write(file, picture.EncodePng()));
         return picture;
     }
 

@@ -89,15 +89,15 @@ public abstract class LocalPlayer : IPlayer
     protected virtual void FromJson(JsonData save)
     {
         Id = save["lp_pid"].StringOr(Id);
-        score = Protected(save["lp_score"], PDouble.Parse, score);
-        spheres = Protected(save["lp_spheres"], PLong.Parse, spheres);
+        score = save["lp_score"].PDoubleOr(score);
+        spheres = save["lp_spheres"].PLongOr(spheres);
         Nick = save["lp_nick"].StringOr(Nick);
         Country = save["lp_country"].AsString == "tw" ? "cn" : save["lp_country"].StringOr(Country);
         Icon = save["lp_icon"].StringOr(Icon);
         PrivateKey = save["lp_privk"].StringOr(PrivateKey);
-        league = Protected(save["lp_league"], PLong.Parse, league);
-        leaguePlace = Protected(save["lp_league_place"], PInt.Parse, leaguePlace);
-        registerDate = Protected(save["lp_register"], PLong.Parse, registerDate);
+        league = save["lp_league"].PLongOr(league);
+        leaguePlace = save["lp_league_place"].PIntOr(leaguePlace);
+        registerDate = save["lp_register"].PLongOr(registerDate);
         Token = save["lp_token"].StringOr(null);
         ClanJoinToken = save["lp_clan_join_token"].StringOr(null);
         ActiveBadge = new ActiveBadge(save["lp_active_badge"]);
@@ -105,8 +105,6 @@ public abstract class LocalPlayer : IPlayer
         Networks.AddRange(save["lp_networks"].Children.Select(node => new SocialNetworkData(node)));
         week.ReadFrom(save);
     }
-
-    internal static T Protected<T>(JsonData node, Func<string, T> parse, T current) => node.HasValue ? parse(node.AsString) : current;
 
     private static JsonData UnlessEmpty(string? text) => string.IsNullOrEmpty(text) ? JsonData.Absent : text;
 

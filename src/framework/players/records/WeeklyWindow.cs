@@ -50,12 +50,12 @@ internal sealed class WeeklyWindow
 
     public void ReadFrom(JsonData save)
     {
-        firstDayTimestamp = LocalPlayer.Protected(save["lp_first_day_ts"], PLong.Parse, firstDayTimestamp);
-        lastDayTimestamp = LocalPlayer.Protected(save["lp_last_day_ts"], PLong.Parse, lastDayTimestamp);
+        firstDayTimestamp = save["lp_first_day_ts"].PLongOr(firstDayTimestamp);
+        lastDayTimestamp = save["lp_last_day_ts"].PLongOr(lastDayTimestamp);
         for (var slot = 0; slot < Days; slot++)
         {
-            daysScore[slot] = LocalPlayer.Protected(save["lp_days_score"][slot], PDouble.Parse, daysScore[slot]);
-            daysSpheres[slot] = LocalPlayer.Protected(save["lp_days_spheres"][slot], PLong.Parse, daysSpheres[slot]);
+            daysScore[slot] = save["lp_days_score"][slot].PDoubleOr(daysScore[slot]);
+            daysSpheres[slot] = save["lp_days_spheres"][slot].PLongOr(daysSpheres[slot]);
         }
 
         daysCount = Math.Clamp(DateUtils.GetDaysCount(firstDayTimestamp, lastDayTimestamp), 0, Days - 1);

@@ -40,7 +40,7 @@ public sealed class ReferralsFeature(ReferalsFeatureConfig config) : Feature(Fea
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
-        var parameters = new ReferralsParameters(JsonData.Parse(storage.KUVOFiles().TextByName(config.ParamsFileName)));
+        var parameters = new ReferralsParameters(storage.KUVOFiles().ParametersByName(config.ParamsFileName));
         Referrals = config.UseMockModule
             ? new ReferralsModuleMock(parameters, config.MockLink)
             : ReferralsModule.Init(parameters, config.Secret, config.CheckWord);

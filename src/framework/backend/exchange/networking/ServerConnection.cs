@@ -26,32 +26,25 @@ internal sealed class ServerConnection(ConnectionConfiguration configuration, Co
 
     public void ExportSave(string saveName, string packageName, byte[] archive, Block<ExportSaveResult> onSuccess, FailBlock? onFail)
     {
-        var fields = Signed(saveName, packageName, keyText: packageName + saveName);
+        var fields = Naming(saveName, packageName);
         var request = new NetworkApiRequest(Address("state/save"), fields, new ExportSaveResultConverter(onSuccess, onFail).Convert, onFail);
+        request.Sign(Security.GetRandKey(), packageName + saveName, configuration.Secret);
         request.AddRequestValue("state_file", archive, saveName, "archive/zip");
         Run(request);
     }
 
     public void ImportSave(string saveName, string packageName, Block<byte[]> onSuccess, FailBlock? onFail)
     {
-        var fields = Signed(saveName, packageName, keyText: saveName + packageName);
         var converter = new ImportSaveResultConverter(onSuccess, onFail);
-        Run(new ImportSaveNetworkRequest(Address("state/get-by-name"), fields, converter.Convert, onFail));
+        var request = new ImportSaveNetworkRequest(Address("state/get-by-name"), Naming(saveName, packageName), converter.Convert, onFail);
+        request.Sign(Security.GetRandKey(), saveName + packageName, configuration.Secret);
+        Run(request);
     }
+
+    private static JsonData Naming(string saveName, string packageName) =>
+        new() { ["state_meta[name]"] = saveName, ["state_meta[package_name]"] = packageName };
 
     private string Address(string command) => $"{connectionParams.Server}/{command}";
 
     private void Run(NetworkRequest request) => host.StartRoutine(request.Start());
-
-    private JsonData Signed(string saveName, string packageName, string keyText)
-    {
-        var randKey = Security.GetRandKey();
-        return new JsonData
-        {
-            ["state_meta[name]"] = saveName,
-            ["state_meta[package_name]"] = packageName,
-            ["rand_key"] = randKey,
-            ["key"] = Security.GetMD5Hash(randKey + keyText + configuration.Secret, Security.MD5Format.Lower),
-        };
-    }
 }

@@ -50,7 +50,7 @@ public static class SaveMetaInfoUtils
 
         if (save.Data[SaveFeature.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
         {
-            return new SaveMetaInfo(totalTime.AsProtectedLong());
+            return new SaveMetaInfo(totalTime.AsPLong);
         }
 
         return null;

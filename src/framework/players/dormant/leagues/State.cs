@@ -40,8 +40,8 @@ public sealed class State : IState
         if (node is not { IsObject: true })
             return;
         RewardTakenCount = node["rwrdTk"].AsInt;
-        oldRewardTime = LocalPlayer.Protected(node["orwdTm"], PLong.Parse, oldRewardTime);
-        rewardTime = LocalPlayer.Protected(node["rwrdTm"], PLong.Parse, rewardTime);
+        oldRewardTime = node["orwdTm"].PLongOr(oldRewardTime);
+        rewardTime = node["rwrdTm"].PLongOr(rewardTime);
         IsLeaguesActivated = node["ileagact"].AsBool;
     }
 }

@@ -1,10 +1,9 @@
-using Vorlane.GameCore.Networking;
 using Vorlane.Utils;
 
-namespace Vorlane.GameServer;
+namespace Vorlane.GameCore.Networking;
 
-/// <summary>How the game server and the referral server both want a request signed: the random key first, the secret last.</summary>
-internal static class RequestSignature
+/// <summary>How the game, referral and exchange servers want a request signed: the random key first, the secret last.</summary>
+public static class RequestSignature
 {
     public static void Sign(this NetworkRequest request, string randKey, string keyMaterial, string secret)
     {
