@@ -19,3 +19,11 @@ public interface IProtectedVariable
     /// <summary>The number in a standard numeric format of the current culture.</summary>
     string ToValueString(string format);
 }
+
+// The five numbers share their storage (Masked) and this cast. Their operators stay apart: C# lets a struct inherit none.
+internal static class ProtectedVariableExtensions
+{
+    public static T As<T>(this IProtectedVariable? number)
+        where T : struct, IProtectedVariable =>
+        number is T same ? same : throw new InvalidCastException($"Expected a {typeof(T).Name}.");
+}

@@ -31,6 +31,14 @@ internal readonly struct Masked<T>(T bits, T key) where T : struct, IBinaryInteg
         return stored.Raw;
     }
 
+    /// <summary>The stored form of a number, which gives a blank one its key first.</summary>
+    public static string Write<THash>(ref Masked<T> stored, Func<T, THash> hashOf)
+        where THash : struct, IBinaryInteger<THash>
+    {
+        var hash = int.CreateChecked(hashOf(Read(ref stored)));
+        return stored.ToText(hash);
+    }
+
     /// <summary>The plain bits of a stored form: 0 unless it has three parts and its hash fits. A part that is no integer throws.</summary>
     public static T Parse<THash>(string? text, Func<T, THash> hashOf) where THash : struct, IBinaryInteger<THash> =>
         text?.Split('|') is [var hash, var bits, var key]

@@ -29,20 +29,15 @@ public struct PBigInteger : IProtectedVariable, IEquatable<PBigInteger>, IStored
         return parsed;
     }
 
-    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + Same(other);
+    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + other.As<PBigInteger>();
 
-    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - Same(other);
+    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - other.As<PBigInteger>();
 
     public readonly string ToValueString() => Plain.ToString(CultureInfo.InvariantCulture);
 
     public readonly string ToValueString(string format) => Plain.ToString(format, CultureInfo.CurrentCulture);
 
-    public override string ToString()
-    {
-        // Reading the value may draw the first key, so it comes before the pair is written.
-        var hash = (int)TextHash(Value);
-        return stored.ToText(hash);
-    }
+    public override string ToString() => Masked<BigInteger>.Write(ref stored, TextHash);
 
     public readonly bool Equals(PBigInteger other) => Plain == other.Plain;
 
@@ -83,6 +78,4 @@ public struct PBigInteger : IProtectedVariable, IEquatable<PBigInteger>, IStored
             hash = BitOperations.RotateLeft(hash, 7) ^ (uint)((magnitude >> (32 * word)) & uint.MaxValue);
         return (int)hash;
     }
-
-    private static PBigInteger Same(IProtectedVariable? other) => other as PBigInteger? ?? throw new InvalidCastException("Expected a PBigInteger.");
 }

@@ -25,24 +25,24 @@ public struct PDouble : IProtectedVariable, IEquatable<PDouble>, IStoredNumber<P
 
     private readonly double Plain => BitConverter.Int64BitsToDouble(stored.Plain);
 
-    public static PDouble Parse(string? text) => new(BitConverter.Int64BitsToDouble(Masked<long>.Parse(text, TextHash)));
+    public static PDouble Parse(string? text) => new(BitConverter.Int64BitsToDouble(Masked<long>.Parse(text, PLong.TextHash)));
 
     public static bool TryParse(string? text, out PDouble result)
     {
-        var parsed = Masked<long>.TryParse(text, TextHash, out var bits);
+        var parsed = Masked<long>.TryParse(text, PLong.TextHash, out var bits);
         result = new(BitConverter.Int64BitsToDouble(bits));
         return parsed;
     }
 
-    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + Same(other);
+    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + other.As<PDouble>();
 
-    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - Same(other);
+    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - other.As<PDouble>();
 
     public readonly string ToValueString() => Plain.ToString(CultureInfo.InvariantCulture);
 
     public readonly string ToValueString(string format) => Plain.ToString(format, CultureInfo.CurrentCulture);
 
-    public override readonly string ToString() => stored.ToText(TextHash(Offset));
+    public override readonly string ToString() => stored.ToText(PLong.TextHash(Offset));
 
     public readonly bool Equals(PDouble other) => Math.Abs(Plain - other.Plain) < EqualsTolerance;
 
@@ -71,8 +71,4 @@ public struct PDouble : IProtectedVariable, IEquatable<PDouble>, IStoredNumber<P
     public static implicit operator PDouble(PInt value) => new(value.Value);
     public static implicit operator PDouble(PLong value) => new(value.Value);
     public static implicit operator PDouble(PFloat value) => new(value.Value);
-
-    private static int TextHash(long bits) => PLong.TextHash(bits);
-
-    private static PDouble Same(IProtectedVariable? other) => other as PDouble? ?? throw new InvalidCastException("Expected a PDouble.");
 }

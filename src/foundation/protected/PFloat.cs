@@ -34,9 +34,9 @@ public struct PFloat : IProtectedVariable, IEquatable<PFloat>, IStoredNumber<PFl
         return parsed;
     }
 
-    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + Same(other);
+    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + other.As<PFloat>();
 
-    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - Same(other);
+    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - other.As<PFloat>();
 
     public readonly string ToValueString() => Plain.ToString(CultureInfo.InvariantCulture);
 
@@ -73,6 +73,4 @@ public struct PFloat : IProtectedVariable, IEquatable<PFloat>, IStoredNumber<PFl
     public static explicit operator PFloat(PDouble value) => new((float)value.Value);
 
     private static int TextHash(int bits) => bits;
-
-    private static PFloat Same(IProtectedVariable? other) => other as PFloat? ?? throw new InvalidCastException("Expected a PFloat.");
 }

@@ -28,20 +28,15 @@ public struct PInt : IProtectedVariable, IEquatable<PInt>, IStoredNumber<PInt>
         return parsed;
     }
 
-    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + Same(other);
+    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + other.As<PInt>();
 
-    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - Same(other);
+    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - other.As<PInt>();
 
     public readonly string ToValueString() => Plain.ToString(CultureInfo.InvariantCulture);
 
     public readonly string ToValueString(string format) => Plain.ToString(format, CultureInfo.CurrentCulture);
 
-    public override string ToString()
-    {
-        // Reading the value may draw the first key, so it comes before the pair is written.
-        var hash = TextHash(Value);
-        return stored.ToText(hash);
-    }
+    public override string ToString() => Masked<int>.Write(ref stored, TextHash);
 
     public readonly bool Equals(PInt other) => Plain == other.Plain;
 
@@ -72,6 +67,4 @@ public struct PInt : IProtectedVariable, IEquatable<PInt>, IStoredNumber<PInt>
     public static explicit operator PInt(PDouble value) => new((int)value.Value);
 
     private static int TextHash(int plain) => plain;
-
-    private static PInt Same(IProtectedVariable? other) => other as PInt? ?? throw new InvalidCastException("Expected a PInt.");
 }

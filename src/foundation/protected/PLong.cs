@@ -28,20 +28,15 @@ public struct PLong : IProtectedVariable, IEquatable<PLong>, IStoredNumber<PLong
         return parsed;
     }
 
-    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + Same(other);
+    public readonly IProtectedVariable AddValue(IProtectedVariable other) => this + other.As<PLong>();
 
-    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - Same(other);
+    public readonly IProtectedVariable SpendValue(IProtectedVariable other) => this - other.As<PLong>();
 
     public readonly string ToValueString() => Plain.ToString(CultureInfo.InvariantCulture);
 
     public readonly string ToValueString(string format) => Plain.ToString(format, CultureInfo.CurrentCulture);
 
-    public override string ToString()
-    {
-        // Reading the value may draw the first key, so it comes before the pair is written.
-        var hash = TextHash(Value);
-        return stored.ToText(hash);
-    }
+    public override string ToString() => Masked<long>.Write(ref stored, TextHash);
 
     public readonly bool Equals(PLong other) => Plain == other.Plain;
 
@@ -72,6 +67,4 @@ public struct PLong : IProtectedVariable, IEquatable<PLong>, IStoredNumber<PLong
     public static explicit operator PLong(PDouble value) => new((long)value.Value);
 
     internal static int TextHash(long plain) => (int)plain ^ (int)(plain >> 32);
-
-    private static PLong Same(IProtectedVariable? other) => other as PLong? ?? throw new InvalidCastException("Expected a PLong.");
 }
