@@ -9,10 +9,6 @@ namespace Vorlane.App;
 internal static class FrameworkConfig
 {
     /// <exception cref="LaunchException">A setting is missing or does not fit.</exception>
-    public static GCConfig Read(Settings settings) => new GCConfig
-    {
-        // The shell
-        ApplicationSettings = new ApplicationSettings { Screen = settings.Get<ScreenSettings>("screen") },
-        Localization = new LocalizationFeatureConfig { Localizator = new PlatformLocalizator() },
-    }.WithShell(settings).WithBackend(settings).WithEngagement(settings).WithPlayers(settings);
+    public static GCConfig Read(Settings settings) =>
+        new GCConfig().WithShell(settings).WithBackend(settings).WithEngagement(settings).WithPlayers(settings);
 }

@@ -1,6 +1,6 @@
 namespace Vorlane.GameCore;
 
-/// <summary>Values that every client of the maker's servers sends.</summary>
+/// <summary>Values that every client of our servers sends.</summary>
 public static class CommonKeys
 {
     /// <summary>The operating system, as the servers know this app's.</summary>

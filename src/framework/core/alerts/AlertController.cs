@@ -6,7 +6,7 @@ namespace Vorlane.GameCore.Features.Alerts;
 public abstract class AlertController : Component
 {
     /// <summary>How long dialogs and their backgrounds take to fade.</summary>
-    protected const float FadeSeconds = 0.2f;
+    protected const float FadeSeconds = Theme.Transition;
 
     private bool initialized;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vorlane.GameCore.Features.Localization.Modificator;
 
 namespace Vorlane.GameCore.Features.Localization;
@@ -32,6 +33,9 @@ public sealed class LocalizationFeature(LocalizationFeatureConfig config) : Feat
 
     public string Get(string key, long count0, long count1, long count2, Modificator modificator = DontModify, string? language = null) =>
         WithNumbers(key, modificator, language, count0, count1, count2);
+
+    /// <summary>A text whose "{0}", "{1}" and so on take the values.</summary>
+    public string Format(string key, params object?[] values) => string.Format(CultureInfo.CurrentCulture, Get(key), values);
 
     public string GetApplicationName(string? language = null) => config.Localizator?.GetApplicationName(language) ?? "";
 

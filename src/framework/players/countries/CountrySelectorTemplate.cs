@@ -23,7 +23,7 @@ public static class CountrySelectorTemplate
             Kit.Box(Theme.Card, Theme.CardRadius).Named("flags").Tall(Slot + Theme.Gap).Clipped(Theme.CardRadius)
                 .Holding(
                     Kit.Box(Theme.Raised, Theme.Gap).Named("frame").Sized(Slot)
-                        .Set(frame => (frame.BorderColor, frame.BorderWidth) = (Theme.Gold, 1.5f)),
+                        .Outlined(Theme.Gold, 1.5f),
                     new SceneObject("viewport", Kit.Layer("content").Pivoted(Anchor.Left).As(out var content)).Sized(Slot),
                     Fade(Theme.Card, Theme.Card.WithAlpha(0)).DockLeft(Slot),
                     Fade(Theme.Card.WithAlpha(0), Theme.Card).Sized(Slot, Slot + Theme.Gap).At(Anchor.Right))

@@ -14,7 +14,7 @@ public static class IconEditTemplate
     /// <summary>An empty avatar in its ring.</summary>
     public static Box Framed(float size, out Image image) =>
         Kit.Box(Theme.Well, Box.Round).Named("avatar").Sized(size)
-            .Set(ring => (ring.BorderColor, ring.BorderWidth, ring.Shadow) = (Theme.Gold, 2, Theme.CardShadow))
+            .Outlined(Theme.Gold, 2).Set(ring => ring.Shadow = Theme.CardShadow)
             .Holding(Kit.Picture(fit: ImageFit.Cover, radius: size / 2).Fill(5).As(out image));
 
     private static Button Die() =>

@@ -48,7 +48,7 @@ public static partial class Kit
     /// <summary>An icon on a dark disc, which reads over pictures too, inside a full tap target.</summary>
     public static SceneObject IconFace(string icon) => new SceneObject(
         icon,
-        Box(Theme.Night.WithAlpha(0.6f), Engine.Box.Round).Fill(4).Set(disc => (disc.BorderColor, disc.BorderWidth) = (Theme.Hairline, 1)),
+        Box(Theme.Night.WithAlpha(0.6f), Engine.Box.Round).Fill(4).Outlined(Theme.Hairline),
         Icon(icon, 20)).Sized(Theme.TapTarget);
 
     public static Button IconButton(string icon) => IconFace(icon).Add(new Button());
@@ -99,7 +99,7 @@ public static partial class Kit
     /// <summary>The look of a text field, on the given background or on a plain well.</summary>
     public static SceneObject FieldFace(out TextFieldParts parts, string? placeholderKey = null, Graphic? background = null)
     {
-        background ??= Box(Theme.Well, Theme.CardRadius).Set(well => (well.BorderColor, well.BorderWidth) = (Theme.Hairline, 1));
+        background ??= Box(Theme.Well, Theme.CardRadius).Outlined(Theme.Hairline);
         var caret = Box(Theme.Rose, 1).Named("caret").Sized(2, 22).Set(bar => bar.Enabled = false);
         var text = Text(Theme.Entry).Fill(Insets.Symmetric(2, 0)).Holding(caret);
         var placeholder = TermOrEmpty(placeholderKey, Theme.Entry).Named("placeholder").Lines(1).Tinted(Theme.Muted).Fill(Insets.Symmetric(3, 0));

@@ -14,6 +14,9 @@ public static partial class Kit
 
     public static Image Spinner(float size, Color color) => Icon("spinner", size, color).Named("spinner").With(new Spinner());
 
+    /// <summary>A dialog that is one card over a scrim, and fades as a whole.</summary>
+    public static SceneObject Dialog(string name, out CanvasGroup fade, SceneObject card) => Layer(name, Scrim(), card).Fading(out fade);
+
     /// <summary>A dialog's card with an illustration (see content/art/dialogs) standing on its top edge.</summary>
     public static StackLayout ArtCard(string art, params IEnumerable<SceneObject> children) => ArtCard(Picture($"dialogs/{art}"), children);
 

@@ -29,6 +29,8 @@ public static partial class Kit
     /// <summary>Paints a box behind a row or a column.</summary>
     public static T Backed<T>(this T item, Color color, float radius = Theme.CardRadius) where T : IPlaced => item.With(new Box(color, radius));
 
+    public static Box Outlined(this Box box, Color color, float width = 1) => box.Set(it => (it.BorderColor, it.BorderWidth) = (color, width));
+
     /// <summary>The night ground of a whole screen. It keeps taps from what lies behind.</summary>
     public static Box Ground(params IEnumerable<SceneObject> children) =>
         Layer("ground", children).Add(new Box(Theme.Dusk) { EndColor = Theme.Night });

@@ -3,7 +3,6 @@ namespace Vorlane.UI;
 /// <summary>A loading card that bobs while a glare sweeps across it. Its object has the canvas group that fades it.</summary>
 public sealed class LoaderAnimator(SceneObject glareRect) : Component
 {
-    private const float FadeSeconds = 0.2f;
     private const float BobSeconds = 0.3f;
     private const float SweepSeconds = 0.4f;
     private const float RestSeconds = 0.5f;
@@ -18,24 +17,9 @@ public sealed class LoaderAnimator(SceneObject glareRect) : Component
 
     private CanvasGroup Group => Object.Require<CanvasGroup>();
 
-    public void Show(bool force)
-    {
-        Tween.Kill(Group);
-        Object.Active = true;
-        if (force)
-            Group.Alpha = 1;
-        else
-            Group.FadeTo(1, FadeSeconds);
-    }
+    public void Show(bool force) => SkipIf(force, Group.FadeOn(Theme.Transition));
 
-    public void Hide(bool force)
-    {
-        Tween.Kill(Group);
-        if (force)
-            (Object.Active, Group.Alpha) = (false, 0);
-        else
-            Group.FadeTo(0, FadeSeconds).OnComplete(() => Object.Active = false);
-    }
+    public void Hide(bool force) => SkipIf(force, Group.FadeOff(Theme.Transition));
 
     public void CancelAnimations() => Tween.Kill(this);
 
@@ -53,6 +37,12 @@ public sealed class LoaderAnimator(SceneObject glareRect) : Component
     }
 
     protected override void OnDisable() => CancelAnimations();
+
+    private static void SkipIf(bool force, Tween fade)
+    {
+        if (force)
+            fade.Complete();
+    }
 
     private void Sweep()
     {

@@ -3,8 +3,7 @@ namespace Vorlane.GameCore.Features.Alerts;
 public static class GDPRAlertTemplate
 {
     public static GDPRAlertController Build() =>
-        Kit.Layer("privacyDialog",
-            Kit.Scrim(),
+        Kit.Dialog("privacyDialog", out var fade,
             Kit.ArtCard("privacy",
                 Kit.Title("VLGC_GDPR_TITLE"),
                 Kit.Message("VLGC_GDPR_MESSAGE"),
@@ -15,6 +14,5 @@ public static class GDPRAlertTemplate
                 Kit.Actions(
                     Kit.LoadingButton(ButtonStyle.Main, Kit.ButtonLabel(ButtonStyle.Main, "VLGC_GDPR_ACCEPT"), out var loader)
                         .Named("signUpButton").As(out var signUp))))
-        .Fading(out var fade)
         .Add(new GDPRAlertController(fade, terms, privacy, signUp, loader));
 }

@@ -58,9 +58,8 @@ public sealed class SaveSelectAlertController : AlertController<SaveSelectAlert>
         ContinueButton.Clicked += Confirm;
     }
 
-    private static string TimeText(long seconds) => string.Format(
-        CultureInfo.CurrentCulture,
-        VLGC.Features.Localization().Get("VLGC_DHM_FORMAT"),
+    private static string TimeText(long seconds) => VLGC.Features.Localization().Format(
+        "VLGC_DHM_FORMAT",
         DateUtils.SecondsToFullDays(seconds),
         DateUtils.SecondsToFullHours(seconds) % 24,
         DateUtils.SecondsToFullMinutes(seconds) % 60);

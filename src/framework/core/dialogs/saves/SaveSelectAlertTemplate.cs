@@ -7,8 +7,7 @@ public static class SaveSelectAlertTemplate
     private const float ItemHeight = 156;
 
     public static SaveSelectAlertController Build() =>
-        Kit.Layer("saveSelectDialog",
-            Kit.Scrim(),
+        Kit.Dialog("saveSelectDialog", out var fade,
             Kit.ArtCard("choice",
                 new SceneObject("stage",
                     Kit.Column(Kit.Title("VLGC_SAVE_SELECT_TITLE").Lines(1), Kit.Message("VLGC_SAVE_SELECT_MESSAGE").Lines(3))
@@ -22,7 +21,6 @@ public static class SaveSelectAlertTemplate
                         Item("cloud", "VLGC_SAVE_IN_CLOUD").Named("cloudButton").As(out var cloud))
                         .Spaced(Theme.Gap).DockTop(ItemHeight).As(out var items))
                 .Tall(Band + ItemHeight)))
-        .Fading(out var fade)
         .Add(new SaveSelectAlertController
         {
             MainCanvasGroup = fade,
@@ -69,5 +67,5 @@ public static class SaveSelectAlertTemplate
         });
 
     private static Box Face(Color color, Color border, float borderWidth = 1) =>
-        Kit.Box(color, Theme.CardRadius).Fill().Set(box => (box.BorderColor, box.BorderWidth) = (border, borderWidth));
+        Kit.Box(color, Theme.CardRadius).Fill().Outlined(border, borderWidth);
 }

@@ -22,7 +22,7 @@ public sealed class AppTrackingAlertController(
         config ??= Alerts?.Config.AppTrackingAlertParams;
         var localization = VLGC.Features.Localization();
         var name = config?.ApplicationNameKey is { Length: > 0 } key ? localization.Get(key) : localization.GetApplicationName();
-        gameParagraphText.Text = string.Format(CultureInfo.CurrentCulture, localization.Get(GameParagraphKey), name);
+        gameParagraphText.Text = localization.Format(GameParagraphKey, name);
         if (config?.IconSprite is { } icon)
             iconImage.SetSprite(new AddressableReferenceSprite(icon));
         base.ProcessShow();

@@ -5,8 +5,7 @@ namespace Vorlane.GameCore.Features.Alerts;
 public static class AppTrackingAlertTemplate
 {
     public static AppTrackingAlertController Build() =>
-        Kit.Layer("trackingDialog",
-            Kit.Scrim(),
+        Kit.Dialog("trackingDialog", out var fade,
             Kit.ArtCard(
                 Kit.Picture("dialogs/frame")
                     .Holding(Kit.Picture(radius: 20).Named("appIcon").Sized(88).Add(new AddressableSpriteView()).As(out var icon)),
@@ -18,7 +17,6 @@ public static class AppTrackingAlertTemplate
                 Kit.Actions(
                     Kit.Button(ButtonStyle.Main, "VLGC_TRACKING_ALLOW").Named("allowButton").As(out var allow),
                     Kit.Button(ButtonStyle.Plain, "VLGC_NOT_NOW").Named("notNowButton").As(out var notNow))))
-        .Fading(out var fade)
         .Add(new AppTrackingAlertController(fade, icon, paragraph, allow, notNow) { GameParagraphKey = "VLGC_TRACKING_GAME", CloseButton = close });
 
     private static StackLayout Reason(string icon, Color color, string key) =>

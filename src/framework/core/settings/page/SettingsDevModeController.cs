@@ -29,7 +29,7 @@ public sealed class SettingsDevModeController(Button devModeButton) : Component
             return;
 
         tapCount = 0;
-        if (VLGC.Features.GetFeature<DebugModeFeature>() is { CanOpenDebugScreen: true })
+        if (VLGC.Features.DebugMode() is { CanOpenDebugScreen: true })
             fragmentsSystem?.ShowDevMode();
     }
 }

@@ -71,13 +71,10 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
         ProfileEdit.Clicked += () => FragmentsSystem?.ShowPlayerEdit();
         PromoCodeContainer.Active = VLGC.Features.GetFeature<KUVOFeature>() is { RatingEnabled: true };
         CouponButton.Clicked += () => VLGC.Features.Screens()?.CoreScreensSystem.OpenCouponPanel();
-        VersionText.Text = Format("VLGC_SETTINGS_GAME_VERSION", Application.Version, NativeUtils.GetBundleVersion());
+        VersionText.Text = VLGC.Features.Localization().Format("VLGC_SETTINGS_GAME_VERSION", Application.Version, NativeUtils.GetBundleVersion());
         DevModeController.Inject(FragmentsSystem);
         ActionButton.Show(options);
     }
-
-    private static string Format(string key, params object[] values) =>
-        string.Format(CultureInfo.CurrentCulture, VLGC.Features.Localization().Get(key), values);
 
     private static void Bind(ToggledItem control, bool value, Block<bool> set)
     {
@@ -91,7 +88,7 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
             ? nickname
             : PlayerValidationHelper.PlayerIdToTempNick(coreDefaults.PlayerId);
         PlayerNameText.Text = name.ToUpper(CultureInfo.CurrentCulture);
-        PlayerIDText.Text = Format("VLGC_SETTINGS_PLAYER_ID", coreDefaults.PlayerId);
+        PlayerIDText.Text = VLGC.Features.Localization().Format("VLGC_SETTINGS_PLAYER_ID", coreDefaults.PlayerId);
         if (VLGC.Features.GameServer()?.PlayerCore is { ProfileCache: { } profiles } players)
             Avatar.SetIcon(profiles.LocalPlayer.Icon, players.ProfileConfiguration.ProfileIcons);
     }

@@ -12,7 +12,7 @@ internal sealed record ApplovinMaxLoadError(string AdUnitId, int ErrorCode);
 internal sealed class ApplovinMAXProcessor(MediationSdk sdk) : Component
 {
     private const string LogTag = "ApplovinMAXProcessor";
-    private const double RetrySeconds = 3;
+    private const float RetrySeconds = 3;
     private const int UnreportedLoadError = -103;
 
     private readonly List<ApplovinMaxLoadError> errorsCache = [];
@@ -90,12 +90,6 @@ internal sealed class ApplovinMAXProcessor(MediationSdk sdk) : Component
 
     private static void Note(FormattableString line) => Logger.Log(LogTag, FormattableString.Invariant(line));
 
-    private static IEnumerator AfterPause(Block retry)
-    {
-        yield return Wait.Seconds(RetrySeconds);
-        retry();
-    }
-
     private void PrepareRewardedAds(bool load)
     {
         sdk.Rewarded.Loaded += _ =>
@@ -142,7 +136,7 @@ internal sealed class ApplovinMAXProcessor(MediationSdk sdk) : Component
         sdk.Interstitial.LoadFailed += (_, code) =>
         {
             Note($"Interstitial failed to load with error code: {code}.");
-            StartRoutine(AfterPause(LoadInterstitial));
+            Tween.Delayed(RetrySeconds, LoadInterstitial).On(this);
         };
         sdk.Interstitial.DisplayFailed += (_, code) =>
         {
@@ -179,7 +173,7 @@ internal sealed class ApplovinMAXProcessor(MediationSdk sdk) : Component
             ReportCachedErrors();
         }
 
-        StartRoutine(AfterPause(LoadRewardedAd));
+        Tween.Delayed(RetrySeconds, LoadRewardedAd).On(this);
     }
 
     private void ReportCachedErrors()

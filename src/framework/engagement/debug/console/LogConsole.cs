@@ -59,12 +59,16 @@ public sealed class LogConsole(LogConsoleParts parts, Func<string, LogEntry, Sce
     private void SetOpen(bool open)
     {
         isOpen = open;
-        Tween.Kill(parts.Sheet);
         parts.Tab.Object.Active = !open;
-        parts.Sheet.Object.Active = true;
-        parts.Sheet.FadeTo(open ? 1 : 0, Theme.Transition).OnComplete(() => parts.Sheet.Object.Active = open);
         if (open)
+        {
+            parts.Sheet.FadeOn(Theme.Transition);
             Relist();
+        }
+        else
+        {
+            parts.Sheet.FadeOff(Theme.Transition);
+        }
     }
 
     private void Clear()

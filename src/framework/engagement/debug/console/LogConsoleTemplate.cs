@@ -13,7 +13,7 @@ public static class LogConsoleTemplate
             Tab(out var problemCount).As(out var tab),
             Kit.Box(Theme.Night, Theme.SheetRadius).Named("consoleSheet")
                 .DockBottom(SheetHeight + Theme.SheetRadius, new Insets(Bottom: -Theme.SheetRadius))
-                .Set(box => (box.BorderColor, box.BorderWidth, box.Shadow) = (Theme.Raised, 1, Theme.CardShadow))
+                .Outlined(Theme.Raised).Set(box => box.Shadow = Theme.CardShadow)
                 .Holding(
                     Kit.Column(
                         Kit.Row(

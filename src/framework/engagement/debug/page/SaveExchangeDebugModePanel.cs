@@ -26,8 +26,8 @@ public sealed class SaveExchangeDebugModePanel(TextField exportSaveNameField, Bu
     private static void OnExported() =>
         Features.Notifications().ShowNotification(NotificationType.Positive, Features.Localization().Get("VLGC_DEBUG_EXPORTED"));
 
-    private static void OnFailed(long code, string? message) => Features.Notifications().ShowNotification(
-        NotificationType.Warning, string.Format(CultureInfo.InvariantCulture, Features.Localization().Get("VLGC_DEBUG_FAILED"), code, message));
+    private static void OnFailed(long code, string? message) =>
+        Features.Notifications().ShowNotification(NotificationType.Warning, Features.Localization().Format("VLGC_DEBUG_FAILED", code, message));
 
     private void Export() => Features.SaveExchange()?.ExportCurrentSave(exportSaveNameField.Text, OnExported, OnFailed);
 

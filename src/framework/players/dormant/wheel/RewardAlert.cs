@@ -15,12 +15,10 @@ public sealed class RewardAlertController(CanvasGroup canvasGroup) : FadingAlert
 public static class RewardAlertTemplate
 {
     public static RewardAlertController Build() =>
-        Kit.Layer("rewardDialog",
-            Kit.Scrim(),
+        Kit.Dialog("rewardDialog", out var fade,
             Kit.ArtCard(Kit.Picture("packs/gift"),
                 Kit.Title("LUCKY_WHEEL_REWARD_TITLE"),
                 Kit.Message("LUCKY_WHEEL_REWARD_MESSAGE"),
                 Kit.Actions(Kit.Button(ButtonStyle.Main, "LUCKY_WHEEL_REWARD_TAKE").Named("closeButton").As(out var close))))
-        .Fading(out var fade)
         .Add(new RewardAlertController(fade) { CloseButton = close });
 }

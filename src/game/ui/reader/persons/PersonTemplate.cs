@@ -91,12 +91,12 @@ internal static class PersonTemplate
     /// <summary>A dark plate in a thread of gold.</summary>
     public static SceneObject Narration() => Kit.Layer("narration",
         Sheet(Theme.Night.WithAlpha(0.94f), 8),
-        Kit.Box(Color.Clear, 5).Fill(4).Set(line => (line.BorderColor, line.BorderWidth) = (Theme.Gold.WithAlpha(0.45f), 1)));
+        Kit.Box(Color.Clear, 5).Fill(4).Outlined(Theme.Gold.WithAlpha(0.45f)));
 
     /// <summary>The seal on a narration's top edge.</summary>
     public static SceneObject Ornament() =>
         Kit.Box(Theme.Night, Box.Round).Named("ornament").Sized(28).At(Anchor.Top, 0, 12)
-            .Set(seal => (seal.BorderColor, seal.BorderWidth) = (Theme.Gold.WithAlpha(0.7f), 1))
+            .Outlined(Theme.Gold.WithAlpha(0.7f))
             .Holding(Kit.Picture("effects/spark").Sized(20).Tinted(Theme.Gold));
 
     /// <summary>A lilac cloud, with puffs that trail up to the thinker.</summary>

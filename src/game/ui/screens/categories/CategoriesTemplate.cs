@@ -27,6 +27,6 @@ internal static class CategoriesTemplate
                     Kit.Term(genre.NameKey, Theme.Title with { Size = 19 }).Lines(1),
                     Kit.Term(genre.MottoKey, Theme.Caption).Lines(1).Tinted(Theme.Paper.WithAlpha(0.85f)))
                     .Spaced(0).Centered().Padded(Theme.SmallGap, Theme.Gap).DockBottom()),
-            Kit.Box(Color.Clear, TileRadius).Fill().Set(rim => (rim.BorderColor, rim.BorderWidth) = (Theme.Hairline, 1)))
+            Kit.Box(Color.Clear, TileRadius).Fill().Outlined(Theme.Hairline))
             .Tappable(Feedback.Lift);
 }

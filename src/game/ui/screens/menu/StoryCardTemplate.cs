@@ -79,7 +79,7 @@ internal static class StoryCardTemplate
     }
 
     private static Box Slot(SceneObject face, float radius) =>
-        Kit.Box(Theme.Well, radius).Named("card").Set(slot => (slot.BorderColor, slot.BorderWidth) = (Color.White.WithAlpha(0.06f), 1))
+        Kit.Box(Theme.Well, radius).Named("card").Outlined(Color.White.WithAlpha(0.06f))
             .Holding(Kit.Icon("book", 28, Theme.Raised), face);
 
     private static SceneObject Face(float radius, float shadeHeight, out Image cover, params IEnumerable<SceneObject> over) =>
@@ -87,7 +87,7 @@ internal static class StoryCardTemplate
             cover = Kit.Picture(null, ImageFit.Cover, radius).Named("cover").Fill().Set(image => image.Focus = new Vector2(0.5f, 0.7f)),
             Kit.Shade(Ink.WithAlpha(0), Ink.WithAlpha(0.9f), radius).DockBottom(shadeHeight * 1.3f),
             Kit.Shade(Ink.WithAlpha(0), Ink, radius).DockBottom(shadeHeight),
-            Kit.Box(Color.Clear, radius).Fill().Set(rim => (rim.BorderColor, rim.BorderWidth) = (Theme.Hairline, 1)))
+            Kit.Box(Color.Clear, radius).Fill().Outlined(Theme.Hairline))
             .Holding(over).With(new Entrance()).Hidden();
 
     private static SceneObject Hashtag() => Kit.Chip(ScreenKit.Glass, Kit.Text(Theme.Overline).Tinted(Theme.Text).Info());
@@ -101,7 +101,7 @@ internal static class StoryCardTemplate
     private static SceneObject Hint()
     {
         var hand = Kit.Icon("hand", 36, Theme.Paper).At(Anchor.Center, 14, -24);
-        var ring = Kit.Box(Color.Clear, Box.Round).Sized(PlayButton).Set(it => (it.BorderColor, it.BorderWidth) = (Theme.Paper, 2));
+        var ring = Kit.Box(Color.Clear, Box.Round).Sized(PlayButton).Outlined(Theme.Paper, 2);
         return new SceneObject("idleHint", ring, hand).Untouchable().With(new Entrance()).With(new IdleHint(hand, ring)).Hidden();
     }
 }
