@@ -26,30 +26,3 @@ public abstract class Badge(string id) : IBadge
         Level = node[LevelKey].AsInt;
     }
 }
-
-/// <summary>A clan's badge. Its progress is not stored.</summary>
-public sealed class ClanBadge(string id) : Badge(id)
-{
-    public ClanBadge(string id, int level) : this(id) => Level = level;
-}
-
-/// <summary>A player's badge, stored with its progress.</summary>
-public sealed class PlayerBadge(string id) : Badge(id)
-{
-    public const string CurrentProgressKey = "crrntprgrss";
-
-    public PlayerBadge(string id, JsonData data) : this(id) => FromJson(data);
-
-    public override JsonData ToJson()
-    {
-        var json = base.ToJson();
-        json[CurrentProgressKey] = CurrentProgressValue;
-        return json;
-    }
-
-    public override void FromJson(JsonData node)
-    {
-        base.FromJson(node);
-        CurrentProgressValue = node[CurrentProgressKey].AsDouble;
-    }
-}

@@ -2,20 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Vorlane.KUVO.Modules.Codes;
 
-/// <summary>What a bonus link and a typed code look like. A pattern matches anywhere in the text unless it anchors itself.</summary>
-public sealed class BonusCodePatternsConfig
-{
-    /// <summary>The name of the group that captures the code in a link pattern.</summary>
-    public string CodeKey { get; init; } = "code";
-
-    public IReadOnlyList<string> BonusLinkPatterns { get; init; } = [];
-
-    public IReadOnlyList<string> BonusCodePatterns { get; init; } = [];
-
-    /// <summary>Codes that are accepted in any letter case, whatever the patterns say.</summary>
-    public IReadOnlyList<string> PromoCodes { get; init; } = [];
-}
-
 /// <summary>Tells whether a text is worth sending to the backend, which alone knows if a code is real.</summary>
 public sealed class BonusCodeValidator(BonusCodePatternsConfig patterns, TestCodeManager? testCodes = null)
 {

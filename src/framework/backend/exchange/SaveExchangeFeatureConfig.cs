@@ -15,16 +15,3 @@ public sealed class SaveExchangeFeatureConfig : FeatureConfig
 
     public bool VerboseLogging { get; init; }
 }
-
-/// <summary>The part of the exchange's configuration that the backend can change.</summary>
-internal sealed class SaveExchangeParams(JsonData file)
-{
-    public ConnectionParams ConnectionParams { get; } = new(file["connection"]["server"].AsString);
-
-    public string PackageName { get; } = file["package_name"].AsString;
-
-    public string ApplicationName { get; } = file["application_name"].AsString;
-
-    /// <summary>Seconds between two questions whether support wants this player's save.</summary>
-    public long ExportCheckInterval { get; } = file["export_check_interval"].AsLong;
-}

@@ -16,11 +16,3 @@ public interface IAnalyticsSdk
 
     Task<DependencyStatus> CheckDependenciesAsync();
 }
-
-/// <summary>Stands in where there is no such SDK, and so lacks nothing.</summary>
-public sealed class LocalAnalyticsSdk : IAnalyticsSdk
-{
-    public object DefaultApp => this;
-
-    public Task<DependencyStatus> CheckDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
-}

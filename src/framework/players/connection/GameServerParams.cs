@@ -11,16 +11,3 @@ public sealed record GameServerParams(string Server, double UpdatePlayerCost, bo
     public GameServerParams(JsonData file)
         : this(file["server"].AsString, file["update_player_cost"].AsDouble, file["purchase_confirmation_enabled"].AsBool) { }
 }
-
-/// <summary>What is fixed in the build: the secret that this client signs with.</summary>
-public sealed class GameServerConfiguration(string secret)
-{
-    public string Secret => secret;
-}
-
-public interface IConnectionDataProvider
-{
-    string Server { get; }
-
-    string Secret { get; }
-}

@@ -14,14 +14,3 @@ public sealed class FlagController(FlagView view, Button button) : Component
 
     protected override void OnCreate() => button.Clicked += () => OnClick.SafeInvoke(countryIndex);
 }
-
-public sealed class FlagView(Image image) : Component
-{
-    public PictureReference? Sprite
-    {
-        get => image.Address is { } address ? new PictureReference(address) : null;
-        set => image.Address = value?.Address;
-    }
-
-    public float Opacity { get => image.Alpha; set => image.Alpha = value; }
-}

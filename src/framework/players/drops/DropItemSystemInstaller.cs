@@ -12,10 +12,3 @@ public class DropItemSystemInstaller(DropItemSystem? system = null) : Component
     /// <summary>Runs once the template is in the scene. The installer has then done its work.</summary>
     protected virtual void PostInstall() => Remove();
 }
-
-/// <summary>The bare system. Whoever has rewards to fly brings the builders of their pictures.</summary>
-public static class DropItemSystemTemplate
-{
-    public static DropItemSystemInstaller Build() =>
-        Kit.Layer("dropSystem").Add(new DropItemSystem()).As(out var system).Add(new DropItemSystemInstaller(system));
-}

@@ -37,9 +37,3 @@ public sealed class BannerData(JsonData node)
     /// <summary>Reads <see cref="IsOld"/> from the stored settings again.</summary>
     public void Validate() => isOld = StoredSettings.GetInt(UrlScheme) == 1;
 }
-
-/// <summary>The list of other games, in the server's order.</summary>
-public sealed class ServerResponseData(JsonData answer)
-{
-    public IReadOnlyList<BannerData> BannersData { get; } = [.. answer["response"]["banners"].Children.Select(banner => new BannerData(banner))];
-}

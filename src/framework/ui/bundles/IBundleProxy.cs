@@ -37,15 +37,3 @@ public interface IBundleProxy
     /// <summary>Closes the bundle; with true, the pictures loaded from it are destroyed as well.</summary>
     void Unload(bool unloadAllLoadedObjects);
 }
-
-/// <summary>A pending load of an asset. A routine yields <see cref="Done"/>.</summary>
-public sealed class BundleRequestProxy(Task<object[]> load)
-{
-    public bool IsDone => load.IsCompleted;
-
-    public Wait Done => Wait.Until(() => IsDone);
-
-    public object[] AllAssets => IsDone ? load.GetAwaiter().GetResult() : [];
-
-    public object? Asset => AllAssets.FirstOrDefault();
-}

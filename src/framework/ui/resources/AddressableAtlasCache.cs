@@ -28,11 +28,3 @@ public abstract class AddressableAtlasCache() : ResourceCache(null, null)
     protected override IEnumerator LoadResourcesFromBundle(IBundleProxy bundle) =>
         throw new NotSupportedException("An addressable atlas reads no bundle.");
 }
-
-/// <summary>The pictures of the framework's dialogs, banners and pages.</summary>
-public sealed class CoreCache : AddressableAtlasCache
-{
-    public const string CacheKey = "core";
-
-    protected override string Key => CacheKey;
-}

@@ -20,14 +20,3 @@ public static class ScaleUtils
     /// <summary>The set of pictures for an interface that is scaled by this factor.</summary>
     public static Scale ForFactor(float factor) => (Scale)Math.Clamp((int)factor, (int)MinScale, (int)MaxScale);
 }
-
-/// <summary>A source of the decision how large the interface is drawn.</summary>
-public interface IScaleSelector
-{
-    Scale GraphicScale { get; }
-
-    /// <summary>Screen pixels to the unit; not always a whole number.</summary>
-    float CurrentScale { get; }
-
-    void DetectScale();
-}

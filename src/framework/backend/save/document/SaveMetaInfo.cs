@@ -35,24 +35,3 @@ public sealed class SaveMetaInfo(long saveTime = 0, float cloudSaveTimer = 0, st
         PlayerId = node[PlayerIdKey].StringOr(null);
     }
 }
-
-/// <summary>Finds the save time in documents that have no meta.</summary>
-public static class SaveMetaInfoUtils
-{
-    private const string SaveTimeKey = "saveTime";
-
-    public static SaveMetaInfo? CreateMetaInfoFromSave(Save save)
-    {
-        if (save.Data[SaveTimeKey] is { HasValue: true } saveTime)
-        {
-            return new SaveMetaInfo(saveTime.AsLong);
-        }
-
-        if (save.Data[SaveFeature.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
-        {
-            return new SaveMetaInfo(totalTime.AsPLong);
-        }
-
-        return null;
-    }
-}

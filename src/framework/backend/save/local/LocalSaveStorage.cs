@@ -1,14 +1,5 @@
 namespace Vorlane.GameCore.Features.Save;
 
-/// <summary>Keeps the bytes of one save.</summary>
-public interface ISaveStorage
-{
-    void Save(EncodedSave save, Block? onSuccess, FailBlock? onFail);
-
-    /// <summary>Answers null when nothing is stored.</summary>
-    void Load(Block<EncodedSave?> onSaveLoaded, FailBlock? onFail);
-}
-
 public interface IEncodedSaveValidator
 {
     bool Validate(EncodedSave save);
@@ -88,12 +79,6 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
 
     private void WriteLastValidated(EncodedSave save) =>
         TryOnDisk("Copy", () => AtomicFile.Write(pathProvider.LastValidatedPath, save.EncodedData));
-}
-
-/// <summary>For development: also leaves the document as plain JSON.</summary>
-public sealed class EditorLocalSaveStorage(IEncodedSaveValidator validator, EditorSavePathProvider paths) : LocalSaveStorage(validator, paths)
-{
-    public void SaveDecoded(Save save) => TryOnDisk("Write", () => AtomicFile.WriteText(paths.DecodedPath, save.AsString));
 }
 
 /// <summary>Makes the storage that goes with the paths, by default the platform's.</summary>

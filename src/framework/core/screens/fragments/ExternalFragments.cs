@@ -1,17 +1,5 @@
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
-/// <summary>Knows the templates of pages that are opened by key.</summary>
-public interface ICustomFragmentProvider
-{
-    Func<Fragment>? GetCustomFragment(string key);
-}
-
-/// <summary>A page opened by key that takes the data of its options.</summary>
-public interface IDataInjectingFragment
-{
-    void Inject(Dictionary<string, object> data);
-}
-
 public sealed record FragmentWithKey(string? Key, Func<Fragment>? Fragment);
 
 /// <summary>A table of pages by key. Of two with one key, the later counts.</summary>

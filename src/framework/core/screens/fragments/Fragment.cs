@@ -182,11 +182,3 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
         scroll.ScrollTo(Anchor.TopLeft, Theme.Transition).OnComplete(OnScrollToTopFinished);
     }
 }
-
-/// <summary>A page of the framework.</summary>
-public abstract class CoreFragment(SceneObject container, ScrollView? scroll = null) : Fragment(container, scroll)
-{
-    public abstract CoreFragmentKind Kind { get; }
-
-    public sealed override int FragmentId => FragmentKindUtils.GetFragmentId(Kind);
-}

@@ -20,11 +20,3 @@ public sealed class SettingsActionButton(Button button, Label text, Image image,
         button.Clicked += () => act();
     }
 }
-
-/// <summary>Gives the label on its object a third more width than its words need.</summary>
-public sealed class ActionButtonTextFitter : Component
-{
-    private const float LayoutCoefficient = 1.33f;
-
-    public void FitText() => Object.GetOrAdd<LayoutHint>().PreferredWidth = Object.Require<Label>().PreferredSize.X * LayoutCoefficient;
-}

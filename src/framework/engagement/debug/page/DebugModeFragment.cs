@@ -22,10 +22,3 @@ public sealed class DebugModeFragment(SceneObject container, ScrollView scroll, 
             parentObject.Attach(template()).Inject(VLGC.Features.CoreDefaults().GameAdapter?.GetDebugModeData() ?? new Dictionary<string, object?>());
     }
 }
-
-/// <summary>A game's own part of the debug page.</summary>
-public abstract class DebugModeController : Component
-{
-    /// <param name="data">The rows that the game's adapter gives.</param>
-    public abstract void Inject(IReadOnlyDictionary<string, object?> data);
-}

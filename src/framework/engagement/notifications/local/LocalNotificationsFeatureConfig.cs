@@ -12,9 +12,3 @@ public sealed class LocalNotificationsFeatureConfig : FeatureConfig
 
     public string AndroidChannelId { get; init; } = "channel_id";
 }
-
-/// <summary>Remote notifications have a record but no feature, so whatever depends on them never waits.</summary>
-public sealed class RemoteNotificationsFeatureConfig : FeatureConfig;
-
-/// <summary>Where the settings of a push service would go.</summary>
-public sealed class RemoteNotificationModuleConfigPack;

@@ -12,13 +12,3 @@ public enum LifetimeCommandType
 
 /// <summary>What to do with a running offer. The data goes to analytics with a view or a purchase.</summary>
 public sealed record LifetimeCommand(LifetimeCommandType CommandType, IReadOnlyDictionary<string, string>? Data = null);
-
-/// <summary>A game's say over running offers. Null changes nothing.</summary>
-public interface IOfferLifetimeManager
-{
-    /// <summary>Asked at the start and on every refresh.</summary>
-    LifetimeCommand? CheckActivation(Offer offer, OfferActivation activation);
-
-    /// <summary>Asked about every event that the engine does not know.</summary>
-    LifetimeCommand? ProcessEvent(OfferLifetimeEvent? lifetimeEvent, Offer offer, OfferActivation activation);
-}

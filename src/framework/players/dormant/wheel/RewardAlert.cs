@@ -4,21 +4,3 @@ namespace Vorlane.GameCore.Features.LuckyWheel;
 
 /// <summary>Tells of a prize of the lucky wheel.</summary>
 public sealed class RewardAlert : Alert;
-
-public sealed class RewardAlertController(CanvasGroup canvasGroup) : FadingAlertController<RewardAlert>(canvasGroup)
-{
-    public void Close() => Hide();
-
-    protected override void ProcessClose() => Close();
-}
-
-public static class RewardAlertTemplate
-{
-    public static RewardAlertController Build() =>
-        Kit.Dialog("rewardDialog", out var fade,
-            Kit.ArtCard(Kit.Picture("packs/gift"),
-                Kit.Title("LUCKY_WHEEL_REWARD_TITLE"),
-                Kit.Message("LUCKY_WHEEL_REWARD_MESSAGE"),
-                Kit.Actions(Kit.Button(ButtonStyle.Main, "LUCKY_WHEEL_REWARD_TAKE").Named("closeButton").As(out var close))))
-        .Add(new RewardAlertController(fade) { CloseButton = close });
-}

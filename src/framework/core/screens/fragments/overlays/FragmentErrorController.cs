@@ -31,9 +31,3 @@ public sealed class FragmentErrorController(CanvasGroup canvasGroup, Label title
         repeat();
     }
 }
-
-public static class LocalizationKeys
-{
-    public const string ErrorCommonTitle = "CLANS_ERROR_COMMON_TITLE";
-    public const string ErrorCommonDescription = "CLANS_ERROR_COMMON_DESCRIPTION";
-}

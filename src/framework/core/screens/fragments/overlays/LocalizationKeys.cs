@@ -1,0 +1,9 @@
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.GameCore.Features.Screens.Fragments;
+
+public static class LocalizationKeys
+{
+    public const string ErrorCommonTitle = "CLANS_ERROR_COMMON_TITLE";
+    public const string ErrorCommonDescription = "CLANS_ERROR_COMMON_DESCRIPTION";
+}
