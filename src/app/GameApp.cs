@@ -1,5 +1,4 @@
 using Vorlane.Game.Configs;
-using Vorlane.Look;
 
 namespace Vorlane.App;
 

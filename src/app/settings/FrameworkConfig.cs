@@ -1,7 +1,4 @@
 using Vorlane.GameCore;
-using Vorlane.GameCore.Configurations;
-using Vorlane.GameCore.Features.Localization;
-using Vorlane.Localization;
 
 namespace Vorlane.App;
 

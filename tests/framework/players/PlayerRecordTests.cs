@@ -51,8 +51,17 @@ public sealed class PlayerRecordTests
     {
         var player = new TestPlayer
         {
-            Id = "1001", PrivateKey = "key", Nick = "Anna", Country = "tw", Score = 2.5, League = 3, LeaguePlace = 4, RegisterDate = 5,
-            ActiveBadge = new("owl", 2), UnlockedBadges = [new PlayerBadge("owl") { Level = 2 }], Networks = { new("vk", "77") },
+            Id = "1001",
+            PrivateKey = "key",
+            Nick = "Anna",
+            Country = "tw",
+            Score = 2.5,
+            League = 3,
+            LeaguePlace = 4,
+            RegisterDate = 5,
+            ActiveBadge = new("owl", 2),
+            UnlockedBadges = [new PlayerBadge("owl") { Level = 2 }],
+            Networks = { new("vk", "77") },
         };
 
         var save = player.ToJson();

@@ -2,7 +2,6 @@ using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Shop;
 using Vorlane.Game.UI;
 using Vorlane.Game.UI.Shop;
-using Vorlane.Testing;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.Stage;
 

@@ -1,6 +1,5 @@
 using Vorlane.Game.Shop;
 using Vorlane.Game.UI;
-using Vorlane.Testing;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.Stage;
 

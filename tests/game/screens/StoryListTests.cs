@@ -6,7 +6,6 @@ using Vorlane.Game.UI.FilteredStories;
 using Vorlane.Game.UI.Menu;
 using Vorlane.Game.UI.MenuNavigation;
 using Vorlane.Look;
-using Vorlane.Testing;
 using static Vorlane.Testing.GameStage;
 using static Vorlane.Testing.Stage;
 

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Vorlane.Engine;
 using Vorlane.Server;
-using Vorlane.Server.Protocol;
 
 namespace Vorlane.Journeys;
 

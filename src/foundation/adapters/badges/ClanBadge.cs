@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameCore.Adapters;
 
 /// <summary>A clan's badge. Its progress is not stored.</summary>

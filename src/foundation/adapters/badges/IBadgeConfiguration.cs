@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameCore.Adapters;
 
 /// <summary>A badge as it is shipped.</summary>

@@ -1,6 +1,5 @@
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
-using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.Chronometer;

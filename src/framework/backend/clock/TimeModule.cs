@@ -1,4 +1,3 @@
-using Vorlane.GameCore;
 using Vorlane.Utils;
 
 namespace Vorlane.Chronometer;

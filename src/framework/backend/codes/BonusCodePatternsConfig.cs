@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Vorlane.KUVO.Modules.Codes;
 
 /// <summary>What a bonus link and a typed code look like. A pattern matches anywhere in the text unless it anchors itself.</summary>

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Features.Alerts;
-
 namespace Vorlane.KUVO.Modules.Codes;
 
 /// <summary>What one pass over the codes has to tell the player.</summary>

@@ -1,4 +1,3 @@
-using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.GameCore.Features.CoreDefaults;

@@ -6,7 +6,6 @@ using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.Save.Codecs;
 using Vorlane.GameCore.Features.SaveExchange.Networking;
-using Vorlane.GameCore.Json;
 using Vorlane.Utils;
 using SaveDocument = Vorlane.GameCore.Features.Save.Save;
 

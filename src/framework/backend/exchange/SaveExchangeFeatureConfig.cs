@@ -1,5 +1,4 @@
 using Vorlane.GameCore.Features.SaveExchange.Networking;
-using Vorlane.GameCore.Json;
 
 namespace Vorlane.GameCore.Features.SaveExchange;
 

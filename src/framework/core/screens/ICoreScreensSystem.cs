@@ -1,6 +1,5 @@
 using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Controllers;
-using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;

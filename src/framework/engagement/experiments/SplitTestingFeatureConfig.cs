@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameCore.Features.SplitTesting;
 
 /// <summary>The record of a feature for remote experiments. The framework has only its data types.</summary>

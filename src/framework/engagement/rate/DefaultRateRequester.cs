@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.Utils;
 

@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Vorlane.GameCore.Features.CoreDefaults;
-using Vorlane.Utils;
 
 namespace Vorlane.GameCore.Features.Rate;
 

@@ -1,7 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Vorlane.GameCore.Features.CoreDefaults;
-using Vorlane.Utils;
-
 namespace Vorlane.GameCore.Features.Rate;
 
 /// <summary>For a review without leaving the app. This platform has none, so it always falls back to the store's page.</summary>

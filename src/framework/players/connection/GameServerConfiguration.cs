@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameServer;
 
 /// <summary>What is fixed in the build: the secret that this client signs with.</summary>

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameServer;
 
 public interface IConnectionDataProvider

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameServer;
 
 /// <summary>A yes or a no. There are only these two, so they compare by reference.</summary>

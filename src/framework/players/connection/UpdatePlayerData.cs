@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameServer;
 
 /// <summary>The answer to an update of the player.</summary>

@@ -1,4 +1,3 @@
-using Vorlane.GameCore.Configurations;
 using Vorlane.UI;
 
 namespace Vorlane.GameCore.CountrySelection;

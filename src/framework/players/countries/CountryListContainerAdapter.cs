@@ -1,5 +1,4 @@
 using Vorlane.GameCore.Configurations;
-using Vorlane.UI;
 
 namespace Vorlane.GameCore.CountrySelection;
 

@@ -1,7 +1,5 @@
 using Vorlane.GameCore.Configurations;
-using Vorlane.GameCore.Features.Localization;
 using Vorlane.UI;
-using Vorlane.Utils;
 
 namespace Vorlane.GameCore.CountrySelection;
 

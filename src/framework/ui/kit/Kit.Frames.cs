@@ -1,5 +1,4 @@
 using Vorlane.GameCore.Features.Screens.Panels;
-using Vorlane.Resolutor;
 using Vorlane.UI;
 
 namespace Vorlane.Look;

@@ -1,7 +1,3 @@
-using System.Collections;
-using Vorlane.Bundler;
-using Vorlane.UI;
-
 namespace Vorlane.Resolutor;
 
 /// <summary>The pictures of the framework's dialogs, banners and pages.</summary>

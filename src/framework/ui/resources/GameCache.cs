@@ -1,4 +1,3 @@
-using System.Collections;
 using Vorlane.Bundler;
 
 namespace Vorlane.Resolutor;

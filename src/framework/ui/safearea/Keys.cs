@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Vorlane.Resolutor;
-
 namespace Vorlane.UI;
 
 public static class Keys

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorlane.Resolutor;
 
 namespace Vorlane.UI;

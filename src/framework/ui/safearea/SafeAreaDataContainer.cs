@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Vorlane.Resolutor;
 
 namespace Vorlane.UI;
 

@@ -1,5 +1,3 @@
-using Vorlane.Utils;
-
 namespace Vorlane.UI;
 
 /// <summary>The one state that a widget's flags ask for: raising a flag lowers the others.</summary>

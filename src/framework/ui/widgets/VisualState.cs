@@ -1,5 +1,3 @@
-using Vorlane.Utils;
-
 namespace Vorlane.UI;
 
 /// <summary>What a button or a group of graphics shows, beyond hover and press.</summary>

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameCore.Features.Save;
 
 /// <summary>Finds the save time in documents that have no meta.</summary>

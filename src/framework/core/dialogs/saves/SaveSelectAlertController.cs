@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.Utils;
 

@@ -1,5 +1,3 @@
-using Vorlane.Common.ResourceManagment;
-using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Screens.Utils;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;

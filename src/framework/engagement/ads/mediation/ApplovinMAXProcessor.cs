@@ -1,4 +1,3 @@
-using System.Collections;
 using Vorlane.Ads.Analytics;
 using Vorlane.Common.ResourceManagment;
 using Vorlane.GameCore;

@@ -1,6 +1,3 @@
-using System.Xml;
-using System.Xml.Linq;
-
 namespace Vorlane.Ads;
 
 /// <summary>The identifiers of advertising networks that a store build declares. The running app does not read them.</summary>

@@ -1,8 +1,3 @@
-using Vorlane.GameCore.Features.CoreDefaults;
-using Vorlane.GameCore.Features.SaveExchange;
-using Vorlane.GameCore.Features.Screens;
-using Vorlane.GameCore.Features.Screens.Fragments;
-
 namespace Vorlane.GameCore.Features.DebugMode;
 
 /// <summary>A game's own part of the debug page.</summary>

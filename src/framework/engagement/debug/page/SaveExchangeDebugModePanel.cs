@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.SaveExchange;

@@ -1,7 +1,4 @@
-using Vorlane.GameCore.Features.Chronometer;
-using Vorlane.GameCore.Features.KUVO;
 using Vorlane.KUVO.General;
-using Vorlane.Utils;
 
 namespace Vorlane.Offers;
 

@@ -1,6 +1,3 @@
-using Vorlane.GameCore.Json;
-using Vorlane.GameCore.Libs.JsonNet;
-
 namespace Vorlane.Offers;
 
 /// <summary>At most one item for each kind of player: the first that was added.</summary>

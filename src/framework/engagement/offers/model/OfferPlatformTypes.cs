@@ -1,5 +1,3 @@
-using Vorlane.KUVO.General;
-
 namespace Vorlane.Offers;
 
 [Flags]

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Vorlane.GameCore;
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.Offers;
 
 public interface IOfferTriggerFactory

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Features.Analytics;
-
 namespace Vorlane.GameCore.Features.AppTracking;
 
 /// <summary>A destination of the links through which the app was installed and opened.</summary>

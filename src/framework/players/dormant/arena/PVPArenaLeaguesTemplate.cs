@@ -1,6 +1,3 @@
-using Vorlane.GameCore.Features.Screens.Options;
-using Vorlane.GameCore.Features.Screens.Panels;
-
 namespace Vorlane.GameCore.Features.PVPArena;
 
 public static class PVPArenaLeaguesTemplate

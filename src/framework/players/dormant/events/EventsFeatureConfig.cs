@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.GameCore.Features.Events;
 
 /// <summary>The record of the timed events, which this game does not run.</summary>

@@ -1,6 +1,3 @@
-using Vorlane.GameCore.Features.Screens;
-using Vorlane.GameCore.Features.Screens.Fragments;
-
 namespace Vorlane.GameCore.Features.Events;
 
 public static class EventsTemplate

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Features.Alerts;
-
 namespace Vorlane.GameCore.Features.LuckyWheel;
 
 public static class RewardAlertTemplate

@@ -1,4 +1,3 @@
-using Vorlane.Game.Configs;
 using Vorlane.Game.Shop;
 
 namespace Vorlane.Game.UI.Shop;

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Features.Localization;
-
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
 public static class LocalizationKeys

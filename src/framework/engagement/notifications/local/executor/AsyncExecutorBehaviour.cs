@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vorlane.Notifications.Common;
 
 /// <summary>Hosts the executor's routines, and ticks its timers in scaled time.</summary>

@@ -1,5 +1,3 @@
-using Vorlane.GameCore.Json;
-
 namespace Vorlane.Notifications;
 
 /// <summary>A notification that the player has tapped. Without an id it is given a random one.</summary>
