@@ -28,13 +28,9 @@ public sealed class TweenTests : Stage
         var awaited = group.FadeTo(0, 1).Eased(Ease.Linear).Keyed(Axis.Vertical).OnComplete(() => completed = true).AsTask();
         Run(0.5);
         if (how == "destroy")
-        {
             node.Destroy();
-        }
         else
-        {
             Tween.Kill(how == "key" ? Axis.Vertical : node);
-        }
 
         Run(1);
         Assert.Equal(0.5f, group.Alpha, 0.01f);

@@ -36,9 +36,7 @@ public class Stage : IDisposable
         {
             var folder = new DirectoryInfo(AppContext.BaseDirectory);
             while (!File.Exists(Path.Join(folder.FullName, "Vorlane.slnx")))
-            {
                 folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository.");
-            }
 
             return folder.FullName;
         }
@@ -50,9 +48,7 @@ public class Stage : IDisposable
     public static void Frame()
     {
         if (!GameLoop.WaitForOutsideWork(TimeSpan.FromSeconds(60)))
-        {
             throw new TimeoutException("A load or a request never ended.");
-        }
 
         GameLoop.Frame(FrameSeconds);
     }
@@ -60,9 +56,7 @@ public class Stage : IDisposable
     public static void Run(double seconds)
     {
         for (var frames = (int)Math.Round(seconds / FrameSeconds); frames > 0; frames--)
-        {
             Frame();
-        }
     }
 
     public static void RunUntil(Func<bool> done, double atMostSeconds = 10)
@@ -70,9 +64,7 @@ public class Stage : IDisposable
         for (var end = Clock.RealTime + atMostSeconds; !done(); Frame())
         {
             if (Clock.RealTime > end)
-            {
                 throw new TimeoutException($"Not done after {atMostSeconds} s. On screen: {string.Join(" | ", Texts)}");
-            }
         }
     }
 
@@ -149,9 +141,7 @@ public class Stage : IDisposable
         Log.Written -= log.Enqueue;
         data.Dispose();
         if (TakeUnhandled() is [_, ..] unexpected)
-        {
             throw new AggregateException("The game logged unhandled exceptions.", unexpected);
-        }
     }
 
     private static void TapScreen(Vector2 point)

@@ -33,16 +33,12 @@ public sealed class Picture : IDisposable
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
-        {
             throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
-        }
 
         var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
         using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-        {
             throw new InvalidDataException($"The picture \"{name}\" is damaged.");
-        }
 
         var covered = opaque ? bitmap.Info.Rect : InkOf(bitmap);
         using var all = bitmap.PeekPixels();

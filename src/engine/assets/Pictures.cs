@@ -41,9 +41,7 @@ public static class Pictures
     public static PictureLease Load(string address)
     {
         if (!InUse.TryGetValue(address, out var entry) || entry.Loaded.IsFaulted)
-        {
             InUse[address] = entry = new Entry(Read(address));
-        }
 
         entry.Uses++;
         return new PictureLease(entry.Loaded, () => Release(address, entry));
@@ -60,14 +58,10 @@ public static class Pictures
     private static void Release(string address, Entry entry)
     {
         if (--entry.Uses > 0)
-        {
             return;
-        }
 
         if (InUse.GetValueOrDefault(address) == entry)
-        {
             InUse.Remove(address);
-        }
 
         entry.Loaded.ContinueWith(
             static loaded => loaded.Result.Dispose(),

@@ -41,9 +41,7 @@ public sealed class Canvas(int sortOrder = 0) : Component
             for (var i = 1; i < Running.Count; i++)
             {
                 for (var k = i; k > 0 && Running[k - 1].SortOrder > Running[k].SortOrder; k--)
-                {
                     (Running[k - 1], Running[k]) = (Running[k], Running[k - 1]);
-                }
             }
 
             return Running;

@@ -22,9 +22,7 @@ public sealed class CanvasScaler : Component
     private void Apply()
     {
         if (!IsRunning)
-        {
             return;
-        }
 
         Object.Require<Canvas>().ScaleFactor = (VirtualScreen.Size / ReferenceSize, MatchWidthOrHeight) switch
         {

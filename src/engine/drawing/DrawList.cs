@@ -33,9 +33,7 @@ internal static class DrawList
         var whole = new Rect(Vector2.Zero, size);
         damage = allChanged || size != targetSize ? whole : default;
         if (!IsStale && damage.IsEmpty)
-        {
             return default;
-        }
 
         (IsStale, allChanged, targetSize) = (false, false, size);
         (steps, previous) = (previous, steps);
@@ -55,17 +53,13 @@ internal static class DrawList
         for (var i = Math.Max(0, LastCovering(whole)); i < steps.Count; i++)
         {
             if (steps[i] is { Graphic: { } graphic } shown)
-            {
                 MarkShown(graphic, shown.Look, shown.Bounds);
-            }
         }
 
         foreach (var step in previous)
         {
             if (step.Graphic is { } gone && gone.ShownInPass == pass - 1)
-            {
                 damage = damage.Union(gone.ShownBounds);
-            }
         }
 
         previous.Clear();
@@ -80,25 +74,17 @@ internal static class DrawList
         canvas.ClipRect(area.ToSkia());
         var first = LastCovering(area);
         if (first < 0)
-        {
             canvas.DrawColor(ground.ToSkia());
-        }
 
         for (var i = Math.Max(0, first); i < steps.Count; i++)
         {
             var step = steps[i];
             if (step.Kind == StepKind.End)
-            {
                 canvas.Restore();
-            }
             else if (!step.Bounds.Overlaps(area))
-            {
                 i = Math.Max(i, step.End);
-            }
             else
-            {
                 Run(canvas, step, origin);
-            }
         }
 
         canvas.Restore();
@@ -176,18 +162,14 @@ internal static class DrawList
         }
 
         if (look.Alpha <= 0 || layerAlpha <= 0 || matrix.GetDeterminant() == 0)
-        {
             return;
-        }
 
         look = look with { Matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * matrix, Size = rect.Size, LayerAlpha = look.LayerAlpha * layerAlpha };
         var layer = layerAlpha < 1 ? Open(StepKind.Layer, look, layerAlpha) : -1;
         foreach (var component in node.Components)
         {
             if (component is Graphic { IsRunning: true, IsVisible: true } graphic)
-            {
                 Log.Guard((graphic, look), static job => Add(job.graphic, job.look));
-            }
         }
 
         var masked = -1;
@@ -200,9 +182,7 @@ internal static class DrawList
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
             if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is not { IsRunning: true })
-            {
                 Collect(child, matrix, look);
-            }
         }
 
         Close(masked);
@@ -213,18 +193,14 @@ internal static class DrawList
     {
         var bounds = graphic.Bounds.Transformed(look.Matrix).Inflated(2).Intersect(look.Clip);
         if (!bounds.IsEmpty)
-        {
             steps.Add(new Step(StepKind.Draw, graphic, look, bounds));
-        }
     }
 
     private static void MarkShown(Graphic graphic, in Appearance look, Rect bounds)
     {
         var wasShown = graphic.ShownInPass == pass - 1;
         if (!wasShown || graphic.NeedsPaint || graphic.Shown != look)
-        {
             damage = damage.Union(bounds).Union(wasShown ? graphic.ShownBounds : default);
-        }
 
         (graphic.Shown, graphic.ShownBounds, graphic.ShownInPass, graphic.NeedsPaint) = (look, bounds, pass, false);
     }
@@ -238,15 +214,11 @@ internal static class DrawList
     private static void Close(int opened)
     {
         if (opened < 0)
-        {
             return;
-        }
 
         var bounds = default(Rect);
         for (var i = opened + 1; i < steps.Count; i++)
-        {
             bounds = bounds.Union(steps[i].Bounds);
-        }
 
         steps[opened] = steps[opened] with { Bounds = bounds, End = steps.Count };
         steps.Add(new Step(StepKind.End, null, default, default));

@@ -18,9 +18,7 @@ public sealed class GpuRenderer : IDisposable
         // Some loaders answer every name, also those of an EGL that is not there.
         var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         if (gl is not null && GRContext.CreateGl(gl) is { } context)
-        {
             return new GpuRenderer(gl, context);
-        }
 
         gl?.Dispose();
         return null;
@@ -30,9 +28,7 @@ public sealed class GpuRenderer : IDisposable
     public bool Draw(int width, int height, bool everything = false)
     {
         if (!everything && !Renderer.IsStale)
-        {
             return false;
-        }
 
         using var target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
         using var surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -49,17 +49,13 @@ public abstract class Graphic : Component, IHitArea
     {
         NeedsPaint = true;
         if (IsRunning)
-        {
             DrawList.Invalidate();
-        }
     }
 
     private protected bool Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
-        {
             return false;
-        }
 
         field = value;
         Repaint();

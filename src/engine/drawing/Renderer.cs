@@ -43,9 +43,7 @@ public static class Renderer
     public static PixelRect? Draw(nint pixels, int width, int height, int rowBytes, bool everything = false)
     {
         if (!everything && !IsStale)
-        {
             return null;
-        }
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
         return DrawOn(surface.Canvas, width, height, everything);
@@ -70,9 +68,7 @@ public static class Renderer
         var whole = new Rect(0, 0, view.Width, view.Height);
         var area = DrawList.Update(whole.Size);
         if (area.IsEmpty && !everything)
-        {
             return null;
-        }
 
         if (everything || !keepsPixels)
         {

@@ -9,9 +9,7 @@ public static class HitTest
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (LetsHitsIn(canvases[i].Object.Parent) && Find(canvases[i].Object, screenPoint) is { } hit)
-            {
                 return hit;
-            }
         }
 
         return null;
@@ -25,9 +23,7 @@ public static class HitTest
             foreach (var component in node.Components)
             {
                 if (component is T handler && component.IsRunning && (wants?.Invoke(handler) ?? true))
-                {
                     return node;
-                }
             }
         }
 
@@ -40,24 +36,18 @@ public static class HitTest
     private static SceneObject? Find(SceneObject node, Vector2 point)
     {
         if (node.Get<CanvasGroup>() is { Enabled: true, BlocksHits: false } || (node.Get<Clip>() is { Enabled: true } && !node.Contains(point)))
-        {
             return null;
-        }
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is not { IsRunning: true } && Find(child, point) is { } hit)
-            {
                 return hit;
-            }
         }
 
         foreach (var component in node.Components)
         {
             if (component is IHitArea { CatchesTaps: true } && component.IsRunning)
-            {
                 return node.Contains(point) && (node.Get<IHitShape>()?.Covers(point) ?? true) ? node : null;
-            }
         }
 
         return null;

@@ -69,13 +69,9 @@ public static class Input
     {
         AnyWentDown = true;
         if (Focused is TextField field)
-        {
             field.Press(key, shift);
-        }
         else if (!repeat)
-        {
             KeysThisFrame.Add(key);
-        }
     });
 
     public static void Text(string typed) => Reported.Enqueue(() => (Focused as TextField)?.Insert(typed));
@@ -88,20 +84,14 @@ public static class Input
         KeysThisFrame.Clear();
         AnyWentDown = false;
         while (Reported.TryDequeue(out var deliver))
-        {
             Log.Guard(deliver);
-        }
 
         PointersDown = 0;
         foreach (var pointer in Pointers.Values)
-        {
             PointersDown += pointer.IsDown ? 1 : 0;
-        }
 
         if (Clock.FrameCount % HoverCheckFrames == 0)
-        {
             Pointer(0).RefreshHover();
-        }
     }
 
     internal static void Clear()

@@ -20,14 +20,10 @@ internal sealed class PointerTracker(int id)
         (state.Delta, state.Position) = (position - state.Position, position);
         RefreshHover();
         if (!IsDown || state.Delta == Vector2.Zero)
-        {
             return;
-        }
 
         if (!state.IsDragging && Vector2.Distance(position, state.PressPosition) > DragThresholdInches * VirtualScreen.Dpi)
-        {
             StartDrag();
-        }
 
         Send<IDragHandler>(dragged, handler => handler.OnDrag(state));
     }
@@ -44,9 +40,7 @@ internal sealed class PointerTracker(int id)
         Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
         Send<IPressHandler>(pressed, handler => handler.OnPress(state));
         for (var around = touched; around is not null; around = around.Parent)
-        {
             Send<IDragHandler>(around, handler => handler.OnTouch(state));
-        }
     }
 
     public void Up(Vector2 position)
@@ -89,9 +83,7 @@ internal sealed class PointerTracker(int id)
         foreach (var component in receiver is null ? [] : receiver.Components)
         {
             if (component is T handler && component.IsRunning)
-            {
                 Log.Guard(handler, message);
-            }
         }
     }
 
@@ -99,9 +91,7 @@ internal sealed class PointerTracker(int id)
     {
         dragged = HitTest.Receiver<IDragHandler>(touched, handler => handler.WantsDrag(state)) ?? HitTest.Receiver<IDragHandler>(touched);
         if (dragged is null)
-        {
             return;
-        }
 
         state.IsDragging = true;
         if (pressed != dragged)

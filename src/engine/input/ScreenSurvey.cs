@@ -16,9 +16,7 @@ public static class ScreenSurvey
         Layout.Flush();
         var seen = new List<Sighting>();
         foreach (var canvas in Canvas.BackToFront.ToArray())
-        {
             Look(canvas.Object, new Rect(Vector2.Zero, VirtualScreen.Size), seen);
-        }
 
         return seen;
     }
@@ -27,15 +25,11 @@ public static class ScreenSurvey
     {
         var alpha = DrawList.InheritedAlpha(node);
         if (alpha < FaintestVisible)
-        {
             return;
-        }
 
         var area = node.WorldRect.Intersect(window);
         if (alpha == 1 && node.Get<Graphic>() is { IsRunning: true, IsSolid: true })
-        {
             seen.RemoveAll(behind => area.Inflated(1).Contains(behind.Area));
-        }
 
         var label = node.Get<Label>() is { IsRunning: true, Text.Length: > 0, Alpha: >= FaintestVisible } shown ? shown : null;
         var field = node.Get<TextField>();
@@ -48,8 +42,6 @@ public static class ScreenSurvey
         }
 
         foreach (var child in node.Children.Where(child => child.Active && child.Get<Canvas>() is not { IsRunning: true }))
-        {
             Look(child, node.Get<Clip>() is { Enabled: true } ? area : window, seen);
-        }
     }
 }

@@ -10,9 +10,7 @@ public sealed class ContentFit : LayoutComponent, IFitter
     public void Fit(Axis axis)
     {
         if (LengthOn(axis) is { } length)
-        {
             Object.SetSize(axis, length);
-        }
     }
 
     /// <summary>Null on an axis that it leaves alone.</summary>

@@ -28,9 +28,7 @@ public sealed class GridLayout : LayoutGroup
         var cell = horizontal && CellSize.X == 0 ? (Room(axis) - (Spacing.X * (columns - 1))) / columns : CellSize.On(axis);
         var start = AlignedStart(axis, Span(axis, horizontal ? columns : RowCount(members.Count), cell));
         for (var i = 0; i < members.Count; i++)
-        {
             Place(members[i], axis, start + ((horizontal ? i % columns : i / columns) * (cell + Spacing.On(axis))), cell);
-        }
     }
 
     private int RowCount(int cells) => (cells + ColumnCount - 1) / ColumnCount;

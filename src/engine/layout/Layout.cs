@@ -17,14 +17,10 @@ public static class Layout
     public static void Invalidate(SceneObject node)
     {
         while (node.Parent is { } parent && parent.Get<LayoutGroup>() is not null)
-        {
             node = parent;
-        }
 
         if (node.IsActiveInScene && Known.Add(node))
-        {
             Dirty.Add(node);
-        }
     }
 
     /// <summary>Lays out this object and all below it now, for a caller that needs the sizes before the frame ends.</summary>
@@ -75,9 +71,7 @@ public static class Layout
     internal static void InvalidateIfArranged(SceneObject parent)
     {
         if (parent.Get<LayoutGroup>() is not null)
-        {
             Invalidate(parent);
-        }
     }
 
     internal static void OnResized(SceneObject node, Vector2 growth)
@@ -97,9 +91,7 @@ public static class Layout
         foreach (var component in node.Components)
         {
             if (component.IsRunning)
-            {
                 component.Resized();
-            }
         }
 
         arranging = outer;
@@ -108,16 +100,12 @@ public static class Layout
     private static void InvalidateWhatFollows(SceneObject node)
     {
         if (node.Get<ILayoutPart>() is not null || node.Parent?.Get<LayoutGroup>() is not null)
-        {
             Invalidate(node);
-        }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].Get<AspectFit>() is not null)
-            {
                 Invalidate(node.Children[i]);
-            }
         }
     }
 
@@ -128,22 +116,16 @@ public static class Layout
         foreach (var component in node.Components)
         {
             if (component is IFitter fitter && component.Enabled)
-            {
                 fitter.Fit(axis);
-            }
         }
 
         if (node.Get<LayoutGroup>() is { Enabled: true } group)
-        {
             group.Arrange(axis);
-        }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].Active)
-            {
                 Arrange(node.Children[i], axis);
-            }
         }
     }
 }

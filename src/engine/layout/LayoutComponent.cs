@@ -9,9 +9,7 @@ public abstract class LayoutComponent : Component, ILayoutPart
         {
             field = value;
             if (IsRunning)
-            {
                 Layout.Invalidate(Object);
-            }
         }
     }
 }

@@ -48,9 +48,7 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
     private Extent ExtentOf(SceneObject child, Axis axis)
     {
         if (!KeepsSizes)
-        {
             return Layout.Measure(child, axis);
-        }
 
         var length = child.Get<ContentFit>()?.LengthOn(axis) ?? child.Size.On(axis);
         return new(length, length);

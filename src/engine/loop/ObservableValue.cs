@@ -17,9 +17,7 @@ public sealed class ObservableValue<T>(T initial = default!) : Observable<T>
         set
         {
             if (!EqualityComparer<T>.Default.Equals(current, value))
-            {
                 SetAndNotify(value);
-            }
         }
     }
 
@@ -28,9 +26,7 @@ public sealed class ObservableValue<T>(T initial = default!) : Observable<T>
     {
         current = value;
         foreach (var observer in observers)
-        {
             observer.OnNext(value);
-        }
     }
 
     protected override IDisposable SubscribeCore(Observer<T> observer)

@@ -37,9 +37,7 @@ public sealed class Wait
     public Task AsTask()
     {
         if (CanSkip && IsOver)
-        {
             return Task.CompletedTask;
-        }
 
         GameLoop.Enter();
         var waiter = new TaskWaiter(this);

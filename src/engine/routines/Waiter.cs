@@ -44,9 +44,7 @@ internal static class Waiters
             try
             {
                 if (waiter.IsRunning && waiter.IsDue(atEndOfFrame))
-                {
                     waiter.Resume();
-                }
             }
             catch (Exception exception)
             {

@@ -79,13 +79,9 @@ public abstract class Component : IPlaced
         where T : IDisposable
     {
         if (IsDestroyed)
-        {
             resource.Dispose();
-        }
         else
-        {
             (owned ??= []).Add(resource);
-        }
 
         return resource;
     }
@@ -94,17 +90,13 @@ public abstract class Component : IPlaced
     public void Remove()
     {
         if (IsDestroyed)
-        {
             return;
-        }
 
         IsDestroyed = true;
         Refresh();
         StopAllRoutines();
         if (created)
-        {
             Log.Guard(this, static self => self.OnDestroy());
-        }
 
         owned?.ForEach(static resource => Log.Guard(resource.Dispose));
         owned = null;
@@ -114,9 +106,7 @@ public abstract class Component : IPlaced
     internal void AttachTo(SceneObject target)
     {
         if (owner is not null)
-        {
             throw new InvalidOperationException($"{GetType().Name} is already on {owner.Path}.");
-        }
 
         owner = target;
     }
@@ -125,9 +115,7 @@ public abstract class Component : IPlaced
     internal void Refresh()
     {
         if (creating)
-        {
             return;
-        }
 
         if (!created && !IsDestroyed && owner is { IsActiveInScene: true })
         {
@@ -140,9 +128,7 @@ public abstract class Component : IPlaced
 
         var shouldRun = enabled && !IsDestroyed && owner is { IsActiveInScene: true };
         if (shouldRun == IsRunning)
-        {
             return;
-        }
 
         IsRunning = shouldRun;
         owner!.OnComponentSwitched(this);

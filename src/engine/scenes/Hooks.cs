@@ -14,15 +14,11 @@ internal static class Hooks
     public static void Enlist(Component component)
     {
         if (!component.IsStarted)
-        {
             QueueStart(component);
-        }
 
         var type = component.GetType();
         if (!Overrides.TryGetValue(type, out var has))
-        {
             Overrides[type] = has = (IsOverridden(type, "OnUpdate"), IsOverridden(type, "OnLateUpdate"));
-        }
 
         if (!component.IsListed && (has.Update || has.LateUpdate))
         {
@@ -34,9 +30,7 @@ internal static class Hooks
     public static void RunStarts()
     {
         while (Starting.TryDequeue(out var component))
-        {
             component.Start();
-        }
     }
 
     public static void RunUpdates()
@@ -45,9 +39,7 @@ internal static class Hooks
         for (var i = 0; i < Updating.Count; i++)
         {
             if (Updating[i] is { Update: true, Component: { IsRunning: true, IsStarted: true } component })
-            {
                 component.Update();
-            }
         }
     }
 
@@ -56,9 +48,7 @@ internal static class Hooks
         for (var i = 0; i < Updating.Count; i++)
         {
             if (Updating[i] is { LateUpdate: true, Component: { IsRunning: true, IsStarted: true } component })
-            {
                 component.LateUpdate();
-            }
         }
     }
 

@@ -7,9 +7,7 @@ public sealed partial class SceneObject
     {
         DrawList.Invalidate();
         if (component is ILayoutPart)
-        {
             Layout.Invalidate(this);
-        }
     }
 
     private void OnTreeChanged()
@@ -27,17 +25,13 @@ public sealed partial class SceneObject
         if (IsActiveInScene)
         {
             foreach (var graphic in GetInChildren<Graphic>())
-            {
                 graphic.Repaint();
-            }
         }
     }
 
     private void OnMoved()
     {
         if (IsActiveInScene)
-        {
             DrawList.Invalidate();
-        }
     }
 }

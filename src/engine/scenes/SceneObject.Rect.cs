@@ -80,9 +80,7 @@ public sealed partial class SceneObject
         {
             var matrix = Matrix3x2.CreateScale(scale);
             if (rotation != 0)
-            {
                 matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
-            }
 
             matrix.Translation = LocalPosition;
             return matrix;
@@ -128,16 +126,12 @@ public sealed partial class SceneObject
     {
         var size = AnchorSpan + sizeDelta;
         if (size == Size)
-        {
             return;
-        }
 
         var growth = size - Size;
         Size = size;
         for (var i = 0; i < children.Count; i++)
-        {
             children[i].RefreshSize();
-        }
 
         Layout.OnResized(this, growth);
     }

@@ -17,9 +17,7 @@ public sealed partial class SceneObject : IPlaced
     {
         Name = name;
         foreach (var child in children)
-        {
             child.SetParent(this);
-        }
     }
 
     internal SceneObject(Scene scene)
@@ -89,14 +87,10 @@ public sealed partial class SceneObject : IPlaced
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         if (IsDestroyed)
-        {
             return;
-        }
 
         if (parent is not null && parent.IsWithin(this))
-        {
             throw new InvalidOperationException($"{Path} cannot be put inside itself.");
-        }
 
         if (parent == Parent)
         {
@@ -117,9 +111,7 @@ public sealed partial class SceneObject : IPlaced
 
         RefreshSize();
         if (keepWorldPosition)
-        {
             WorldPosition = position;
-        }
 
         OnTreeChanged();
         RefreshActivity();
@@ -156,9 +148,7 @@ public sealed partial class SceneObject : IPlaced
         component.AttachTo(this);
         components = [.. components, component];
         if (IsDestroyed)
-        {
             component.Remove();
-        }
 
         component.Refresh();
         return component;
@@ -173,9 +163,7 @@ public sealed partial class SceneObject : IPlaced
         foreach (var component in components)
         {
             if (component is T found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -201,18 +189,14 @@ public sealed partial class SceneObject : IPlaced
     public void Destroy()
     {
         if (IsDestroyed)
-        {
             return;
-        }
 
         var doomed = Subtree(includeInactive: true).ToArray();
         rootOf = null;
         Array.ForEach(doomed, node => node.IsDestroyed = true);
         RefreshActivity();
         foreach (var node in doomed)
-        {
             Array.ForEach(node.components, component => component.Remove());
-        }
 
         Parent?.children.Remove(this);
         OnTreeChanged();
@@ -226,9 +210,7 @@ public sealed partial class SceneObject : IPlaced
     internal void Forget(Component component)
     {
         if (!IsDestroyed)
-        {
             components = Array.FindAll(components, other => other != component);
-        }
     }
 
     private bool ShouldBeActive => active && !IsDestroyed && (Parent?.IsActiveInScene ?? rootOf is not null);
@@ -236,9 +218,7 @@ public sealed partial class SceneObject : IPlaced
     private void RefreshActivity()
     {
         if (ShouldBeActive == IsActiveInScene)
-        {
             return;
-        }
 
         // All flags change before any hook runs, so that a parent's hook finds its children already active.
         var changed = new List<SceneObject>();
@@ -249,9 +229,7 @@ public sealed partial class SceneObject : IPlaced
             {
                 component.Refresh();
                 if (!node.IsActiveInScene)
-                {
                     component.StopAllRoutines();
-                }
             }
         }
     }
@@ -263,9 +241,7 @@ public sealed partial class SceneObject : IPlaced
             IsActiveInScene = !IsActiveInScene;
             changed.Add(this);
             foreach (var child in children)
-            {
                 child.Flip(changed);
-            }
         }
     }
 }

@@ -42,16 +42,12 @@ public static class Scenes
     {
         GameLoop.Enter();
         if (!Definitions.TryGetValue(index, out var definition))
-        {
             throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has this index.");
-        }
 
         // The top objects go in asleep and wake together, so that any creation hook can find all of them.
         var scene = new Scene(index, definition.Name) { Root = { Active = false } };
         foreach (var top in definition.Build())
-        {
             top.SetParent(scene.Root);
-        }
 
         Open.Add(scene);
         scene.Root.Active = true;
@@ -91,9 +87,7 @@ public static class Scenes
     internal static void RunRequests()
     {
         for (var count = Requests.Count; count > 0; count--)
-        {
             Requests.Dequeue()();
-        }
     }
 
     internal static void Clear()

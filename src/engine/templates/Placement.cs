@@ -35,9 +35,7 @@ public static class Placement
     public static T Holding<T>(this T item, params IEnumerable<SceneObject> children) where T : IPlaced
     {
         foreach (var child in children)
-        {
             child.SetParent(item.Object);
-        }
 
         return item;
     }

@@ -72,9 +72,7 @@ public sealed class Label : Graphic, IMeasured
     public Extent Measure(Axis axis)
     {
         if (axis == Axis.Horizontal)
-        {
             return new(0, Text.Length == 0 ? 0 : MathF.Ceiling(Natural.Width));
-        }
 
         var height = MathF.Ceiling(Fit(ref measured, Object.Size with { Y = float.PositiveInfinity }).Height);
         return new(MinSize is null ? height : 0, height);
@@ -91,9 +89,7 @@ public sealed class Label : Graphic, IMeasured
         if (Selection is var (from, to, highlight) && from < to)
         {
             foreach (var area in Shaped.Selection(from, to))
-            {
                 canvas.DrawRect(new Rect(area.Min + origin, area.Size).ToSkia(), PaintOf(highlight, look.Alpha));
-            }
         }
 
         Shaped.Draw(canvas, origin, Color.WithAlpha(Color.A * look.Alpha), PaintOf(Color, 1));
@@ -107,9 +103,7 @@ public sealed class Label : Graphic, IMeasured
     private ShapedText Fit(ref Fitting? cached, Vector2 room)
     {
         if (!Wraps)
-        {
             return Natural;
-        }
 
         // The height matters only to a text that may shrink, and only when the text does not fit it as measured.
         if (float.IsFinite(room.Y) && Fit(ref measured, room with { Y = float.PositiveInfinity }) is var free
@@ -123,9 +117,7 @@ public sealed class Label : Graphic, IMeasured
             cached?.Text.Dispose();
             var text = Shape(Style.Size, room.X);
             while (text.Size - SizeStep >= MinSize && !Fits(text, room))
-            {
                 text = Shape(text.Size - SizeStep, room.X);
-            }
 
             cached = new Fitting(room, text);
         }
@@ -147,9 +139,7 @@ public sealed class Label : Graphic, IMeasured
         {
             Discard();
             if (IsRunning)
-            {
                 Layout.Invalidate(Object);
-            }
         }
     }
 

@@ -21,14 +21,10 @@ internal sealed class ShapedText : IDisposable
         {
             var runStyle = new Style { FontFamily = style.Font, FontSize = size, LineHeight = style.LineHeight, LetterSpacing = style.LetterSpacing };
             if (span.Color is { } color)
-            {
                 spanColors[runStyle] = color;
-            }
 
             if (span.Slot is not null)
-            {
                 slots.Add((span.Slot, block.Length));
-            }
 
             block.AddText(Printable(span.Text), runStyle);
         }

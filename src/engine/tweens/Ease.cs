@@ -41,9 +41,7 @@ public static class Easing
     public static float At(this Ease ease, float t)
     {
         if (ease == Ease.Linear || t is <= 0 or >= 1)
-        {
             return Math.Clamp(t, 0, 1);
-        }
 
         // The curves come in threes: in, out, and both.
         var (family, kind) = Math.DivRem((int)ease - 1, 3);

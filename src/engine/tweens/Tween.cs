@@ -63,9 +63,7 @@ public abstract class Tween
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
             if (Playing[i].BelongsTo(targetOrKey))
-            {
                 Playing[i].Kill();
-            }
         }
     }
 
@@ -94,9 +92,7 @@ public abstract class Tween
     public Tween Looping(int times = Forever, bool backAndForth = false)
     {
         if (backAndForth && this is TweenSequence)
-        {
             throw new NotSupportedException("A sequence cannot play backwards.");
-        }
 
         (loops, this.backAndForth) = (times, backAndForth);
         return this;
@@ -155,9 +151,7 @@ public abstract class Tween
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
             if (Playing[i] is { inSequence: false } tween)
-            {
                 tween.Seek(tween.elapsed + (tween.realTime ? Clock.RealDeltaTime : Clock.DeltaTime));
-            }
         }
 
         Playing.RemoveAll(static tween => !tween.IsPlaying || tween.inSequence);
@@ -173,15 +167,11 @@ public abstract class Tween
     internal void Seek(double time)
     {
         if (target is SceneObject { IsDestroyed: true } or Component { IsDestroyed: true })
-        {
             Kill();
-        }
 
         elapsed = time;
         if (!IsPlaying || time + Wait.Tolerance < delay)
-        {
             return;
-        }
 
         var done = loops != Forever && time + Wait.Tolerance >= Length;
         var laps = done || Duration == 0 ? Math.Max(1, loops) : Math.Max(0, time - delay) / Duration;

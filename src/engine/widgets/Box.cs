@@ -40,9 +40,7 @@ public sealed class Box : Graphic
         var area = look.Area;
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         if (Shadow is { } shadow)
-        {
             DrawShadow(canvas, shadow, look, radius);
-        }
 
         var color = Lit(Color, look.Glow);
         if (EndColor is { } end)

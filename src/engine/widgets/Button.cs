@@ -8,9 +8,7 @@ public class Button : Control
     public override void OnTap(PointerEvent pointer)
     {
         if (IsInteractable)
-        {
             Clicked?.Invoke();
-        }
     }
 
     public void RemoveListeners() => Clicked = null;

@@ -128,9 +128,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     {
         (hovered, pressed, reported, Mood) = (false, false, null, 0);
         if (IsFocused)
-        {
             Input.Focus(null);
-        }
     }
 
     private static bool GroupsAllow(SceneObject? node) =>

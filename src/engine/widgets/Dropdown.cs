@@ -31,9 +31,7 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, int, Act
             var old = index;
             SetSilently(value);
             if (index != old)
-            {
                 Changed?.Invoke(index);
-            }
         }
     }
 
@@ -46,9 +44,7 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, int, Act
     public override void OnTap(PointerEvent pointer)
     {
         if (!IsInteractable || IsOpen || Options.Count == 0)
-        {
             return;
-        }
 
         // A tap anywhere beside the list closes it.
         var outside = new SceneObject("outside").Sized(VirtualScreen.Size.X * 2, VirtualScreen.Size.Y * 2).Add(new Button { Feedback = Feedback.None });

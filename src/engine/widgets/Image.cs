@@ -54,9 +54,7 @@ public sealed class Image : Graphic
         set
         {
             if (value != picture || value is null)
-            {
                 Show(value);
-            }
         }
     }
 
@@ -104,30 +102,22 @@ public sealed class Image : Graphic
     internal override void Draw(SKCanvas canvas, in Appearance look)
     {
         if (picture is not { IsDestroyed: false })
-        {
             return;
-        }
 
         var matrix = look.Matrix;
         var size = new SKSizeI(
             (int)MathF.Round(look.Size.X * new Vector2(matrix.M11, matrix.M12).Length()),
             (int)MathF.Round(look.Size.Y * new Vector2(matrix.M21, matrix.M22).Length()));
         if (size.Width <= 0 || size.Height <= 0)
-        {
             return;
-        }
 
         // While the size is animated the last bake is stretched; a new one is made once the size rests or has outgrown it.
         // Beyond the picture's own size there is no more detail to gain.
         var outgrown = size.Width > bakedFor.Width * 1.25f && (bakedFor.Width < picture.Size.X || bakedFor.Height < picture.Size.Y);
         if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (size == lastSize || outgrown)))
-        {
             Bake(picture, size, size.Width / look.Size.X);
-        }
         else if (size != bakedFor)
-        {
             Repaint();
-        }
 
         lastSize = size;
         PaintOf(Color.White, look.Alpha * Color.A * arrival).IsAntialias = !look.IsUpright;
@@ -154,15 +144,11 @@ public sealed class Image : Graphic
     {
         var tinted = Color.WithAlpha(1) != Color.White;
         if (!tinted && !IsGrey)
-        {
             return null;
-        }
 
         var tint = SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         if (!IsGrey)
-        {
             return tint;
-        }
 
         using (tint)
         {
@@ -173,9 +159,7 @@ public sealed class Image : Graphic
     private void ClipToFill(SKCanvas canvas, SKRect area)
     {
         if (Fill == 1)
-        {
             return;
-        }
 
         if (FillDirection != FillDirection.Clockwise)
         {
@@ -196,9 +180,7 @@ public sealed class Image : Graphic
         var room = new Vector2(size.Width, size.Height);
         var zoom = room / source.Size;
         if (Fit != ImageFit.Stretch)
-        {
             zoom = new Vector2(Fit == ImageFit.Contain ? Math.Min(zoom.X, zoom.Y) : Math.Max(zoom.X, zoom.Y));
-        }
 
         var corner = (room - (source.Size * zoom)) * new Vector2(Focus.X, 1 - Focus.Y);
         var ink = SKMatrix.CreateScaleTranslation(zoom.X, zoom.Y, corner.X, corner.Y).MapRect(source.Covered);
@@ -218,13 +200,9 @@ public sealed class Image : Graphic
         PaintOf(Color.White, 1).ColorFilter = tint;
         Paint.IsAntialias = false;
         if (Slices is { } slices)
-        {
             DrawSliced(canvas, source, slices, room, pixelsPerUnit / SliceDensity);
-        }
         else
-        {
             canvas.DrawImage(source.Pixels, ink, zoom.X < 0.5f ? Reduced : Smooth, Paint);
-        }
 
         (baked, bakedFor, bakedOrigin, bakedTint) = (surface.Snapshot(), size, new SKPoint(used.Left, used.Top), Color.WithAlpha(1));
     }
@@ -243,9 +221,7 @@ public sealed class Image : Graphic
     private async Task Receive(PictureLease? asked)
     {
         if (asked is null)
-        {
             return;
-        }
 
         var late = !asked.Loaded.IsCompleted;
         try
@@ -281,9 +257,7 @@ public sealed class Image : Graphic
     private void Restyle<T>(ref T field, T value)
     {
         if (Set(ref field, value))
-        {
             DropBake();
-        }
     }
 
     private void DropBake()

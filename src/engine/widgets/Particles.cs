@@ -58,9 +58,7 @@ public sealed class Particles : Graphic
     public void Play()
     {
         if (!paused)
-        {
             (age, owed) = (0, Burst);
-        }
 
         (IsPlaying, paused) = (true, false);
     }
@@ -100,9 +98,7 @@ public sealed class Particles : Graphic
     protected override void OnEnable()
     {
         if (PlaysOnEnable)
-        {
             Play();
-        }
     }
 
     protected override void OnDisable() => Stop(clear: true);
@@ -110,21 +106,15 @@ public sealed class Particles : Graphic
     protected override void OnUpdate()
     {
         if (paused || (!IsPlaying && alive.Count == 0))
-        {
             return;
-        }
 
         for (var i = 0; i < alive.Count; i++)
-        {
             alive[i] = alive[i] with { Age = alive[i].Age + Clock.DeltaTime };
-        }
 
         alive.RemoveAll(particle => particle.Age >= Lifetime);
         age += Clock.DeltaTime;
         for (owed = IsPlaying && Emits ? owed + (Rate * Clock.DeltaTime) : 0; owed >= 1; owed--)
-        {
             alive.Add(Emit());
-        }
 
         IsPlaying &= age < Duration;
         Repaint();

@@ -86,9 +86,7 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
     public virtual void OnDrag(PointerEvent pointer)
     {
         if (!IsDragging)
-        {
             return;
-        }
 
         var now = Viewport.ToLocal(pointer.Position);
         var step = (now - lastPointer).On(Axis);
@@ -197,9 +195,7 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
         var (low, high) = Range(along);
         var position = Content.AnchoredPosition.On(along);
         if (high - low > Stillness)
-        {
             return (high - position) / (high - low);
-        }
 
         var rest = along == Axis.Vertical ? 1 : 0;
         return rest + ((high - position) / Math.Max(1, Viewport.Size.On(along)));

@@ -21,9 +21,7 @@ public sealed class Slider(SceneObject fill, SceneObject? handle = null) : Contr
             var old = current;
             SetSilently(value);
             if (current != old)
-            {
                 Changed?.Invoke(current);
-            }
         }
     }
 
@@ -33,9 +31,7 @@ public sealed class Slider(SceneObject fill, SceneObject? handle = null) : Contr
         var share = Max > Min ? (current - Min) / (Max - Min) : 0;
         fill.AnchorMax = fill.AnchorMax with { X = share };
         if (handle is not null)
-        {
             handle.AnchorMin = handle.AnchorMax = new Vector2(share, 0.5f);
-        }
     }
 
     public override void OnPress(PointerEvent pointer)
@@ -49,9 +45,7 @@ public sealed class Slider(SceneObject fill, SceneObject? handle = null) : Contr
     public void OnDrag(PointerEvent pointer)
     {
         if (IsInteractable && fill.Parent is { } track)
-        {
             Value = float.Lerp(Min, Max, (track.ToLocal(pointer.Position).X - track.Rect.X) / track.Size.X);
-        }
     }
 
     protected override void OnCreate() => SetSilently(current);

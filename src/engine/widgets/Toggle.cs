@@ -36,9 +36,7 @@ public class Toggle : Control
     public override void OnTap(PointerEvent pointer)
     {
         if (IsInteractable && !(isOn && Group is { AllowsNone: false }))
-        {
             IsOn = !isOn;
-        }
     }
 
     protected override void OnEnable()
@@ -50,17 +48,13 @@ public class Toggle : Control
     private void Switch(bool value, bool notify)
     {
         if (isOn == value)
-        {
             return;
-        }
 
         isOn = value;
         JoinSelection(notify);
         Displayed?.Invoke(value, IsRunning && IsStarted);
         if (notify)
-        {
             Changed?.Invoke(value);
-        }
     }
 
     private void JoinSelection(bool notify)

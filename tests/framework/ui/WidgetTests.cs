@@ -51,9 +51,8 @@ public sealed class WidgetTests : FeatureStage
         var loaders = new StateButtonLoaderAnimator[4];
         var buttons = Enumerable.Range(0, 4).Select(i =>
             Kit.MarkedLoadingButton(ButtonStyle.Main, Kit.Text(Theme.Action, "Join").Tinted(Theme.Night), out loaders[i]).Grow().Object);
-        var pages = Kit.ListScroll(Axis.Horizontal).Tall(96).Add(new HorizontalInfiniteController(() =>
-            Kit.Layer("page", Kit.Picture(radius: Theme.CardRadius).Sized(88)).DockLeft(100))
-        { Adapter = new Avatars() });
+        static SceneObject Page() => Kit.Layer("page", Kit.Picture(radius: Theme.CardRadius).Sized(88)).DockLeft(100);
+        var pages = Kit.ListScroll(Axis.Horizontal).Tall(96).Add(new HorizontalInfiniteController(Page) { Adapter = new Avatars() });
         Root.Attach(Kit.Ground(Kit.Column(
             Kit.Row(Kit.CircleLoader().As(out var circle), Kit.LoadingCard().As(out var card), Kit.SwitchItem().As(out var item), Kit.SwitchItem()).Spaced(24).Centered(),
             Kit.Row(buttons),

@@ -111,9 +111,7 @@ public static class KUVO
     public static void CodeActivated(BonusData data)
     {
         if (IsStarted)
-        {
             CodesModule.CodeActivated(data);
-        }
     }
 
     public static void SignUpPrivacyPolicy(string? playerId, string? countryCode, Block<GDPRStatus>? onSuccess, FailBlock? onFail) =>

@@ -25,8 +25,6 @@ internal static class Logger
     public static void LogFormat(string format, params object?[] args)
     {
         if (Verbose)
-        {
             Log.Info(string.Format(CultureInfo.InvariantCulture, format, args));
-        }
     }
 }

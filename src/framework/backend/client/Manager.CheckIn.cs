@@ -57,19 +57,13 @@ internal sealed partial class Manager
         foreach (var module in State.Modules)
         {
             if (module == FilesModule && waitForPack)
-            {
                 FilesModule.ForceVersionCheckForServerData(answer, onSuccess, OnPackFailed);
-            }
             else
-            {
                 module.ProcessServerGlobalResponse(answer);
-            }
         }
 
         if (!waitForPack)
-        {
             onSuccess.SafeInvoke();
-        }
 
         if (switches["need_appinfo"].AsBool)
         {
@@ -83,13 +77,9 @@ internal sealed partial class Manager
         void OnPackFailed(long code, string? message)
         {
             if (FilesModule.FailDownload)
-            {
                 FailAsOffline(code, message, onFail);
-            }
             else
-            {
                 onFail.SafeInvoke(code, message);
-            }
         }
     }
 

@@ -97,9 +97,7 @@ internal sealed partial class Manager : ISavable, IApplicationManager
     public void FromJson(JsonData node)
     {
         if (!node.IsAbsent)
-        {
             maxPurchasedPrice = node[MaxPurchasedPriceKey].AsDouble;
-        }
     }
 
     public Save ToSave() => new(StateName, State.EncodeData().ToString());
@@ -116,9 +114,7 @@ internal sealed partial class Manager : ISavable, IApplicationManager
         Logger.LogMessage("Resume Application");
         State.Modules.ForEach(module => module.OnResumeApplication());
         if (isLaunchProcessed && State.Configuration.VersionCheckOnResume)
-        {
             VersionCheck(null, null);
-        }
 
         CodesModule.CheckPendingBonusData(onResume: true);
     }

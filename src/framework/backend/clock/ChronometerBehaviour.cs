@@ -56,17 +56,11 @@ internal sealed class ChronometerBehaviour(TimeModule clock, TimeModuleParams? m
         yield return call.Send();
 
         if (call.Answer is not { IsSuccess: true } reply)
-        {
             clock.ServerNotAvailable();
-        }
         else if (ServerAnswer.Parse(reply.Text) is { Time: { } time } answer && answer.IsSigned(salt, server.ApiKey))
-        {
             clock.SetServerTime(time + server.ServerTimeDelay);
-        }
         else
-        {
             clock.ServerAnswerNotCorrect();
-        }
     }
 
     private void OnEnginePaused() => OnPause(paused: true, external: false);
@@ -76,9 +70,7 @@ internal sealed class ChronometerBehaviour(TimeModule clock, TimeModuleParams? m
     private void OnPause(bool paused, bool external)
     {
         if (external != PauseFromExternal)
-        {
             return;
-        }
 
         afterPause = !paused;
         if (paused)
@@ -97,9 +89,7 @@ internal sealed class ChronometerBehaviour(TimeModule clock, TimeModuleParams? m
 
         clock.Invalidate();
         if (TimeModule.IsOffline && elapsed > 0)
-        {
             clock.Tick(elapsed, offline: true);
-        }
 
         clock.ValidateTime();
     }

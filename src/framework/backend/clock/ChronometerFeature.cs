@@ -65,9 +65,7 @@ public sealed class ChronometerFeature(ChronometerFeatureConfig config, IAppEven
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
         if (!TimeModule.IsInitiated)
-        {
             TimeModule.Init(config.TimeModuleParams);
-        }
 
         // A failed start is repeated, and must not leave a second relay behind.
         TimeModule.Ticked -= RelayTick;

@@ -32,15 +32,11 @@ public sealed partial class TimeModule
         get
         {
             if (IsValid && LastSaveTime != 0)
-            {
                 return ActualTime - LastSaveTime;
-            }
 
             var uptimeAtSave = Instance?.lastSaveTimeSinceSystemStartup.Value ?? 0;
             if (uptimeAtSave == 0)
-            {
                 return 0;
-            }
 
             // After a restart of the device, all that is certain is how long it has been running.
             var uptime = TimeSinceSystemStartup;
@@ -69,23 +65,17 @@ public sealed partial class TimeModule
         var addTimeAway = !totalTimeCalculated;
         totalTimeCalculated = true;
         if (node is not { HasValue: true })
-        {
             return;
-        }
 
         totalTime = node[TotalKey].AsPLong;
         oldSessionsOnlineTime = node[OldSessionsKey].AsPLong;
         lastSaveTime = node[LastSaveKey].AsPLong;
         lastSaveTimeSinceSystemStartup = node[LastSaveSinceStartupKey].AsPLong;
         if (node[SessionKey].HasValue)
-        {
             sessionTime = node[SessionKey].AsPLong;
-        }
 
         if (addTimeAway)
-        {
             totalTime += TimeFromLastSave;
-        }
 
         startOfflineTime = node[StartOfflineKey].LongOr(totalTime);
     }
@@ -94,9 +84,7 @@ public sealed partial class TimeModule
     public void CheckOffline(Block? onSuccess)
     {
         if (valid)
-        {
             startOfflineTime = totalTime;
-        }
 
         var limit = moduleParams?.MaxOfflineTime ?? 0;
         if (valid || startOfflineTime == Never || limit == 0 || totalTime.Value - startOfflineTime < limit)

@@ -78,9 +78,7 @@ public sealed partial class TimeModule
         get
         {
             if (Instance is null)
-            {
                 Log.Warning("Перед работой с хронометром вызови 'TimeModule.Init()'");
-            }
 
             return Instance;
         }
@@ -107,9 +105,7 @@ public sealed partial class TimeModule
     public static Block<bool>? RequestPauseHandler()
     {
         if (InstanceOrWarn?.chronometer is not { IsDestroyed: false, PauseFromExternal: false } behaviour)
-        {
             return null;
-        }
 
         behaviour.PauseFromExternal = true;
         return behaviour.OnExternalPause;
@@ -161,9 +157,7 @@ public sealed partial class TimeModule
     {
         timer += seconds;
         if (timer < 1)
-        {
             return;
-        }
 
         var whole = (long)timer;
         timer -= whole;

@@ -48,9 +48,7 @@ internal sealed class CodesModule : Module, ISavable
     public static void CodeActivated(BonusData data)
     {
         if (data.Currency > 0 || data.HasOtherStuff)
-        {
             ShowBonusAlert(data.ToBonusAlertContent());
-        }
     }
 
     public static void ShowBonusAlert(BonusAlertContent content) => VLGC.Features.Alerts().AddAlert(new BonusAlert(content));
@@ -66,15 +64,11 @@ internal sealed class CodesModule : Module, ISavable
     public void CheckPendingBonusData(bool onResume)
     {
         if (CodesAdapter is null)
-        {
             return;
-        }
 
         var progress = new CodeApplicationProgress();
         foreach (var code in testCodeManager.FindTestLinks())
-        {
             Take(code, progress, mayWaitForRestart: false);
-        }
 
         RequestPendingCode(
             code =>
@@ -87,9 +81,7 @@ internal sealed class CodesModule : Module, ISavable
         void Finish()
         {
             while (CodesAdapter is { } game && state.CachedCodes.TryDequeue(out var cached))
-            {
                 progress.AddFrom(game.ApplyCode(cached));
-            }
 
             ProcessProgressData(progress);
         }
@@ -99,22 +91,14 @@ internal sealed class CodesModule : Module, ISavable
     public void TryRequestCode(string? code, Block? onSuccess, FailBlock? onFail)
     {
         if (CodesAdapter is null)
-        {
             return;
-        }
 
         if (string.IsNullOrEmpty(code))
-        {
             onFail.Report(FailCode.IncorrectPendingCode, "There is wrong requested code");
-        }
         else if (testCodeManager.GetTestCode(code) is { } testCode)
-        {
             Grant(testCode, mayWaitForRestart: false);
-        }
         else
-        {
             Redeem(code, redeemed => Grant(redeemed, mayWaitForRestart: true), onFail);
-        }
 
         void Grant(BonusCode redeemed, bool mayWaitForRestart)
         {
@@ -128,9 +112,7 @@ internal sealed class CodesModule : Module, ISavable
     private static void ProcessProgressData(CodeApplicationProgress progress)
     {
         if (progress.RequiresRestart)
-        {
             ShowRestartAlert();
-        }
 
         CodeActivated(progress.BonusData);
     }
@@ -138,17 +120,11 @@ internal sealed class CodesModule : Module, ISavable
     private void RequestPendingCode(Block<BonusCode> onSuccess, FailBlock onFail)
     {
         if (client.NativeDataAdapter.PendingQuery is not { Length: > 0 } query)
-        {
             onFail.Report(FailCode.EmptyPendingQuery, "There is no pending query.");
-        }
         else if (!query.Contains(LinkMarker))
-        {
             onFail.Report(FailCode.IncorrectPendingCode, "There is wrong pending code within query");
-        }
         else
-        {
             Redeem(query.Replace(LinkMarker, ""), onSuccess, onFail);
-        }
     }
 
     private void Redeem(string code, Block<BonusCode> onSuccess, FailBlock? onFail) =>

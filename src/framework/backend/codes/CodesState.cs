@@ -20,8 +20,6 @@ internal sealed class CodesState : ModuleState
     {
         base.DecodeData(node);
         if (node.HasValue)
-        {
             CachedCodes = new(node[CachedCodesKey].Children.Select(data => new BonusCode(data)));
-        }
     }
 }

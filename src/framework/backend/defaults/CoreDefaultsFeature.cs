@@ -89,9 +89,7 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
     public void OnAppResumed()
     {
         if (GameAdapter is null)
-        {
             return;
-        }
 
         if (chronometer.IsValid)
         {
@@ -128,13 +126,9 @@ public sealed class CoreDefaultsFeature(CoreDefaultsFeatureConfig config, IAppEv
         where T : class
     {
         if (held is not null)
-        {
             Logger.Warning(Name, $"Second connect of {kind} adapter, don't do this.");
-        }
         else if (offered is null)
-        {
             Logger.Warning(Name, $"Don't send 'null' for {kind} adapter");
-        }
 
         return held ?? offered;
     }

@@ -19,8 +19,6 @@ internal sealed class CoreState
         // The servers and the analytics know this build by its phone platform's name.
         StartVersion = node[StartVersionKey].AsString is { Length: > 0 } version ? version : $"{Application.Version} (Android)";
         if (node.Count > 0)
-        {
             SessionCount = node[SessionCountKey].AsPLong;
-        }
     }
 }

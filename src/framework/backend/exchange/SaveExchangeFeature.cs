@@ -62,13 +62,9 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
         {
             recentExportCheckTime = chronometer.TotalTime;
             if (answer.RequiresExport)
-            {
                 ExportSave(playerId, SaveCodec.EncodeSave(save), onSuccess, onFail);
-            }
             else
-            {
                 onSuccess.SafeInvoke();
-            }
         }
     }
 
@@ -86,9 +82,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
     public void ExportEncodedSave(EncodedSave save, string? saveName, Block? onSuccess, FailBlock? onFail)
     {
         if (ResolveName(saveName, onFail) is not { } name)
-        {
             return;
-        }
 
         if (zipper.Zip(save.EncodedData) is not { } archive)
         {
@@ -101,13 +95,9 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
         void OnAnswer(ExportSaveResult result)
         {
             if (result.Status == ExportSaveStatus.Error)
-            {
                 Fail("The server did not store the save", onFail);
-            }
             else
-            {
                 onSuccess.SafeInvoke();
-            }
         }
     }
 
@@ -118,9 +108,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
     public void ImportSave(string? saveName, FailBlock? onFail)
     {
         if (ResolveName(saveName, onFail) is not { } name)
-        {
             return;
-        }
 
         connection.ImportSave(name, parameters.PackageName, archive => Install(archive, onFail), (code, message) =>
         {
@@ -161,30 +149,20 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
 
         var imported = new EncodedSave(bytes);
         if (!saveFeature.IsValid(imported))
-        {
             Fail("The imported save is not valid", onFail);
-        }
         else if (!saveFeature.Save(new SaveOptions().WithEncodedSaveOverride(imported)))
-        {
             Fail("Failed to store the imported save", onFail);
-        }
         else
-        {
             VLGC.Quit();
-        }
     }
 
     private string? ResolveName(string? saveName, FailBlock? onFail)
     {
         if (!string.IsNullOrEmpty(saveName))
-        {
             return saveName;
-        }
 
         if (coreDefaults.GameAdapter is { } game)
-        {
             return BuildSaveName(game.PlayerId);
-        }
 
         onFail.SafeInvoke(-1, "No save name provided");
         return null;
@@ -203,9 +181,7 @@ public sealed class SaveExchangeFeature(SaveExchangeFeatureConfig config)
     private void LogVerbose(string message)
     {
         if (config.VerboseLogging)
-        {
             Logger.Log(Name, message);
-        }
     }
 }
 

@@ -37,9 +37,7 @@ internal sealed class Zipper(string fileName)
             using var archive = new ZipArchive(new MemoryStream(zip));
             using var content = archive.GetEntry(fileName)?.Open();
             if (content is null)
-            {
                 return null;
-            }
 
             using var output = new MemoryStream();
             content.CopyTo(output, BufferSize);

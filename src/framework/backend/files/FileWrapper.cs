@@ -35,9 +35,7 @@ internal sealed class FileWrapper(string salt)
             {
                 var name = Path.GetFileName(path);
                 if (extensions.Any(name.Contains) && !name.Contains(".meta"))
-                {
                     AtomicFile.Write(path, Encoding.UTF8.GetBytes(EncodeFile(File.ReadAllText(path))), draft: path + "_crypt");
-                }
             }
 
             return true;

@@ -116,9 +116,7 @@ internal sealed class FilesModule : Module, ISavable
     {
         var path = Path.Combine(folder, name);
         if (!File.Exists(path) || !Folders.IsInside(folder, path))
-        {
             return false;
-        }
 
         Logger.LogFormat("file: {0} | hash: {1}", name, announced);
         var computed = Sign(announced, path);
@@ -132,9 +130,7 @@ internal sealed class FilesModule : Module, ISavable
     {
         Logger.LogMessage("Start downloading next archive...");
         if (isUpdating)
-        {
             return;
-        }
 
         isUpdating = true;
         Network.DownloadArchive(

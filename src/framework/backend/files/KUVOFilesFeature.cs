@@ -17,15 +17,11 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
     public string? TextByName(string fileName)
     {
         if (Client.GetFile(fileName) is { } pushed)
-        {
             return pushed;
-        }
 
         var name = Path.GetFileNameWithoutExtension(fileName);
         if (!Client.EncryptFiles)
-        {
             return config.AssetByName(name)?.Text ?? "";
-        }
 
         var builtIn = Path.Combine(Folders.Content, config.EncryptedFilesFolderName, name);
         return File.Exists(builtIn) ? new FileWrapper(config.BuiltInSalt).DecodeFileByPath(builtIn) : "";
@@ -38,9 +34,7 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
     public JsonData ParametersByName(string fileName)
     {
         if (FindParameters(fileName) is { } parameters)
-        {
             return parameters;
-        }
 
         Logger.Warning(LogTag, $"{fileName} is missing or is not a JSON object; its defaults are used.");
         return new JsonData();
@@ -61,9 +55,7 @@ public sealed class KUVOFilesFeature(KUVOFilesFeatureConfig config) : Feature(Fe
         {
             using var bundle = Bundle.Open(Client.GetFilePath(bundleName) ?? Path.Combine(Folders.Content, bundleName));
             if (bundle.AssetNames.FirstOrDefault(name => name.Contains(fileName, StringComparison.OrdinalIgnoreCase)) is not { } asset)
-            {
                 return null;
-            }
 
             return typeof(T) == typeof(string) ? bundle.ReadText(asset) as T : bundle.ReadBytes(asset) as T;
         }

@@ -27,9 +27,7 @@ public sealed partial class SaveFeature
         private set
         {
             if (field == value)
-            {
                 return;
-            }
 
             field = value;
             StoredSettings.SetInt(CloudSaveServiceStatusKey, (int)value);
@@ -59,13 +57,9 @@ public sealed partial class SaveFeature
                 Logger.Log(LogKey, "SaveCloudHelper Init success");
                 ConnectionStatus = CheckPlayer();
                 if (ConnectionStatus == SaveConnectionStatus.InvalidAccount)
-                {
                     AskAboutWrongAccount(onDone);
-                }
                 else
-                {
                     onDone();
-                }
             },
             () =>
             {
@@ -83,14 +77,10 @@ public sealed partial class SaveFeature
     private SaveConnectionStatus CheckPlayer()
     {
         if (!cloudSaveService.RequiresPlayerIdCheck)
-        {
             return cloudSaveService.Connected ? SaveConnectionStatus.Connected : SaveConnectionStatus.NotConnected;
-        }
 
         if (string.IsNullOrEmpty(cloudSaveService.PlayerId))
-        {
             return SaveConnectionStatus.NotConnected;
-        }
 
         var saved = CloudSaveService.GetSavedPlayerId();
         return saved is null || saved == cloudSaveService.PlayerId ? SaveConnectionStatus.Connected : SaveConnectionStatus.InvalidAccount;
@@ -113,16 +103,12 @@ public sealed partial class SaveFeature
     private void CheckCloudConnection()
     {
         if (!cloudSaveService.Active)
-        {
             return;
-        }
 
         cloudSaveService.CheckConnection(() =>
         {
             if (!cloudSaveService.Connected)
-            {
                 ConnectionStatus = SaveConnectionStatus.NotConnected;
-            }
         });
     }
 }

@@ -24,9 +24,7 @@ public sealed partial class SaveFeature
     {
         var block = gameSave;
         if (clearSave)
-        {
             gameSave = JsonData.Absent;
-        }
 
         return block;
     }
@@ -68,22 +66,16 @@ public sealed partial class SaveFeature
         currentSaveSelectionType = result.SelectionType;
         SaveStatus = result.Status;
         if (saveValidator.Validate(result.Save))
-        {
             Read(result.Save);
-        }
 
         SaveLoadFinished.SafeInvoke();
         foreach (var service in saveServices.OfType<IRequiresLoadedDataSaving>())
-        {
             service.Save(result.Save, null, (code, message) => Logger.Log(LogKey, $"Failed to export save {code}: {message}"));
-        }
 
         if (SaveStatus != SaveStatus.Valid)
         {
             foreach (var saveable in saveables)
-            {
                 saveable.SaveNotFound();
-            }
         }
 
         saveManager = new SaveManager(this);
@@ -95,9 +87,7 @@ public sealed partial class SaveFeature
         foreach (var saveable in saveables)
         {
             if (save.Data[FeaturesKey][saveable.SaveKey] is { HasValue: true } block)
-            {
                 saveable.PrepareFromSave(block);
-            }
         }
 
         gameSave = save.Data[GameKey];

@@ -71,18 +71,14 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     {
         LoadedManager.PostInit();
         if (currentSaveSelectionType.IsUserSelection())
-        {
             features.Analytics()?.ReportSelectedSave(currentSaveSelectionType == SaveSelectionType.UserSelectedService);
-        }
     }
 
     public void Tick(float dt)
     {
         saveManager?.Tick(dt);
         if (cloudSaveTimer > 0)
-        {
             cloudSaveTimer -= dt;
-        }
     }
 
     public void OnAppResumed()
@@ -98,9 +94,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         var blocks = new JsonData();
         var document = new JsonData { [GameKey] = LoadedManager.ToJson(), [FeaturesKey] = blocks };
         foreach (var saveable in saveables)
-        {
             blocks[saveable.SaveKey] = saveable.GenerateSaveData();
-        }
 
         return new Save(document, new SaveMetaInfo(features.Chronometer().TotalTime, cloudSaveTimer, features.CoreDefaults().PlayerId));
     }
@@ -116,9 +110,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     public bool Save(SaveOptions options)
     {
         if (blockSaveInCurrentSession || saveManager is null)
-        {
             return false;
-        }
 
         if (features.Chronometer() is { IsValid: false, IsOffline: false })
         {
@@ -129,9 +121,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         var written = true;
         var save = options.SaveOverride ?? GenerateSave();
         foreach (var service in saveServices.Where(service => service.Active))
-        {
             SaveTo(service, save, options, service.LocationType == SaveLocationType.Local ? OnLocalFailure : null);
-        }
 
         // A replacement that did not reach the disk leaves the running game as the only good copy, so that must go on being saved.
         blockSaveInCurrentSession = options.EndsSaving && written;
@@ -159,9 +149,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         }
 
         if ((service.SkipSavingOnExit && options.OnExit) || !options.LocationFilters.HasLocationFlag(service.LocationType))
-        {
             return;
-        }
 
         if (service is ICanSaveEncodedData target && options.EncodedSaveOverride is { } encoded)
         {
@@ -172,9 +160,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
         if (service.SaveOnTimerElapse)
         {
             if (cloudSaveTimer > 0 && !options.IgnoreSaveTimer)
-            {
                 return;
-            }
 
             cloudSaveTimer = features.CoreDefaults().CloudSaveTime;
         }

@@ -19,9 +19,7 @@ internal sealed class SaveManager : ISaveProvider
     {
         this.saveFeature = saveFeature;
         if (saveFeature.GetSave(clearSave: true) is { HasValue: true } block)
-        {
             state.FromJson(block);
-        }
     }
 
     public bool IsFirstLaunch => PrevSessionTime < 0;
@@ -49,9 +47,7 @@ internal sealed class SaveManager : ISaveProvider
     public void AddSaveable(ISaveable? saveable)
     {
         if (saveable is not null && !state.Saveables.Contains(saveable))
-        {
             state.Saveables.Add(saveable);
-        }
     }
 
     public SaveData? GetSaveDataByKey(string? key) => state.Loaded.Find(entry => entry.Key == key);
@@ -63,17 +59,13 @@ internal sealed class SaveManager : ISaveProvider
     public void TryToSave()
     {
         if (TimeFromLastSave >= MinResaveTime)
-        {
             Save(SavePriority.Default);
-        }
     }
 
     public void Save(SavePriority priority)
     {
         if (initialized && saveBlockers.Count == 0)
-        {
             saveFeature.Save(new SaveOptions { IgnoreSaveTimer = priority == SavePriority.Important });
-        }
     }
 
     public void Unload() => state.Loaded.Clear();
@@ -89,9 +81,7 @@ internal sealed class SaveManager : ISaveProvider
     public void Tick(float dt)
     {
         if (!initialized)
-        {
             return;
-        }
 
         autoSaveTimer -= dt;
         if (autoSaveTimer < 0)

@@ -44,14 +44,10 @@ public abstract class KUVOShoppingManager : ISaveable
         var saved = saves.GetSaveDataByKey(SaveKey)?.Data ?? JsonData.Absent;
         CurrentPurchaserType = KUVO.GetPurchaserType();
         if (saved.HasValue && (PurchaserType)saved[CurrentPurchaserTypeKey].AsInt != CurrentPurchaserType)
-        {
             Analytics?.SendEvent("value_" + CurrentPurchaserType.ToString().ToLowerInvariant());
-        }
 
         for (var day = Math.Max(saved[CurrentDayKey].AsInt, currentDay - OfflineDaysCap); day < currentDay; day++)
-        {
             Analytics?.DayHardCurrency(day.ToString(CultureInfo.InvariantCulture), hardCurrency?.ToValueString());
-        }
     }
 
     /// <summary>An id that exists already gives that currency, with its balance as it is.</summary>
@@ -65,13 +61,9 @@ public abstract class KUVOShoppingManager : ISaveable
 
         var currency = currencies[id] = new ShopCurrency(this, id, value, nameForAnalytics, alwaysSendAnalytics, isHard);
         if (isHard && hardCurrency is not null)
-        {
             GameCore.Logger.Warning(LogTag, "Hard currency already exists!");
-        }
         else if (isHard)
-        {
             hardCurrency = currency;
-        }
 
         return currency;
     }

@@ -24,9 +24,7 @@ public static class PurchaseShopItemExtensions
         var text = item?.LocalizedPrice ?? "";
         var first = Array.FindIndex([.. text], char.IsNumber);
         if (first < 0)
-        {
             return text;
-        }
 
         var end = Array.FindLastIndex([.. text], char.IsNumber) + 1;
         return text[..first] + replace(text[first..end]) + text[end..];

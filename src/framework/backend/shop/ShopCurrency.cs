@@ -61,9 +61,7 @@ public sealed class ShopCurrency
     private static bool Refuses(IProtectedVariable amount)
     {
         if (amount.IsNegative)
-        {
             GameCore.Logger.Warning(KUVOShoppingManager.LogTag, "Negative value");
-        }
 
         return amount.IsNegative;
     }

@@ -143,12 +143,8 @@ public static partial class Kit
     {
         Tween.Kill(piece);
         if (animate)
-        {
             piece.MoveTo(end, Theme.Quick);
-        }
         else
-        {
             piece.AnchoredPosition = end;
-        }
     }
 }

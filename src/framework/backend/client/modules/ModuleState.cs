@@ -20,8 +20,6 @@ internal abstract class ModuleState : IModuleState, IEncodable
     public virtual void DecodeData(JsonData node)
     {
         if (node.HasValue)
-        {
             IsActive = node[ActiveKey].AsBool;
-        }
     }
 }

@@ -53,9 +53,7 @@ internal sealed class NetworkBehaviour(IState state) : Component, INetworkBehavi
     {
         var request = new KuvoNetworkApiRequest(state.Configuration, command, parameters, onSuccess, onFail);
         foreach (var (name, value) in fields)
-        {
             request.AddRequestValue(name, value);
-        }
 
         StartRoutine(request.Start());
     }

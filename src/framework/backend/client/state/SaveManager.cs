@@ -56,9 +56,7 @@ internal sealed class SaveManager
     {
         Logger.LogMessage("Trying to load state file...");
         if (!File.Exists(file))
-        {
             return NewState("Can't find state file. New state created");
-        }
 
         try
         {

@@ -76,9 +76,7 @@ internal sealed class State : IState, IEncodable
     public void DecodeData(JsonData node)
     {
         if (!node.HasValue)
-        {
             return;
-        }
 
         SDKVersion = node["version"].AsInt;
         FirstSave = !node["not_first_save"].AsBool;

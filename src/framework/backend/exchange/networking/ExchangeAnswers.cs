@@ -41,12 +41,8 @@ internal sealed class ImportSaveResultConverter(Block<byte[]> onConvert, FailBlo
     public void Convert(byte[] archive)
     {
         if (archive.Length > 0)
-        {
             onConvert(archive);
-        }
         else
-        {
             onFail.SafeInvoke(-1, "empty file received");
-        }
     }
 }

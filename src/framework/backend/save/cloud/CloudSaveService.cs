@@ -41,22 +41,16 @@ public sealed class CloudSaveService(ISaveCodec codec, CloudSaveProvider? cloudP
             Save? save = null;
             Attempt(() => save = codec.DecodeSave(encoded), onFail);
             if (save is not null)
-            {
                 onSaveLoaded.SafeInvoke(save);
-            }
         }
     }
 
     public void Resolve(Save localSave, Block<SaveSelectionType> onSaveResolved)
     {
         if (provider is ISupportsResolution resolver)
-        {
             resolver.Resolve(localSave, onSaveResolved);
-        }
         else
-        {
             onSaveResolved(SaveSelectionType.None);
-        }
     }
 
     public void Initialize(Block onSuccess, Block onFail) => provider.Initialize(onSuccess, onFail);

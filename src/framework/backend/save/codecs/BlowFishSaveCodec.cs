@@ -19,20 +19,14 @@ public sealed class BlowFishSaveCodec : SaveCodec
     {
         var key = Encoding.UTF8.GetBytes(salt);
         if (key.Length > MaxKeyLength)
-        {
             throw new ArgumentException("Key too long. 56 bytes required.");
-        }
 
         if (key.Length == 0 || vector.Length != BlockSize)
-        {
             throw new ArgumentException("The save's salt must not be empty, and its vector must have 8 bytes.");
-        }
 
         // The key schedule reads the key in a circle, so a short key that is repeated is the same key.
         if (key.Length < ShortestLibraryKey)
-        {
             key = [.. key, .. key, .. key, .. key];
-        }
 
         keyAndVector = new ParametersWithIV(new KeyParameter(key), vector);
     }
@@ -50,9 +44,7 @@ public sealed class BlowFishSaveCodec : SaveCodec
         cipher.Init(encrypt, keyAndVector);
         var output = new byte[padded.Length];
         for (var offset = 0; offset < padded.Length; offset += BlockSize)
-        {
             cipher.ProcessBlock(padded, offset, output, offset);
-        }
 
         return output;
     }

@@ -22,9 +22,7 @@ public class Save
         Data = JsonData.Parse(text);
         Valid = !Data.IsAbsent;
         if (!Valid)
-        {
             Logger.Exception("The save is not a JSON document.");
-        }
 
         if (Data[SaveMetaKey].HasValue)
         {
@@ -64,14 +62,10 @@ public class Save
     {
         var json = Data.Clone();
         if (SaveMetaInfoOrFallback is { } meta)
-        {
             json[SaveMetaKey] = meta.ToJson();
-        }
 
         if (ServiceMetaInfo is not null)
-        {
             json[ServiceMetaKey] = ServiceMetaInfo.ToJson();
-        }
 
         return ExtendJson(json);
     }

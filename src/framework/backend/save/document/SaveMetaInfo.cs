@@ -26,9 +26,7 @@ public sealed class SaveMetaInfo(long saveTime = 0, float cloudSaveTimer = 0, st
     public void FromJson(JsonData node)
     {
         if (node.IsAbsent)
-        {
             return;
-        }
 
         SaveTime = node[SaveTimeKey].AsLong;
         CloudSaveTimer = node[CloudSaveTimerKey].AsFloat;

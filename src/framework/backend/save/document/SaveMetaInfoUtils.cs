@@ -8,14 +8,10 @@ public static class SaveMetaInfoUtils
     public static SaveMetaInfo? CreateMetaInfoFromSave(Save save)
     {
         if (save.Data[SaveTimeKey] is { HasValue: true } saveTime)
-        {
             return new SaveMetaInfo(saveTime.AsLong);
-        }
 
         if (save.Data[SaveFeature.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
-        {
             return new SaveMetaInfo(totalTime.AsPLong);
-        }
 
         return null;
     }

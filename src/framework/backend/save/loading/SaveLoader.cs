@@ -31,9 +31,7 @@ public sealed class SaveLoader(SaveValidator validator) : IDisposable
         while (services.TryDequeue(out var service))
         {
             if (!service.Active)
-            {
                 continue;
-            }
 
             if (validLocal is not null && service is ISupportsResolution { CanResolve: true } resolver)
             {
@@ -81,9 +79,7 @@ public sealed class SaveLoader(SaveValidator validator) : IDisposable
         }
 
         if (selection == SaveSelectionType.UserSelectedLocal)
-        {
             service.Save(local, null, null);
-        }
 
         Finish(local, SaveStatus.Valid, selection);
     }

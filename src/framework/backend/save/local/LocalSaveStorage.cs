@@ -27,13 +27,9 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     public virtual void Save(EncodedSave save, Block? onSuccess, FailBlock? onFail)
     {
         if (TryOnDisk("Write", () => AtomicFile.Write(pathProvider.FilePath, save.EncodedData, pathProvider.BackupPath)))
-        {
             onSuccess.SafeInvoke();
-        }
         else
-        {
             onFail.SafeInvoke();
-        }
     }
 
     /// <summary>When neither copy is valid the answer is the main file's bytes, so that the loader can tell damaged from missing.</summary>
@@ -54,9 +50,7 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     public void ClearSaves()
     {
         foreach (var path in new[] { pathProvider.FilePath, pathProvider.LastValidatedPath, pathProvider.BackupPath })
-        {
             TryOnDisk("Delete", () => File.Delete(path));
-        }
     }
 
     public void BreakBackupSave(EncodedSave save) => WriteLastValidated(save);
