@@ -93,10 +93,17 @@ public static class GameLoop
     {
         Enter();
         var loop = context;
+        var arrive = Lag.Loads > 0 ? () => DeliverLate(deliver).Forget() : deliver;
         var posted = work.ContinueWith(
-            _ => loop.Post(_ => deliver(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            _ => loop.Post(_ => arrive(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         Outside[posted] = true;
         posted.ContinueWith(task => Outside.TryRemove(task, out _), TaskScheduler.Default);
+    }
+
+    private static async Task DeliverLate(Action deliver)
+    {
+        await Wait.RealSeconds(Lag.Loads);
+        deliver();
     }
 
     private sealed class LoopContext : SynchronizationContext

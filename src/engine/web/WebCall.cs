@@ -8,6 +8,8 @@ namespace Vorlane.Engine;
 /// </summary>
 public sealed class WebCall
 {
+    private const string TimedOut = "Request timed out";
+
     private readonly HttpContent? form;
     private readonly string? targetFile;
     private Task<WebAnswer>? sent;
@@ -26,6 +28,9 @@ public sealed class WebCall
     /// <summary>Real seconds that the whole exchange may take; 0 for no limit.</summary>
     public double TimeoutSeconds { get; set; } = 60;
 
+    /// <summary>Real seconds after which a download that has stopped moving is given up, however long it may take in all.</summary>
+    public double StallSeconds { get; set; } = 10;
+
     /// <summary>The share of the body that has arrived, from 0 to 1.</summary>
     public float Progress => progress;
 
@@ -33,6 +38,9 @@ public sealed class WebCall
 
     /// <summary>Null until the call is done.</summary>
     public WebAnswer? Answer => sent is { IsCompleted: true } ? sent.Result : null;
+
+    private double LongestSilence =>
+        Math.Min(TimeoutSeconds > 0 ? TimeoutSeconds : double.MaxValue, targetFile is null ? double.MaxValue : StallSeconds);
 
     public static WebCall Get(string address) => new(address);
 
@@ -60,35 +68,54 @@ public sealed class WebCall
     }
 
     /// <summary>Starts the exchange; asking again gives the same task.</summary>
-    public Task<WebAnswer> Send() => sent ??= GameLoop.Track(Task.Run(Exchange));
+    public Task<WebAnswer> Send() => sent ??= HeldBack(GameLoop.Track(Task.Run(Exchange)));
 
     // A player may have typed the name, and the header refuses a blank one, quotes and line breaks.
     private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)
         ? "_"
         : string.Concat(fileName.Select(letter => letter is '"' or '\\' || char.IsControl(letter) ? '_' : letter));
 
+    private Task<WebAnswer> HeldBack(Task<WebAnswer> answer)
+    {
+        return Lag.Network?.Invoke(Address) is > 0 and var lag ? Late(LongestSilence) : answer;
+
+        async Task<WebAnswer> Late(double limit)
+        {
+            await Wait.RealSeconds(Math.Min(lag, limit));
+            return lag < limit ? await answer : WebAnswer.None(TimedOut);
+        }
+    }
+
     private async Task<WebAnswer> Exchange()
     {
-        using var deadline = new CancellationTokenSource();
+        using var limit = new CancellationTokenSource();
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
         try
         {
             var address = await Web.Resolve(Address).ConfigureAwait(false);
-            if (TimeoutSeconds > 0)
-                deadline.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+            if (TimeoutSeconds > 0 && Lag.Network is null)
+                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+            WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
             using var response = await Web.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
                 .ConfigureAwait(false);
-            return await Receive(response, deadline.Token).ConfigureAwait(false);
+            return await Receive(response, deadline).ConfigureAwait(false);
         }
         catch (Exception exception)
         {
             // Whatever went wrong, the caller is waiting for an answer.
-            return WebAnswer.None(deadline.IsCancellationRequested ? "Request timed out" : exception.Message);
+            return WebAnswer.None(deadline.IsCancellationRequested ? TimedOut : exception.Message);
         }
     }
 
-    private async Task<WebAnswer> Receive(HttpResponseMessage response, CancellationToken deadline)
+    private void WatchForStall(CancellationTokenSource deadline)
+    {
+        if (targetFile is not null && Lag.Network is null)
+            deadline.CancelAfter(TimeSpan.FromSeconds(StallSeconds));
+    }
+
+    private async Task<WebAnswer> Receive(HttpResponseMessage response, CancellationTokenSource deadline)
     {
         var status = (int)response.StatusCode;
         if (response.IsSuccessStatusCode && targetFile is not null)
@@ -103,7 +130,7 @@ public sealed class WebCall
         return new WebAnswer(status, error, body.ToArray());
     }
 
-    private async Task SaveTo(string file, HttpContent content, CancellationToken deadline)
+    private async Task SaveTo(string file, HttpContent content, CancellationTokenSource deadline)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         var draft = $"{file}.{Path.GetRandomFileName()}.part";
@@ -123,13 +150,14 @@ public sealed class WebCall
         }
     }
 
-    private async Task Copy(HttpContent content, Stream target, CancellationToken deadline)
+    private async Task Copy(HttpContent content, Stream target, CancellationTokenSource deadline)
     {
         var expected = content.Headers.ContentLength ?? 0;
-        using var source = await content.ReadAsStreamAsync(deadline).ConfigureAwait(false);
+        using var source = await content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
         var buffer = new byte[16 * 1024];
-        while (await source.ReadAsync(buffer, deadline).ConfigureAwait(false) is > 0 and var count)
+        while (await source.ReadAsync(buffer, deadline.Token).ConfigureAwait(false) is > 0 and var count)
         {
+            WatchForStall(deadline);
             target.Write(buffer, 0, count);
             if (expected > 0)
                 progress = Math.Min(1, (float)target.Position / expected);

@@ -30,6 +30,7 @@ public sealed class WebCallTests : Stage
     [Theory]
     [InlineData("/missing", false, 404, "404")]
     [InlineData("/slow", true, 0, "timed out")]
+    [InlineData("/stalled", true, 0, "timed out")]
     [InlineData("file:///etc/passwd", false, 0, "Not an http")]
     [InlineData("", false, 0, "Not an http")]
     public void A_failed_download_is_an_answer_and_leaves_the_old_file(string address, bool hangs, int status, string error)
@@ -38,7 +39,7 @@ public sealed class WebCallTests : Stage
         var file = Path.Combine(Folders.Cache, "pack.zip");
         File.WriteAllText(file, "old");
         var call = WebCall.Download(address, file);
-        call.TimeoutSeconds = hangs ? 0.05 : 60;
+        (call.TimeoutSeconds, call.StallSeconds) = (address == "/slow" ? 0.05 : 3600, address == "/stalled" ? 0.05 : 3600);
 
         Finish(call.Send());
 
