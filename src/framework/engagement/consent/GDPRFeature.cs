@@ -12,11 +12,14 @@ public sealed class GDPRFeature(GDPRFeatureConfig config) : Feature(FeatureDepen
     /// <summary>The stored setting that holds the id of the player who last completed the check online.</summary>
     public const string GdprShowedKey = "VLGC_GDPR_SHOWED";
 
+    private const int MostSignUps = 2;
+
     private IFeatureStorage features = null!;
     private GDPRBehaviour behaviour = null!;
     private string playerId = "";
     private string countryCode = "";
     private Block? onGDPRAccepted;
+    private int failedSignUps;
 
     public override FeatureDependencyType[] DependencyMask =>
         [FeatureDependencyType.Alerts, FeatureDependencyType.CoreDefaults, FeatureDependencyType.Localization, FeatureDependencyType.KUVO];
@@ -65,13 +68,22 @@ public sealed class GDPRFeature(GDPRFeatureConfig config) : Feature(FeatureDepen
     {
         if (IsGDPRCountry(country))
         {
-            Ask(country, onComplete, ApplyGDPR);
+            Ask(country, onComplete, config.WorkWithoutInternet ? SignUpOrGoOn : ApplyGDPR);
             return;
         }
 
         MarkChecked();
         onComplete.SafeInvoke();
     }
+
+    // The dialog cannot be closed, so a backend that fails twice is treated as being offline: the consent holds for this start alone.
+    private void SignUpOrGoOn(Block closeDialog, FailBlock onFail) => ApplyGDPR(closeDialog, (code, message) =>
+    {
+        if (++failedSignUps < MostSignUps)
+            onFail(code, message);
+        else
+            Accept(closeDialog);
+    });
 
     // Nothing decided offline is stored, so the next start checks again.
     private void OnLookupFailed(long code, string? message, Block? onComplete)

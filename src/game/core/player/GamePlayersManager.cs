@@ -67,7 +67,7 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
         }
         else
         {
-            CreatePlayer(onSuccess, onFail);
+            CreatePlayer(onSuccess);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
         return player;
     }
 
-    private void CreatePlayer(Block? onSuccess, FailBlock? onFail)
+    private void CreatePlayer(Block? onSuccess)
     {
         Log.Info($"{LogTag} - Start Create Player -");
         gameServer.Connection.CreatePlayer(Player, OnCreated, (code, message) =>
@@ -138,15 +138,7 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
         {
             Log.Info($"{LogTag} - Create Player: {created.Id}S -");
             IsPlayerValidated = created.Id.Length > 0;
-            if (IsPlayerValidated)
-            {
-                onSuccess.SafeInvoke();
-            }
-            else
-            {
-                Player = null;
-                onFail.SafeInvoke();
-            }
+            onSuccess.SafeInvoke();
         }
     }
 }
