@@ -81,7 +81,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     internal void Insert(string typed)
     {
         Compose("");
-        var clean = string.Concat(typed.ReplaceLineEndings(" ").EnumerateRunes().Where(rune => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true)));
+        var clean = string.Concat(OneLine(typed).EnumerateRunes().Where(rune => Accepts?.Invoke(rune) ?? true));
         if (clean.Length > 0)
         {
             Replace(Selected.From, Selected.To, clean);
@@ -174,6 +174,10 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         IsEndingEdit = false;
     }
 
+    // The marks that force a direction go too: left open, one would turn round the rest of any sentence that the text is put into.
+    private static string OneLine(string text) => string.Concat(text.ReplaceLineEndings(" ")
+        .Where(unit => !char.IsControl(unit) && unit is not (>= '\u202A' and <= '\u202E') and not (>= '\u2066' and <= '\u2069')));
+
     private void End(EditEnd how)
     {
         if (IsFocused)
@@ -192,6 +196,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     // A listener that tidies the text writes it back after every key, which must not throw the caret to the end.
     private void SetText(string value, bool notify)
     {
+        value = OneLine(value);
         if (value != text)
         {
             Replace(0, text.Length, value, notify);

@@ -53,7 +53,7 @@ public sealed class CouponPanel(PanelParts parts, ErrorInputView errorInputView,
     // Answers whether the clipboard held a code or a link.
     private bool InsertCode()
     {
-        InputField.Text = Application.Clipboard;
+        InputField.Text = Application.Clipboard.Trim();
         InputField.UpdateVisualState();
         return Validate() != DataValidationType.None;
     }
