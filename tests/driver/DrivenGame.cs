@@ -13,6 +13,7 @@ internal sealed class DrivenGame : IDisposable
     private readonly GameApp app;
     private readonly ManualDeviceClock clock;
     private readonly TimeSpan wrongDate;
+    private DateTimeOffset keptTime;
 
     public DrivenGame(LaunchOptions options, TimeSpan away, TimeSpan wrongDate)
     {
@@ -63,7 +64,9 @@ internal sealed class DrivenGame : IDisposable
     /// <summary>Called before each answer: once the player hears that the game has ended, its files are complete and free.</summary>
     public void FinishCommand()
     {
-        KeptClock.Save(wrongDate);
+        if (clock.GetUtcNow() != keptTime)
+            KeptClock.Save(wrongDate);
+        keptTime = clock.GetUtcNow();
         if (Application.IsQuitRequested)
             Dispose();
     }

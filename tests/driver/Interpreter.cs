@@ -46,7 +46,7 @@ internal sealed class Interpreter(DrivenGame game)
         switch (command.Do)
         {
             case "wait":
-                game.Run(command.Seconds is >= 0 and <= 1e9 ? command.Seconds.Value : throw Lacks(command, "\"seconds\", from 0 up"));
+                game.Run(SecondsOf(command));
                 break;
             case "tap":
                 Tap(TargetOf(command));
@@ -71,6 +71,12 @@ internal sealed class Interpreter(DrivenGame game)
                 break;
             case "shot":
                 Renderer.Screenshot(command.File is { Length: > 0 } file ? file : throw Lacks(command, "\"file\""), Screen.Width);
+                break;
+            case "draw":
+                Screen.Draw();
+                break;
+            case "lag":
+                SetLag(command.Text, SecondsOf(command));
                 break;
             case "minimise":
                 Input.CancelPointers();
@@ -120,6 +126,17 @@ internal sealed class Interpreter(DrivenGame game)
         input();
         game.Run(DrivenGame.FrameSeconds);
     }
+
+    private static void SetLag(string? addressPart, double seconds)
+    {
+        if (addressPart is null)
+            Lag.Loads = seconds;
+        else
+            Lag.Network = address => address.Contains(addressPart, StringComparison.Ordinal) ? seconds : 0;
+    }
+
+    private static double SecondsOf(Command command) =>
+        command.Seconds is >= 0 and <= 1e9 ? command.Seconds.Value : throw Lacks(command, "\"seconds\", from 0 up");
 
     private static Vector2 TargetOf(Command command)
     {

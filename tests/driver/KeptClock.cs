@@ -14,8 +14,13 @@ internal static class KeptClock
             (kept?.Now ?? Device.Time.GetUtcNow()) + away + wrongDate, (kept?.SinceBoot ?? Device.Time.SinceBoot) + away);
     }
 
-    public static void Save(TimeSpan wrongDate) =>
-        File.WriteAllText(FilePath, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow() - wrongDate, Device.Time.SinceBoot)));
+    // Renamed into place, so that a kill leaves it whole. It is written after every command, too often to wait for the disk.
+    public static void Save(TimeSpan wrongDate)
+    {
+        var draft = FilePath + ".tmp";
+        File.WriteAllText(draft, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow() - wrongDate, Device.Time.SinceBoot)));
+        File.Move(draft, FilePath, overwrite: true);
+    }
 
     private sealed record Reading(DateTimeOffset Now, TimeSpan SinceBoot);
 }

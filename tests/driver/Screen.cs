@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlane.Driver;
 
 /// <summary>A text or a control in the answer to "tree". <paramref name="Overflows"/>: its text does not fit its place.</summary>
@@ -8,9 +10,19 @@ internal static class Screen
 {
     public const int Width = 540;
 
+    private static byte[]? sketch;
+
     private static int Height => (int)MathF.Round(Width * VirtualScreen.Size.Y / VirtualScreen.Size.X);
 
     public static Vector2 ToVirtual(Vector2 point) => Renderer.ToScreen(point, Width, Height);
+
+    /// <summary>Draws what has changed, as the window would after a frame, but small: it is only to see that it can be drawn.</summary>
+    public static void Draw()
+    {
+        var (width, height) = (Width / 6, Height / 6);
+        sketch ??= GC.AllocateArray<byte>(width * height * 4, pinned: true);
+        Log.Guard(() => Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(sketch, 0), width, height, width * 4));
+    }
 
     public static List<Node> Look() => [.. ScreenSurvey.Take().Select(seen =>
     {

@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Adapters;
+using Vorlane.Journeys;
 using Vorlane.Server;
 
 namespace Vorlane.Game.Tests;
@@ -55,6 +56,22 @@ public sealed class PlayerTests : GameStage
         Manager.StartStory(Ferry);
         Settle();
         Assert.Equal(("Anna", "Anna"), (Controller.Nickname, Server.Operator.GetPlayer(Controller.PlayerId).Nick));
+    }
+
+    [Fact]
+    public void A_hostile_nickname_is_kept_as_it_is_or_refused()
+    {
+        Launch();
+        foreach (var nickname in Hostile.All)
+        {
+            // The updates that a start sends would race the one with the new name.
+            Settle();
+            var before = Controller.Nickname;
+            var kept = Rename(nickname) == 0 ? nickname : before;
+            Restart();
+            Assert.Equal((kept, kept), (Controller.Nickname, Assert.Single(Server.Operator.ListPlayers()).Nick));
+            Assert.True(kept == nickname || !Hostile.Plain.Contains(nickname), nickname);
+        }
     }
 
     [Fact]

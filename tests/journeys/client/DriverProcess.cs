@@ -22,6 +22,10 @@ public sealed class DriverProcess : IDisposable
         complaints = process.StandardError.ReadToEndAsync();
     }
 
+    public bool WasKilled { get; private set; }
+
+    public bool HasExited => process.HasExited;
+
     public Task<Answer> Send(object command) => SendLine(JsonSerializer.Serialize(command, JsonSerializerOptions.Web));
 
     public async Task<Answer> SendLine(string line)
@@ -53,9 +57,15 @@ public sealed class DriverProcess : IDisposable
     }
 
     /// <summary>Ends it as a power cut would, if it is still running.</summary>
+    public void Kill()
+    {
+        WasKilled = true;
+        process.Kill();
+    }
+
     public void Dispose()
     {
-        process.Kill();
+        Kill();
         process.WaitForExit();
         process.Dispose();
     }

@@ -46,12 +46,7 @@ public sealed partial class Game
         for (var waited = 0.0; !condition(nodes); waited += GlanceSeconds)
         {
             if (waited >= PatienceSeconds)
-            {
-                var name = $"failed/{Path.GetFileName(home)}";
-                await Shot(name);
-                throw new XunitException($"Waited in vain for {what}. {Repository.Screenshot(name)} shows:\n{string.Join("\n", nodes)}\n"
-                    + $"The log ends with:\n{string.Join("\n", Log.Split('\n').TakeLast(12))}");
-            }
+                throw new XunitException($"Waited in vain for {what}. {await Evidence(Path.GetFileName(home))}");
 
             await Wait(GlanceSeconds);
             nodes = await Look();
@@ -62,6 +57,17 @@ public sealed partial class Game
 
     /// <summary>Saves the screen as artifacts/screens/<paramref name="name"/>.png.</summary>
     public Task<Game> Shot(string name) => Step(new { Do = "shot", File = Repository.Screenshot(name) });
+
+    /// <summary>For the report of a failure: leaves a screenshot, and tells what is on the screen and at the end of the log.</summary>
+    public async Task<string> Evidence(string name)
+    {
+        var log = $"The log ends with:\n{string.Join("\n", Log.Split('\n').TakeLast(12))}";
+        if (!IsRunning)
+            return log;
+
+        await Shot($"failed/{name}");
+        return $"{Repository.Screenshot($"failed/{name}")} shows:\n{string.Join("\n", await Look())}\n{log}";
+    }
 
     private static bool Mentions(Node node, string wordsOrName) =>
         node.Is(wordsOrName) || node.Text?.Contains(wordsOrName, StringComparison.OrdinalIgnoreCase) == true;

@@ -24,7 +24,7 @@ public sealed partial class Game : IDisposable
     public string DataFolder => Path.Combine(home, "data");
 
     /// <summary>False once the game has been closed, or has closed itself.</summary>
-    public bool IsRunning => driver is not null;
+    public bool IsRunning => driver is { HasExited: false };
 
     /// <summary>How often the game has asked to be started again, and has been.</summary>
     public int Relaunches { get; private set; }
@@ -59,11 +59,13 @@ public sealed partial class Game : IDisposable
     public async Task<Game> Start(TimeSpan away = default)
     {
         Assert.False(IsRunning, "The game is running already.");
+        driver?.Dispose();
         driver = new DriverProcess(Arguments(away));
         // A link opens the game once.
         Setup = Setup with { Link = null };
-        // No frame runs before a separate server has heard what time it is.
-        return await Wait(0).ThenWait(1.0 / 60);
+        // No frame runs before the lags are set and a separate server has heard what time it is.
+        await Step(new { Do = "lag", Seconds = Setup.LoadLag });
+        return await Step(new { Do = "lag", Setup.NetworkLag.Seconds, Text = Setup.NetworkLag.Address }).ThenWait(1.0 / 60);
     }
 
     /// <summary>Closes the window.</summary>
@@ -74,6 +76,26 @@ public sealed partial class Game : IDisposable
     {
         driver?.Dispose();
         driver = null;
+    }
+
+    /// <summary>Repeats a deed until a kill cuts into it, after some real time. Answers how often it was completed.</summary>
+    public async Task<int> KillWhile(Func<Game, Task<Game>> deed, TimeSpan after)
+    {
+        var doomed = driver!;
+        var killing = Task.Delay(after).ContinueWith(_ => doomed.Kill(), TaskScheduler.Default);
+        for (var done = 0; ; done++)
+        {
+            try
+            {
+                await deed(this);
+            }
+            catch (XunitException) when (doomed.WasKilled)
+            {
+                await killing;
+                Kill();
+                return done;
+            }
+        }
     }
 
     public async Task<Game> Restart(TimeSpan away = default)

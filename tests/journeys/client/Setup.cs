@@ -22,6 +22,12 @@ public sealed record Setup
     /// <summary>Plays on a server that refuses every connection.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The game time that answers take, from addresses that hold <c>Address</c>. Beyond a request's limit it times out.</summary>
+    public (string Address, double Seconds) NetworkLag { get; init; } = ("/", 0);
+
+    /// <summary>The game time that every load takes.</summary>
+    public double LoadLag { get; init; }
+
     /// <summary>How far the player has set the device's date ahead. A separate server keeps the true time.</summary>
     public TimeSpan WrongDate { get; init; }
 

@@ -19,5 +19,11 @@ public static class Steps
 
     public static Task<Game> ThenSeeNo(this Task<Game> before, string wordsOrName) => before.Then(game => game.SeeNo(wordsOrName));
 
+    public static async Task<(int Crystals, int Tickets)> Balance(this Task<Game> before)
+    {
+        var game = await before;
+        return (await game.Crystals(), await game.Tickets());
+    }
+
     public static Task<Game> ThenShot(this Task<Game> before, string name) => before.Then(game => game.Shot(name));
 }

@@ -1,0 +1,216 @@
+using Xunit.Sdk;
+
+namespace Vorlane.Journeys;
+
+/// <summary>
+/// Plays at random, often faster than the animations. It prefers what it has touched least, and now and then settles down to read,
+/// which is how it gets deep. It fails on an exception, a negative balance, a story that stands still, or a menu that it cannot get back to.
+/// </summary>
+internal sealed class Monkey(Game game, Random dice)
+{
+    private const int ActionsBetweenVisitsHome = 300;
+    private const int MostTries = 40;
+
+    private static readonly string[] Keys = ["escape", "escape", "enter", "backspace", "delete", "left", "home", "selectAll", "cut", "paste"];
+    private static readonly string[] Texts = ["Anna", "WELCOME", "welcome", "0", "3", "-5", "99999999999999999999", "1e308", "NaN"];
+    private static readonly string[] WaysOut =
+        ["consoleCloseButton", "signUpButton", "cancelButton", "notNowButton", "takeButton", "closeButton", "backButton", "storiesTab"];
+    private static readonly string[] WaysOn =
+    [
+        "answers/nextButton", "choices/answer", "acceptButton", "buyButton", "rightButton", "doneButton", "heroName/nextButton",
+        "readButton", "unlockButton", "startOverButton", "advertButton", "card/story", "consoleCloseButton",
+    ];
+    private static readonly string[] StoryScreens = ["Screens/story/", "Screens/heroName/", "Screens/wardrobe/"];
+    private static readonly double[] Pauses = [0, 0, 0, 0.02, 0.05, 0.1, 0.2, 0.35, 0.6, 1.2];
+    private static readonly TimeSpan[] Absences = [TimeSpan.Zero, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(25), TimeSpan.FromHours(5)];
+
+    private readonly Queue<string> recent = [];
+    private IReadOnlyList<Node> seen = [];
+    private int linesToRead;
+
+    /// <summary>The taps, drags, keys, texts, absences and restarts so far. Waiting and looking do not count.</summary>
+    public int Actions { get; private set; }
+
+    /// <summary>How often each control has been tapped, by its path.</summary>
+    public Dictionary<string, int> Taps { get; } = [];
+
+    /// <summary>The last things that it did, for the report of a failure.</summary>
+    public string Trail => string.Join("\n", recent);
+
+    public async Task Play(int actions)
+    {
+        game.SettleSeconds = 0;
+        await Look();
+        while (Actions < actions)
+        {
+            for (var until = Math.Min(actions, Actions + ActionsBetweenVisitsHome); Actions < until;)
+            {
+                await (linesToRead-- > 0 && dice.Next(6) > 0 ? Read() : Fiddle());
+                await Pause(Any(Pauses));
+            }
+
+            await GoHome();
+        }
+    }
+
+    private Task Fiddle() => dice.Next(1000) switch
+    {
+        < 1 => Restart(kill: false),
+        < 2 => Restart(kill: true),
+        < 20 => LeaveFor(Any(Absences)),
+        < 35 => SettleDownToRead(),
+        < 100 => Do(new { Do = "key", Name = Any(Keys) }),
+        < 115 => Do(new { Do = "copy", Text = AnyText() }),
+        < 175 => Do(new { Do = "drag", From = Anywhere(), To = Anywhere() }),
+        < 245 => Do(new { Do = "wheel", At = Anywhere(), Notches = dice.Next(-6, 12) }),
+        < 290 => Do(new { Do = "tap", At = Anywhere() }),
+        < 550 when seen.Any(node => node.Editable && node.Tappable) => Write(),
+        < 650 => Hammer(),
+        _ => Tap(Tempting()),
+    };
+
+    private Task SettleDownToRead()
+    {
+        linesToRead = dice.Next(20, 90);
+        return Read();
+    }
+
+    /// <summary>Takes a way on through a story. In the reader, it insists until something happens.</summary>
+    private async Task Read()
+    {
+        var before = Words();
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            var ways = seen.Where(node => node.Tappable && Array.Exists(WaysOn, node.Is)).ToArray();
+            var inStory = seen.Any(node => node.Tappable && Array.Exists(StoryScreens, node.Path.Contains));
+            await Tap(ways.Length > 0 ? Any(ways) : inStory ? null : WayOut());
+            await Pause(Any(Pauses));
+            if (Words() != before || !inStory)
+                return;
+        }
+
+        throw new XunitException("The story does not go on.");
+    }
+
+    private async Task Write()
+    {
+        await Tap(Any(seen.Where(node => node.Editable && node.Tappable).ToArray()));
+        if (dice.Next(2) == 0)
+            await Do(new { Do = "key", Name = "selectAll" });
+        await Do(new { Do = "type", Text = AnyText() });
+        if (dice.Next(2) == 0)
+            await Do(new { Do = "key", Name = "enter" });
+    }
+
+    /// <summary>A burst without a look in between: on one control, or on several that were there when it began.</summary>
+    private async Task Hammer()
+    {
+        var target = Tempting();
+        var wanders = dice.Next(2) == 0;
+        for (var taps = dice.Next(2, 5); taps > 0; taps--)
+        {
+            await (wanders && dice.Next(5) == 0 ? Do(new { Do = "key", Name = "escape" }) : Tap(target));
+            await Wait(dice.Next(3) * 0.05);
+            target = wanders ? Tempting() : target;
+        }
+    }
+
+    private async Task GoHome()
+    {
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            await Pause(1);
+            if (CanTap("settingsButton") && CanTap("storiesTab"))
+                return;
+            await Tap(WayOut());
+        }
+
+        throw new XunitException("The menu cannot be reached.");
+    }
+
+    private async Task LeaveFor(TimeSpan away)
+    {
+        Note($"minimise for {away}");
+        await game.LeaveFor(away);
+    }
+
+    private async Task Restart(bool kill)
+    {
+        Note(kill ? "kill" : "restart");
+        if (kill)
+            game.Kill();
+        await game.Restart(Any(Absences));
+    }
+
+    private Task Tap(Node? node)
+    {
+        if (node is null)
+            return Wait(0.3);
+
+        Taps[node.Path] = Taps.GetValueOrDefault(node.Path) + 1;
+        return Do(new { Do = "tap", At = new[] { node.Centre.X, node.Centre.Y } }, $"tap {node}");
+    }
+
+    private async Task Pause(double seconds)
+    {
+        await Wait(seconds);
+        await Look();
+    }
+
+    private async Task Look()
+    {
+        await game.Send(new { Do = "draw" });
+        seen = await game.Look();
+        Assert.DoesNotContain(seen, node => node.Name is "crystalsAmount" or "ticketsAmount" && node.Text?.StartsWith('-') == true);
+    }
+
+    private Task Wait(double seconds)
+    {
+        recent.Enqueue($"    wait {seconds}");
+        return Send(new { Do = "wait", seconds });
+    }
+
+    private Task Do(object command, string? note = null)
+    {
+        Note(note ?? $"{command}");
+        return Send(command);
+    }
+
+    private async Task Send(object command)
+    {
+        var answer = await game.Send(command);
+        Assert.True(answer.Ok || answer.Ended is not null, answer.Error);
+
+        if (answer.Ended == "quit")
+            await game.Start();
+    }
+
+    /// <summary>The least touched of two controls picked at random. A control's own captions do not count as controls.</summary>
+    private Node? Tempting()
+    {
+        // A start costs as much as hundreds of taps, so it seldom says yes to leaving.
+        var mayLeave = dice.Next(25) == 0;
+        var controls = seen.Where(node => node.Tappable && (node.Text is null || node.Editable) && (mayLeave || !node.Is("okButton"))).ToArray();
+        return controls.Length == 0 ? null : dice.GetItems(controls, 2).MinBy(node => Taps.GetValueOrDefault(node.Path));
+    }
+
+    private Node? WayOut() =>
+        WaysOut.Select(name => seen.LastOrDefault(node => node.Tappable && node.Is(name))).FirstOrDefault(way => way is not null) ?? Tempting();
+
+    private bool CanTap(string name) => seen.Any(node => node.Tappable && node.Is(name));
+
+    private string Words() => string.Join("\n", seen.Where(node => node.Name != "countdown").Select(node => node.Text ?? node.Path));
+
+    private void Note(string deed)
+    {
+        recent.Enqueue($"{++Actions}: {deed[..Math.Min(deed.Length, 160)]}");
+        while (recent.Count > 60)
+            recent.Dequeue();
+    }
+
+    private string AnyText() => Any(dice.Next(2) == 0 ? Texts : Hostile.All);
+
+    private int[] Anywhere() => [dice.Next(540), dice.Next(960)];
+
+    private T Any<T>(T[] items) => items[dice.Next(items.Length)];
+}
