@@ -140,7 +140,7 @@ public sealed class StoryListTests : IDisposable
 
     [Theory]
     [InlineData("en", "Finish a chapter to open clans")]
-    [InlineData("ru", "Пройдите главу, чтобы открыть кланы")]
+    [InlineData("ru", "Прочитайте главу, чтобы открыть кланы")]
     [InlineData("fr", "Terminez un chapitre pour ouvrir les clans")]
     public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed(string language, string hint)
     {
