@@ -62,15 +62,3 @@ public sealed record AnimatorStep(AnimatorModuleType AnimationType)
     /// <summary>Makes a move start at another object's place.</summary>
     public AnimatorStep From(SceneObject start) => this with { BoolValue1 = true, RectTransform1 = start };
 }
-
-/// <summary>Lets an object learn that a step starts, and that it has ended without being stopped.</summary>
-public class BaseAnimatorStepWaiter : Component
-{
-    public virtual void OnStepStart()
-    {
-    }
-
-    public virtual void OnStepEnds()
-    {
-    }
-}

@@ -43,13 +43,3 @@ public sealed class ShopOffer : Offer
 
     public OfferItemContainer RawItems => ItemContainer;
 }
-
-/// <summary>An offers file as an authoring tool holds it.</summary>
-public sealed class OffersConfig
-{
-    [JsonPropertyName("iaps")]
-    public List<OfferShopItem> Iaps { get; } = [];
-
-    [JsonPropertyName("offers")]
-    public List<ShopOffer> Offers { get; } = [];
-}

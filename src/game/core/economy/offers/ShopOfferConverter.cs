@@ -44,13 +44,3 @@ public sealed class ShopOfferConverter : JsonConverter<ShopOffer>
     private static IEnumerable<OfferPlatformTypes> Named(OfferPlatformTypes set) =>
         set == OfferPlatformTypes.None || set.HasFlag(OfferPlatformTypes.All) ? [OfferPlatformTypes.All] : Platforms.Where(one => set.HasFlag(one));
 }
-
-/// <summary>Keeps an offer's catalogue entry under the keys of the offers file.</summary>
-internal sealed class OfferShopItemConverter : JsonConverter<OfferShopItem>
-{
-    public override OfferShopItem Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        new(JsonData.From(System.Text.Json.Nodes.JsonNode.Parse(ref reader)));
-
-    public override void Write(Utf8JsonWriter writer, OfferShopItem value, JsonSerializerOptions options) =>
-        value.ToJson().Node!.WriteTo(writer, options);
-}

@@ -87,9 +87,3 @@ public sealed record ShopItemData
         ["iap_android"] = AndroidIap,
     });
 }
-
-/// <summary>An item of the framework's catalogue, with the game's own <see cref="Data"/> about it.</summary>
-public sealed class ShopItem(ShopItemData data, string playerId, JsonData node) : KUVOShopItem(node, playerId)
-{
-    public ShopItemData Data => data;
-}

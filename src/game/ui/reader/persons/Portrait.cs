@@ -2,21 +2,8 @@ using Vorlane.Game.Configs;
 
 namespace Vorlane.Game.UI.StoryUI;
 
-/// <summary>The pictures that make up a person at one moment.</summary>
-public readonly record struct Likeness(Picture? Body, Picture? Clothes, Picture? Face, Picture? Hair);
-
 /// <summary>The backdrop of one emotion.</summary>
 public sealed record EmotionParam(EmotionType Type, PictureReference Background);
-
-/// <summary>The four layers of a person, on one frame.</summary>
-public sealed class Figure(Image body, Image clothes, Image face, Image hair) : Component
-{
-    public Likeness Likeness
-    {
-        get => new(body.Picture, clothes.Picture, face.Picture, hair.Picture);
-        set => (body.Picture, clothes.Picture, face.Picture, hair.Picture) = value;
-    }
-}
 
 /// <summary>
 /// A person before the backdrop of an emotion. While it is on show, a new face plays <paramref name="react"/>,

@@ -10,18 +10,3 @@ public sealed class FilterButton(PointerEvents pointerEvents, StoryType storyTyp
 
     public void Init() => pointerEvents.OnClick.Subscribe(_ => OnClick.OnNext(storyType)).Until(this);
 }
-
-/// <summary>The row of genre buttons, heard as one.</summary>
-public sealed class FilterButtonsContainer(IReadOnlyList<FilterButton> filterButtons) : Component
-{
-    public Subject<StoryType> OnClick { get; } = new();
-
-    public void Init()
-    {
-        foreach (var button in filterButtons)
-        {
-            button.OnClick.Subscribe(OnClick.OnNext).Until(this);
-            button.Init();
-        }
-    }
-}

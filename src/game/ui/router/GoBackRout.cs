@@ -1,0 +1,15 @@
+using R3;
+using Vorlane.Audio;
+using Vorlane.Game.Configs;
+
+namespace Vorlane.Game.UI;
+
+/// <summary>Goes back.</summary>
+public sealed class GoBackRout : RouterButton
+{
+    protected override void GoToEvent()
+    {
+        PlaySound();
+        Router.GoBack();
+    }
+}
