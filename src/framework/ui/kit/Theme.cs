@@ -1,6 +1,6 @@
 namespace Vorlane.Look;
 
-/// <summary>The game's colours, type, measures and pace. A template takes all of these from here.</summary>
+/// <summary>The game's colours, type, measures and pace. A template derives a type size that only it needs from the nearest style.</summary>
 public static class Theme
 {
     public const float Margin = 16;
@@ -44,10 +44,25 @@ public static class Theme
 
     public static readonly Color Hairline = Color.White.WithAlpha(0.1f);
     public static readonly Color Scrim = Color.Hex(0x0B0818, 0.72f);
+    /// <summary>The tab bar, a shade under the night.</summary>
+    public static readonly Color Bar = Color.Hex(0x120E23);
+
+    /// <summary>The dark end of a cover, under its title.</summary>
+    public static readonly Color Deep = Color.Hex(0x0F0B20);
+
+    /// <summary>A chip or a button that lies on a picture.</summary>
+    public static readonly Color Glass = Night.WithAlpha(0.72f);
+
+    /// <summary>The paper of a thought.</summary>
+    public static readonly Color Lilac = Color.Hex(0xE4DAFF);
+
     public static readonly Color Paper = Color.Hex(0xFFF8EE);
     public static readonly Color Ink = Color.Hex(0x2B2140);
     public static readonly Color Text = Color.Hex(0xF7F2FF);
     public static readonly Color Muted = Color.Hex(0xBFB4E0);
+
+    /// <summary>Running text over the dark end of a picture.</summary>
+    public static readonly Color Soft = Color.Hex(0xE2DAF7);
 
     /// <summary>The one main action of a screen. Text on it is <see cref="Night"/>: white would be too faint.</summary>
     public static readonly Color Rose = Color.Hex(0xFF5C8A);
@@ -58,22 +73,31 @@ public static class Theme
     /// <summary>Crystals.</summary>
     public static readonly Color Ice = Color.Hex(0x6FD8FF);
 
+    // The light on an offer's banner, and on the shop's crystal and ticket packs.
+    public static readonly Color Wine = Color.Hex(0x7A2A66);
+    public static readonly Color Cobalt = Color.Hex(0x3F7FE0);
+    public static readonly Color Berry = Color.Hex(0xD0608A);
+
     public static readonly Color Success = Color.Hex(0x6FE3B0);
     public static readonly Color Danger = Color.Hex(0xFF9B8F);
 
     public static readonly Shadow CardShadow = new(Color.Hex(0x080514, 0.45f), 14, 5);
 
     public static readonly TextStyle Display = new(SerifBold, 28, Text);
+    public static readonly TextStyle Headline = new(SerifBold, 24, Text);
     public static readonly TextStyle Title = new(SerifBold, 21, Text);
     public static readonly TextStyle Heading = new(SerifBold, 17, Text);
     public static readonly TextStyle Body = new(Sans, 14, Text);
     public static readonly TextStyle Strong = new(SansBold, 14, Text);
+    public static readonly TextStyle Small = new(Sans, 13, Text);
+    public static readonly TextStyle SmallStrong = new(SansBold, 13, Text);
     public static readonly TextStyle Caption = new(Sans, 12, Muted);
 
     /// <summary>Small capitals: name tags, chips and section headings.</summary>
     public static readonly TextStyle Overline = new(SansBold, 11, Muted, LetterSpacing: 0.6f);
 
     public static readonly TextStyle Action = new(SansBold, 15, Text, LineHeight: 0.9f, LetterSpacing: 0.2f);
+    public static readonly TextStyle Amount = Action with { Size = 20 };
     public static readonly TextStyle Entry = new(Sans, 16, Text);
     public static readonly TextStyle Speech = new(Sans, 17, Ink);
     public static readonly TextStyle Thought = new(SansItalic, 17, Ink);

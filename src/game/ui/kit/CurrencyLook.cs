@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Game.Shop;
 using Vorlane.Utils;
 
@@ -6,13 +7,20 @@ namespace Vorlane.Game.UI;
 /// <summary>How every screen pictures a currency and writes an amount of it.</summary>
 internal static class CurrencyLook
 {
-    public static string IconOf(CurrencyType currency) => currency == CurrencyType.Ticket ? "currency/ticket" : "currency/crystal";
+    public static string IconOf(CurrencyType currency) => $"currency/{PictureOf(currency)}";
 
     public static Color ColorOf(CurrencyType currency) => currency == CurrencyType.Ticket ? Theme.Gold : Theme.Ice;
 
+    /// <summary>The game's bundle holds the currencies at the size of an icon; a larger one is drawn from the full picture.</summary>
     public static Image Icon(CurrencyType currency, float size) =>
-        (currency == CurrencyType.Ticket ? GameKit.Ticket(size) : GameKit.Crystal(size)).Named("currencyIcon");
+        (size <= Kit.GameSpriteSize ? Kit.GameSprite(PictureOf(currency), size) : Kit.Picture(IconOf(currency)).Sized(size))
+        .Named("currencyIcon");
+
+    /// <summary>A price or an award, with all its digits.</summary>
+    public static string Plain(double amount) => amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>999, 1k, 1.23M.</summary>
     public static string Pretty(double amount) => amount.ToPrettyString(format: "{0:0.##}{1}");
+
+    private static string PictureOf(CurrencyType currency) => currency == CurrencyType.Ticket ? "ticket" : "crystal";
 }

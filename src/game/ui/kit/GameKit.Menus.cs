@@ -4,32 +4,28 @@ using static Vorlane.Game.UI.Step;
 
 namespace Vorlane.Game.UI;
 
-/// <summary>The pieces that the menus, the shop and their popups have in common.</summary>
-internal static class ScreenKit
+// The pieces that the menus, the shop and their popups have in common.
+public static partial class GameKit
 {
     public const float TabBarHeight = 60;
 
-    /// <summary>The dark glass of a chip that lies on a picture.</summary>
-    public static readonly Color Glass = Theme.Night.WithAlpha(0.72f);
-
-    /// <summary>Running text over the dark end of a picture.</summary>
-    public static readonly Color Soft = Color.Hex(0xE2DAF7);
-
     /// <summary>A tab's screen: the logo beside the currency bar, and the body between the two bars.</summary>
     public static Canvas Tab(string name, SceneObject body, params IEnumerable<SceneObject> above) =>
-        GameKit.Screen(name,
+        Screen(name,
             Kit.Ground(Kit.Layer("safe",
-                body.Fill(new Insets(Top: GameKit.TopBarHeight, Bottom: TabBarHeight)).With(new Entrance(rise: 12)),
-                Kit.Shade(Theme.Dusk, Theme.Dusk.WithAlpha(0)).DockTop(8, new Insets(Top: GameKit.TopBarHeight)),
+                body.Fill(new Insets(Top: TopBarHeight, Bottom: TabBarHeight)).With(new Entrance(rise: 12)),
+                Kit.Shade(Theme.Dusk, Theme.Dusk.WithAlpha(0)).DockTop(8, new Insets(Top: TopBarHeight)),
                 Kit.Picture("app/logo").Named("logo").Sized(44).At(Anchor.TopLeft, 12, -6)).Holding(above).InSafeArea()));
+
+    /// <summary>The title of a tab or of a part of one, over a line that explains it.</summary>
+    public static StackLayout Headline(string titleKey, string noteKey) =>
+        Kit.Column(Kit.Term(titleKey, Theme.Headline).Lines(1), Kit.Term(noteKey, Theme.Caption).Lines(1)).Spaced(0);
 
     /// <summary>A dialog card over the dimmed screen, with a cross in its corner. The cross is left for the caller to wire.</summary>
     public static Canvas Popup(string name, out CanvasGroup fader, out PointerEvents cross, params IEnumerable<SceneObject> content) =>
-        GameKit.Screen(name,
-            Kit.Layer("popup",
-                Kit.Scrim(),
+        Screen(name, Kit.Dialog("popup", out _,
                 Kit.DialogCard(content).With(new Entrance(rise: 24))
-                    .Holding(cross = GameKit.IconButton("close").Named("backButton").Floating().At(Anchor.TopRight, -4, -4)))
+                    .Holding(cross = IconButton("close").Named("backButton").Floating().At(Anchor.TopRight, -4, -4)))
                 .With(new Entrance())).Fading(out fader);
 
     /// <summary>A picture in its own light, as tall as <paramref name="size"/>, to head a popup.</summary>
@@ -45,11 +41,11 @@ internal static class ScreenKit
 
     /// <summary>One burst for each time that it is played.</summary>
     public static Particles Sparks(float speed) =>
-        GameKit.Emitter(new Particles("effects/spark") { Burst = 24, Duration = 0.1f, Speed = speed, Size = 20 }, Theme.Paper);
+        Emitter(new Particles("effects/spark") { Burst = 24, Duration = 0.1f, Speed = speed, Size = 20 }, Theme.Paper);
 
     /// <summary>A few words in capitals on a pill.</summary>
     public static StackLayout Tag(string icon, Label words, Color ink, Color? ground = null) =>
-        Kit.Chip(ground ?? Glass, Kit.Icon(icon, 13, ink), words.Tinted(ink));
+        Kit.Chip(ground ?? Theme.Glass, Kit.Icon(icon, 13, ink), words.Tinted(ink));
 
     /// <summary>A clock and the time left, hidden until it counts.</summary>
     public static TimerContainer Countdown(string icon, Color ink, Color? ground = null) =>

@@ -27,15 +27,11 @@ public static partial class GameKit
     public static TextInfo Info(this Label label, string key = "", Modificator modificator = Modificator.DontModify) =>
         label.Add(new TextInfo(label, key) { TermModification = modificator });
 
-    public static Image Crystal(float size) => Currency("crystal", size);
-
-    public static Image Ticket(float size) => Currency("ticket", size);
+    /// <summary>Lets the piece fade as one picture, so that its layers do not show through each other.</summary>
+    public static T FadingAsOne<T>(this T piece, float alpha = 1) where T : IPlaced =>
+        piece.With(new CanvasGroup { FadesAsOne = true, Alpha = alpha });
 
     /// <summary>A piece of its own that carries the particles.</summary>
     public static Particles Emitter(Particles particles, Color? color = null) =>
         new SceneObject("particles").Add(particles).Tinted(color ?? Color.White);
-
-    /// <summary>The game's bundle holds the currencies at the size of an icon; a larger one is drawn from the full picture.</summary>
-    private static Image Currency(string name, float size) =>
-        size <= Kit.GameSpriteSize ? Kit.GameSprite(name, size) : Kit.Picture($"currency/{name}").Named(name).Sized(size);
 }

@@ -27,7 +27,7 @@ public static class LoadingScreenTemplate
             Light("effects/rays", Theme.Gold, 1.7f).As(out var halo),
             Light("effects/glow", Theme.Paper, 1.3f).As(out var light));
 
-        var covers = Kit.Layer("covers", cover.With(new CanvasGroup { FadesAsOne = true }));
+        var covers = Kit.Layer("covers", cover.FadingAsOne());
         var blink = Kit.Box(Theme.Paper.WithAlpha(0)).Named("blink").Fill().Hidden();
         var sparks = GameKit.Emitter(
             new Particles("effects/spark") { Burst = 36, Rate = 0, Duration = 0.1f, Lifetime = 1.1f, Size = 24, Speed = 150 }, Theme.Gold)

@@ -7,13 +7,8 @@ public static class OperationLoaderTemplate
 
     public static OperationLoader Build()
     {
-        var spinner = Kit.Icon("spinner", 32, Theme.Rose).Named("spinner").With(new Spinning());
-        var card = Kit.Box(Theme.Card, Theme.SheetRadius).Sized(72).Set(box => box.Shadow = Theme.CardShadow).Holding(spinner);
+        var card = Kit.Box(Theme.Card, Theme.SheetRadius).Sized(72).Set(box => box.Shadow = Theme.CardShadow)
+            .Holding(Kit.Spinner(32, Theme.Rose));
         return Kit.Canvas("busy", SortOrder, Kit.Scrim(), card).Fading(out var fade, 0).Add(new OperationLoader(fade));
-    }
-
-    private sealed class Spinning : Component
-    {
-        protected override void OnUpdate() => Object.Rotation -= 360 * Clock.RealDeltaTime;
     }
 }

@@ -23,7 +23,7 @@ public sealed class CrystalAward(Label countText, Animator showAndHide, Particle
     public void Promise(int crystals, Action<int> pay)
     {
         Credit();
-        countText.Text = crystals.ToString(CultureInfo.InvariantCulture);
+        countText.Text = CurrencyLook.Plain(crystals);
         credit = () => pay(crystals);
     }
 

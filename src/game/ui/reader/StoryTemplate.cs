@@ -1,3 +1,5 @@
+using Vorlane.Game.Shop;
+
 namespace Vorlane.Game.UI.StoryUI;
 
 internal static class StoryTemplate
@@ -60,7 +62,7 @@ internal static class StoryTemplate
         var number = Theme.Display with { Size = 34, Color = Theme.Ice };
         var rays = Kit.Picture("effects/rays").Sized(340).Tinted(Theme.Ice.WithAlpha(0.7f));
         var card = Kit.Row(
-                GameKit.Crystal(48),
+                CurrencyLook.Icon(CurrencyType.Crystal, 48),
                 Kit.Row(Kit.Icon("plus", 22, Theme.Ice), Kit.Text(number).Named("awardCount").As(out var count)).Spaced(2),
                 Kit.Term("READER_AWARD", Theme.Strong))
             .Centered().Padded(20, 10).Hugging()

@@ -53,7 +53,7 @@ public sealed class AnswerButton(PointerEvents pointerEvents, AnswerAnimators an
     public void Init(Answer answer, double priceCoef, SceneObject? starsContainer, bool priceCheck)
     {
         (Answer, isAvailable) = (answer, priceCheck);
-        Price?.Text = answer.Price > 0 ? PriceOf(answer, priceCoef).ToString(CultureInfo.InvariantCulture) : "";
+        Price?.Text = answer.Price > 0 ? CurrencyLook.Plain(PriceOf(answer, priceCoef)) : "";
         HardContainer?.Active = !priceCheck;
         DefaultContainer?.Active = priceCheck;
         SetText(GetText(answer, LocalizeKey.GetLanguage()));

@@ -1,10 +1,12 @@
+using Vorlane.Game.Shop;
+
 namespace Vorlane.Game.UI.StoryUI;
 
 internal static class AnswersTemplate
 {
     private const float Rise = 14;
 
-    private static readonly TextStyle Words = Theme.Strong with { Size = 13, LineHeight = 0.9f, LetterSpacing = 0.3f };
+    private static readonly TextStyle Words = Theme.SmallStrong with { LineHeight = 0.9f, LetterSpacing = 0.3f };
 
     /// <param name="choices">The column of answer buttons, which the bubbles keep clear of.</param>
     /// <param name="stars">The layer of the flying stars. It goes behind the bubbles and the buttons, so that none lies on a word.</param>
@@ -21,7 +23,7 @@ internal static class AnswersTemplate
     public static PointerEvents TapAnywhere(out SceneObject hint, out Label label)
     {
         label = Kit.Text(Theme.Overline).Tinted(Theme.Text).Named("label");
-        hint = Kit.Chip(Theme.Night.WithAlpha(0.72f), label, Kit.Icon("chevron_right", 14, Theme.Gold))
+        hint = Kit.Chip(Theme.Glass, label, Kit.Icon("chevron_right", 14, Theme.Gold))
             .Tall(28).Padded(new Insets(Left: 14, Right: 9)).Hugging(height: false).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         return Kit.Layer("nextButton", hint).Tappable(Feedback.None);
     }
@@ -38,11 +40,11 @@ internal static class AnswersTemplate
     private static AnswerButton Button()
     {
         var plain = Kit.Box(Theme.Raised, Box.Round).Named("plain").Fill()
-            .Set(box => (box.EndColor, box.BorderColor, box.BorderWidth) = (Theme.Dusk, Theme.Muted.WithAlpha(0.55f), 1))
-            .Set(box => box.Shadow = Theme.CardShadow)
+            .Outlined(Theme.Muted.WithAlpha(0.55f)).Set(box => (box.EndColor, box.Shadow) = (Theme.Dusk, Theme.CardShadow))
             .Holding(Text().Fill(Insets.Symmetric(20, 1)).As(out var text));
 
-        var tag = Kit.Chip(Theme.Night, GameKit.Crystal(20), Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
+        var tag = Kit.Chip(Theme.Night, CurrencyLook.Icon(CurrencyType.Crystal, 20),
+                Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
             .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -6);
 
         // The price glints only for a moment, so that a choice costs nothing to draw while the player thinks.

@@ -11,7 +11,7 @@ internal static class PersonNameTemplate
     public static PersonNamePanel Build()
     {
         var scenery = StoryTemplate.Scenery();
-        var hero = PersonTemplate.Figure("hero").Fading(out _, 0);
+        var hero = PersonTemplate.Figure("hero", alpha: 0);
         var tapArea = AnswersTemplate.TapAnywhere(out var hint, out var next);
         next.Info("READER_NEXT", Modificator.ToUpper);
         var intro = Intro(hero, hint.Fading(out _, 0));
@@ -27,7 +27,7 @@ internal static class PersonNameTemplate
             tapArea,
             input,
             Kit.Layer("bar", GameKit.BackButton().As(out var back)).InSafeArea())
-            .With(new CanvasGroup { FadesAsOne = true });
+            .FadingAsOne();
 
         return screen.Add(new PersonNamePanel
         {
@@ -58,7 +58,7 @@ internal static class PersonNameTemplate
                 PersonTemplate.Narration().Floating(),
                 Kit.Term("HERO_NAME_INTRO", Theme.Narration).Centered(),
                 PersonTemplate.Ornament().Floating())
-            .Padded(new Insets(20, 24, 20, 18)).DockTop().With(new CanvasGroup { FadesAsOne = true });
+            .Padded(new Insets(20, 24, 20, 18)).DockTop().FadingAsOne();
         var bubble = new SceneObject("intro", card).DockBottom(220, Theme.Margin).Fading(out var fader, 0);
         return bubble.Add(new AnimationStoryContainer(fader)
         {
@@ -79,10 +79,10 @@ internal static class PersonNameTemplate
         done = GameKit.Button(ButtonStyle.Main, "HERO_NAME_DONE").Named("doneButton").Wide(100);
 
         // The question is a tag on the card's edge: a taller card would reach the hero's chin when it is raised.
-        var tag = Kit.Chip(Theme.Raised, Kit.Term("HERO_NAME_QUESTION", Theme.Strong)).Tall(28).Padded(14, 0).Hugging(height: false);
-        var card = Kit.Column(Kit.Row(field, done), tag.Floating().At(Anchor.TopLeft, Theme.Margin, 15))
-            .Padded(new Insets(Theme.Gap, 20, Theme.Gap, Theme.Gap)).DockBottom().With(new Box(Theme.Paper, Theme.SheetRadius) { Shadow = Theme.CardShadow })
-            .With(new CanvasGroup { FadesAsOne = true });
+        var tag = PersonTemplate.EdgeTag(Theme.Raised, Kit.Term("HERO_NAME_QUESTION", Theme.Strong), Side.Left);
+        var card = Kit.Column(Kit.Row(field, done), tag.Floating())
+            .Padded(new Insets(Theme.Gap, 20, Theme.Gap, Theme.Gap)).DockBottom()
+            .With(new Box(Theme.Paper, Theme.SheetRadius) { Shadow = Theme.CardShadow }).FadingAsOne();
         var bubble = Kit.Layer("question", card).Fill(new Insets(Theme.Margin, 0, Theme.Margin, Theme.SmallGap - PersonNamePanel.DeselectPosY))
             .Fading(out var fader, 0).Hidden();
         return bubble.Add(new AnimationStoryContainer(fader)

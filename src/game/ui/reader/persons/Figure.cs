@@ -13,4 +13,8 @@ public sealed class Figure(Image body, Image clothes, Image face, Image hair) : 
         get => new(body.Picture, clothes.Picture, face.Picture, hair.Picture);
         set => (body.Picture, clothes.Picture, face.Picture, hair.Picture) = value;
     }
+
+    public Picture? Clothes { get => clothes.Picture; set => clothes.Picture = value; }
+
+    public CanvasGroup Fader => Object.Require<CanvasGroup>();
 }

@@ -20,7 +20,6 @@ internal static class PersonTemplate
 
     private static readonly Vector2 Frame = new(432, 576);
     private static readonly Insets Padding = new(20, 24, 20, 18);
-    private static readonly Color ThoughtPaper = Color.Hex(0xE4DAFF);
 
     private static readonly EmotionParam[] Emotions =
     [
@@ -38,7 +37,7 @@ internal static class PersonTemplate
         var (speech, thought, narration) = (Speech(side, nameTag), Thought(side, nameTag), Narration());
         var (words, newWords) = (Words("lastWords"), Words("words"));
         var ornament = Ornament();
-        var body = Kit.Layer("body", speech, thought, narration, words, newWords, nameTag, ornament).With(new CanvasGroup { FadesAsOne = true });
+        var body = Kit.Layer("body", speech, thought, narration, words, newWords, nameTag, ornament).FadingAsOne();
         var frame = new SceneObject("bubble", body).DockBottom(0, Theme.Margin).Pivoted(Anchor.Top)
             .Add(new BubbleFrame(newWords, Padding.Total(Axis.Vertical), RestingTop, choices, portrait));
         var root = Kit.Layer(name, frame).Fading(out var fader, 0).Untouchable().Hidden();
@@ -76,10 +75,10 @@ internal static class PersonTemplate
     public static SceneObject Stand(float x, params IEnumerable<SceneObject> children) =>
         new SceneObject("portrait", children).Sized(Frame.X, Frame.Y).At(Anchor.Bottom, x, -Portrait.Hem);
 
-    public static Figure Figure(string name)
+    public static Figure Figure(string name, float alpha = 1)
     {
         var (body, clothes, face, hair) = (Layer("body"), Layer("clothes"), Layer("face"), Layer("hair"));
-        return Kit.Layer(name, body, clothes, face, hair).With(new CanvasGroup { FadesAsOne = true }).Add(new Figure(body, clothes, face, hair));
+        return Kit.Layer(name, body, clothes, face, hair).FadingAsOne(alpha).Add(new Figure(body, clothes, face, hair));
     }
 
     /// <summary>Paper, with a tail that points up at the speaker.</summary>
@@ -99,11 +98,16 @@ internal static class PersonTemplate
             .Outlined(Theme.Gold.WithAlpha(0.7f))
             .Holding(Kit.Picture("effects/spark").Sized(20).Tinted(Theme.Gold));
 
+    /// <summary>A pill that lies across the top edge of a bubble, at the speaker's end of it.</summary>
+    public static StackLayout EdgeTag(Color color, Label words, Side side) =>
+        Kit.Chip(color, words).Tall(28).Padded(14, 0).Hugging(height: false)
+            .At(side == Side.Left ? Anchor.TopLeft : Anchor.TopRight, side == Side.Left ? Theme.Margin : -Theme.Margin, 15);
+
     /// <summary>A lilac cloud, with puffs that trail up to the thinker.</summary>
     private static SceneObject Thought(Side side, SceneObject nameTag) => Kit.Layer("thought",
-        Sheet(ThoughtPaper, 30),
-        Kit.Box(ThoughtPaper, Box.Round).Named("puffs").Sized(18).At(Anchor.Top, 0, 21).With(new BubbleTail(nameTag, side, rest: 44))
-            .Holding(Kit.Box(ThoughtPaper, Box.Round).Sized(10).At(Anchor.Center, (int)side * 12, 18)));
+        Sheet(Theme.Lilac, 30),
+        Kit.Box(Theme.Lilac, Box.Round).Named("puffs").Sized(18).At(Anchor.Top, 0, 21).With(new BubbleTail(nameTag, side, rest: 44))
+            .Holding(Kit.Box(Theme.Lilac, Box.Round).Sized(10).At(Anchor.Center, (int)side * 12, 18)));
 
     private static Box Sheet(Color color, float radius) => Kit.Box(color, radius).Fill().Set(box => box.Shadow = Theme.CardShadow);
 
@@ -112,17 +116,16 @@ internal static class PersonTemplate
     private static TextInfo NameTag(Side side)
     {
         var isHero = side == Side.Left;
-        var label = Kit.Text(Theme.Strong with { Size = 13, LetterSpacing = 0.8f }).Named("speaker").Tinted(isHero ? Theme.Night : Theme.Text);
-        return Kit.Chip(isHero ? Theme.Rose : Theme.Raised, label).Named("nameTag").Tall(28).Padded(14, 0).Hugging(height: false)
-            .At(isHero ? Anchor.TopLeft : Anchor.TopRight, isHero ? Theme.Margin : -Theme.Margin, 15)
+        var label = Kit.Text(Theme.SmallStrong with { LetterSpacing = 0.8f }).Named("speaker").Tinted(isHero ? Theme.Night : Theme.Text);
+        return EdgeTag(isHero ? Theme.Rose : Theme.Raised, label, side).Named("nameTag")
             .Add(new TextInfo(label) { TermModification = Modificator.ToUpper });
     }
 
     private static Portrait Speaker(int way, out SceneObject stand)
     {
-        var (figure, leaving) = (Figure("figure"), Figure("lastFigure").Fading(out _, 0));
+        var (figure, leaving) = (Figure("figure"), Figure("lastFigure", alpha: 0));
         var backdrop = Layer("mood");
-        stand = Kit.Layer("stand", backdrop, leaving, figure, Floor().Fading(out var floor, 0)).With(new CanvasGroup { FadesAsOne = true, Alpha = 0 });
+        stand = Kit.Layer("stand", backdrop, leaving, figure, Floor().Fading(out var floor, 0)).FadingAsOne(0);
         var react = figure.Animate(
             Step.Fade(0.3f).On(backdrop), Step.Fade(1, Theme.Slow).On(backdrop),
             Step.Move(0, 5, 0.1f).Waited(), Step.Move(0, 0, Theme.Transition).Eased(Ease.InOutSine).Waited());

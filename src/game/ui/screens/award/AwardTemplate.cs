@@ -8,12 +8,12 @@ internal static class AwardTemplate
 
     public static AwardCanvas Build()
     {
-        var sparks = ScreenKit.Sparks(speed: 190);
+        var sparks = GameKit.Sparks(speed: 190);
         var screen = GameKit.Screen("award",
             Kit.Ground(),
             Kit.Column(
                 Kit.Term("AWARD_TITLE", Theme.Display).Centered().Lines(1),
-                ScreenKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Ice, 210)
+                GameKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Ice, 210)
                     .Holding(sparks).As(out var halo),
                 Kit.Center(Kit.Text(Figure, "+"), Kit.Text(Figure).Named("awardAmount").Info().As(out var amount)).Spaced(0),
                 Kit.Center(GameKit.Button(ButtonStyle.Main, "AWARD_CLOSE").Named("backButton").Wide(200).With(new CloseRout())))

@@ -9,12 +9,10 @@ internal static class CategoriesTemplate
     {
         var items = Genre.All.Select(genre => new CategoriesItemParam(Tile(genre), genre.Type)).ToList();
         var page = Kit.ScrollColumn(
-            Kit.Column(Kit.Term("CATEGORIES_TITLE", Theme.Display with { Size = 24 }).Lines(1),
-                Kit.Term("CATEGORIES_DESC", Theme.Caption).Lines(1))
-                .Spaced(0),
+            GameKit.Headline("CATEGORIES_TITLE", "CATEGORIES_DESC"),
             Kit.Grid(2, TileHeight, items.Select(item => item.Events.Object)));
         page.Content.Padded(new Insets(Theme.Margin, 8, Theme.Margin, Theme.Gap));
-        return ScreenKit.Tab("categories", page).Add(new CategoriesPanel(page.Content, items));
+        return GameKit.Tab("categories", page).Add(new CategoriesPanel(page.Content, items));
     }
 
     private static PointerEvents Tile(Genre genre) =>

@@ -1,3 +1,4 @@
+using Vorlane.Game.Shop;
 using static Vorlane.Game.UI.Step;
 
 namespace Vorlane.Game.UI.Menu;
@@ -8,8 +9,8 @@ internal static class CrystalInfoTemplate
 
     public static CrystalInfoPanel Build()
     {
-        var screen = ScreenKit.Popup("crystalInfo", out var fader, out var cross,
-            ScreenKit.Showcase(GameKit.Crystal(84).As(out var crystal), Theme.Ice, 96).As(out var halo),
+        var screen = GameKit.Popup("crystalInfo", out var fader, out var cross,
+            GameKit.Showcase(CurrencyLook.Icon(CurrencyType.Crystal, 84).As(out var crystal), Theme.Ice, 96).As(out var halo),
             Kit.Title("CRYSTAL_INFO_TITLE"),
             Point("hanger", "CRYSTAL_INFO_SPEND", Theme.Rose),
             Point("sparkle", "CRYSTAL_INFO_EARN", Theme.Ice),

@@ -11,7 +11,7 @@ internal static class CurrencyTemplate
     {
         var nextTicket = Kit.Text(Theme.Overline with { LetterSpacing = 0 }).Named("countdown").Wide(34).Info();
         var timer = nextTicket.Hidden().Add(new TimerContainer(nextTicket));
-        var unlimited = ScreenKit.Countdown("infinity", Theme.Night, Theme.Gold).Named("unlimited").Tall(18).Hugging(height: false)
+        var unlimited = GameKit.Countdown("infinity", Theme.Night, Theme.Gold).Named("unlimited").Tall(18).Hugging(height: false)
             .At(Anchor.TopRight, -56, -44);
         return GameKit.Screen("currencyBar",
             Kit.Layer("safe",
@@ -40,6 +40,6 @@ internal static class CurrencyTemplate
                 .. after,
                 Kit.Box(CurrencyLook.ColorOf(currency), Box.Round).Named("plus").Sized(22).Holding(Kit.Icon("plus", 16, Theme.Night))])
                 .Spaced(6).Padded(new Insets(Left: 8, Right: 6)).Tall(PillHeight)
-                .With(new Box(ScreenKit.Glass, Box.Round) { BorderColor = Theme.Hairline, BorderWidth = 1 }))
+                .With(new Box(Theme.Glass, Box.Round) { BorderColor = Theme.Hairline, BorderWidth = 1 }))
             .Named($"{name}Button").Padded(2, 0).Tall(Theme.TapTarget).Tappable();
 }

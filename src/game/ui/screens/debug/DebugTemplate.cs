@@ -4,7 +4,7 @@ internal static class DebugTemplate
 {
     public static DebugPanel Build()
     {
-        var screen = ScreenKit.Popup("debug", out var fader, out var cross,
+        var screen = GameKit.Popup("debug", out var fader, out var cross,
             Kit.Title("DEBUG_PANEL_TITLE"),
             Kit.Column(Line("currentStory").As(out var story), Line("currentChapter").As(out var chapter),
                 Line("currentStep").As(out var step)).Spaced(0),

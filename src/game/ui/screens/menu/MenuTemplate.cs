@@ -16,8 +16,8 @@ internal static class MenuTemplate
             Kit.Column(Kit.Center(Kit.Emblem("book", Theme.Gold)), Kit.Message("MENU_EMPTY")).Padded(0, 96).Hidden().As(out var empty));
         page.Content.Spaced(0).Padded(new Insets(Theme.Margin, 8, Theme.Margin, 20));
         var stories = list.Add(new StoriesContainer(StoryCardTemplate.Poster, list) { EmptyNote = empty });
-        var debug = GameKit.IconButton("bug").Named("debugButton").At(Anchor.BottomLeft, 4, ScreenKit.TabBarHeight + 4);
-        return ScreenKit.Tab("menu", page, debug.With(new DebugButton(debug))).Add(new MenuPanel(stories, filters, offers));
+        var debug = GameKit.IconButton("bug").Named("debugButton").At(Anchor.BottomLeft, 4, GameKit.TabBarHeight + 4);
+        return GameKit.Tab("menu", page, debug.With(new DebugButton(debug))).Add(new MenuPanel(stories, filters, offers));
     }
 
     private static FilterButton GenreButton(Genre genre) =>
@@ -31,10 +31,10 @@ internal static class MenuTemplate
                 Kit.Picture("packs/gift").Sized(52),
                 Kit.Column(
                     Kit.Term("OFFER_PANEL_TITLE", Theme.Heading).Lines(1),
-                    Kit.Term("OFFER_PANEL_PREVIEW", Theme.Caption).Lines(1).Tinted(ScreenKit.Soft)).Spaced(-2).Grow(),
-                ScreenKit.Countdown("clock", Theme.Gold).As(out var countdown))
+                    Kit.Term("OFFER_PANEL_PREVIEW", Theme.Caption).Lines(1).Tinted(Theme.Soft)).Spaced(-2).Grow(),
+                GameKit.Countdown("clock", Theme.Gold).As(out var countdown))
                 .Named("offerButton").Padded(new Insets(Left: 6, Right: Theme.Gap)).Tall(52)
-                .With(new Box(Color.Hex(0x7A2A66), Theme.CardRadius)
+                .With(new Box(Theme.Wine, Theme.CardRadius)
                 {
                     EndColor = Theme.Raised,
                     Shading = Axis.Horizontal,

@@ -99,7 +99,7 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
 
         var forSale = !Story.IsAvalable && !Story.Data.IsAcceptedSoon && Story.Data.Price > 0;
         Price.Container.Active = forSale;
-        Price.Amount.Text = Story.Data.Price.ToString(CultureInfo.InvariantCulture);
+        Price.Amount.Text = CurrencyLook.Plain(Story.Data.Price);
         SetPriceState(CurrencyType.Crystal);
         SetState(StateOf(Story));
     }

@@ -9,8 +9,7 @@ internal static class StoryCardTemplate
     private const float PosterRadius = 20;
     private const float PlayButton = 52;
 
-    private static readonly Color Ink = Color.Hex(0x0F0B20);
-    private static readonly TextStyle Blurb = Theme.Body with { Size = 13, Color = ScreenKit.Soft };
+    private static readonly TextStyle Blurb = Theme.Small with { Color = Theme.Soft };
 
     /// <summary>The card of the story list: the cover, with the title and the player's place over its dark end.</summary>
     public static StoryCardItem Poster()
@@ -23,11 +22,11 @@ internal static class StoryCardTemplate
             Badge("book", "CARD_READ_ON", Theme.Ink, Theme.Paper).As(out var readOn),
             Badge("book", "CARD_READING", Theme.Ink, Theme.Paper).As(out var reading),
             Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon),
-            Kit.Chip(ScreenKit.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
+            Kit.Chip(Theme.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
                 Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag))
             .Spaced(4).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap);
         var progress = Kit.Column(
-            Kit.Row(ScreenKit.ReadingBar().Grow().As(out var bar),
+            Kit.Row(GameKit.ReadingBar().Grow().As(out var bar),
                 Kit.Text(Theme.Overline).Named("percent").Tinted(Theme.Gold).As(out var percent)),
             Kit.Row(Kit.Text(Theme.Caption).Lines(1).Info("CARD_NEXT_CHAPTER").As(out var nextNumber),
                 Kit.Text(Theme.Caption).Lines(1).Tinted(Theme.Text).Grow().Info().As(out var nextName)).Spaced(4))
@@ -73,7 +72,7 @@ internal static class StoryCardTemplate
         var face = Face(Theme.CardRadius, 60, out var cover,
             Kit.Column(
                 Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
-                ScreenKit.ReadingBar().Tall(3).As(out var bar))
+                GameKit.ReadingBar().Tall(3).As(out var bar))
                 .Spaced(4).Padded(8).DockBottom());
         return Slot(face, Theme.CardRadius).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar });
     }
@@ -85,15 +84,15 @@ internal static class StoryCardTemplate
     private static SceneObject Face(float radius, float shadeHeight, out Image cover, params IEnumerable<SceneObject> over) =>
         Kit.Layer("story",
             cover = Kit.Picture(null, ImageFit.Cover, radius).Named("cover").Fill().Set(image => image.Focus = new Vector2(0.5f, 0.7f)),
-            Kit.Shade(Ink.WithAlpha(0), Ink.WithAlpha(0.9f), radius).DockBottom(shadeHeight * 1.3f),
-            Kit.Shade(Ink.WithAlpha(0), Ink, radius).DockBottom(shadeHeight),
+            Kit.Shade(Theme.Deep.WithAlpha(0), Theme.Deep.WithAlpha(0.9f), radius).DockBottom(shadeHeight * 1.3f),
+            Kit.Shade(Theme.Deep.WithAlpha(0), Theme.Deep, radius).DockBottom(shadeHeight),
             Kit.Box(Color.Clear, radius).Fill().Outlined(Theme.Hairline))
             .Holding(over).With(new Entrance()).Hidden();
 
-    private static SceneObject Hashtag() => Kit.Chip(ScreenKit.Glass, Kit.Text(Theme.Overline).Tinted(Theme.Text).Info());
+    private static SceneObject Hashtag() => Kit.Chip(Theme.Glass, Kit.Text(Theme.Overline).Tinted(Theme.Text).Info());
 
     private static SceneObject Badge(string icon, string key, Color ink, Color ground) =>
-        ScreenKit.Tag(icon, Kit.Term(key, Theme.Overline, ToUpper), ink, ground).Hidden();
+        GameKit.Tag(icon, Kit.Term(key, Theme.Overline, ToUpper), ink, ground).Hidden();
 
     private static SceneObject Play() =>
         Kit.ButtonFace(ButtonStyle.Main, Kit.Icon("play_filled", 24, Theme.Night)).Named("play").Padded(0).Sized(PlayButton).Hidden();

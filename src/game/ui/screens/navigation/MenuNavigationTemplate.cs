@@ -6,15 +6,13 @@ namespace Vorlane.Game.UI.MenuNavigation;
 
 internal static class MenuNavigationTemplate
 {
-    private static readonly Color Ground = Color.Hex(0x120E23);
-
     public static MenuNavigationPanel Build() =>
         Build(withClans: VLGC.Features.AllFeatures.Any(feature => feature.FeatureDependencyType == FeatureDependencyType.Clans));
 
     public static MenuNavigationPanel Build(bool withClans)
     {
-        var hint = Kit.Chip(Theme.Paper, Kit.Term("TAB_CLANS_LOCKED", Theme.Strong with { Size = 13 }).Tinted(Theme.Ink)).Named("hint")
-            .Padded(14, 0).Tall(36).Hugging(height: false).At(Anchor.BottomRight, -Theme.SmallGap, ScreenKit.TabBarHeight + Theme.SmallGap)
+        var hint = Kit.Chip(Theme.Paper, Kit.Term("TAB_CLANS_LOCKED", Theme.SmallStrong).Tinted(Theme.Ink)).Named("hint")
+            .Padded(14, 0).Tall(36).Hugging(height: false).At(Anchor.BottomRight, -Theme.SmallGap, GameKit.TabBarHeight + Theme.SmallGap)
             .With(new Entrance(rise: 8)).Hidden();
         List<MenuNavParams> tabs =
         [
@@ -28,10 +26,10 @@ internal static class MenuNavigationTemplate
         return GameKit.Screen("tabBar",
             Kit.Layer("safe",
                 // The ground runs on below the safe area, under the system's own bar.
-                Kit.Box(Ground).DockBottom(2 * ScreenKit.TabBarHeight, new Insets(Bottom: -ScreenKit.TabBarHeight))
+                Kit.Box(Theme.Bar).DockBottom(2 * GameKit.TabBarHeight, new Insets(Bottom: -GameKit.TabBarHeight))
                     .Holding(Kit.Divider().DockTop(1)),
                 Kit.Row(tabs.Select(tab => tab.Button.Object)).Named("tabs").Spaced(0).Padded(Theme.SmallGap, 0)
-                    .DockBottom(ScreenKit.TabBarHeight),
+                    .DockBottom(GameKit.TabBarHeight),
                 hint).InSafeArea())
             .Add(new MenuNavigationPanel(tabs));
     }
@@ -42,11 +40,11 @@ internal static class MenuNavigationTemplate
                 .With(new Entrance()).Hidden()
                 .As(out var highlight),
             Kit.Icon(icon, Theme.IconSize, Theme.Muted).At(Anchor.Top, 0, -11).As(out var picture),
-            Kit.Box(Ground, Box.Round).Named("lock").Sized(18).At(Anchor.Top, 13, -18).Holding(Kit.Icon("lock", 12, Theme.Gold)).Hidden()
+            Kit.Box(Theme.Bar, Box.Round).Named("lock").Sized(18).At(Anchor.Top, 13, -18).Holding(Kit.Icon("lock", 12, Theme.Gold)).Hidden()
                 .As(out var padlock),
             Kit.Term(key, Theme.Overline with { LetterSpacing = 0.2f }).Centered().Lines(1).DockBottom(16, new Insets(Bottom: 5))
                 .As(out var label))
-            .Tall(ScreenKit.TabBarHeight).Grow().Tappable(Feedback.Lift).As(out var button)
+            .Tall(GameKit.TabBarHeight).Grow().Tappable(Feedback.Lift).As(out var button)
             .Add(new MenuNavigationButton(button, picture, label, padlock)
             {
                 EnableIcon = $"icons/{icon}_filled",

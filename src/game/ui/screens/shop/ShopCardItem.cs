@@ -49,7 +49,7 @@ public sealed class ShopCardItem(Label currency, Image icon, AdsButton adsButton
         var data = ShopItem.Data;
         CrystalButton.Object.Active = !data.AdsPurchaseOn && !data.RealPurchaseOn;
         adsButton.Object.Active = data.AdsPurchaseOn;
-        PriceCrystal.Text = data.Price.ToString(CultureInfo.InvariantCulture);
+        PriceCrystal.Text = CurrencyLook.Plain(data.Price);
         PriceIcon.Address = CurrencyLook.IconOf(data.CurrencyType);
         currency.Text = $"x{(data.AdsPurchaseOn ? AdsAward : Amount)}";
     }

@@ -11,7 +11,7 @@ internal static class ShopCardTemplate
     public static ShopCardItem Tile(CurrencyType currency)
     {
         var parts = new Parts();
-        var light = Color.Lerp(Theme.Card, currency == CurrencyType.Crystal ? Color.Hex(0x3F7FE0) : Color.Hex(0xD0608A), 0.38f);
+        var light = Color.Lerp(Theme.Card, currency == CurrencyType.Crystal ? Theme.Cobalt : Theme.Berry, 0.38f);
         return parts.On(new SceneObject("pack",
             parts.Icon.Sized(104).At(Anchor.Top, 0, -2).Pivoted(Anchor.Center),
             parts.Amount.Centered().DockBottom(28, new Insets(Bottom: 57)),
@@ -63,12 +63,12 @@ internal static class ShopCardTemplate
 
         public Image Icon { get; } = Kit.Picture();
 
-        public Label Amount { get; } = Kit.Text(Theme.Action with { Size = 20 }).Named("amount").Lines(1);
+        public Label Amount { get; } = Kit.Text(Theme.Amount).Named("amount").Lines(1);
 
-        public TextInfo Attempts { get; } = Kit.Text(Theme.Strong with { Size = 12 }).Named("attempts").Tinted(ScreenKit.Soft).Info()
-            .Holding(Kit.Icon("gift", 13, ScreenKit.Soft).At(Anchor.Right, 17)).Hidden();
+        public TextInfo Attempts { get; } = Kit.Text(Theme.Strong with { Size = 12 }).Named("attempts").Tinted(Theme.Soft).Info()
+            .Holding(Kit.Icon("gift", 13, Theme.Soft).At(Anchor.Right, 17)).Hidden();
 
-        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, ScreenKit.Soft))
+        public PointerEvents Help { get; } = new SceneObject("helpButton", Kit.Icon("help", 20, Theme.Soft))
             .Sized(Theme.TapTarget).Hidden().Tappable()
             .Opening(RouterLink.CrystalInfo, AudioType.CrystalAdOpenAlert);
 

@@ -11,12 +11,12 @@ internal static class ShopTemplate
             Shelf(CurrencyType.Ticket, "SHOP_TICKETS").As(out var tickets),
             Kit.Row(Link("SHOP_TERMS").As(out var terms), Link("SHOP_PRIVACY").As(out var privacy)).Spaced(0));
         page.Content.Spaced(Theme.Margin).Padded(Theme.Margin, Theme.SmallGap);
-        return ScreenKit.Tab("shop", page).Add(new ShopPanel(crystals, tickets, terms, privacy));
+        return GameKit.Tab("shop", page).Add(new ShopPanel(crystals, tickets, terms, privacy));
     }
 
     private static ShopItemContainer Shelf(CurrencyType currency, string key) =>
         Kit.Column(
-            Kit.Column(Kit.Term(key, Theme.Display with { Size = 24 }).Lines(1), Kit.Term($"{key}_DESC", Theme.Caption).Lines(1)).Spaced(0),
+            GameKit.Headline(key, $"{key}_DESC"),
             Kit.Grid(2, ShopCardTemplate.TileHeight).Named("packs").As(out var grid),
             Kit.Message("SHOP_EMPTY").Hidden().As(out var empty))
             .Named(currency == CurrencyType.Crystal ? "crystalPacks" : "ticketPacks")

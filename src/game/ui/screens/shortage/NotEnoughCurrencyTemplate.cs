@@ -7,8 +7,8 @@ internal static class NotEnoughCurrencyTemplate
 {
     public static NotEnoughCurrencyPanel Build()
     {
-        var screen = ScreenKit.Popup("notEnoughCurrency", out var fader, out var cross,
-            ScreenKit.Showcase(Kit.Picture().Sized(68).As(out var icon), Theme.Ice, 72).As(out var halo),
+        var screen = GameKit.Popup("notEnoughCurrency", out var fader, out var cross,
+            GameKit.Showcase(Kit.Picture().Sized(68).As(out var icon), Theme.Ice, 72).As(out var halo),
             Kit.Title().Info().As(out var title),
             Kit.Center(Kit.Chip(Theme.Gold.WithAlpha(0.14f),
                 Kit.Term("SHORTAGE_MISSING", Theme.Body).Tinted(Theme.Gold),

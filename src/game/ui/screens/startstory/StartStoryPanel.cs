@@ -75,12 +75,7 @@ public sealed class StartStoryPanel : ClosablePanel
         await OpenAnimation();
     }
 
-    private static string Plain(int price) => price.ToString(CultureInfo.InvariantCulture);
-
     private static void Click() => AudioController.StartSound(AudioType.StartStoryClick);
-
-    private static void AskFor(int price, CurrencyType currency) =>
-        Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(price), currency);
 
     private Task OpenAnimation()
     {
@@ -92,10 +87,10 @@ public sealed class StartStoryPanel : ClosablePanel
     private void UpdateInfo()
     {
         var story = storyInfo.Data;
-        StoryPrice.Text = Plain(story.Price);
+        StoryPrice.Text = CurrencyLook.Plain(story.Price);
         StoryPrice.Object.Active = StoryPriceIcon.Object.Active = story.Price > 0;
-        ChapterPrice.Text = Plain(chapterData.Price);
-        RestartChapterPrice.Text = Plain(TicketPrice);
+        ChapterPrice.Text = CurrencyLook.Plain(chapterData.Price);
+        RestartChapterPrice.Text = CurrencyLook.Plain(TicketPrice);
         SetState(storyInfo.IsAvalable switch
         {
             true when !StoriesState.AvailableChapter(storyInfo, chapterData) => StoryState.StartChapter,
@@ -126,7 +121,7 @@ public sealed class StartStoryPanel : ClosablePanel
         Click();
         if (!ShoppingManager.TakeCurrency(CurrencyType.Crystal, storyInfo.Data.Price))
         {
-            AskFor(storyInfo.Data.Price, CurrencyType.Crystal);
+            NotEnoughCurrencyPanel.Open(storyInfo.Data.Price, CurrencyType.Crystal);
             return;
         }
 
@@ -224,7 +219,7 @@ public sealed class StartStoryPanel : ClosablePanel
     {
         var paid = TicketState.TakeTicket(price);
         if (!paid)
-            AskFor(price, CurrencyType.Ticket);
+            NotEnoughCurrencyPanel.Open(price, CurrencyType.Ticket);
         return paid;
     }
 }

@@ -15,18 +15,18 @@ internal static class StartStoryTemplate
             Kit.Shade(Theme.Night.WithAlpha(0.55f), Theme.Night.WithAlpha(0)).DockTop(88))
             .DockTop(CoverHeight).Pivoted(Anchor.Bottom);
         var buy = State(
-            ScreenKit.PriceButton(ButtonStyle.Paid, "START_UNLOCK", CurrencyType.Crystal, out var storyPriceIcon, out var storyPrice)
+            GameKit.PriceButton(ButtonStyle.Paid, "START_UNLOCK", CurrencyType.Crystal, out var storyPriceIcon, out var storyPrice)
                 .Named("unlockButton").As(out var unlock),
             GameKit.Button(ButtonStyle.Main, "START_READ").Named("readButton").As(out var readAgain));
         var open = State(
-            ScreenKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice)
+            GameKit.PriceButton(ButtonStyle.Main, "START_CHAPTER", CurrencyType.Ticket, out _, out var chapterPrice)
                 .Named("readButton").As(out var startChapter));
         var resume = State(
-            ScreenKit.ReadingBar().Tall(4).As(out var progress),
+            GameKit.ReadingBar().Tall(4).As(out var progress),
             GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("readButton").As(out var continueStory),
             Kit.Row(
-                Minor("START_RESTART_CHAPTER", GameKit.Ticket(18),
-                    Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
+                Minor("START_RESTART_CHAPTER", CurrencyLook.Icon(CurrencyType.Ticket, 18),
+                        Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
                     .Grow(1.15f).As(out var replay),
                 Minor("START_RESTART").Grow().Named("restartButton").As(out var restart)));
         var confirm = State(
@@ -36,12 +36,12 @@ internal static class StartStoryTemplate
                 GameKit.Button(ButtonStyle.Main, "START_RESTART_CONFIRM").Padded(8, 0).Grow().As(out var restartStory)));
         var soon = State(Note("clock", "START_SOON", Theme.Ice));
         var words = Kit.Column(
-            Kit.Center(ScreenKit.Tag("check", Kit.Text(Theme.Overline).Info("", ToUpper).As(out var done).Text, Theme.Night, Theme.Gold))
+            Kit.Center(GameKit.Tag("check", Kit.Text(Theme.Overline).Info("", ToUpper).As(out var done).Text, Theme.Night, Theme.Gold))
                 .Padded(new Insets(Bottom: 6)).Hidden().As(out var badge),
             Kit.Text(Theme.Quote).Named("storyName").Centered().Lines(1).Tinted(Theme.Paper).Info().As(out var storyName),
             Kit.Text(Theme.Display with { LineHeight = 0.92f }).Named("title").Centered().Lines(2).Info().As(out var header),
             Kit.Text(Theme.Overline).Named("chapterNumber").Centered().Tinted(Theme.Gold).Info("START_CHAPTER_OF", ToUpper).As(out var number),
-            Kit.Column(Kit.Text(Theme.Body).Named("description").Centered().Lines(5).Tinted(ScreenKit.Soft).Info().As(out var description))
+            Kit.Column(Kit.Text(Theme.Body).Named("description").Centered().Lines(5).Tinted(Theme.Soft).Info().As(out var description))
                 .Padded(Theme.Gap, 0),
             buy, open, resume, confirm, soon)
             .Named("words").Spaced(6).Padded(new Insets(24, 0, 24, 24)).DockBottom();
@@ -93,10 +93,10 @@ internal static class StartStoryTemplate
         Kit.Column(children).Named("state").Padded(new Insets(Top: Theme.Gap)).With(new Entrance()).Hidden();
 
     private static PointerEvents Minor(string key, params SceneObject[] after) =>
-        Kit.ButtonFace(ButtonStyle.Quiet, [Kit.Term(key, Theme.Strong with { Size = 13 }).Centered().Lines(1), .. after])
+        Kit.ButtonFace(ButtonStyle.Quiet, [Kit.Term(key, Theme.SmallStrong).Centered().Lines(1), .. after])
             .Spaced(4).Padded(10, 0).Tall(Theme.TapTarget).Tappable();
 
     private static SceneObject Note(string icon, string key, Color color) =>
-        Kit.Row(Kit.Emblem(icon, color, 36), Kit.Term(key, Theme.Body with { Size = 13 }).Grow()).Spaced(Theme.Gap)
+        Kit.Row(Kit.Emblem(icon, color, 36), Kit.Term(key, Theme.Small).Grow()).Spaced(Theme.Gap)
             .Padded(Theme.Gap).Backed(Theme.Card);
 }

@@ -37,13 +37,13 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
     public required Label ClothesName { private get; init; }
 
     /// <summary>The person at rest.</summary>
-    public required Mannequin OldPerson { private get; init; }
+    public required Figure OldPerson { private get; init; }
 
     /// <summary>The person in the outfit that arrives during a step.</summary>
-    public required Mannequin NewPerson { private get; init; }
+    public required Figure NewPerson { private get; init; }
 
     /// <summary>The echo of the person that the choose animation plays with.</summary>
-    public required Mannequin PersonMask { private get; init; }
+    public required Figure PersonMask { private get; init; }
 
     protected override bool TakesTaps => base.TakesTaps && !isAnswerLock;
 
@@ -75,26 +75,33 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
         SwipeButton.Drag.OnBeginDrag.Subscribe(BeginDrag).Until(this);
         SwipeButton.Drag.OnDrag.Merge(SwipeButton.Drag.OnEndDrag).Subscribe(Drag).Until(this);
 
+        LoadPerson(personsEmotions);
         IndicationContainer.Init(clothesSet.Clothes.Count);
         IndicationContainer.SetIndex(0);
         SetCurrentClothes(0);
-        OldPerson.Clothes.Picture = NewPerson.Clothes.Picture;
-        Array.ForEach([OldPerson, NewPerson, PersonMask], copy => copy.LoadPerson(personsEmotions));
+        OldPerson.Clothes = NewPerson.Clothes;
 
         await animations.Start.RunAnimation();
         animations.LeftRightButtons.RunAnimation().Forget();
     }
 
+    private void LoadPerson(Dictionary<PersonImageType, Picture> layers) =>
+        OldPerson.Likeness = NewPerson.Likeness = PersonMask.Likeness = new Likeness(
+            Body: layers.GetValueOrDefault(PersonImageType.Body),
+            Clothes: null,
+            Face: layers.GetValueOrDefault(PersonImageType.Neutral),
+            Hair: layers.GetValueOrDefault(PersonImageType.Head));
+
     private void SetCurrentClothes(int index)
     {
         CurrentIndex = index;
-        NewPerson.Clothes.Picture = PersonMask.Clothes.Picture = clothesSprits[CurrentClothes.EntityId];
+        NewPerson.Clothes = PersonMask.Clothes = clothesSprits[CurrentClothes.EntityId];
         LeftButton.Object.Active = index > 0;
         RightButton.Object.Active = index < clothesSet.Clothes.Count - 1;
 
         var available = personInfo.AvailableClothes(CurrentClothes.EntityId);
         (AcceptButton.Object.Active, PriceAcceptButton.Object.Active) = (available, !available);
-        Price.Text = CurrentClothes.Price.ToString(CultureInfo.InvariantCulture);
+        Price.Text = CurrencyLook.Plain(CurrentClothes.Price);
 
         // An outfit's translated names are those of the answer that the story takes for it.
         var named = CurrentStep.Answers.FirstOrDefault(answer => answer.TextRU == CurrentClothes.Name);
@@ -135,7 +142,7 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
 
     private void SwitchSprites()
     {
-        (OldPerson.Clothes.Picture, NewPerson.Clothes.Picture) = (NewPerson.Clothes.Picture, OldPerson.Clothes.Picture);
+        (OldPerson.Clothes, NewPerson.Clothes) = (NewPerson.Clothes, OldPerson.Clothes);
         (OldPerson.Fader.Alpha, NewPerson.Fader.Alpha) = (1, 0);
     }
 
@@ -143,7 +150,7 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
     {
         if (!ShoppingManager.TakeCurrency(CurrencyType.Crystal, CurrentClothes.Price))
         {
-            Router.GoTo(RouterLink.NotEnoughCurrency, new CurrencyAmount(CurrentClothes.Price), CurrencyType.Crystal);
+            NotEnoughCurrencyPanel.Open(CurrentClothes.Price, CurrencyType.Crystal);
             return;
         }
 

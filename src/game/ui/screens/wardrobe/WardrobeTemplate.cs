@@ -1,4 +1,5 @@
 using Vorlane.Game.Shop;
+using Vorlane.Game.UI.StoryUI;
 using static Vorlane.Game.UI.Step;
 using static Vorlane.GameCore.Features.Localization.Modificator;
 
@@ -15,15 +16,16 @@ internal static class WardrobeTemplate
     public static WardrobePanel Build()
     {
         var room = Kit.Picture("screens/dressing_room", ImageFit.Cover).Named("room").Fill();
-        var figures = new SceneObject("figures", Figure("echo", 0, out var mask),
-            Figure("old", 1, out var old), Figure("new", 0, out var arriving))
+        var figures = new SceneObject("figures", PersonTemplate.Figure("echo", alpha: 0).As(out var mask),
+                PersonTemplate.Figure("old").As(out var old),
+                PersonTemplate.Figure("new", alpha: 0).As(out var arriving))
             .Sized(324, 432).At(Anchor.Bottom, 0, Floor);
-        var sparks = ScreenKit.Sparks(speed: 90).Sized(220, 120).At(Anchor.Center, 0, -70);
+        var sparks = GameKit.Sparks(speed: 90).Sized(220, 120).At(Anchor.Center, 0, -70);
         var flash = Kit.Box(Theme.Paper).Named("flash").Fill().Untouchable().Fading(out _, 0);
         var dots = Kit.Center().Named("dots").Spaced(6).Tall(8).Add(new IndicationContainer(Dot));
         var buttons = Kit.Column(
             GameKit.Button(ButtonStyle.Main, "WARDROBE_WEAR").Named("acceptButton").As(out var accept),
-            ScreenKit.PriceButton(ButtonStyle.Paid, "WARDROBE_BUY", CurrencyType.Crystal, out _, out var price)
+            GameKit.PriceButton(ButtonStyle.Paid, "WARDROBE_BUY", CurrencyType.Crystal, out _, out var price)
                 .Named("buyButton").As(out var buy))
             .Padded(new Insets(Top: 8));
         var bottom = Kit.Column(
@@ -58,7 +60,7 @@ internal static class WardrobeTemplate
             Blink = flash.Animate(Fade(0.35f, Theme.Quick).Waited(), Call(sparks.Play), Fade(0, Theme.Slow)),
             BottomContentFade = bottom.Animate(Fade(0, Theme.Transition)),
             PersonScale1 = figures.Animate(Scale(1.05f, 0.6f).Eased(Ease.OutCubic).Waited()),
-            PersonScale2 = mask.Fader.Animate(Fade(0.6f), Scale(1.22f, 0.6f), Fade(0, 0.6f).Waited()),
+            PersonScale2 = mask.Animate(Fade(0.6f), Scale(1.22f, 0.6f), Fade(0, 0.6f).Waited()),
             BackgroundFade = ground.Animate(Fade(0, 0.6f).Eased(Ease.InQuad)),
         };
         return screen.Add(new WardrobePanel(animations)
@@ -79,23 +81,15 @@ internal static class WardrobeTemplate
         });
     }
 
-    private static SceneObject Figure(string name, float alpha, out Mannequin figure)
-    {
-        figure = new Mannequin(new CanvasGroup { Alpha = alpha, FadesAsOne = true }, Layer(), Layer(), Layer(), Layer());
-        return Kit.Layer(name, figure.Body, figure.Clothes, figure.Face, figure.Hair).With(figure.Fader);
-
-        static Image Layer() => Kit.Picture().Fill();
-    }
-
     // The old figure ends back in the middle, unseen, where it takes over from the new one.
-    private static ClothesChange Change(Mannequin old, Mannequin arriving, float shift) => new(
-        old.Fader.Animate(Move(shift, 0, ChangeSeconds / 2).Eased(Ease.InQuad), Fade(0, ChangeSeconds / 2),
+    private static ClothesChange Change(Figure old, Figure arriving, float shift) => new(
+        old.Animate(Move(shift, 0, ChangeSeconds / 2).Eased(Ease.InQuad), Fade(0, ChangeSeconds / 2),
             Pause(ChangeSeconds * 0.75f), Move(0, 0)),
-        arriving.Fader.Animate(Move(-shift, 0), Fade(1, ChangeSeconds * 0.75f), Move(0, 0, ChangeSeconds).Eased(Ease.OutCubic).Waited()));
+        arriving.Animate(Move(-shift, 0), Fade(1, ChangeSeconds * 0.75f), Move(0, 0, ChangeSeconds).Eased(Ease.OutCubic).Waited()));
 
     private static PointerEvents Arrow(string icon, Vector2 side, float inward, out Animator nudge, out Animator stop)
     {
-        var face = Kit.Box(ScreenKit.Glass, Box.Round).Sized(Theme.TapTarget).Holding(Kit.Icon(icon, 24));
+        var face = Kit.Box(Theme.Glass, Box.Round).Sized(Theme.TapTarget).Holding(Kit.Icon(icon, 24));
         nudge = face.Animate(Move(-5 * inward, 0, Theme.Transition).Waited(), Move(0, 0, Theme.Transition).Waited());
         stop = face.Animate(Call(nudge.StopAnimation), Move(0, 0, Theme.Quick));
         return new SceneObject("arrow", face).Sized(56, 96).At(side, 6 * inward, 40).With(new Entrance()).Tappable();
