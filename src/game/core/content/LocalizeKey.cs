@@ -9,6 +9,15 @@ public sealed record LocalizeKey([property: JsonPropertyName("key")] string Key 
     [JsonIgnore]
     public string Filter { get; init; } = "";
 
-    /// <summary>"English", "Russian" or "French": picks among the texts of a step or an answer.</summary>
+    /// <summary>"English", "Russian" or "French".</summary>
     public static string GetLanguage() => Translations.Language.Name;
+
+    /// <summary>Steps and answers carry their own texts instead of a key. Any other language has none.</summary>
+    internal static string Pick(string? language, string english, string russian, string french) => language switch
+    {
+        "English" => english,
+        "Russian" => russian,
+        "French" => french,
+        _ => "",
+    };
 }

@@ -20,7 +20,7 @@ internal static class PictureLoading
         {
             return await lease.Loaded;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (Exception error) when (error is InvalidDataException || FileErrors.Is(error))
         {
             Log.Error(error.Message);
             return null;

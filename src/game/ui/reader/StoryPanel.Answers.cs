@@ -58,7 +58,7 @@ public sealed partial class StoryPanel
         var amount = new CurrencyAmount(AnswerButton.PriceOf(answer, PriceCoef));
         if (!ShoppingManager.TakeCurrency(CurrencyType.Crystal, amount))
         {
-            Router.GoTo(RouterLink.NotEnoughCurrency, amount, CurrencyType.Crystal);
+            NotEnoughCurrencyPanel.Open(amount, CurrencyType.Crystal);
             return false;
         }
 

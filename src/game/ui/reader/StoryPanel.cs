@@ -70,12 +70,12 @@ public sealed partial class StoryPanel : BasePanel
             await Own(pictures).Load(Story.Data, PersonsState.GetPersons(StoryId), share => LoadingPercent.Value = share);
             return !IsDestroyed;
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is InvalidDataException || FileErrors.Is(exception))
         {
             Log.Error($"The story \"{Story.Data.Id}\" could not be loaded.", exception);
             var texts = VLGC.Features.Localization();
-            VLGC.Features.Alerts().AddAlert(
-                new ErrorAlert(texts.Get("READER_LOAD_ERROR_TITLE"), texts.Get("READER_LOAD_ERROR_DESC"), texts.Get("READER_LOAD_ERROR_BTN"), null));
+            VLGC.Features.Alerts().AddAlert(new ErrorAlert(
+                texts.Get("READER_LOAD_ERROR_TITLE"), texts.Get("READER_LOAD_ERROR_DESC"), texts.Get("READER_LOAD_ERROR_BTN"), null));
             GameManager.ExitStory();
             return false;
         }

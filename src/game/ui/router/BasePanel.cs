@@ -69,6 +69,10 @@ public class BasePanel : Component
     /// <summary>Closes this screen, once, whatever lies over it.</summary>
     public virtual void Close() => Router.Close(Rout);
 
+    /// <summary>An argument that the screen cannot do without.</summary>
+    protected T Argument<T>() where T : class =>
+        Router.GetLastRoutData<T>() ?? throw new InvalidOperationException($"{GetType().Name} was opened without a {typeof(T).Name}.");
+
     /// <summary>Runs the action at each tap that the screen takes, for as long as it lives.</summary>
     protected void OnTap(PointerEvents? button, Action action) =>
         button?.OnClick.Where(_ => TakesTaps).Subscribe(_ => action()).Until(this);

@@ -7,7 +7,8 @@ using Vorlane.GameCore.Features.Localization;
 namespace Vorlane.Game.UI.StoryUI;
 
 /// <summary>The animations of an answer button. One that is asked for while another runs is not played.</summary>
-public sealed record AnswerAnimators(Animator Init, Animator Show, Animator Hide, Animator HideWithDelay, Animator Choose, Animator ChooseWithPrice)
+public sealed record AnswerAnimators(
+    Animator Init, Animator Show, Animator Hide, Animator HideWithDelay, Animator Choose, Animator ChooseWithPrice)
 {
     public bool AnyRunning => new[] { Init, Show, Hide, HideWithDelay, Choose, ChooseWithPrice }.Any(animator => animator.AnimationRunning);
 }
@@ -41,13 +42,8 @@ public sealed class AnswerButton(PointerEvents pointerEvents, AnswerAnimators an
     /// <summary>What the button shows and the reader charges. The rounding keeps 10 × (1 − 0.7) from becoming 4.</summary>
     public static double PriceOf(Answer answer, double priceCoef) => Math.Ceiling(Math.Round(answer.Price * priceCoef, 9));
 
-    public static string GetText(Answer answer, string? language) => language switch
-    {
-        "English" => answer.TextEU,
-        "Russian" => answer.TextRU,
-        "French" => answer.TextFR,
-        _ => "",
-    };
+    public static string GetText(Answer answer, string? language) =>
+        LocalizeKey.Pick(language, answer.TextEU, answer.TextRU, answer.TextFR);
 
     /// <param name="priceCheck">The answer is free, or has been paid for.</param>
     public void Init(Answer answer, double priceCoef, SceneObject? starsContainer, bool priceCheck)

@@ -46,7 +46,7 @@ public sealed class PersonNamePanel : BasePanel
 
     protected override Task InitPanel()
     {
-        personInfo = Router.GetLastRoutData<PersonInfo>() ?? throw new InvalidOperationException("The story has no hero to name.");
+        personInfo = Argument<PersonInfo>();
         PlaceHolder.SetLocalizeKey(personInfo.Data.NameKey.Key);
         OnTap(TapArea, () => NextStepEvent().Forget());
         OnTap(DoneButton, () => SubmitEvent(InputField.Text).Forget());

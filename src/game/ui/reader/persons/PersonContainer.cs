@@ -17,20 +17,13 @@ public sealed class PersonContainer(
     TextInfo nameText,
     SceneObject pointsText) : Component
 {
-    private const string HeroPlaceholder = "MAIN_HERO";
-
     private StepType currentStep = StepType.Description;
     private StepType oldStep = StepType.Description;
     private string currentText = "";
     private string oldText = "";
 
-    public static string GetText(StepData stepData, string? language) => language switch
-    {
-        "English" => stepData.TextEU,
-        "Russian" => stepData.TextRU,
-        "French" => stepData.TextFR,
-        _ => "",
-    };
+    public static string GetText(StepData stepData, string? language) =>
+        LocalizeKey.Pick(language, stepData.TextEU, stepData.TextRU, stepData.TextFR);
 
     /// <summary>A layer without a picture is left out.</summary>
     public void SetPerson(EmotionType emotionType, Picture? clothes, Picture? emotionImage, Picture? head, Picture? body) =>
@@ -54,7 +47,8 @@ public sealed class PersonContainer(
         nameText.Object.Active = step.Person is not null;
         pointsText.Active = step.Person is null;
         oldText = currentText;
-        currentText = GetText(step, LocalizeKey.GetLanguage()).Replace(HeroPlaceholder, heroName, StringComparison.Ordinal);
+        currentText = GetText(step, LocalizeKey.GetLanguage())
+            .Replace(StoryConfigKey.MainHeroKey, heroName, StringComparison.Ordinal);
         dialogText.Text = dialogText2.Text = currentText;
     }
 

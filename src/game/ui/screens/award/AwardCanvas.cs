@@ -9,7 +9,7 @@ public sealed class AwardCanvas(TextInfo text, Image picture, Halo halo, Animato
 
     protected override Task InitPanel()
     {
-        text.SetValue(Router.GetLastRoutData<double>(), false);
+        text.SetValue(Router.GetLastRoutData<double>());
         if (Rout.GetData<CurrencyType>() == CurrencyType.Ticket)
         {
             picture.Address = TicketPicture.Address;

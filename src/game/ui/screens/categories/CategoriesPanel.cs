@@ -14,7 +14,7 @@ public sealed class CategoriesPanel(SceneObject content, IReadOnlyList<Categorie
     protected override Task InitPanel()
     {
         foreach (var item in categoriesItems)
-            item.Events.OnClick.Subscribe(_ => CategoriesButtonEvent(item)).Until(this);
+            OnTap(item.Events, () => CategoriesButtonEvent(item));
         return Task.CompletedTask;
     }
 }

@@ -36,7 +36,7 @@ public sealed class FilteredStoriesPanel(ScrollView scrollRect, StoriesContainer
 
     protected override async Task InitPanel()
     {
-        var itemParam = Router.GetLastRoutData<CategoriesItemParam>() ?? throw new InvalidOperationException("The sheet needs a genre.");
+        var itemParam = Argument<CategoriesItemParam>();
         if (Localizations.FirstOrDefault(param => param.Type == itemParam.Type) is { } genre)
         {
             Header.SetLocalizeKey(genre.LocalizeKey);

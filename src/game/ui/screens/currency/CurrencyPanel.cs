@@ -48,9 +48,9 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
     {
         ShoppingManager.OnCurrencyUpdate.Subscribe(_ => UpdateCurrency()).Until(this);
         TicketState.OnTimerStart.Subscribe(_ => UpdateCurrency()).Until(this);
-        crystalButton.OnClick.Subscribe(_ => GoToBuy(CurrencyType.Crystal).Forget()).Until(this);
-        ticketButton.OnClick.Subscribe(_ => GoToBuy(CurrencyType.Ticket).Forget()).Until(this);
-        SettingsButton?.OnClick.Subscribe(_ => OpenSettingsEvent()).Until(this);
+        OnTap(crystalButton, () => GoToBuy(CurrencyType.Crystal).Forget());
+        OnTap(ticketButton, () => GoToBuy(CurrencyType.Ticket).Forget());
+        OnTap(SettingsButton, OpenSettingsEvent);
         UpdateCurrency();
         return Task.CompletedTask;
     }

@@ -42,7 +42,7 @@ public sealed class MenuPanel(
         AnalyticsHelper.SendFirstLoading();
         LoadingPercent.Value = 1;
         FilterChange(Genre.Any);
-        offerRow.Init(World.OffersManager, StoriesState);
+        offerRow.Init(OffersManager, StoriesState);
         await Wait.Seconds(SettleSeconds);
     }
 }

@@ -118,7 +118,7 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
         Texts.NextChapterText.SetLocalizeValue(chapter.Id + 2);
         Texts.NextChapterName.SetLocalizeKey(Story.Data.Chapters.ElementAtOrDefault(chapter.Id + 1)?.NameKey ?? Texts.SoonKey);
         Texts.CounterChapter.SetLocalizeValue(chapter.Id + 1);
-        Texts.Description.SetValue(GetLimitedDescription(VLGC.Features.Localization().Get(chapter.DescKey.Key)), false);
+        Texts.Description.SetValue(GetLimitedDescription(VLGC.Features.Localization().Get(chapter.DescKey.Key)));
         Texts.ChapterName.SetLocalizeKey(chapter.NameKey);
         Texts.Description.Object.Active = state is StoryState.StartStory or StoryState.StartChapter;
     }

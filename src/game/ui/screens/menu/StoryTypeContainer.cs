@@ -18,7 +18,7 @@ public sealed class StoryTypeContainer(Func<SceneObject> tagTemplate, IReadOnlyL
         {
             var key = storyTypeParams.First(param => param.StoryType == type).LocalizeKey.Key;
             var label = Object.Attach(tagTemplate()).GetInChildren<TextInfo>(includeInactive: true).First();
-            label.SetValue($"#{VLGC.Features.Localization().Get(key, Modificator.ToUpper)}", false);
+            label.SetValue($"#{VLGC.Features.Localization().Get(key, Modificator.ToUpper)}");
         }
     }
 }

@@ -16,17 +16,17 @@ public sealed class BeginnerOfferPanel(TimerContainer timerContainer, TextInfo p
 
     protected override Task InitPanel()
     {
-        var activation = Router.GetLastRoutData<OfferActivation>() ?? throw new InvalidOperationException("The screen needs an offer.");
+        var activation = Argument<OfferActivation>();
         timerContainer.OnComplete.Subscribe(_ => Close()).Until(this);
         timerContainer.StartTimer(activation.StartTime, activation.EndTime);
         if (IsLeaving)
             return Task.CompletedTask;
 
         // A ticket award is the length of a time of unlimited tickets.
-        var reward = World.OffersManager.GetOfferItem(activation)?.Reward;
+        var reward = OffersManager.GetOfferItem(activation)?.Reward;
         var (crystalAward, ticketAward) = (reward?.ValueOf(CurrencyType.Crystal), reward?.ValueOf(CurrencyType.Ticket));
         (crystals.Tile.Active, tickets.Tile.Active) = (crystalAward is not null, ticketAward is not null);
-        crystals.Value.SetValue(crystalAward ?? 0, false);
+        crystals.Value.SetValue(crystalAward ?? 0);
         tickets.Value.SetLocalizeValue((ticketAward ?? 0) / SecondsInHour);
         percentText.SetLocalizeValue(Percent);
         return Wait.Seconds(Theme.Transition).AsTask();

@@ -28,8 +28,8 @@ public sealed class ShopPanel(
     protected override async Task InitPanel()
     {
         var defaults = VLGC.Features.CoreDefaults();
-        termsButton.OnClick.Subscribe(_ => OpenURL(defaults.TermsUrl)).Until(this);
-        politicsButton.OnClick.Subscribe(_ => OpenURL(defaults.PrivacyUrl)).Until(this);
+        OnTap(termsButton, () => OpenURL(defaults.TermsUrl));
+        OnTap(politicsButton, () => OpenURL(defaults.PrivacyUrl));
 
         var crystals = ShoppingManager.GetShopItems([CurrencyType.Crystal]).ToList();
         var tickets = ShoppingManager.GetShopItems([CurrencyType.Ticket]);

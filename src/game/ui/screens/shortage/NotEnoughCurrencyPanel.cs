@@ -24,6 +24,9 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
 
     private double Missing => takeCurrency - ShoppingManager.GetCurrency(type);
 
+    /// <summary>For a price that the player could not pay.</summary>
+    public static void Open(CurrencyAmount price, CurrencyType currency) => Router.GoTo(RouterLink.NotEnoughCurrency, price, currency);
+
     public void UpdateView()
     {
         if (Missing > 0)

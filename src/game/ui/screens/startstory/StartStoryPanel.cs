@@ -52,7 +52,7 @@ public sealed class StartStoryPanel : ClosablePanel
 
     protected override async Task InitPanel()
     {
-        storyInfo = Router.GetLastRoutData<StoryInfo>() ?? throw new InvalidOperationException("The start screen needs a story.");
+        storyInfo = Argument<StoryInfo>();
         chapterData = Router.GetLastRoutData<ChapterData>() ?? storyInfo.CurrentChapter.Value!;
         OnTap(StartStoryButton, StartStory);
         OnTap(StartChapterButton, StartChapter);

@@ -57,7 +57,7 @@ public sealed class WardrobePanel(WardrobeAnimations animations) : ClosablePanel
     protected override async Task InitPanel()
     {
         Fader.Alpha = 0;
-        personInfo = Router.GetLastRoutData<PersonInfo>() ?? throw new InvalidOperationException("The wardrobe needs a person.");
+        personInfo = Argument<PersonInfo>();
         var personsEmotions = Router.GetLastRoutData<Dictionary<PersonImageType, Picture>>() ?? [];
         clothesSet = personInfo.ClothesSets[CurrentStep.PersonSetId];
         foreach (var clothes in clothesSet.Clothes)
