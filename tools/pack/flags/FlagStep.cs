@@ -22,11 +22,11 @@ internal static class FlagStep
         var recipe = $"{Recipe} {new FileInfo(font.FullPath).Length}";
         using var typeface = SKTypeface.FromFile(font.FullPath);
         var shaper = new Lazy<SKShaper>(() => new SKShaper(typeface));
-        foreach (var (key, _) in countries.ReadYaml())
+        foreach (var (key, _) in Entry.Read(countries).Fields)
         {
-            pack.Problems.Collect(() => pack.Output.Add($"pictures/flags/{key}.png", pack.Cache.Get($"{recipe} {key}", () =>
-                Draw(shaper.Value, EmojiOf(key.ToString()))
-                    ?? throw countries.At(key).Error($"remove '{key}': it is no country code that has a flag"))));
+            pack.Problems.Collect(() => pack.Output.Add($"pictures/flags/{key.Text}.png", pack.Cache.Get($"{recipe} {key.Text}", () =>
+                Draw(shaper.Value, EmojiOf(key.Text))
+                ?? throw key.Error($"remove '{key.Text}': it is no country code that has a flag"))));
         }
 
         if (shaper.IsValueCreated)

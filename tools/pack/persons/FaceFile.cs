@@ -12,7 +12,7 @@ internal static class FaceFile
 {
     public static Face Read(SourceFile file)
     {
-        if (file.ReadYaml().Children.Count == 0)
+        if (Entry.Read(file).Fields.Count == 0)
             return new Face();
 
         var reader = new DeserializerBuilder()

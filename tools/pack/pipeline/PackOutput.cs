@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vorlane.Pack;
 
@@ -23,7 +22,13 @@ public sealed class PackOutput
             throw new InvalidOperationException($"Two steps write {path}.");
     }
 
-    public void Add(string path, JsonNode json) => Add(path, JsonSerializer.SerializeToUtf8Bytes(json, Readable));
+    /// <returns>The file's length.</returns>
+    public int AddJson(string path, object value)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(value, Readable);
+        Add(path, json);
+        return json.Length;
+    }
 
     /// <summary>Brings the folder up to date, touching only the files that differ.</summary>
     public (int Written, int Removed) WriteTo(string folder)

@@ -1,12 +1,13 @@
 using System.Text;
-using YamlDotNet.Core;
-using YamlDotNet.RepresentationModel;
+using System.Text.Json;
 
 namespace Vorlane.Pack;
 
 /// <summary>A file of the content. <see cref="Path"/> is relative to the content folder and uses "/" on every system.</summary>
 public sealed record SourceFile(string Path, string FullPath)
 {
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     /// <summary>The text of a generated file, whose <see cref="FullPath"/> is that of the file it was made from.</summary>
     public string? Generated { get; init; }
 
@@ -18,38 +19,27 @@ public sealed record SourceFile(string Path, string FullPath)
 
     public Place At(int line) => new(FullPath, Math.Max(line, 1));
 
-    public Place At(YamlNode node) => At((int)node.Start.Line);
-
     public byte[] ReadBytes() => Generated is null ? File.ReadAllBytes(FullPath) : Encoding.UTF8.GetBytes(Generated);
 
     public string ReadText() => Generated ?? File.ReadAllText(FullPath);
 
-    /// <summary>Reads a YAML file of "name: value" entries; an empty file has none.</summary>
-    public YamlMappingNode ReadYaml()
+    /// <summary>The value under these names, one inside the other, or null. JSON that the game could not parse is refused.</summary>
+    public JsonElement? ReadJson(params string[] names)
     {
-        var yaml = new YamlStream();
-        var scanner = new Scanner(new StringReader(ReadText()));
         try
         {
-            yaml.Load(new Parser(scanner));
-        }
-        catch (YamlException error)
-        {
-            throw At((int)error.Start.Line).Error(error.Message.StartsWith("Duplicate key", StringComparison.Ordinal)
-                ? $"{error.Message}; rename or remove one of the two"
-                : $"mend the YAML (put a text that holds any of : , # {{ }} in quotes): {error.Message}");
-        }
-        catch (InvalidOperationException)
-        {
-            // This is how the parser trips over an unclosed bracket, with neither a position nor a useful message.
-            throw At((int)scanner.CurrentPosition.Line).Error("close the { or [ that is left open on this line or just above it");
-        }
+            var value = JsonElement.Parse(ReadText(), Lenient);
+            foreach (var name in names)
+            {
+                if (value.ValueKind != JsonValueKind.Object || !value.TryGetProperty(name, out value))
+                    return null;
+            }
 
-        return yaml.Documents switch
+            return value;
+        }
+        catch (JsonException error)
         {
-            [] => [],
-            [{ RootNode: YamlMappingNode entries }] => entries,
-            _ => throw At(yaml.Documents[^1].RootNode).Error("write the file as one list of 'name: value' entries"),
-        };
+            throw At((int)(error.LineNumber ?? 0) + 1).Error($"mend the JSON: {error.Message}");
+        }
     }
 }

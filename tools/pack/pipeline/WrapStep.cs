@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Vorlane.Pack;
 
@@ -16,29 +14,17 @@ internal static class WrapStep
     public static void Run(PackContext pack)
     {
         var files = pack.Sources.Under("config", ".json").ToList();
-        if (files.Count == 0 || pack.Sources.Find("settings.json") is not { } settings || ReadSalt(settings) is not { } salt)
+        if (files.Count == 0 || pack.Sources.Find("settings.json") is not { } settings)
             return;
+
+        var salt = settings.ReadJson("secrets", "packWrap")?.ToString()
+            ?? throw settings.At(1).Error("add \"packWrap\" to \"secrets\": the files in config/ are wrapped with it");
 
         foreach (var file in files)
         {
             var payload = Convert.ToBase64String(Encoding.UTF8.GetBytes(file.ReadText()));
             var tag = Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(payload + salt)));
             pack.Output.Add($"{Folder}/{file.Address}", Encoding.ASCII.GetBytes(tag + payload));
-        }
-    }
-
-    /// <summary>Null for settings that are not JSON, which <see cref="CopyStep"/> reports.</summary>
-    private static string? ReadSalt(SourceFile settings)
-    {
-        try
-        {
-            var root = JsonNode.Parse(settings.ReadText(), documentOptions: CopyStep.Lenient) as JsonObject;
-            return (root?["secrets"] as JsonObject)?["packWrap"]?.ToString()
-                ?? throw settings.At(1).Error("add \"packWrap\" to \"secrets\": the files in config/ are wrapped with it");
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 }

@@ -9,14 +9,15 @@ internal sealed record Bar(string[] Symbols, Place Place)
     private const StringSplitOptions Tidy = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
 
     /// <summary>Splits a text into bars at "|" and at the ends of its lines.</summary>
-    public static List<Bar> Read(SourceFile file, YamlNode node, int beats)
+    public static List<Bar> Read(Entry entry, int beats)
     {
-        if (node is not YamlScalarNode { Value: { } text } scalar || text.All(letter => letter == '|' || char.IsWhiteSpace(letter)))
-            throw file.At(node).Error("write at least one bar here, as in 'C4 - E4 . | G4'");
+        if (entry.Node is not YamlScalarNode { Value: { } text } scalar || text.All(letter => letter == '|' || char.IsWhiteSpace(letter)))
+            throw entry.Error("write at least one bar here, as in 'C4 - E4 . | G4'");
 
-        var firstLine = (int)node.Start.Line + (scalar.Style == ScalarStyle.Literal ? 1 : 0);
+        var firstLine = entry.Place.Line + (scalar.Style == ScalarStyle.Literal ? 1 : 0);
         var bars = text.Split('\n')
-            .SelectMany((line, index) => line.Split('|', Tidy).Select(bar => new Bar(bar.Split(' ', Tidy), file.At(firstLine + index))))
+            .SelectMany((line, index) => line.Split('|', Tidy)
+                .Select(bar => new Bar(bar.Split(' ', Tidy), entry.File.At(firstLine + index))))
             .ToList();
         return bars.Find(bar => bar.Symbols.Length % beats != 0 && beats % bar.Symbols.Length != 0) is { } uneven
             ? throw uneven.Place.Error($"'{string.Join(' ', uneven.Symbols)}' does not divide into {beats} beats; add or remove a symbol")

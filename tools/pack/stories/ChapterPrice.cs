@@ -15,23 +15,10 @@ internal static class ChapterPrice
         if (sources.Find("config/main_config.json") is not { } file)
             return Least;
 
-        var text = file.ReadText();
-        try
-        {
-            using var config = JsonDocument.Parse(text, CopyStep.Lenient);
-            if (config.RootElement.ValueKind == JsonValueKind.Object && config.RootElement.TryGetProperty(Key, out var value)
-                && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var price) && price >= Least)
-            {
-                return price;
-            }
-        }
-        catch (JsonException)
-        {
-            // CopyStep refuses the file, at the line where it breaks.
-            return Least;
-        }
+        if (file.ReadJson(Key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var price) && price >= Least)
+            return price;
 
-        var line = Array.FindIndex(text.Split('\n'), row => row.Contains(Key, StringComparison.Ordinal)) + 1;
+        var line = Array.FindIndex(file.ReadText().Split('\n'), row => row.Contains(Key, StringComparison.Ordinal)) + 1;
         throw file.At(line).Error($"make \"{Key}\" a whole number, {Least} or more: it is what a chapter costs in tickets");
     }
 }

@@ -36,9 +36,7 @@ internal sealed partial record Phrase(string En, string Ru, string Fr)
 
     private static string[] ReadFields(Entry entry)
     {
-        // Between braces a comma ends a text, so the rest of it turns up as a name.
-        if (entry.Fields.FirstOrDefault(field => !TermTable.Languages.Contains(field.Key.Text)).Key is { } stray)
-            throw stray.Error($"'{stray.Text}' is none of en, ru, fr; put a text that holds a comma in quotes");
+        entry.OnlyTexts(TermTable.Languages);
         return [.. TermTable.Languages.Select(language => entry.Find(language)?.Text is { Length: > 0 } text
             ? text
             : throw entry.Error($"a translation is missing; add '{language}'"))];

@@ -1,6 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-
 namespace Vorlane.Pack.Stories;
 
 /// <summary>Writes a story and its chapters' steps as the game's StoryCatalogue reads them, and adds its titles and names as terms.</summary>
@@ -8,9 +5,7 @@ internal sealed class StoryWriter(Story story, int chapterPrice, PackContext pac
 {
     private const string SetId = "outfits";
 
-    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    public void Write(IEnumerable<Chapter> chapters) => Output($"stories/{story.Id}.json", new
+    public void Write(IEnumerable<Chapter> chapters) => pack.Output.AddJson($"stories/{story.Id}.json", new
     {
         entityId = story.Id,
         id = story.Id,
@@ -61,7 +56,7 @@ internal sealed class StoryWriter(Story story, int chapterPrice, PackContext pac
         nameKey = Term($"CHAPTER_{chapter.Id}_NAME", chapter.Title, chapter.Place),
         descKey = Term($"CHAPTER_{chapter.Id}_DESC", chapter.About, chapter.Place),
         price = chapterPrice,
-        stepsLength = Output($"stories/{story.Id}/{chapter.Id}.json", chapter.Steps.Select(Describe)),
+        stepsLength = pack.Output.AddJson($"stories/{story.Id}/{chapter.Id}.json", chapter.Steps.Select(Describe)),
     };
 
     private static object Describe(Step step, int index) => new
@@ -90,14 +85,6 @@ internal sealed class StoryWriter(Story story, int chapterPrice, PackContext pac
             nextStepId = choice.Link.Step,
         }),
     };
-
-    /// <returns>The file's length.</returns>
-    private int Output(string path, object value)
-    {
-        var json = JsonSerializer.SerializeToUtf8Bytes(value, Readable);
-        pack.Output.Add(path, json);
-        return json.Length;
-    }
 
     private object Term(string name, Phrase text, Place place)
     {

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using YamlDotNet.RepresentationModel;
 
 namespace Vorlane.Pack;
 
@@ -14,56 +13,45 @@ internal static class TextStep
         {
             pack.Problems.Collect(() =>
             {
-                foreach (var (key, term) in file.ReadYaml())
-                    pack.Problems.Collect(() => pack.Terms.Add(key.ToString(), ReadTerm(file, key, term), file.At(key)));
+                foreach (var (key, term) in Entry.Read(file).Fields)
+                    pack.Problems.Collect(() => pack.Terms.Add(key.Text, ReadTerm(key, term), key.Place));
             });
         }
     }
 
-    public static void Write(PackContext pack) => pack.Output.Add("text.json", pack.Terms.ToJson());
+    public static void Write(PackContext pack) => pack.Output.AddJson("text.json", pack.Terms.ToJson());
 
-    private static JsonObject ReadTerm(SourceFile file, YamlNode key, YamlNode term)
+    private static JsonObject ReadTerm(Entry key, Entry term)
     {
-        if (term is not YamlMappingNode languages)
-            throw file.At(key).Error($"write {key} as {{ en: ..., ru: ..., fr: ... }}");
-        CheckNames(file, key, languages, TermTable.Languages, required: TermTable.Languages);
+        if (!term.IsMap)
+            throw key.Error($"write {key.Text} as {{ en: ..., ru: ..., fr: ... }}");
 
+        Require(key, term.OnlyTexts(TermTable.Languages), TermTable.Languages);
         var values = new JsonObject();
         foreach (var language in TermTable.Languages)
-        {
-            values[language] = languages[language] is YamlMappingNode forms
-                ? ReadPlural(file, key, forms, language)
-                : Typography.TiePunctuation(language, ReadText(file, key, languages, language));
-        }
+            values[language] = term[language].IsMap ? ReadPlural(key, term[language], language) : ReadText(key, term, language, language);
 
         return values;
     }
 
-    private static JsonObject ReadPlural(SourceFile file, YamlNode key, YamlMappingNode forms, string language)
+    private static JsonObject ReadPlural(Entry key, Entry forms, string language)
     {
-        CheckNames(file, key, forms, PluralForms, required: language == "ru" ? ["one", "few", "many"] : ["one", "other"]);
+        Require(key, forms.OnlyTexts(PluralForms), language == "ru" ? ["one", "few", "many"] : ["one", "other"]);
         var values = new JsonObject();
-        foreach (var form in PluralForms.Where(form => forms.Children.ContainsKey(form)))
-            values[form] = Typography.TiePunctuation(language, ReadText(file, key, forms, form));
+        foreach (var form in PluralForms.Where(form => forms.Find(form) is not null))
+            values[form] = ReadText(key, forms, form, language);
+
         return values;
     }
 
-    private static string ReadText(SourceFile file, YamlNode key, YamlMappingNode entries, string name) =>
-        entries[name] is YamlScalarNode { Value: { Length: > 0 } text }
-            ? text
-            : throw file.At(entries[name]).Error($"give {key} a text for '{name}'");
+    private static string ReadText(Entry key, Entry texts, string name, string language) =>
+        texts[name] is { IsText: true, Text: { Length: > 0 } text }
+            ? Typography.TiePunctuation(language, text)
+            : throw texts[name].Error($"give {key.Text} a text for '{name}'");
 
-    private static void CheckNames(
-        SourceFile file, YamlNode key, YamlMappingNode entries, IReadOnlyList<string> allowed, IReadOnlyList<string> required)
+    private static void Require(Entry key, Entry texts, IReadOnlyList<string> names)
     {
-        // Between braces a comma ends a text, so the rest of it turns up here as a name.
-        if (entries.Children.Keys.FirstOrDefault(name => !allowed.Contains(name.ToString())) is { } stray)
-        {
-            throw file.At(stray).Error(
-                $"'{stray}' in {key} is none of {string.Join(", ", allowed)}; put a text that holds a comma or braces in quotes");
-        }
-
-        if (required.FirstOrDefault(name => !entries.Children.ContainsKey(name)) is { } missing)
-            throw file.At(entries).Error($"add '{missing}' to {key}");
+        if (names.FirstOrDefault(name => texts.Find(name) is null) is { } missing)
+            throw texts.Error($"add '{missing}' to {key.Text}");
     }
 }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
-namespace Vorlane.Pack.Stories;
+namespace Vorlane.Pack;
 
-/// <summary>A value in a story file. Asking it for a shape that it lacks refuses the file at its line.</summary>
+/// <summary>A value in a YAML file. Asking it for a shape that it lacks refuses the file at its line.</summary>
 internal sealed partial record Entry(SourceFile File, YamlNode Node)
 {
-    public Place Place => File.At(Node);
+    public Place Place => File.At((int)Node.Start.Line);
 
     public bool IsMap => Node is YamlMappingNode;
 
@@ -34,7 +35,34 @@ internal sealed partial record Entry(SourceFile File, YamlNode Node)
 
     public Entry this[string key] => Find(key) ?? throw Error($"add '{key}:' here");
 
-    public static Entry Read(SourceFile file) => new(file, file.ReadYaml());
+    /// <summary>Reads a YAML file of "name: value" entries; an empty file has none.</summary>
+    public static Entry Read(SourceFile file)
+    {
+        var yaml = new YamlStream();
+        var scanner = new Scanner(new StringReader(file.ReadText()));
+        try
+        {
+            yaml.Load(new Parser(scanner));
+        }
+        catch (YamlException error)
+        {
+            throw file.At((int)error.Start.Line).Error(error.Message.StartsWith("Duplicate key", StringComparison.Ordinal)
+                ? $"{error.Message}; rename or remove one of the two"
+                : $"mend the YAML (put a text that holds any of : , # {{ }} in quotes): {error.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // This is how the parser trips over an unclosed bracket, with neither a position nor a useful message.
+            throw file.At((int)scanner.CurrentPosition.Line).Error("close the { or [ that is left open on this line or just above it");
+        }
+
+        return yaml.Documents switch
+        {
+            [] => new Entry(file, new YamlMappingNode()),
+            [{ RootNode: YamlMappingNode entries }] => new Entry(file, entries),
+            _ => throw new Entry(file, yaml.Documents[^1].RootNode).Error("write the file as one list of 'name: value' entries"),
+        };
+    }
 
     public Entry? Find(string key) => Fields.FirstOrDefault(field => field.Key.Text == key).Value;
 
@@ -43,6 +71,14 @@ internal sealed partial record Entry(SourceFile File, YamlNode Node)
         null => 0,
         { } value when int.TryParse(value.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) => number,
         { } value => throw value.Error($"make '{key}' a whole number, 0 or more"),
+    };
+
+    public double Number(string key, double usual, double least, double most) => Find(key) switch
+    {
+        null => usual,
+        { } value when double.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && number >= least && number <= most => number,
+        { } value => throw value.Error(FormattableString.Invariant($"make '{key}' a number from {least} to {most}")),
     };
 
     public bool Flag(string key) => Find(key)?.OneOf("value", ["true", "false"]) == "true";
@@ -56,6 +92,12 @@ internal sealed partial record Entry(SourceFile File, YamlNode Node)
             key.OneOf("entry", keys);
         return this;
     }
+
+    /// <summary>Like <see cref="Only"/>, for texts: between braces a comma ends one, so the rest of it turns up as a name.</summary>
+    public Entry OnlyTexts(IReadOnlyList<string> keys) =>
+        Fields.FirstOrDefault(field => !keys.Contains(field.Key.Text)).Key is { } stray
+            ? throw stray.Error($"'{stray.Text}' is none of {string.Join(", ", keys)}; put a text that holds a comma or braces in quotes")
+            : this;
 
     public ContentException Unknown(string kind, string name, IReadOnlyCollection<string> known) =>
         Error($"unknown {kind} '{name}'; " + (known.Count > 0 ? $"use one of: {string.Join(", ", known)}" : "there are none yet, so add it"));
