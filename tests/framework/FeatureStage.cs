@@ -37,9 +37,6 @@ public class FeatureStage : Stage
 
     public List<ResourceCache> WaitingCaches { get; } = [];
 
-    /// <summary>The lines logged so far.</summary>
-    public IEnumerable<string> Lines => Logged.Select(entry => entry.Message);
-
     /// <summary>Starts the features, runs frames until all have started, and enables the back key.</summary>
     public void Start(params Feature[] features) => Start(_ => features);
 

@@ -21,7 +21,6 @@ public class GameStage : Stage
 
     private readonly ManualDeviceClock clock = new(Noon, TimeSpan.FromHours(1));
     private readonly DeviceClock clockBefore = Device.Time;
-    private readonly ConcurrentQueue<ReceivedRequest> requests = new();
     private readonly JsonData mainConfig = JsonData.Parse(
         """
         { "version": "test", "init_tickets": 2, "pro_ticket_max": 5, "tickets_restore_time": 300, "pro_ticket_time_coef": 2,
@@ -30,19 +29,7 @@ public class GameStage : Stage
 
     private bool worldLoaded;
 
-    public GameStage()
-    {
-        (Device.Time, Device.Country, Translations.Language) = (clock, "US", Language.English);
-        Server = VorlaneServer.StartAsync(new ServerOptions
-        {
-            DataFolder = Path.Combine(Folders.Data, "server"),
-            Secrets = ServerSecrets.Load(),
-            Clock = clock,
-            Country = "US",
-            OnRequest = requests.Enqueue,
-            Intercept = request => Task.FromResult(Intercept?.Invoke(request)),
-        }).GetAwaiter().GetResult();
-    }
+    public GameStage() => (Device.Time, Device.Country, Translations.Language) = (clock, "US", Language.English);
 
     public static GameController Controller => CoreRoot.Require<GameController>();
 
@@ -57,18 +44,13 @@ public class GameStage : Stage
     /// <summary>The free story of two chapters.</summary>
     public static StoryInfo Ferry => World.StoryState.Stories.Single(story => story.Data.Id == "ferry");
 
-    public VorlaneServer Server { get; }
-
-    /// <summary>Answers a request in the server's place; null lets it through.</summary>
-    public Func<ReceivedRequest, Reply?>? Intercept { get; set; }
+    public TestServer Server { get; } = new(Noon, "US");
 
     /// <summary>The next launch finds no server.</summary>
     public bool Offline { get; set; }
 
     /// <summary>Configuration files that the next launch gets from the server, by name.</summary>
     public Dictionary<string, string> Files { get; } = [];
-
-    public IEnumerable<string> Lines => Logged.Select(entry => entry.Message);
 
     /// <summary>Reads on with the first answer of every step until the chapter is over.</summary>
     public static void FinishChapter()
@@ -77,9 +59,6 @@ public class GameStage : Stage
         for (var chapter = stories.CurrentChapter.Value; stories.CurrentChapter.Value == chapter;)
             stories.NextStep(stories.CurrentStep.Value!.Answers[0]);
     }
-
-    /// <summary>Runs frames until no request is under way.</summary>
-    public static void Settle() => Run(20 * FrameSeconds);
 
     /// <summary>Starts the game and runs it up to its world scene.</summary>
     /// <param name="config">JSON whose members replace those of the tests' main_config.json, from now on.</param>
@@ -97,10 +76,10 @@ public class GameStage : Stage
     {
         GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
         GameLoop.Reset();
-        requests.Clear();
+        Server.Requests.Clear();
         worldLoaded = false;
         Server.Operator.PublishPack(Files);
-        Web.Server = Task.FromResult(new Uri(Offline ? "http://127.0.0.1:1" : Server.Address));
+        Web.Server = Task.FromResult(new Uri(Offline ? TestServer.NobodyListens : Server.Address));
 
         AppScenes.Start(Settings.Load(Path.Combine(Folders.Content, "settings.json")), StoryCatalogue.Load(Folders.Content));
         Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", () => []);
@@ -111,33 +90,37 @@ public class GameStage : Stage
     public void Restart(long away = 0)
     {
         Application.ShutDown();
-        clock.Advance(TimeSpan.FromSeconds(away));
+        Pass(away);
         Launch();
     }
 
     public void Minimise(long away)
     {
         Application.Pause();
-        clock.Advance(TimeSpan.FromSeconds(away));
+        Pass(away);
         Application.Resume();
         Settle();
     }
 
-    /// <summary>The requests to this path that the server has seen since the launch or the last call.</summary>
+    /// <summary>Lets the requests under way arrive, and takes those under this path from the server.</summary>
     public List<ReceivedRequest> TakeRequests(string path)
     {
         Settle();
-        var taken = requests.Where(request => request.Path == path).ToList();
-        requests.Clear();
-        return taken;
+        return Server.TakeRequests(path);
     }
 
     public override void Dispose()
     {
         GC.SuppressFinalize(this);
         GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
-        Server.Dispose();
         Device.Time = clockBefore;
-        base.Dispose();
+        using (Server)
+            base.Dispose();
+    }
+
+    private void Pass(long seconds)
+    {
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
     }
 }

@@ -12,14 +12,13 @@ public sealed class CheckInTests
     private const string Archive = "/backend/archive";
     private const string Ferry = "The Ferry";
     private const string Tower = "The Locked Tower";
-    private static readonly Setup Fixture = new() { Fixture = "content" };
 
     [Fact]
     public async Task A_pack_is_fetched_once_and_again_only_when_it_is_replaced_or_edited()
     {
         using var server = await SeparateServer.Start();
         server.PublishConfig("init_crystals", 33, version: 3);
-        using var game = await Game.StartFresh(Fixture with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         Assert.Equal((Ferry, 33), (await TopStory(game), await game.Crystals()));
         var sent = server.TakeRequests("/backend");
         Assert.Equal([FirstCheck, VersionCheck, $"{Archive}/3_1.zip"], sent.Select(request => request.Path));
@@ -48,7 +47,7 @@ public sealed class CheckInTests
         using var server = await SeparateServer.Start();
         server.PublishConfig("init_crystals", 33);
         server.Intercept = request => request.Path.StartsWith(Archive, StringComparison.Ordinal) ? Reply.Text("another archive") : null;
-        using var game = await Game.StartFresh(Fixture with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.See("(Error: -1)").Then("Try again").ThenSee("(Error: -1)").ThenWait(1).ThenShot("wrong_pack");
 
         server.Intercept = null;
@@ -63,7 +62,7 @@ public sealed class CheckInTests
     {
         using var server = await SeparateServer.Start();
         // The older codec leaves a save that can be read without its key.
-        using var game = await Game.StartFresh(Fixture with { Offline = true, Settings = """{"save": {"codec": "Base64Obsolete"}}""" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Offline = true, Settings = """{"save": {"codec": "Base64Obsolete"}}""" });
         Assert.Equal((Ferry, 10), (await TopStory(game), await game.Crystals()));
         Assert.Equal("NULL", await TimeOfTheSaveOnQuitting());
 
@@ -87,7 +86,7 @@ public sealed class CheckInTests
         using var server = await SeparateServer.Start();
         server.Operator.AddCode("LINKED", """{"add":{"crystal":7}}""");
         server.Operator.AddCode("FIFTY", """{"add":{"crystal":50}}""");
-        using var game = await Game.StartFresh(Fixture with { Server = server, Link = "vorlane://bonus?code=LINKED" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server, Link = "vorlane://bonus?code=LINKED" });
         await TakeTheOnlyAward(game).Then(game => game.LeaveFor(TimeSpan.FromSeconds(5))).ThenWait(1);
         Assert.Equal(["LINKED", "LINKED"], server.TakeRequests("/backend/code/use").Select(request => request["code"]));
         Assert.Equal((17, false), (await game.Crystals(), await game.Shows("takeButton")));

@@ -11,7 +11,7 @@ public sealed class ClockTests
     public async Task Tickets_come_with_the_time_away_but_not_with_the_devices_date()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(new Setup { Fixture = "content", Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.ReachMenu();
         Assert.Single(server.TakeRequests(TimeService));
 
@@ -38,7 +38,7 @@ public sealed class ClockTests
     public async Task After_too_long_without_the_server_the_start_waits_for_it()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(new Setup { Fixture = "content", Server = server, Settings = """{"clock": {"maxOfflineTime": 60}}""" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server, Settings = """{"clock": {"maxOfflineTime": 60}}""" });
         await game.ReachMenu().Then(game => game.Quit());
 
         server.Intercept = _ => Reply.Text("down", 503);

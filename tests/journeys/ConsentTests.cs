@@ -30,7 +30,7 @@ public sealed class ConsentTests
     public async Task Where_tracking_needs_consent_the_first_finished_chapter_asks_and_later_ones_do_not()
     {
         const string AsksFirst = """{ "appTracking": { "provider": "Editor" } }""";
-        using var game = await Game.StartFresh(new Setup { Fixture = "content", Settings = AsksFirst });
+        using var game = await Game.StartFresh(Setup.Ferry with { Settings = AsksFirst });
         await game.StartStory("The Ferry").Then(game => game.ReadUntilWardrobe()).Then(game => game.Choose("acceptButton"));
         await game.ReadOn().Then(game => game.ReadOn()).ThenSee("Night falls.").Then("story/answers/nextButton");
 

@@ -2,7 +2,7 @@ namespace Vorlane.Journeys;
 
 public sealed class DebugModeTests
 {
-    private static readonly Setup Unreleased = new() { Fixture = "content", Settings = """{"app": {"version": "0.9.1"}}""" };
+    private static readonly Setup Unreleased = Setup.Ferry with { Settings = Setup.UnreleasedVersion };
 
     [Fact]
     public async Task A_tester_opens_the_debug_page_exchanges_a_save_and_keeps_the_console()

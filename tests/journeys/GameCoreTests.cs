@@ -6,12 +6,10 @@ namespace Vorlane.Journeys;
 /// <summary>What the game keeps, restores and grants, from one start to the next.</summary>
 public sealed class GameCoreTests
 {
-    private static readonly Setup Ferry = new() { Fixture = "content" };
-
     [Fact]
     public async Task Closing_seconds_after_a_paid_answer_loses_nothing_and_the_music_follows_the_player()
     {
-        using var game = await Game.StartFresh(Ferry);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.StartStory("The Ferry", "Anna").Then(_ => game.ReadUntilChoice()).Then("In the cabin").ThenSee("The cabin is warm.");
         Assert.Equal(["music/menu", "music/lighthouse"], game.Sounds.Where(clip => clip.StartsWith("music/", StringComparison.Ordinal)));
 
@@ -28,7 +26,7 @@ public sealed class GameCoreTests
     {
         using var server = await SeparateServer.Start();
         server.PublishConfig("init_tickets", 1);
-        using var game = await Game.StartFresh(Ferry with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.ReachMenu();
         var before = (Left: await game.TicketCountdown(), At: game.Now);
 
@@ -46,7 +44,7 @@ public sealed class GameCoreTests
     {
         using var server = await SeparateServer.Start();
         server.Operator.AddCode("RICH", """{"add":{"crystal":1500}}""");
-        using var game = await Game.StartFresh(Ferry with { Server = server, Link = "vorlane://open?code=RICH" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server, Link = "vorlane://open?code=RICH" });
 
         await game.Tap("takeButton").Then(_ => game.ReachMenu()).ThenWait(2);
 
@@ -58,7 +56,7 @@ public sealed class GameCoreTests
     public async Task Purchases_and_passed_chapters_outlive_a_restart_and_an_update_loses_only_what_it_removes()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(Ferry with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.StartStory("The Ferry").Then(_ => ReadTheFirstChapter(game, "buyButton")).Then(_ => game.StartChapter());
         Assert.Equal(10 - 4 + 3 - 5, await game.Crystals());
 
@@ -86,9 +84,11 @@ public sealed class GameCoreTests
     public async Task A_missing_or_malformed_configuration_is_reported_leaves_the_save_alone_and_can_be_retried()
     {
         using var server = await SeparateServer.Start();
-        var content = Repository.CopyContentTo(Path.Combine(server.DataFolder, "content"));
+        var content = PackedContent.CopyTo(Path.Combine(server.DataFolder, "content"));
         using var game = await Game.StartFresh(new Setup { Server = server, Content = content });
-        await game.StartStory("The Lighthouse Letters").Then(_ => game.Quit());
+        await game.StartStory("The Lighthouse Letters");
+        var tickets = await game.Tickets();
+        await game.Quit();
         var saveFile = Path.Combine(game.DataFolder, "main.state");
         var saved = File.ReadAllBytes(saveFile);
 
@@ -100,7 +100,8 @@ public sealed class GameCoreTests
 
         File.Move(builtIn + ".away", builtIn);
         await game.Tap("Try again").Then(_ => game.ReachMenu());
-        Assert.Equal(4, await game.Tickets());
+        Assert.Equal(tickets, await game.Tickets());
+
         await game.Quit();
         saved = File.ReadAllBytes(saveFile);
 
@@ -112,14 +113,14 @@ public sealed class GameCoreTests
 
     private static string PackWithoutTowerSecondChapterAndRaincoat(string folder)
     {
-        var layer = Repository.CopyFolder(Path.Combine(Repository.Root, "tests/journeys/fixtures/content"), Path.Combine(folder, "layer"));
+        var layer = PackedContent.CopyFolder(PackedContent.LayerOf("content"), Path.Combine(folder, "layer"));
         File.Delete(Path.Combine(layer, "stories/ferry/back.yaml"));
         Cut("only.yaml", " locked,");
         Cut("ferry/story.yaml", @", back| *raincoat:.*\n");
         Cut("ferry/out.yaml", @" *raincoat:.*\n.*\n");
 
         var packed = Path.Combine(folder, "packed");
-        Packer.Pack([Path.Combine(Repository.Root, "content"), layer], packed);
+        Packer.Pack([Repository.PathOf("content"), layer], packed);
         return packed;
 
         void Cut(string file, string pattern)

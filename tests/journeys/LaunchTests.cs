@@ -33,7 +33,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("fonts/Lora_700Bold.ttf")]
     public async Task Unreadable_content_is_named_in_one_line(string file)
     {
-        var content = Repository.CopyContentTo(Path.Combine(folder, "content"));
+        var content = PackedContent.CopyTo(Path.Combine(folder, "content"));
         File.WriteAllText(Path.Combine(content, file), "rubbish");
         Assert.Contains(Path.GetFileName(file), await Refusal("--content", content, "--data", folder));
     }
@@ -41,7 +41,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public async Task A_missing_or_damaged_game_bundle_asks_to_try_again_until_it_is_put_back()
     {
-        var content = Repository.CopyContentTo(folder);
+        var content = PackedContent.CopyTo(folder);
         var bundle = Path.Combine(content, "bundles", "game_x3.zip");
         var whole = File.ReadAllBytes(bundle);
         File.Delete(bundle);

@@ -15,7 +15,7 @@ public sealed class OfferTests
     {
         using var server = await SeparateServer.Start();
         server.Operator.PublishPack(new Dictionary<string, string> { ["offers_defaults.json"] = TwoMinuteOffer });
-        using var game = await Game.StartFresh(new Setup { Fixture = "content", Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.StartStory("The Ferry").Then(_ => game.ReadToChapterEnd()).Then("backButton").ThenSee("offerHours").ThenWait(1).Then("backButton");
         var end = await EndOfCountdown(game);
         Assert.InRange((end - game.Now).TotalSeconds, 90, 120);

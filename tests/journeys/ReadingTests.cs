@@ -2,12 +2,10 @@ namespace Vorlane.Journeys;
 
 public sealed class ReadingTests
 {
-    private static readonly Setup Fixture = new() { Fixture = "content" };
-
     [Fact]
     public async Task A_story_takes_a_ticket_uses_the_heros_name_and_keeps_its_place()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         Assert.NotEmpty(await game.TextOf("tips/tip"));
         Assert.False(await game.Shows("000%"));
 
@@ -27,7 +25,7 @@ public sealed class ReadingTests
     [Fact]
     public async Task Leaving_the_name_screen_asks_again_and_an_empty_name_is_the_one_offered()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.Tap("The Ferry").Then("Start").ThenSee("Every story needs a heroine").ThenTap("heroName/bar/backButton");
 
         await game.StartStory("The Ferry", "").Then(reader => reader.ReadOn());
@@ -38,7 +36,7 @@ public sealed class ReadingTests
     [Fact]
     public async Task A_paid_answer_is_charged_once_and_one_that_is_too_dear_leaves_the_step()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.StartStory("The Ferry").Then(reader => reader.ReadUntilChoice());
         Assert.Equal(["4", "15"], await Prices(game));
         await game.DoubleTap("In the cabin").ThenSee("The cabin is warm.");
@@ -63,7 +61,7 @@ public sealed class ReadingTests
     [Fact]
     public async Task After_the_end_the_story_begins_again_with_the_name_screen()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.StartStory("The Ferry").Then(reader => reader.ReadToEnd());
 
         await game.Tap("readButton").Then(reader => reader.NameHero("Bea")).Then(reader => reader.ReadOn());
@@ -76,7 +74,7 @@ public sealed class ReadingTests
     [InlineData("ru", "Паром", "Поднять")]
     public async Task Every_view_of_the_reader_fits_and_leaves_a_screenshot(string language, string title, string award)
     {
-        using var game = await Game.StartFresh(Fixture with { Language = language });
+        using var game = await Game.StartFresh(Setup.Ferry with { Language = language });
         await game.Tap(title).Then("readButton");
         await Shoot("loading");
         await game.Wait(3.5);

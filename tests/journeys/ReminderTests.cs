@@ -8,7 +8,7 @@ public sealed class ReminderTests
     public async Task Two_reminders_wait_while_the_player_is_away_and_none_while_playing()
     {
         // Three tickets are missing, at ten minutes each; afterwards the last is less than two minutes off.
-        using var game = await Game.StartFresh(new Setup { Fixture = "content" });
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.StartStory("The Ferry").Then(_ => game.LeaveFor(TimeSpan.FromSeconds(1700))).ThenWait(1);
 
         await game.Minimise();

@@ -3,12 +3,10 @@ namespace Vorlane.Journeys;
 /// <summary>The save's files, what happens when they are damaged, and the way to support and back.</summary>
 public sealed class SaveTests
 {
-    private static readonly Setup Fixture = new() { Fixture = "content" };
-
     [Fact]
     public async Task A_damaged_save_gives_way_to_the_one_of_the_last_start_and_then_to_a_new_game()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         var main = Path.Combine(game.DataFolder, "main.state");
         var lastValidated = main + ".lastvalidated";
         await BuyAnAnswer(game).Then(game => game.Quit());
@@ -41,7 +39,7 @@ public sealed class SaveTests
     public async Task An_exported_save_can_be_brought_back_and_support_gets_the_one_it_asks_for()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(Fixture with { Server = server, Settings = """{"app": {"version": "0.9.1"}}""" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server, Settings = Setup.UnreleasedVersion });
         await game.OpenDebugPage().Then("exportName").ThenType("a").Then("exportButton").ThenSee("Exported successfully");
         await game.Tap("importName").ThenType("nobody").Then("importButton").ThenSee("Operation failed with code 404: ");
 

@@ -34,7 +34,7 @@ public sealed class SettingsTests
     [Fact]
     public async Task Three_quick_clicks_put_the_debug_page_over_the_settings()
     {
-        using var game = await Game.StartFresh(new Setup { Settings = """{"app": {"version": "0.9.1"}}""" });
+        using var game = await Game.StartFresh(new Setup { Settings = Setup.UnreleasedVersion });
         await Open(game).Then(game => game.ScrollTo("devModeButton")).Then(game => game.DoubleTap("devModeButton")).ThenWait(2).Then("devModeButton");
         Assert.False(await game.CanTap("closeButton"));
 
@@ -54,6 +54,7 @@ public sealed class SettingsTests
         using var server = await SeparateServer.Start();
         server.Operator.SetSwitches(switches => switches with { ShowRating = false });
         using var game = await Game.StartFresh(new Setup { Server = server });
+        var crystals = await (await game.ReachMenu()).Crystals();
         await Open(game);
         Assert.False(await game.Shows("couponButton"));
 
@@ -67,7 +68,7 @@ public sealed class SettingsTests
         await game.See("A gift for you").ThenShot("bonus_award").Then("takeButton");
         Assert.False(await game.Shows("applyButton"));
         await game.Back();
-        Assert.Equal(40 + 50, await game.Crystals());
+        Assert.Equal(crystals + 50, await game.Crystals());
     }
 
     [Fact]

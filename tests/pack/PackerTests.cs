@@ -13,7 +13,7 @@ public sealed class PackerTests : IDisposable
     public void Dispose() => bench.Dispose();
 
     [Fact]
-    public void DrawingsIncludeSharedPartsAndFollowTheirChanges()
+    public void Drawings_include_shared_parts_and_follow_their_changes()
     {
         bench.Write("content/art/_parts/tile.svg", Tile("red"));
         bench.Write("content/art/plain.svg", Tile("red"));
@@ -40,7 +40,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void OutputFollowsTheSourcesAndKeepsOtherPeoplesFiles()
+    public void Output_follows_the_sources_and_keeps_other_peoples_files()
     {
         const string Wall = "<svg xmlns='http://www.w3.org/2000/svg' width='600' height='600'><rect width='600' height='{0}'/></svg>";
         bench.Write("out/mine.txt", "");
@@ -61,7 +61,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public async Task PackersRunningTogetherRenderEachPictureOnce()
+    public async Task Packers_running_together_render_each_picture_once()
     {
         for (var i = 0; i < 12; i++)
             bench.Write($"content/art/{i}.svg", Tile($"rgb({i},0,0)"));
@@ -73,7 +73,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void TextsAreMergedAndAllTheirProblemsReportedTogether()
+    public void Texts_are_merged_and_all_their_problems_reported_together()
     {
         bench.Write("content/text/a.yaml", $"OK: {Term}");
         bench.Write("content/text/b.yaml", "DAYS: { en: { one: day, other: days }, ru: { one: день, few: дня, many: дней }, fr: 'j, {0} ?' }");
@@ -107,7 +107,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("audio/a.yaml", "chords: Cwhat\nvoices:\n- { instrument: harp, notes: x }", 1, "replace 'Cwhat'")]
     [InlineData("audio/a.yaml", "chords: C\nvoices:\n- { instrument: harp, notes: x | x }", 3, "runs to bar 2")]
     [InlineData("audio/a.yaml", "peak: 3\nvoices:\n- { instrument: harp, notes: C4 }", 1, "from -60 to -1")]
-    public void BadSourcesAreRefusedAtTheirLine(string path, string text, int line, string advice)
+    public void Bad_sources_are_refused_at_their_line(string path, string text, int line, string advice)
     {
         bench.Write($"content/{path}", text);
 

@@ -14,7 +14,7 @@ public sealed class PersonTests : IDisposable
     [Theory]
     [InlineData("left", 346, 210)]
     [InlineData("right", 254, 390)]
-    public void AFewNumbersGiveEightFacesWhereTheHeadIs(string looks, int nearEye, int farEye)
+    public void A_few_numbers_give_eight_faces_where_the_head_is(string looks, int nearEye, int farEye)
     {
         CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
         bench.Write($"content/art/{Ann}face.yaml", $"head: {{ x: 300.5, y: 400, scale: 2, looks: {looks} }}");
@@ -28,7 +28,7 @@ public sealed class PersonTests : IDisposable
     }
 
     [Fact]
-    public void AnOutfitIsEnlargedForTheWardrobe()
+    public void An_outfit_is_enlarged_for_the_wardrobe()
     {
         bench.Write($"content/art/{Ann}outfit_coat.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='600' height='800'><rect x='300' y='400' width='300' height='400'/></svg>");
@@ -45,7 +45,7 @@ public sealed class PersonTests : IDisposable
     [InlineData("nose: { width: wide }", "a number")]
     [InlineData("head: { looks: up }", "left or right")]
     [InlineData("lips:", "drawing-persons.md")]
-    public void AMistakeInAFaceNamesItsLine(string entry, string advice)
+    public void A_mistake_in_a_face_names_its_line(string entry, string advice)
     {
         bench.Write($"content/art/{Ann}face.yaml", $"age: 0.5\n{entry}\n");
 

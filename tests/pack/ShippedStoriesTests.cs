@@ -7,13 +7,10 @@ namespace Vorlane.Pack.Tests;
 
 public sealed class ShippedStoriesTests
 {
-    private static readonly string Root = typeof(ShippedStoriesTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(entry => entry.Key == "RepositoryRoot").Value!;
-
     private static readonly StoryConfig Shipped = StoryCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "content"));
 
     [Fact]
-    public void TextsKeepToTheSizesThatTheGuidePromises() =>
+    public void Texts_keep_to_the_sizes_that_the_guide_promises() =>
         Assert.All(Shipped.Stories.SelectMany(story => story.Chapters).SelectMany(chapter => chapter.Steps), step =>
         {
             Assert.InRange(step.Answers.Count, 1, 3);
@@ -22,9 +19,9 @@ public sealed class ShippedStoriesTests
         });
 
     [Fact]
-    public void ANewPlayerCanReadAnyStoryAtOneSittingAndAffordSomeOfItsChoicesButNotAll()
+    public void A_new_player_can_read_any_story_at_one_sitting_and_afford_some_of_its_choices_but_not_all()
     {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Root, "content", "config", "main_config.json")))!;
+        var config = JsonNode.Parse(File.ReadAllText(Repository.PathOf("content/config/main_config.json")))!;
         var (tickets, crystals) = ((int)config["init_tickets"]!, (int)config["init_crystals"]!);
 
         Assert.All(Shipped.Stories.Where(story => !story.IsAcceptedSoon), story =>
@@ -48,27 +45,27 @@ public sealed class ShippedStoriesTests
     }
 
     [Fact]
-    public void ContactSheetsShowTheArtOfEveryStory()
+    public void Contact_sheets_show_the_art_of_every_story()
     {
-        var pack = new PackContext([Path.Combine(Root, "content")], PackCache.DefaultFolder);
+        var pack = new PackContext([Repository.PathOf("content")], PackCache.DefaultFolder);
 
-        var sheets = ContactSheets.Write(pack, prefixes: [], cellWidth: null, Path.Combine(Root, "artifacts", "screens"));
+        var sheets = ContactSheets.Write(pack, prefixes: [], cellWidth: null, Repository.PathOf("artifacts/screens"));
 
-        var casts = Directory.GetDirectories(Path.Combine(Root, "content", "art", "stories"))
+        var casts = Directory.GetDirectories(Repository.PathOf("content/art/stories"))
             .Where(story => Directory.Exists(Path.Combine(story, "persons")))
             .Select(story => $"sheet_persons_{Path.GetFileName(story)}.png");
         Assert.Empty(casts.Concat(["sheet_covers.png", "sheet_backgrounds.png"]).Except(sheets.Select(Path.GetFileName)));
     }
 
     [Fact]
-    public void TheGuidesFirstStoryCompiles()
+    public void The_guides_first_story_compiles()
     {
         using var bench = new Workbench();
-        var guide = File.ReadAllText(Path.Combine(Root, "docs", "writing-stories.md"));
+        var guide = File.ReadAllText(Repository.PathOf("docs/writing-stories.md"));
         foreach (Match file in Regex.Matches(guide, @"`(\w+\.yaml)`\s+```yaml\n(.*?)```", RegexOptions.Singleline))
             bench.Write($"layer/stories/picnic/{file.Groups[1]}", file.Groups[2].Value);
 
-        Packer.Pack([Path.Combine(Root, "content"), bench.PathOf("layer")], bench.PathOf("out"));
+        Packer.Pack([Repository.PathOf("content"), bench.PathOf("layer")], bench.PathOf("out"));
 
         var first = StoryCatalogue.Load(bench.PathOf("out")).Stories.MaxBy(story => story.Priority)!;
         Assert.Equal(("The Picnic", 5), (first.StoryName, first.Chapters[0].Steps.Count));

@@ -5,7 +5,7 @@ namespace Vorlane.Pack.Tests;
 public sealed class SoundTests
 {
     [Fact]
-    public void PatternsFollowTheChordsAndHoldAcrossBars()
+    public void Patterns_follow_the_chords_and_hold_across_bars()
     {
         var score = Read("""
             tempo: 60
@@ -24,7 +24,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void ALoopIsInTuneAndItsLastNoteRingsOnIntoItsStart()
+    public void A_loop_is_in_tune_and_its_last_note_rings_on_into_its_start()
     {
         var loop = Synthesiser.Play(Read("{ tempo: 120, loop: true, voices: [{ instrument: celesta, notes: . . . A4 }] }"));
 
@@ -33,7 +33,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void ShippedMusicJoinsSmoothlyAndSitsBelowEffectsThatEndInSilence()
+    public void Shipped_music_joins_smoothly_and_sits_below_effects_that_end_in_silence()
     {
         var (music, effects) = (Shipped("music"), Shipped("effects"));
 

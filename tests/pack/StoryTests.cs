@@ -67,7 +67,7 @@ public sealed class StoryTests : IDisposable
     public void Dispose() => bench.Dispose();
 
     [Fact]
-    public void BranchesJumpsAndTheWardrobeBecomeLinkedSteps()
+    public void Branches_jumps_and_the_wardrobe_become_linked_steps()
     {
         var story = Load();
         var steps = story.Chapters.Single().Steps;
@@ -101,7 +101,7 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void IdsSurviveNewLinesAndRewording()
+    public void Ids_survive_new_lines_and_rewording()
     {
         var before = Ids();
         Assert.Equal(before.Count, before.Distinct().Count());
@@ -142,7 +142,7 @@ public sealed class StoryTests : IDisposable
     [InlineData("story", "  hero:\n", "  ann:\n    pictures: stories/tale/persons/hero\n", 9, "add a person called 'hero'")]
     [InlineData("story", "<Coat> }", "<Coat>, price: 1 }", 12, "put a free outfit first")]
     [InlineData("story", "<Gown>", "<Coat>", 13, "Russian name of its own")]
-    public void AMistakeIsRefusedOnceAtItsLine(string file, string right, string wrong, int line, string advice)
+    public void A_mistake_is_refused_once_at_its_line(string file, string right, string wrong, int line, string advice)
     {
         Write(file, (file == "story" ? Story : Chapter).Replace(right, wrong));
 
@@ -152,7 +152,7 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void AChapterShowsThePriceThatTheGameCharges()
+    public void A_chapter_shows_the_price_that_the_game_charges()
     {
         bench.Write("content/config/main_config.json", """{ "restart_chapter_price": 3 }""");
         Assert.Equal(3, Load().Chapters[0].Price);
@@ -162,7 +162,7 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void DraftsAreLeftOutAndALayerCanNarrowTheCatalogue()
+    public void Drafts_are_left_out_and_a_layer_can_narrow_the_catalogue()
     {
         bench.Write("content/stories/tale/_two.yaml", "[unfinished");
         bench.Write("content/stories/other/story.yaml", "[unfinished");
@@ -174,7 +174,7 @@ public sealed class StoryTests : IDisposable
     [InlineData("tale.json", "\"chapters\":[", "\"chapters\":")]
     [InlineData("tale.json", "\"chapters\":", "\"chapter\":")]
     [InlineData("tale/one.json", "Lovely", "")]
-    public void TheGameNamesADamagedFileAtItsStart(string file, string right, string wrong)
+    public void The_game_names_a_damaged_file_at_its_start(string file, string right, string wrong)
     {
         bench.Pack();
         var path = bench.PathOf($"out/stories/{file}");

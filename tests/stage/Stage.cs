@@ -4,7 +4,7 @@ namespace Vorlane.Testing;
 
 /// <summary>
 /// A fresh engine inside the test's own process, with a clock that moves only when told. Points are units of a 360 × 640 layout from its
-/// top left. The engine is process-wide, so a project that uses this must run its tests one at a time. Disposing fails on any
+/// top left. The engine is process-wide, so a project that uses this imports Stage.props. Disposing fails on any
 /// unhandled exception that the test did not take.
 /// </summary>
 public class Stage : IDisposable
@@ -30,17 +30,8 @@ public class Stage : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
-    public static string RepositoryRoot
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (!File.Exists(Path.Join(folder.FullName, "Vorlane.slnx")))
-                folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the repository.");
-
-            return folder.FullName;
-        }
-    }
+    /// <summary>The messages logged so far.</summary>
+    public IEnumerable<string> Lines => log.Select(entry => entry.Message);
 
     /// <summary>The texts on screen, back to front.</summary>
     public static IEnumerable<string> Texts => ScreenSurvey.Take().Select(seen => seen.Text).OfType<string>();
@@ -58,6 +49,9 @@ public class Stage : IDisposable
         for (var frames = (int)Math.Round(seconds / FrameSeconds); frames > 0; frames--)
             Frame();
     }
+
+    /// <summary>Runs enough frames for a chain of requests or loads to end.</summary>
+    public static void Settle() => Run(20 * FrameSeconds);
 
     public static void RunUntil(Func<bool> done, double atMostSeconds = 10)
     {
@@ -121,7 +115,7 @@ public class Stage : IDisposable
     }
 
     /// <summary>Writes artifacts/screens/<paramref name="name"/>.png.</summary>
-    public static void Shot(string name) => Renderer.Screenshot(Path.Join(RepositoryRoot, "artifacts", "screens", name + ".png"));
+    public static void Shot(string name) => Renderer.Screenshot(Repository.Screenshot(name));
 
     public static Vector2 ToScreen(Vector2 point) => new(point.X * PixelsPerUnit, VirtualScreen.Size.Y - (point.Y * PixelsPerUnit));
 

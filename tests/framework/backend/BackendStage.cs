@@ -23,9 +23,6 @@ public class BackendStage : FeatureStage
 {
     public const long Noon = 1_800_014_400;
 
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("vorlane-server-").FullName;
-    private readonly ManualDeviceClock serverClock = new(DateTimeOffset.FromUnixTimeSeconds(Noon));
-    private readonly ConcurrentQueue<ReceivedRequest> requests = new();
     private readonly (DeviceClock Time, string Country, string Version) deviceBefore = (Device.Time, Device.Country, Application.Version);
     private bool launched;
 
@@ -33,31 +30,20 @@ public class BackendStage : FeatureStage
     {
         SetDeviceClock(Noon, sinceBoot: 1000);
         Options.AlertControllerFactories = [new AlertRecorder(Raised)];
-        Server = VorlaneServer.StartAsync(new ServerOptions
-        {
-            DataFolder = serverFolder,
-            Secrets = Secrets,
-            Clock = serverClock,
-            OnRequest = requests.Enqueue,
-            Intercept = request => Task.FromResult(Intercept?.Invoke(request)),
-        }).GetAwaiter().GetResult();
         Offline = false;
     }
 
-    public static ServerSecrets Secrets { get; } = ServerSecrets.Load();
+    public static ServerSecrets Secrets => TestServer.Secrets;
 
     public static IFeatureStorage Features => VLGC.Features;
 
-    public VorlaneServer Server { get; }
-
-    /// <summary>Answers a request in the server's place; null lets it through.</summary>
-    public Func<ReceivedRequest, Reply?>? Intercept { get; set; }
+    public TestServer Server { get; } = new(DateTimeOffset.FromUnixTimeSeconds(Noon));
 
     /// <summary>While set, requests go to a port that nobody listens on.</summary>
     public bool Offline
     {
         get;
-        set => (field, Web.Server) = (value, Task.FromResult(new Uri(value ? "http://127.0.0.1:1" : Server.Address)));
+        set => (field, Web.Server) = (value, Task.FromResult(new Uri(value ? TestServer.NobodyListens : Server.Address)));
     }
 
     /// <summary>Every alert that came up, whether or not it has a dialog.</summary>
@@ -93,9 +79,6 @@ public class BackendStage : FeatureStage
         return failure;
     }
 
-    /// <summary>Runs frames until no request is under way.</summary>
-    public static void Settle() => Run(20 * FrameSeconds);
-
     /// <summary>Starts the backend's features and these, and runs frames until all have started.</summary>
     public void Launch(params Feature[] others) => Launch(_ => others);
 
@@ -127,7 +110,7 @@ public class BackendStage : FeatureStage
     /// <summary>Lets time pass on the device and the server, but not in the game.</summary>
     public void Pass(long seconds)
     {
-        serverClock.Advance(TimeSpan.FromSeconds(seconds));
+        Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
         ((ManualDeviceClock)Device.Time).Advance(TimeSpan.FromSeconds(seconds));
     }
 
@@ -141,21 +124,12 @@ public class BackendStage : FeatureStage
         Settle();
     }
 
-    /// <summary>The requests under this path that the server has seen since the launch or the last call.</summary>
-    public List<ReceivedRequest> TakeRequests(string path)
-    {
-        var taken = requests.Where(request => request.Path.StartsWith(path, StringComparison.Ordinal)).ToList();
-        requests.Clear();
-        return taken;
-    }
-
     public override void Dispose()
     {
         GC.SuppressFinalize(this);
-        Server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
         (Device.Time, Device.Country, Application.Version) = deviceBefore;
-        base.Dispose();
+        using (Server)
+            base.Dispose();
     }
 
     private void NewProcess()
@@ -171,7 +145,7 @@ public class BackendStage : FeatureStage
 
         launched = true;
         Application.LaunchLink = Link;
-        requests.Clear();
+        Server.Requests.Clear();
         Raised.Clear();
     }
 

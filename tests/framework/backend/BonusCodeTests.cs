@@ -33,7 +33,7 @@ public sealed class BonusCodeTests : BackendStage
         Link = link;
         var wallet = Play();
         Minimise(5);
-        Assert.Equal((crystals, requests), (wallet.Crystals, TakeRequests("/backend/code/use").Count));
+        Assert.Equal((crystals, requests), (wallet.Crystals, Server.TakeRequests("/backend/code/use").Count));
         Assert.Equal(crystals > 0 ? 1 : 0, Raised.Count);
     }
 

@@ -29,7 +29,7 @@ public sealed class CheckInTests : BackendStage
         Publish(3, "three");
         Launch();
 
-        var sent = TakeRequests("/backend");
+        var sent = Server.TakeRequests("/backend");
         Assert.Equal(["/backend/firstcheck", Check, "/backend/archive/3_1.zip"], sent.Select(request => request.Path));
         Assert.Equal(("1", "0", "fc", Device.Id), (sent[1]["first"], sent[1]["ver"], sent[1]["mods"], sent[1]["udid"]));
         Assert.Equal("three", Mail);
@@ -37,7 +37,7 @@ public sealed class CheckInTests : BackendStage
         Assert.Empty(Directory.GetFiles(Folders.Cache, "kuvo_archive*"));
 
         Relaunch();
-        var check = Assert.Single(TakeRequests("/backend"));
+        var check = Assert.Single(Server.TakeRequests("/backend"));
         Assert.Equal((null, "3", "1"), (check["first"], check["ver"], check["player_group"]));
         Assert.Equal("three", Mail);
     }
@@ -67,7 +67,7 @@ public sealed class CheckInTests : BackendStage
 
         Application.Version = "9.9.9";
         Relaunch();
-        Assert.Equal("0", TakeRequests(Check).Single()["ver"]);
+        Assert.Equal("0", Server.TakeRequests(Check).Single()["ver"]);
         Assert.False(File.Exists(InData(PackFile)));
     }
 
@@ -75,17 +75,17 @@ public sealed class CheckInTests : BackendStage
     public void AWrongArchiveHoldsTheStartUntilARetryGetsTheRightOne()
     {
         Publish(3, "three");
-        Intercept = request => request.Path.EndsWith(".zip", StringComparison.Ordinal) ? Reply.Text("something else") : null;
+        Server.Intercept = request => request.Path.EndsWith(".zip", StringComparison.Ordinal) ? Reply.Text("something else") : null;
         LaunchUntilAlert();
         var alert = Assert.IsType<ErrorAlert>(Assert.Single(Raised));
         Assert.EndsWith("(Error: -1)", alert.Desc);
         Assert.Contains(Lines, line => line.Contains("code:10 message:10: There is difference in hashes."));
 
-        Intercept = null;
+        Server.Intercept = null;
         alert.AcceptHandler!();
         RunUntil(() => Features.Save().InitState == InitializeState.Initialized);
         Assert.Equal("three", Mail);
-        Assert.Single(TakeRequests("/backend/firstcheck"));
+        Assert.Single(Server.TakeRequests("/backend/firstcheck"));
         Assert.Single(Scenes.FindAll<ApplicationBehaviour>());
     }
 
@@ -93,7 +93,7 @@ public sealed class CheckInTests : BackendStage
     public void ADownloadThatFailsCountsAsOffline()
     {
         Publish(3, "three");
-        Intercept = request => request.Path.EndsWith(".zip", StringComparison.Ordinal) ? Reply.Text("gone", 404) : null;
+        Server.Intercept = request => request.Path.EndsWith(".zip", StringComparison.Ordinal) ? Reply.Text("gone", 404) : null;
         Launch();
         Assert.Equal((BuiltInMail, true), (Mail, Features.KUVO().NoInternetConnection));
     }
@@ -108,7 +108,7 @@ public sealed class CheckInTests : BackendStage
 
         Offline = false;
         Relaunch();
-        Assert.Equal("1", Assert.Single(TakeRequests("/backend"))["first"]);
+        Assert.Equal("1", Assert.Single(Server.TakeRequests("/backend"))["first"]);
         Assert.Equal((false, true), (Features.KUVO().NoInternetConnection, Features.KUVO().RatingEnabled));
 
         Offline = true;
@@ -152,13 +152,13 @@ public sealed class CheckInTests : BackendStage
     {
         AtomicFile.WriteText(InData("kuvo/state.dic"), content);
         Launch();
-        Assert.Equal(countsAsNew, TakeRequests("/backend/firstcheck").Count == 1);
+        Assert.Equal(countsAsNew, Server.TakeRequests("/backend/firstcheck").Count == 1);
 
         Close();
         string[] records = countsAsNew ? ["state", "files_state", "codes_state"] : ["state"];
         Assert.Equal(records, JsonData.Parse(File.ReadAllText(InData("kuvo/state.dic"))).Children.Select(record => record["key"].AsString));
         Launch();
-        Assert.Null(Assert.Single(TakeRequests("/backend"))["first"]);
+        Assert.Null(Assert.Single(Server.TakeRequests("/backend"))["first"]);
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class CheckInTests : BackendStage
         Launch();
         Settle();
         var client = Features.KUVO();
-        Assert.Equal("vorlane", TakeRequests("/backend/appcheck").Single()["app_url"]);
+        Assert.Equal("vorlane", Server.TakeRequests("/backend/appcheck").Single()["app_url"]);
         Assert.Equal((false, true, 77), (client.NeedForceUpdate, client.IsProduction, client.DayXTimestamp));
 
         Server.Operator.SetSwitches(now => now with { NeedForcedUpdate = true });
@@ -260,7 +260,7 @@ public sealed class CheckInTests : BackendStage
         const string Zip = "/backend/archive/3_1.zip";
         var pack = new JsonObject { ["version"] = 3, ["player_group"] = 1, ["zip"] = Zip, ["hash"] = hash };
         pack["resources_list"] = new JsonArray(files);
-        Intercept = request => request.Path switch
+        Server.Intercept = request => request.Path switch
         {
             Check => Reply.Success(new JsonObject { ["q"] = new JsonObject { ["files"] = pack } }),
             Zip => Reply.Bytes(archive, "application/zip"),
@@ -268,7 +268,7 @@ public sealed class CheckInTests : BackendStage
         };
     }
 
-    private int Downloads() => TakeRequests("/backend/archive").Count;
+    private int Downloads() => Server.TakeRequests("/backend/archive").Count;
 
     private void Relaunch()
     {

@@ -34,7 +34,7 @@ public sealed class ClockTests : BackendStage
     public void OnlyASignedNumberIsTrusted(string? time, bool signed, bool trusted)
     {
         var key = signed ? Secrets.Time : "another key";
-        Intercept = request => request.Path != "/time/api/gettime" ? null
+        Server.Intercept = request => request.Path != "/time/api/gettime" ? null
             : time is null ? Reply.Text("<html>")
             : Reply.Success(new() { ["time"] = time, ["out_key"] = Security.GetMD5Hash(time + request["rand_key"] + key) });
         Launch();
@@ -49,13 +49,13 @@ public sealed class ClockTests : BackendStage
     {
         Clock = new() { WorkWithoutInternet = workOffline };
         Launch();
-        TakeRequests("/time");
+        Server.TakeRequests("/time");
         long ticked = 0;
         Features.Chronometer().Ticked += (_, tick) => ticked += tick.OfflineTick ? tick.DeltaSeconds : 0;
 
         Minimise(pause);
         Assert.Equal((counted, counted, counted), (ticked, TimeModule.TotalTime, TimeModule.AfterResumeTime));
-        Assert.Equal((requests, Noon + Delay + pause), (TakeRequests("/time").Count, TimeModule.ActualTime));
+        Assert.Equal((requests, Noon + Delay + pause), (Server.TakeRequests("/time").Count, TimeModule.ActualTime));
         Assert.True(Features.Save().Save(new SaveOptions()));
     }
 

@@ -35,7 +35,7 @@ public sealed class SaveExchangeTests : BackendStage
     [InlineData("a", "-1: Failed to store the imported save")]
     public void AFailedImportLeavesTheGameRunningAndSaving(string name, string failure)
     {
-        Intercept = request => request["state_meta[name]"] == "misnamed" ? Reply.Bytes(Zip("other.state"), "application/zip") : null;
+        Server.Intercept = request => request["state_meta[name]"] == "misnamed" ? Reply.Bytes(Zip("other.state"), "application/zip") : null;
         Server.Operator.PutSave("rubbish", Zip("main.state"));
         var obstacle = Directory.CreateDirectory(InData("main.state.backup"));
 
@@ -58,7 +58,7 @@ public sealed class SaveExchangeTests : BackendStage
     [Fact]
     public void AnUploadThatTheServerDidNotStoreIsAFailure()
     {
-        Intercept = _ => Reply.Success(new() { ["status"] = 0 });
+        Server.Intercept = _ => Reply.Success(new() { ["status"] = 0 });
         Assert.StartsWith("-1: ", Export("b"));
     }
 
@@ -71,13 +71,13 @@ public sealed class SaveExchangeTests : BackendStage
         using var upload = new ZipArchive(new MemoryStream(Server.Operator.GetSave("save_id42")));
         Assert.Equal("main.state", Assert.Single(upload.Entries).FullName);
 
-        TakeRequests("/exchange");
+        Server.TakeRequests("/exchange");
         foreach (var (wait, checks) in new[] { (1790, 0), (10, 1) })
         {
             GameLoop.Frame(wait);
             Features.Save().Save();
             Settle();
-            Assert.Equal(checks, TakeRequests("/exchange").Count);
+            Assert.Equal(checks, Server.TakeRequests("/exchange").Count);
         }
     }
 

@@ -14,17 +14,17 @@ public sealed class PrivacyTests : EngagementStage
         Server.Operator.SetSwitches(switches => switches with { Country = "DE" });
         Open();
         Check("42");
-        Intercept = _ => Reply.Error(500, "down");
+        Server.Intercept = _ => Reply.Error(500, "down");
         Assert.Equal(("500: down", 0), (SignUp(), completions));
 
-        Intercept = null;
-        TakeRequests("");
+        Server.Intercept = null;
+        Server.TakeRequests("");
         Assert.Equal((null, 1), (SignUp(), completions));
-        Assert.Superset(new HashSet<string> { "42", "DE" }, Assert.Single(TakeRequests("/backend/privacy")).Fields.Values.ToHashSet());
+        Assert.Superset(new HashSet<string> { "42", "DE" }, Assert.Single(Server.TakeRequests("/backend/privacy")).Fields.Values.ToHashSet());
 
         Open();
         Check("42");
-        Assert.Equal((2, 0), (completions, TakeRequests("/geo").Count));
+        Assert.Equal((2, 0), (completions, Server.TakeRequests("/geo").Count));
         Check("43");
         Assert.IsType<GDPRAlert>(Assert.Single(Raised));
     }
@@ -48,14 +48,14 @@ public sealed class PrivacyTests : EngagementStage
     {
         Device.Country = deviceCountry;
         Open();
-        Intercept = _ => Reply.Text(answer);
+        Server.Intercept = _ => Reply.Text(answer);
         Check("42");
         Assert.Equal(asks ? 0 : 1, completions);
         if (asks)
             Assert.Null(SignUp());
 
         Assert.Equal((1, stored), (completions, StoredSettings.Has(GDPRFeature.GdprShowedKey)));
-        Assert.Empty(TakeRequests("/backend/privacy"));
+        Assert.Empty(Server.TakeRequests("/backend/privacy"));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class GameServerTests : PlayersStage
 
         var failure = Outcome((done, fail) => Connection.UpdatePlayer(player, "", "", _ => done(), fail));
 
-        var sent = Assert.Single(TakeRequests("/game/player/update"));
+        var sent = Assert.Single(Server.TakeRequests("/game/player/update"));
         Assert.StartsWith("403", failure);
         Assert.Equal(0, Server.Operator.GetPlayer(player.Id).Score);
         Assert.Equal(
@@ -119,7 +119,7 @@ public sealed class GameServerTests : PlayersStage
 
         Assert.Same(kept, Result<IPlayerProfile>((done, fail) => cache.GetPlayerAsync(first, done, fail)));
         Assert.Equal(Noon, kept.RegisterDate);
-        TakeRequests("/game");
+        Server.TakeRequests("/game");
 
         Assert.Equal([second, "999"], AskedFor(cache.LocalPlayer.Id, first, second, "999"));
         Assert.Equal(-1, cache.GetCachedPlayer("999").RegisterDate);
@@ -131,7 +131,7 @@ public sealed class GameServerTests : PlayersStage
         IEnumerable<string> AskedFor(params string[] ids)
         {
             Assert.Null(Outcome((done, fail) => cache.LoadPlayersAsync(ids, done, fail)));
-            var fields = TakeRequests("/game").SingleOrDefault()?.Fields ?? new Dictionary<string, string>();
+            var fields = Server.TakeRequests("/game").SingleOrDefault()?.Fields ?? new Dictionary<string, string>();
             return fields.Where(field => field.Key.StartsWith("player_ids", StringComparison.Ordinal))
                 .OrderBy(field => field.Key).Select(field => field.Value);
         }

@@ -15,7 +15,7 @@ public sealed class OtherGamesListTests : PlayersStage
         var games = LaunchWithList();
         games.LoadBanner(games[0], null, null);
         Result<Picture>((done, fail) => games.LoadBanner(games[0], done, fail));
-        Assert.Equal(["/games", $"/games/{games[0].BannerId}.png"], TakeRequests("/games").Select(request => request.Path));
+        Assert.Equal(["/games", $"/games/{games[0].BannerId}.png"], Server.TakeRequests("/games").Select(request => request.Path));
         games[0].IsOld = true;
         Close();
         Pass(daysLater * DateUtils.SecondsInDay);
@@ -25,7 +25,7 @@ public sealed class OtherGamesListTests : PlayersStage
         games = LaunchWithList();
         var picture = Result<Picture>((done, fail) => games.LoadBanner(games[0], done, fail));
 
-        Assert.Equal((256, downloads), (picture.Size.X, TakeRequests("/games/").Count));
+        Assert.Equal((256, downloads), (picture.Size.X, Server.TakeRequests("/games/").Count));
         Assert.Equal((true, false), (games[0].IsOld, games[1].IsOld));
     }
 
@@ -34,14 +34,14 @@ public sealed class OtherGamesListTests : PlayersStage
     {
         var games = new VLGamesFeature("/games", 5);
         Launch(games);
-        Intercept = _ => Reply.Text("<html>");
+        Server.Intercept = _ => Reply.Text("<html>");
 
         games.OnBannersLoaded += () => Assert.Fail("There is no list.");
         Settle();
         games.OnBannersLoaded += () => Assert.Fail("There is no list.");
         Settle();
 
-        Assert.Equal((3, false, 0), (TakeRequests("/games").Count, games.TryCountLeft, games.BannersCount));
+        Assert.Equal((3, false, 0), (Server.TakeRequests("/games").Count, games.TryCountLeft, games.BannersCount));
     }
 
     private VLGamesFeature LaunchWithList()

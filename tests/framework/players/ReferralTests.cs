@@ -49,7 +49,7 @@ public sealed class ReferralTests : PlayersStage
 
         Assert.InRange(take.RewardCount, 1, 7);
         Assert.Equal(Enumerable.Repeat("7", take.RewardCount), take.Rewards.Select(reward => reward.InstallationId));
-        Assert.Empty(TakeRequests("/referrals"));
+        Assert.Empty(Server.TakeRequests("/referrals"));
     }
 
     private (IReferralsModule Referrals, string Inviter, string[] Installs) InviteTwo(string checkWord)

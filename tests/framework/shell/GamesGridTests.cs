@@ -17,7 +17,7 @@ public sealed class GamesGridTests : ShellStage
     public void A_grid_shows_its_part_of_the_list_and_a_game_without_its_picture_can_still_be_opened(int start, int count, string[] captions)
     {
         LaunchShell(null, new VLGamesFeature("/games", 5));
-        Intercept = request => request.Path.EndsWith(".png", StringComparison.Ordinal) ? Reply.Text("gone", 404) : null;
+        Server.Intercept = request => request.Path.EndsWith(".png", StringComparison.Ordinal) ? Reply.Text("gone", 404) : null;
 
         var row = Root.Attach(Kit.Row(Enumerable.Range(0, start).Select(_ => new SceneObject("earlier").Floating())).DockTop());
         row.Object.Attach(new SceneObject().Floating()

@@ -80,7 +80,7 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
         apply.OnTap(new());
         Run(Moment);
 
-        Assert.Contains("NOPE", Assert.Single(TakeRequests("/backend/code")).Fields.Values);
+        Assert.Contains("NOPE", Assert.Single(Server.TakeRequests("/backend/code")).Fields.Values);
         Assert.True(Field is { IsError: true, InputField.Interactable: true });
     }
 
@@ -89,14 +89,14 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
     [InlineData(true)]
     public void An_answer_that_comes_after_the_coupon_panel_has_gone_leaves_it_alone(bool refused)
     {
-        Intercept = _ => refused ? Reply.Error(404, "No such code") : null;
+        Server.Intercept = _ => refused ? Reply.Error(404, "No such code") : null;
         OpenCoupon("WELCOME");
         var (panel, field) = (Scenes.Find<CouponPanel>()!, Field);
         panel.ApplyButton.OnTap(new());
         panel.Object.Destroy();
         Run(Moment);
 
-        Assert.Single(TakeRequests("/backend/code"));
+        Assert.Single(Server.TakeRequests("/backend/code"));
         Assert.False(field.IsError);
     }
 
@@ -109,7 +109,7 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
         Press(Key.Enter);
         Run(2 * Moment);
 
-        Assert.Single(TakeRequests("/backend/code"));
+        Assert.Single(Server.TakeRequests("/backend/code"));
         Assert.False(Screens.CorePanels.IsAnyPanelOpened);
     }
 

@@ -7,17 +7,13 @@ namespace Vorlane.Framework.Tests.Ui;
 
 public sealed class BundleTests : Stage
 {
-    private readonly List<string> downloads = [];
-    private readonly VorlaneServer server;
+    private readonly TestServer server = new(DateTimeOffset.UnixEpoch);
     private readonly BundlerManager bundler;
     private readonly string served;
 
     public BundleTests()
     {
-        var folder = Path.Join(Folders.Data, "server");
-        server = Finish(GameLoop.Track(VorlaneServer.StartAsync(
-            new ServerOptions { DataFolder = folder, Secrets = ServerSecrets.Load(), OnRequest = request => downloads.Add(request.Path) })));
-        served = Directory.CreateDirectory(Path.Join(folder, "files")).FullName;
+        served = Directory.CreateDirectory(Path.Join(server.DataFolder, "files")).FullName;
         File.Copy(Path.Join(Folders.Content, "bundles", "game_x3.zip"), Path.Join(served, "stickers.zip"));
         bundler = Scenes.Keep("bundler", new BundlerManager());
     }
@@ -45,9 +41,9 @@ public sealed class BundleTests : Stage
         Assert.True(bundle.Unloaded && picture.IsDestroyed);
 
         Assert.True(Load(Remote("stickers.zip", version: 1)).Success);
-        Assert.Single(downloads);
+        Assert.Single(server.Requests);
         Assert.True(Load(Remote("stickers.zip", version: 2)).Success);
-        Assert.Equal(2, downloads.Count);
+        Assert.Equal(2, server.Requests.Count);
     }
 
     [Theory]
@@ -61,7 +57,7 @@ public sealed class BundleTests : Stage
         var outside = Path.GetRelativePath(Folders.Content, Path.Join(served, "stickers.zip"));
         record = record.Replace("{outside}", outside).Replace("{content}", Folders.Content).Replace('\\', '/');
         Assert.False(Load(new BundleInfo(JsonData.Parse(record))).Success);
-        Assert.Empty(downloads);
+        Assert.Empty(server.Requests);
     }
 
     [Fact]
@@ -93,7 +89,7 @@ public sealed class BundleTests : Stage
         manager.PrepareCache();
 
         Assert.Equal(["Caching failed", null], ends);
-        Assert.Equal(["/files/stickers.zip", "/files/missing.zip"], downloads);
+        Assert.Equal(["/files/stickers.zip", "/files/missing.zip"], server.Requests.Select(request => request.Path));
     }
 
     [Fact]

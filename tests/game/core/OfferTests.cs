@@ -13,7 +13,7 @@ public sealed class OfferTests : GameStage
     private static OffersManager Offers => World.OffersManager;
 
     [Fact]
-    public void The_first_chapter_starts_the_shipped_offer_which_runs_once_and_grants_both_its_awards()
+    public void The_first_chapter_starts_an_offer_which_runs_once_and_grants_both_its_awards()
     {
         Launch();
         Assert.Empty(Offers.GetActivations(true));

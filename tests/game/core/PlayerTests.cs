@@ -33,12 +33,12 @@ public sealed class PlayerTests : GameStage
     [InlineData(false)]
     public void A_player_who_cannot_be_created_plays_unregistered_until_the_next_start(bool offline)
     {
-        (Offline, Intercept) = (offline, request => request.Path == "/game/player/create" ? Reply.Error(500, "Busy") : null);
+        (Offline, Server.Intercept) = (offline, request => request.Path == "/game/player/create" ? Reply.Error(500, "Busy") : null);
         Launch();
         Assert.Equal(("1", -1), (Controller.PlayerId, Rename("Anna")));
         Assert.Equal("", Controller.Nickname);
 
-        (Offline, Intercept) = (false, null);
+        (Offline, Server.Intercept) = (false, null);
         Restart();
         Assert.Equal(Assert.Single(Server.Operator.ListPlayers()).PlayerId, Controller.PlayerId);
     }
@@ -49,10 +49,10 @@ public sealed class PlayerTests : GameStage
         Launch();
         Settle();
         Assert.Equal(0, Rename("Anna"));
-        Intercept = request => request.Path == Update ? Reply.Error(409, "Taken") : null;
+        Server.Intercept = request => request.Path == Update ? Reply.Error(409, "Taken") : null;
         Assert.Equal(409, Rename("Vera"));
 
-        Intercept = null;
+        Server.Intercept = null;
         Manager.StartStory(Ferry);
         Settle();
         Assert.Equal(("Anna", "Anna"), (Controller.Nickname, Server.Operator.GetPlayer(Controller.PlayerId).Nick));

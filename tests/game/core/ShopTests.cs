@@ -61,7 +61,7 @@ public sealed class ShopTests : GameStage
     [Fact]
     public void The_shipped_packs_have_pictures_and_none_is_free_or_can_be_traded_back_at_a_profit()
     {
-        Files["shop_config.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "shipped_shop.json"));
+        Files["shop_config.json"] = File.ReadAllText(Repository.PathOf("content/config/shop_config.json"));
         Launch();
         var packs = Shop.ShopItems.Select(item => item.Data).ToList();
         Assert.All(Shop.ShopItems, item => Assert.NotNull(World.ShopConfigParams.GetParams(item)));

@@ -70,7 +70,7 @@ public sealed class ProfileScreenTests : GameStage
         Launch();
         OpenRegistration();
         Enter("Анна");
-        Intercept = _ => Reply.Text("down", 503);
+        Server.Intercept = _ => Reply.Text("down", 503);
 
         Tap("saveButton");
         Scenes.Find<PlayerRegisterPanel>()!.OnBackPress();
@@ -79,7 +79,7 @@ public sealed class ProfileScreenTests : GameStage
         Assert.False(Core.Registered);
         Shot("register_failed_ru");
 
-        Intercept = null;
+        Server.Intercept = null;
         Tap("saveButton");
         Run(1);
         Assert.Equal(("Анна", "us", 1), (OnServer.Nick, OnServer.Country, registrations));
@@ -115,12 +115,12 @@ public sealed class ProfileScreenTests : GameStage
         Tap("field");
         Enter("nabelle");
         Shot("player_edit");
-        Intercept = _ => Reply.Text("down", 503);
+        Server.Intercept = _ => Reply.Text("down", 503);
         Tap("saveButton");
         Run(1.5);
         Assert.Equal((25, "Anna"), (Crystals, Controller.Nickname));
 
-        Intercept = null;
+        Server.Intercept = null;
         Tap("repeatButton");
         Run(2);
         Assert.Equal((15, "Annabelle", """{"t":0,"id":11}"""), (Crystals, OnServer.Nick, OnServer.Icon));
@@ -154,12 +154,12 @@ public sealed class ProfileScreenTests : GameStage
         VLGC.Features.GameServer()!.Connection.CreatePlayer(new Stranger(), _ => { }, null);
         Settle();
         Minimise(away: 3 * 86_400);
-        Intercept = _ => Reply.Text("down", 503);
+        Server.Intercept = _ => Reply.Text("down", 503);
 
         Screens.OpenPlayerInfo("1002");
         Run(1);
         Assert.Contains(Translations.Get("CLANS_NOTIF_ERROR_NETWORK_CONNECTION"), Texts);
-        Intercept = null;
+        Server.Intercept = null;
         Tap("repeatButton");
         Run(6);
 

@@ -2,18 +2,12 @@ using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Shop;
 using Vorlane.Game.UI;
 using Vorlane.Game.UI.Shop;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class PopupTests : IDisposable
+public sealed class PopupTests : ScreensStage
 {
-    private readonly ScreensStage stage = new();
-
-    public PopupTests() => stage.Open("""{ "ads_crystal_coef": 1.25 }""");
-
-    public void Dispose() => stage.Dispose();
+    public PopupTests() => Open("""{ "ads_crystal_coef": 1.25 }""");
 
     [Fact]
     public void A_shortage_shrinks_with_each_grant_and_closes_once_it_is_covered()
@@ -63,7 +57,7 @@ public sealed class PopupTests : IDisposable
         Assert.Contains("100", Texts);
         Finish(Router.GoToAsync(RouterLink.CrystalInfo));
 
-        stage.Minimise(offer.EndTime - offer.StartTime);
+        Minimise(offer.EndTime - offer.StartTime);
         Run(2);
         Assert.False(Router.IsOpen(RouterLink.BeginnerOffer));
 
@@ -79,16 +73,16 @@ public sealed class PopupTests : IDisposable
         var hero = World.PersonsState.GetMainPerson(Ferry.Data.EntityId)!;
         foreach (var button in (string[])["buyButton", "acceptButton"])
         {
-            ScreensStage.Read("Time to change.");
+            Read("Time to change.");
             Array.ForEach(["nextButton", "rightButton", button], name =>
             {
                 Tap(name);
                 Run(2);
             });
 
-            Assert.Equal(("Nice raincoat.", 5, 5), (ScreensStage.Words, hero.CurrentClothes.Price, Crystals));
+            Assert.Equal(("Nice raincoat.", 5, 5), (Words, hero.CurrentClothes.Price, Crystals));
             Manager.ExitStory();
-            ScreensStage.AwaitLoadingScreen();
+            AwaitLoadingScreen();
         }
     }
 }

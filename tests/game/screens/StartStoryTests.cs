@@ -1,17 +1,11 @@
 using Vorlane.Game.Shop;
 using Vorlane.Game.UI;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class StartStoryTests : IDisposable
+public sealed class StartStoryTests : ScreensStage
 {
-    private readonly ScreensStage stage = new();
-
-    public StartStoryTests() => stage.Open();
-
-    public void Dispose() => stage.Dispose();
+    public StartStoryTests() => Open();
 
     [Fact]
     public void A_tap_during_the_opening_animation_is_ignored()
@@ -48,7 +42,7 @@ public sealed class StartStoryTests : IDisposable
     {
         Own(Ferry.Data.Chapters[0].Steps[0]);
         Ferry.OpenChapter(Ferry.Data.Chapters[1]);
-        ScreensStage.Read("Night falls.");
+        Read("Night falls.");
         FinishChapter();
         Run(1);
 

@@ -6,17 +6,11 @@ using Vorlane.Game.UI.FilteredStories;
 using Vorlane.Game.UI.Menu;
 using Vorlane.Game.UI.MenuNavigation;
 using Vorlane.Look;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class StoryListTests : IDisposable
+public sealed class StoryListTests : ScreensStage
 {
-    private readonly ScreensStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     [Theory]
     [InlineData(60, 9, 70)]
     [InlineData(60, 10, 61)]
@@ -32,7 +26,7 @@ public sealed class StoryListTests : IDisposable
     [Fact]
     public void A_card_follows_its_story_from_new_to_half_read()
     {
-        stage.Open();
+        Open();
         Assert.Contains("The ferry is waiting.", Texts);
 
         var chapter = Ferry.Data.Chapters[0];
@@ -50,7 +44,7 @@ public sealed class StoryListTests : IDisposable
     [Fact]
     public void An_idle_newcomer_is_pointed_to_the_first_card_until_the_next_touch()
     {
-        stage.Open("""{ "afk_timer_delay": 5 }""");
+        Open("""{ "afk_timer_delay": 5 }""");
         Assert.Equal(0, Count("idleHint"));
 
         Run(5);
@@ -66,7 +60,7 @@ public sealed class StoryListTests : IDisposable
     public void A_screen_that_is_left_alone_stops_drawing()
     {
         var pixels = GC.AllocateArray<int>(90 * 160, pinned: true);
-        stage.Open();
+        Open();
         World.TicketState.AddTicket(5);
         foreach (var button in (string[])["storiesTab", "The Ferry", "backButton", "shopTab", "crystalsButton"])
         {
@@ -81,7 +75,7 @@ public sealed class StoryListTests : IDisposable
     [Fact]
     public void The_bar_shortens_a_large_balance_and_counts_down_only_while_tickets_are_missing()
     {
-        stage.Open();
+        Open();
         World.ShoppingManager.AddCurrency(CurrencyType.Crystal, 1224);
         World.TicketState.SetUnlimitedTimer(7200);
         Run(0.1);
@@ -96,7 +90,7 @@ public sealed class StoryListTests : IDisposable
     [Fact]
     public void A_shelf_shows_an_owned_story_among_six_positions_and_closes_at_forty()
     {
-        stage.Open();
+        Open();
         Ferry.OpenStory();
         foreach (var button in (string[])["categoriesTab", "romance"])
         {
@@ -121,7 +115,7 @@ public sealed class StoryListTests : IDisposable
     [InlineData(7, 9)]
     public void A_grid_has_two_rows_at_least_and_a_slot_to_spare(int stories, int positions)
     {
-        stage.Launch();
+        Launch();
         var grid = Scenes.Keep("shelf", new Canvas()).Object.Attach(Kit.Grid(3, 100));
 
         grid.Add(new StoriesContainer(StoryCardTemplate.Thumbnail, grid)).Init(World.StoryState, Enumerable.Repeat(Ferry, stories), 2, 3);
@@ -144,9 +138,9 @@ public sealed class StoryListTests : IDisposable
     [InlineData("fr", "Terminez un chapitre pour ouvrir les clans")]
     public void The_clans_tab_is_locked_and_hints_for_two_seconds_until_a_chapter_is_passed(string language, string hint)
     {
-        stage.Launch();
+        Launch();
         Translations.Language = Language.Find(language)!;
-        ScreensStage.ShowScreens(Table(row => row.Link == RouterLink.MenuNavigation
+        ShowScreens(Table(row => row.Link == RouterLink.MenuNavigation
             ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
         Tap("clansTab");
         Run(1.9);
@@ -156,17 +150,17 @@ public sealed class StoryListTests : IDisposable
         Run(0.2);
         Assert.DoesNotContain(hint, Texts);
 
-        ScreensStage.Read();
+        Read();
         World.StoryState.ChaptersPassed.Value = 2;
         Manager.ExitStory();
-        ScreensStage.AwaitLoadingScreen();
+        AwaitLoadingScreen();
         Assert.Equal(0, Count("lock"));
     }
 
     [Fact]
     public void A_tab_that_the_router_refuses_does_not_lock_the_bar()
     {
-        stage.Open(table: Table(row => row.Link == RouterLink.Categories ? null : row));
+        Open(table: Table(row => row.Link == RouterLink.Categories ? null : row));
 
         Tap("categoriesTab");
         Tap("shopTab");

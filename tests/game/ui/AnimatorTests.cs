@@ -1,23 +1,19 @@
 using R3;
 using Vorlane.Game.UI;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : Stage
 {
-    private readonly Stage stage = new();
     private readonly Box box;
 
-    public AnimatorTests() => box = stage.Root.Attach(new SceneObject("box").Add(new Box(Color.White)).Sized(10));
-
-    public void Dispose() => stage.Dispose();
+    public AnimatorTests() => box = Root.Attach(new SceneObject("box").Add(new Box(Color.White)).Sized(10));
 
     [Fact]
     public void Steps_start_together_up_to_a_waited_one_and_a_reset_undoes_all_but_relative_moves()
     {
-        var mark = stage.Root.Attach(new SceneObject("mark").At(Anchor.Center, 40, 50));
-        var other = stage.Root.Attach(new SceneObject("other"));
+        var mark = Root.Attach(new SceneObject("mark").At(Anchor.Center, 40, 50));
+        var other = Root.Attach(new SceneObject("other"));
         var animator = box.Animate(
             Step.Fade(0.5f),
             Step.Scale(2, 1),

@@ -1,17 +1,13 @@
 using Vorlane.Journeys;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.ScreensStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class HostileNameTests
+public sealed class HostileNameTests : ScreensStage
 {
     [Fact]
     public void A_hero_is_called_what_was_typed_as_plain_text_that_fits_and_outlives_a_restart()
     {
-        using var stage = new ScreensStage();
-        stage.Open();
+        Open();
         foreach (var (index, typed) in Hostile.All.Index())
         {
             Ferry.ResetStory();
@@ -29,7 +25,7 @@ public sealed class HostileNameTests
             Assert.DoesNotContain(ScreenSurvey.Take(), seen => seen.Overflows);
 
             Application.ShutDown();
-            stage.Open();
+            Open();
             Assert.Equal(name, HeroName());
         }
 

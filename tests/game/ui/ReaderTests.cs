@@ -2,25 +2,18 @@ using Vorlane.Game.States;
 using Vorlane.Game.UI;
 using Vorlane.Game.UI.StoryUI;
 using Vorlane.GameCore.Json;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.ScreensStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class ReaderTests : IDisposable
+public sealed class ReaderTests : ScreensStage
 {
     private const string Seat = "Where will you sit?";
     private const string Glitter = "Something glitters.";
 
-    private readonly ScreensStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     [Fact]
     public void The_background_moves_left_for_the_hero_right_for_others_and_back_for_narration()
     {
-        stage.Open();
+        Open();
         Read();
         var scenery = Scenes.Find<Scenery>()!.Object;
         List<int> sides = [];
@@ -37,7 +30,7 @@ public sealed class ReaderTests : IDisposable
     [Fact]
     public void Hammering_the_screen_stops_at_a_choice_and_pays_for_an_answer_once()
     {
-        stage.Open();
+        Open();
         Read();
         for (var i = 0; i < 150; i++)
             Tap(180, 200);
@@ -56,7 +49,7 @@ public sealed class ReaderTests : IDisposable
     [Fact]
     public void An_answer_taken_at_the_first_possible_moment_sends_all_the_others_away()
     {
-        stage.Open();
+        Open();
         Read("Welcome, MAIN_HERO.");
         Tap("nextButton");
         RunUntil(() => ScreenSurvey.Take().Exists(seen => seen is { Text: "ON DECK", Tappable: true }));
@@ -70,7 +63,7 @@ public sealed class ReaderTests : IDisposable
     public void A_choice_is_charged_its_scaled_price_and_reported_with_its_full_price_and_the_step_it_led_to()
     {
         // In binary, 20 × (1 − 0.7) is a little over 6.
-        stage.Open("""{ "pro_coef": 0.7 }""");
+        Open("""{ "pro_coef": 0.7 }""");
         Read(Seat);
         Tap("AT THE WHEEL");
         Run(1);
@@ -90,7 +83,7 @@ public sealed class ReaderTests : IDisposable
     [InlineData("quits")]
     public void An_award_is_credited_exactly_once_whatever_the_player_does(string player)
     {
-        stage.Open();
+        Open();
         Read(Glitter);
         Tap("PICK IT UP");
         Run(player == "waits" ? 2.2 : 0.1);
@@ -99,7 +92,7 @@ public sealed class ReaderTests : IDisposable
         if (player == "leaves")
             Tap("backButton");
         else if (player == "quits")
-            stage.Restart();
+            Restart();
         else
             World.StoryState.CurrentStep.SetAndNotify(World.StoryState.CurrentStep.Value);
 
@@ -114,7 +107,7 @@ public sealed class ReaderTests : IDisposable
     [InlineData("I am ready.", "Night falls.")]
     public void Autoplay_stops_at_a_choice_and_at_the_end_of_a_chapter(string from, string until)
     {
-        stage.Open("""{ "debug": true }""");
+        Open("""{ "debug": true }""");
         Read(from);
         World.DebugState!.Autoclicker.Value = true;
         Run(5);
@@ -126,7 +119,7 @@ public sealed class ReaderTests : IDisposable
     [Fact]
     public void An_answer_that_leads_to_its_own_step_offers_the_choice_again()
     {
-        stage.Open();
+        Open();
         Read(Seat);
         var step = World.StoryState.CurrentStep.Value!;
         step.Answers[0].SetData("Подумать", "Think", "Réfléchir", price: 0, award: 0, nextStepId: step.Id);
@@ -141,7 +134,7 @@ public sealed class ReaderTests : IDisposable
     [Fact]
     public void A_damaged_picture_returns_to_the_menu_with_an_error_and_the_place_kept()
     {
-        stage.Open();
+        Open();
         var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
         var whole = File.ReadAllBytes(file);
         try
@@ -162,7 +155,7 @@ public sealed class ReaderTests : IDisposable
     [Fact]
     public void Leaving_releases_the_pictures_of_the_story()
     {
-        stage.Open();
+        Open();
         var inTheMenu = Pictures.Count;
         Read("I am MAIN_HERO.");
         Tap("backButton");

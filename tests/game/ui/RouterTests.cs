@@ -1,15 +1,11 @@
 using R3;
 using Vorlane.Game.UI;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class RouterTests : IDisposable
+public sealed class RouterTests : ScreensStage
 {
-    private readonly ScreensStage stage = new();
-
-    public RouterTests() => stage.Open(table: new RouterParams(
+    public RouterTests() => Open(table: new RouterParams(
         Row(RouterLink.Menu) with { IsDefault = true },
         Row(RouterLink.MenuNavigation) with { IsDefault = true, AlwaysView = true },
         Row(RouterLink.Shop),
@@ -19,8 +15,6 @@ public sealed class RouterTests : IDisposable
 
     private static IEnumerable<string> Screens =>
         Router.Instance.Object.Children.Select(screen => $"{screen.Name} {screen.Require<Canvas>().SortOrder}");
-
-    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void Screens_stack_in_order_and_one_that_is_on_top_or_unknown_is_refused()
@@ -36,7 +30,7 @@ public sealed class RouterTests : IDisposable
             Router.GoBack();
         Assert.Equal(["MenuNavigation 10"], Screens);
         Assert.Null(Router.CurrentRout.Value);
-        Assert.Single(stage.Lines, "historyRouts is empty");
+        Assert.Single(Lines, "historyRouts is empty");
     }
 
     [Fact]
@@ -83,7 +77,7 @@ public sealed class RouterTests : IDisposable
         Assert.Equal(["unloaded"], heard);
         Assert.NotNull(HitTest.At(VirtualScreen.Size / 2));
 
-        ScreensStage.AwaitLoadingScreen();
+        AwaitLoadingScreen();
         Assert.Equal(["Story 1"], Screens);
         Assert.Null(HitTest.At(VirtualScreen.Size / 2));
 

@@ -18,8 +18,8 @@ public sealed class StoryFitTests : IDisposable
 
     public StoryFitTests()
     {
-        var shipped = Path.Join(RepositoryRoot, "artifacts", "fixtures", "shipped");
-        Packer.Pack([Path.Join(RepositoryRoot, "content")], shipped);
+        var shipped = Repository.PathOf("artifacts/fixtures/shipped");
+        Packer.Pack([Repository.PathOf("content")], shipped);
         Use(shipped);
         stage = new ScreensStage();
     }

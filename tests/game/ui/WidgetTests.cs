@@ -1,23 +1,18 @@
 using R3;
 using Vorlane.Game.UI;
 using Vorlane.Look;
-using static Vorlane.Testing.GameStage;
-using static Vorlane.Testing.Stage;
 
 namespace Vorlane.Game.Tests;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : ScreensStage
 {
-    private readonly ScreensStage stage = new();
     private readonly SceneObject screen;
 
     public WidgetTests()
     {
-        stage.Open(table: new RouterParams());
+        Open(table: new RouterParams());
         screen = Scenes.Keep(GameKit.Screen("test"));
     }
-
-    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void A_countdown_shows_hours_only_when_it_has_them_and_completes_once()

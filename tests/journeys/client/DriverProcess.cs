@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using Xunit.Sdk;
 
@@ -18,9 +20,22 @@ public sealed class DriverProcess : IDisposable
 
     public DriverProcess(params IEnumerable<string> args)
     {
-        process = Repository.Launch("tests/driver", "Vorlane.Driver", args);
+        var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        process = Process.Start(new ProcessStartInfo(host, [Path.Combine(Folder, "Vorlane.Driver.dll"), .. args])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            StandardInputEncoding = utf8,
+            StandardOutputEncoding = utf8,
+        })!;
         complaints = process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>Where the driver was built, in the same configuration as the journeys.</summary>
+    public static string Folder { get; } = Repository.PathOf("tests/driver/"
+        + typeof(DriverProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "OutputPath").Value);
 
     public bool WasKilled { get; private set; }
 

@@ -3,6 +3,8 @@ namespace Vorlane.Journeys;
 // What the player does. Each act is followed by a moment for the screen to answer, so a screenshot can follow at once.
 public sealed partial class Game
 {
+    private const int MostWheelTurns = 12;
+
     /// <summary>The game time that passes after each act. Set it to 0 to be quicker than any animation.</summary>
     public double SettleSeconds { get; set; } = 0.6;
 
@@ -20,6 +22,27 @@ public sealed partial class Game
 
     /// <summary>Turns the mouse wheel over a point, by default the middle; positive notches scroll down.</summary>
     public Task<Game> Scroll(float notches, float x = 270, float y = 480) => Act(new { Do = "wheel", At = new[] { x, y }, notches });
+
+    /// <summary>Scrolls down until something with this text or name can be tapped.</summary>
+    public async Task<Game> ScrollTo(string textOrName)
+    {
+        for (var turns = 0; turns < MostWheelTurns && !await CanTap(textOrName); turns++)
+            await Scroll(3);
+        return this;
+    }
+
+    /// <summary>Two clicks as quick as a mouse's, both on the spot where the thing was.</summary>
+    public async Task<Game> DoubleTap(string textOrName)
+    {
+        var (x, y) = (await Find(node => node.Tappable && node.Is(textOrName), $"\"{textOrName}\" to be tappable")).Centre;
+        return await DoubleTapAt(x, y);
+    }
+
+    public async Task<Game> DoubleTapAt(float x, float y)
+    {
+        await Step(new { Do = "tap", At = new[] { x, y } }).ThenWait(0.2);
+        return await TapAt(x, y);
+    }
 
     /// <summary>Types into the field that has the caret; if none has, waits for a field and taps it first.</summary>
     public async Task<Game> Type(string text)

@@ -10,8 +10,6 @@ namespace Vorlane.Journeys;
 /// </summary>
 public sealed partial class Game : IDisposable
 {
-    private const string NobodyListens = "http://127.0.0.1:1";
-
     private readonly string home = Directory.CreateTempSubdirectory("vorlane-journey-").FullName;
     private readonly List<string> expectedErrors = [];
     private DriverProcess? driver;
@@ -37,6 +35,10 @@ public sealed partial class Game : IDisposable
 
     /// <summary>The music that can be heard right now.</summary>
     public IReadOnlyList<string> Music { get; private set; } = [];
+
+    /// <summary>The names of the analytics events of all runs so far, oldest first.</summary>
+    public IReadOnlyList<string> Events =>
+        [.. JournalOf("analytics").Where(entry => entry.Action == "event").Select(entry => (string)entry.Details!["name"]!)];
 
     public string Log => File.ReadAllText(Path.Combine(DataFolder, "game.log"));
 
@@ -174,8 +176,8 @@ public sealed partial class Game : IDisposable
         [
             ("--data", DataFolder),
             ("--settings", settingsFile),
-            ("--content", Setup.Fixture is null ? Setup.Content : Repository.ContentWith(Setup.Fixture)),
-            ("--server", Setup.Offline ? NobodyListens : Setup.Server?.Address),
+            ("--content", Setup.Fixture is null ? Setup.Content : PackedContent.With(Setup.Fixture)),
+            ("--server", Setup.Offline ? TestServer.NobodyListens : Setup.Server?.Address),
             ("--language", Setup.Language),
             ("--country", Setup.Country),
             ("--link", Setup.Link),

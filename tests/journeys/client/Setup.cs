@@ -3,6 +3,12 @@ namespace Vorlane.Journeys;
 /// <summary>How a journey's game is started. The defaults are a player in the US, in English, on the embedded server.</summary>
 public sealed record Setup
 {
+    /// <summary>For <see cref="Settings"/>: the debug page opens only in a version below 1.</summary>
+    public const string UnreleasedVersion = """{"app": {"version": "0.9.1"}}""";
+
+    /// <summary>The tests' own short stories and economy: 10 crystals, 3 tickets and "The Ferry".</summary>
+    public static Setup Ferry { get; } = new() { Fixture = "content" };
+
     public string Language { get; init; } = "en";
 
     public string Country { get; init; } = "US";
@@ -10,7 +16,7 @@ public sealed record Setup
     /// <summary>A folder under tests/journeys/fixtures, shaped like content/, to lay over the shipped content.</summary>
     public string? Fixture { get; init; }
 
-    /// <summary>Packed content of the journey's own, for one that damages it; see <see cref="Repository.CopyContentTo"/>.</summary>
+    /// <summary>Packed content of the journey's own, for one that damages it; see <see cref="PackedContent.CopyTo"/>.</summary>
     public string? Content { get; init; }
 
     /// <summary>JSON to lay over the shipped settings.</summary>

@@ -68,7 +68,7 @@ public sealed class BadServerTests
         server.Intercept = request => request.Path.StartsWith(address, StringComparison.Ordinal) ? Rubbish.GetValueOrDefault(fault)?.Invoke() : null;
         var lag = fault switch { Silent => 1e6, Slow => 2, _ => 0 };
         using var game = await Game.StartFresh(
-            new Setup { Fixture = "content", Country = "DE", Server = server, Offline = fault == Refusing, NetworkLag = (address, lag) });
+            Setup.Ferry with { Country = "DE", Server = server, Offline = fault == Refusing, NetworkLag = (address, lag) });
 
         await Enter(game).Then(game => game.StartStory("The Ferry")).Then(game => game.ReadUntilChoice()).Then("In the cabin");
         await game.See("The cabin is warm.").Then(game => game.Restart(TimeSpan.FromHours(1))).Then(Enter);

@@ -8,7 +8,7 @@ public sealed class HostileCodeTests
     {
         using var server = await SeparateServer.Start();
         var link = $"vorlane://bonus?code={string.Concat(Hostile.Plain)}";
-        using var game = await Game.StartFresh(new Setup { Fixture = "content", Server = server, Link = link });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server, Link = link });
         await game.ReachMenu().Then("settingsButton").Then("couponButton");
 
         foreach (var code in Hostile.All)

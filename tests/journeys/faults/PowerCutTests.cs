@@ -4,7 +4,6 @@ namespace Vorlane.Journeys;
 public sealed class PowerCutTests
 {
     private const string TicketForCrystals = "tickets_1/buttons/priceButton";
-    private static readonly Setup Fixture = new() { Fixture = "content" };
 
     /// <summary>Where each kill lands is up to the machine; what must be found afterwards is not.</summary>
     [Fact]
@@ -12,7 +11,7 @@ public sealed class PowerCutTests
     {
         using var server = await SeparateServer.Start();
         server.PublishConfig("init_crystals", 990);
-        using var game = await Game.StartFresh(Fixture with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         var dice = new Random(1);
         await OpenShop(game);
 
@@ -39,7 +38,7 @@ public sealed class PowerCutTests
         var dice = new Random(1);
         for (var round = 0; round < Knob.Read("KILLS", 3); round += 3)
         {
-            using var game = await Game.StartFresh(Fixture);
+            using var game = await Game.StartFresh(Setup.Ferry);
             await game.KillWhile(game => game.Wait(0.1), after: TimeSpan.FromMilliseconds(dice.Next(1500)));
 
             Assert.Equal((10, 3), await game.Start().Then(game => game.ReachMenu()).Balance());
@@ -50,7 +49,7 @@ public sealed class PowerCutTests
     [Fact]
     public async Task A_save_that_cannot_be_written_is_logged_and_the_old_one_stays()
     {
-        using var game = await Game.StartFresh(Fixture);
+        using var game = await Game.StartFresh(Setup.Ferry);
         var old = await OpenShop(game).Then(BuyATicket).Then(Save).Balance();
 
         // A folder in the place of each draft stops even an administrator.

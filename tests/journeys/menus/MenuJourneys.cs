@@ -2,13 +2,11 @@ namespace Vorlane.Journeys;
 
 public sealed class MenuJourneys
 {
-    private static readonly Setup Ferry = new() { Fixture = "content" };
-
     [Fact]
     public async Task A_first_start_lists_the_stories_and_a_paid_one_is_bought_once()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(Ferry with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.ReachMenu();
         Assert.Equal((10, 3), (await game.Crystals(), await game.Tickets()));
         Assert.Matches(@"^09:\d\d$", await game.TextOf("countdown"));
@@ -35,7 +33,7 @@ public sealed class MenuJourneys
     [Fact]
     public async Task The_shop_pays_adverts_until_they_run_out_and_refuses_what_is_too_dear()
     {
-        using var game = await Game.StartFresh(Ferry);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.ReachMenu().Then("shopTab");
         var shelf = await Amounts(game);
         await game.Scroll(10);
@@ -70,7 +68,7 @@ public sealed class MenuJourneys
     [Fact]
     public async Task A_genre_shelves_only_owned_stories_and_the_bars_outlast_many_tab_switches()
     {
-        using var game = await Game.StartFresh(Ferry);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.ReachMenu().Then("detective").Then("The Locked Tower").Then("Unlock").Then("backButton");
         await game.Tap("categoriesTab").Then("romance").ThenSee("Nothing here yet").Then("backButton");
         await game.Tap("detective").Then("The Locked Tower").ThenSee("Start").Then("backButton");
@@ -88,7 +86,7 @@ public sealed class MenuJourneys
     public async Task An_outfit_is_bought_and_worn_and_the_first_chapter_ends_in_an_offer()
     {
         using var server = await SeparateServer.Start();
-        using var game = await Game.StartFresh(Ferry with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.StartStory("The Ferry");
 
         // The way there awards 3 crystals, which makes 13.
@@ -127,7 +125,7 @@ public sealed class MenuJourneys
     {
         using var server = await SeparateServer.Start();
         server.PublishConfig("debug", true);
-        using var game = await Game.StartFresh(Ferry with { Server = server });
+        using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
         await game.ReachMenu().Then("debugButton").Then("currencyInput").ThenType("7").Then("Add").Then("Take").Then("Take").Then("Take");
         Assert.Equal(3, await game.Crystals());
 
@@ -139,7 +137,7 @@ public sealed class MenuJourneys
     [Fact]
     public async Task Hammering_one_spot_through_every_animation_pays_one_ticket_and_stops_at_the_first_choice()
     {
-        using var game = await Game.StartFresh(Ferry);
+        using var game = await Game.StartFresh(Setup.Ferry);
         await game.ReachMenu();
         game.SettleSeconds = 0.05;
         await game.Tap("The Ferry");
@@ -161,7 +159,7 @@ public sealed class MenuJourneys
         var folder = Directory.CreateTempSubdirectory("vorlane-content-");
         try
         {
-            var content = Repository.CopyContentTo(folder.FullName);
+            var content = PackedContent.CopyTo(folder.FullName);
             foreach (var pattern in (string[])["cover.*", "crystals_*"])
             {
                 foreach (var picture in Directory.GetFiles(Path.Combine(content, "pictures"), pattern, SearchOption.AllDirectories))

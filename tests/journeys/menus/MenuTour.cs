@@ -60,7 +60,7 @@ public sealed class MenuTour
     [InlineData("ru", "Паром", "Конец истории")]
     public async Task The_screen_after_a_story_holds_its_texts(string language, string title, string theEnd)
     {
-        using var game = await Game.StartFresh(new Setup { Language = language, Fixture = "content" });
+        using var game = await Game.StartFresh(Setup.Ferry with { Language = language });
         await game.StartStory(title).Then(_ => game.ReadToEnd(theEnd)).Then(_ => Photograph(game, $"start_story_the_end_{language}"));
         Assert.Empty(overflowing);
     }

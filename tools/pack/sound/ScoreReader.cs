@@ -13,7 +13,7 @@ internal sealed class ScoreReader
 
     private ScoreReader(SourceFile file)
     {
-        root = Entry.Read(file).Only( "tempo", "beats", "swing", "loop", "room", "peak", "chords", "voices");
+        root = Entry.Read(file).Only("tempo", "beats", "swing", "loop", "room", "peak", "chords", "voices");
         beats = (int)root.Number("beats", 4, least: 1, most: 12);
         beatSeconds = 60 / root.Number("tempo", 120, least: 30, most: 600);
         swing = root.Number("swing", 0.5, least: 0.5, most: 0.75);
@@ -31,7 +31,7 @@ internal sealed class ScoreReader
         var barCount = chords.Count > 0 ? chords.Count : voices.Max(voice => FirstBar(voice) + Bars(voice).Count);
         var score = new Score(
             barCount * beats * beatSeconds,
-             root.Flag("loop"),
+            root.Flag("loop"),
             root.Number("room", 1, least: 0.1, most: 8),
             root.Number("peak", -12, least: -60, most: -1),
             voices.ConvertAll(voice => ReadVoice(voice, barCount)));

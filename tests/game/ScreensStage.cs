@@ -3,7 +3,7 @@ using Vorlane.Game.UI;
 namespace Vorlane.Testing;
 
 /// <summary>A started game with its screens up: the real ones, or those of the test's own table.</summary>
-public sealed class ScreensStage : GameStage
+public class ScreensStage : GameStage
 {
     /// <summary>The text in the reader's bubble.</summary>
     public static string? Words => ScreenSurvey.Take().FindLast(seen => seen.Object.Name == "words")?.Text;
