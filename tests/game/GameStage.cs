@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Vorlane.App;
 using Vorlane.Game;
 using Vorlane.Game.Configs;

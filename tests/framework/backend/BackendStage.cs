@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Vorlane.Chronometer;
 using Vorlane.GameCore;
 using Vorlane.GameCore.AppEvents;

@@ -1,7 +1,6 @@
 using Vorlane.Bundler;
 using Vorlane.GameCore.Json;
 using Vorlane.Resolutor;
-using Vorlane.Server;
 
 namespace Vorlane.Framework.Tests.Ui;
 

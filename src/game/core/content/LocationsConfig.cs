@@ -1,5 +1,3 @@
-using Vorlane.Game.Configs.Models;
-
 namespace Vorlane.Game.Configs;
 
 /// <summary>Groups locations for authoring tools. The game reads a story's own list.</summary>

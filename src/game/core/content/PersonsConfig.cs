@@ -1,7 +1,3 @@
-using System.Text.Json.Serialization;
-using Vorlane.Game.Configs.Models;
-using Vorlane.Game.UI;
-
 namespace Vorlane.Game.Configs;
 
 /// <summary>Groups persons for authoring tools. The game reads a story's own list.</summary>

@@ -1,9 +1,3 @@
-using Vorlane.Game.Ads;
-using Vorlane.Game.Configs.Editor;
-using Vorlane.Game.Managers;
-using Vorlane.Game.Shop;
-using Vorlane.Game.States;
-
 namespace Vorlane.Game;
 
 /// <summary>The switches of the debug screen.</summary>

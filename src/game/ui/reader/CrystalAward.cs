@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorlane.GameCore;
 using Vorlane.GameCore.AppEvents;
 

@@ -1,7 +1,3 @@
-using R3;
-using Vorlane.Audio;
-using Vorlane.Game.Configs;
-
 namespace Vorlane.Game.UI;
 
 /// <summary>Goes back.</summary>

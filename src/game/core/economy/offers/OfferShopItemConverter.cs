@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vorlane.Game.Configs.Models;
 using Vorlane.GameCore.Json;
-using Vorlane.Offers;
 
 namespace Vorlane.Game.Offers;
 

@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Vorlane.Game.Offers;
-using Vorlane.Offers;
 
 namespace Vorlane.Game.Configs.Models;
 

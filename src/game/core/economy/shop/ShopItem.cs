@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Serialization;
-using Vorlane.Game.Shop;
-using Vorlane.Game.UI;
 using Vorlane.GameCore.Json;
 using Vorlane.KUVO;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using R3;
 using Vorlane.Game.Configs;
 using Vorlane.GameCore;

@@ -1,5 +1,3 @@
-using Vorlane.Game.Configs;
-
 namespace Vorlane.Game.UI.StoryUI;
 
 /// <summary>The pictures that make up a person at one moment.</summary>

@@ -1,4 +1,3 @@
-using R3;
 using Vorlane.Game.Configs;
 
 namespace Vorlane.Game.UI.Categories;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using R3;
 using Vorlane.Audio;

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Vorlane.Audio;
 using Vorlane.Game.Configs;
-using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
 using Vorlane.Game.States;

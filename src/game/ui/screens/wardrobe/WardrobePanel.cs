@@ -1,9 +1,7 @@
-using System.Globalization;
 using Analytics;
 using R3;
 using Vorlane.Audio;
 using Vorlane.Game.Configs;
-using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
 using Vorlane.Game.UI.StoryUI;
