@@ -41,7 +41,7 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
 
     public override ServerPlayer CreateInstance() => new ServerPlayerInfo();
 
-    /// <summary>Creates a new player on the server. When that cannot be done the game goes on unregistered, and the next start tries again.</summary>
+    /// <summary>Creates a new player on the server. Failing that the game goes on unregistered until the next start.</summary>
     public void ValidatePlayer(Block? onSuccess, FailBlock? onFail)
     {
         Log.Info($"{LogTag} - Start Validate Player -");

@@ -8,7 +8,8 @@ namespace Vorlane.Game.Save.Loaders;
 /// <summary>The persons in the save, by story id and then by person id. The content decides who exists; the save only dresses them.</summary>
 public static class PersonsLoader
 {
-    public static OrderedDictionary<string, Cast> Load(StoryConfig config) => LoadedPersons(config, Saves.Instance.GetObject(SaveKeys.PersonsArray));
+    public static OrderedDictionary<string, Cast> Load(StoryConfig config) =>
+        LoadedPersons(config, Saves.Instance.GetObject(SaveKeys.PersonsArray));
 
     public static void Save(OrderedDictionary<string, Cast> persons) => Saves.Instance.PutObject(SaveKeys.PersonsArray, Write(persons));
 

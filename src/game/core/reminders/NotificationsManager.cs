@@ -5,7 +5,7 @@ using Vorlane.Notifications;
 
 namespace Vorlane.Game;
 
-/// <summary>Two reminders for a player who is away: one when the tickets are full, and one a day later. They are made afresh on each pause.</summary>
+/// <summary>Makes two reminders afresh on each pause: one for when the tickets are full, and one for a day later.</summary>
 public sealed class NotificationsManager : ILocalNotificationScheduler, IDisposable
 {
     private const string BodySuffix = "_B";

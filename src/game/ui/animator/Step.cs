@@ -26,12 +26,14 @@ public static class Step
     public static AnimatorStep MoveOnto(SceneObject place, float seconds = 0) =>
         new(AnimatorModuleType.Position) { RectTransform2 = place, Duration = seconds };
 
-    public static AnimatorStep Resize(float width, float height, float seconds = 0) => To(AnimatorModuleType.DeltaSize, new(width, height), seconds);
+    public static AnimatorStep Resize(float width, float height, float seconds = 0) =>
+        To(AnimatorModuleType.DeltaSize, new(width, height), seconds);
 
     public static AnimatorStep Rotate(float degrees, float seconds = 0, RotateMode mode = RotateMode.Shortest) =>
         new(AnimatorModuleType.Rotate) { TargetFloat = degrees, RotateMode = mode, Duration = seconds };
 
-    public static AnimatorStep Tint(Color color, float seconds = 0) => new(AnimatorModuleType.GraphicColor) { TargetColor = color, Duration = seconds };
+    public static AnimatorStep Tint(Color color, float seconds = 0) =>
+        new(AnimatorModuleType.GraphicColor) { TargetColor = color, Duration = seconds };
 
     /// <summary>Holds the run while the steps before it play on.</summary>
     public static AnimatorStep Pause(float seconds) => new(AnimatorModuleType.Delay) { Duration = seconds, Await = true };

@@ -23,7 +23,8 @@ public static partial class GameKit
 
     /// <summary>A dialog card over the dimmed screen, with a cross in its corner. The cross is left for the caller to wire.</summary>
     public static Canvas Popup(string name, out CanvasGroup fader, out PointerEvents cross, params IEnumerable<SceneObject> content) =>
-        Screen(name, Kit.Dialog("popup", out _,
+        Screen(name,
+            Kit.Dialog("popup", out _,
                 Kit.DialogCard(content).With(new Entrance(rise: 24))
                     .Holding(cross = IconButton("close").Named("backButton").Floating().At(Anchor.TopRight, -4, -4)))
                 .With(new Entrance())).Fading(out fader);

@@ -79,7 +79,8 @@ public static class LoadingScreenTemplate
     {
         const float Beat = 0.3f;
         Vector2[] places = [new(-34, -70), new(28, -36), new(-14, 6), new(44, -84), new(8, -58)];
-        var sparks = Array.ConvertAll(places, at => Kit.Picture("effects/spark").Sized(26).At(Anchor.Center, at.X, at.Y).Tinted(Theme.Paper).Object);
+        var sparks = Array.ConvertAll(places,
+            at => Kit.Picture("effects/spark").Sized(26).At(Anchor.Center, at.X, at.Y).Tinted(Theme.Paper).Object);
         var layer = Kit.Layer("twinkle", sparks);
         var flares = sparks.SelectMany(spark => new[] { Step.Scale(1, Beat).On(spark).Waited(), Step.Scale(0, 2 * Beat).On(spark) });
         return layer.Add(new LoaderBgAnimationHelper(

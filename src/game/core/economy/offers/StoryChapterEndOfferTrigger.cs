@@ -13,7 +13,8 @@ public enum OfferTriggerType
 }
 
 /// <summary>Fires while exactly so many chapters have been passed, over all stories.</summary>
-public sealed class StoryChapterEndOfferTrigger(int chaptersPassed) : OfferTrigger((Vorlane.Offers.OfferTriggerType)OfferTriggerType.StoryChapterEnd)
+public sealed class StoryChapterEndOfferTrigger(int chaptersPassed)
+    : OfferTrigger((Vorlane.Offers.OfferTriggerType)OfferTriggerType.StoryChapterEnd)
 {
     internal const string Key = "chaptersPassed";
 
