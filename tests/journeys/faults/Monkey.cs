@@ -4,7 +4,8 @@ namespace Vorlane.Journeys;
 
 /// <summary>
 /// Plays at random, often faster than the animations. It prefers what it has touched least, and now and then settles down to read,
-/// which is how it gets deep. It fails on an exception, a negative balance, a story that stands still, or a menu that it cannot get back to.
+/// which is how it gets deep. It fails on an exception or a logged error, a negative balance,
+/// a story that stands still, or a menu that it cannot get back to.
 /// </summary>
 internal sealed class Monkey(Game game, Random dice)
 {
@@ -50,6 +51,7 @@ internal sealed class Monkey(Game game, Random dice)
             }
 
             await GoHome();
+            Assert.Empty(game.Log.Split('\n').Where(line => line.Contains(" Error  ", StringComparison.Ordinal)).ToList());
         }
     }
 
