@@ -41,7 +41,7 @@ public sealed class BadServerTests
             return new()
             {
                 { Everything, Refusing }, { Everything, Silent }, { Everything, "page" }, { Everything, "hollow" }, { Everything, "halves" },
-                { "/backend/archive", Silent }, { "/backend/privacy/agreement", "down" },
+                { "/backend/archive", Silent }, { "/backend/privacy/agreement", "down" }, { "/backend/code/use", "arrays" },
             };
         }
 
@@ -75,13 +75,24 @@ public sealed class BadServerTests
         await game.LeaveFor(TimeSpan.FromHours(1)).Then("settingsButton");
         if (await game.CanTap("couponButton"))
         {
-            await game.Tap("couponButton").ThenType("NOPE").Then("applyButton");
-            await game.Find(node => node.Is("takeButton") || node.Is("That code did not work. Check it and try again."));
-            await game.Tap(await game.CanTap("takeButton") ? "takeButton" : "closeButton");
+            // The code is refused, or brings an empty gift, or nothing at all.
+            await game.Tap("couponButton").ThenType("NOPE").Then("applyButton").ThenWait(11);
+            if (await game.Shows("applyButton"))
+                await game.See("That code did not work").Then("closeButton");
+            else if (await game.CanTap("takeButton"))
+                await game.Tap("takeButton");
         }
 
         await game.Back().Then("The Ferry").Then(game => game.StartChapter());
         Assert.Equal((6, "The cabin is warm."), (await game.Crystals(), await game.Line()));
+    }
+
+    [Fact]
+    public async Task A_start_that_is_minimised_while_it_waits_for_the_time_goes_on_afterwards()
+    {
+        using var game = await Game.StartFresh(new Setup { NetworkLag = ("/time", 4) });
+        await game.Wait(2).Then(game => game.LeaveFor(TimeSpan.FromMinutes(5))).Then(game => game.ReachMenu());
+        Assert.DoesNotContain("ErrorAlert", game.Log);
     }
 
     /// <summary>Agrees to the privacy policy if asked, and never has to wait long for something to tap.</summary>

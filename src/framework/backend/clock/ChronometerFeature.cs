@@ -75,6 +75,10 @@ public sealed class ChronometerFeature(ChronometerFeatureConfig config, IAppEven
 
         void OnFirstOutcome(object? sender, ChronometerEventArgs outcome)
         {
+            // A long pause during the start is no answer: the clock asks again by itself.
+            if (outcome.EventType == ChronometerEventType.Invalidated)
+                return;
+
             TimeModule.ChronometerUpdated -= OnFirstOutcome;
             if (outcome.EventType is not (ChronometerEventType.Validated or ChronometerEventType.ValidatedOffline))
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Game.Save;
 using Vorlane.Game.Shop;
 using Vorlane.GameCore.Json;
@@ -33,8 +34,11 @@ internal sealed class BonusGrant(GameWorld world)
     }
 
     private static IEnumerable<(CurrencyType Type, int Amount)> Amounts(JsonData section) => Currencies
-        .Select(currency => (currency.Type, Amount: section[currency.Key].IntOr(NotGiven)))
-        .Where(given => given.Amount != NotGiven);
+        .Where(currency => IsAmount(section[currency.Key]))
+        .Select(currency => (currency.Type, section[currency.Key].AsInt));
+
+    // Rubbish would read as 0, and replacing a balance with that would wipe it.
+    private static bool IsAmount(JsonData node) => double.TryParse(node.AsString, CultureInfo.InvariantCulture, out var amount) && amount >= 0;
 
     private static T? At<T>(IReadOnlyList<T> list, JsonData index) where T : class => list.ElementAtOrDefault(index.IntOr(NotGiven));
 
