@@ -21,9 +21,7 @@ public static class GameLoop
     public static void Enter()
     {
         if (SynchronizationContext.Current != context)
-        {
             SynchronizationContext.SetSynchronizationContext(context);
-        }
     }
 
     public static void Frame(double seconds)
@@ -117,9 +115,7 @@ public static class GameLoop
         public void RunPosted()
         {
             for (var count = posted.Count; count > 0 && posted.TryDequeue(out var item); count--)
-            {
                 Log.Guard(item, static work => work.Callback(work.State));
-            }
         }
     }
 }

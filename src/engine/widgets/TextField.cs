@@ -83,9 +83,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         Compose("");
         var clean = string.Concat(OneLine(typed).EnumerateRunes().Where(rune => Accepts?.Invoke(rune) ?? true));
         if (clean.Length > 0)
-        {
             Replace(Selected.From, Selected.To, clean);
-        }
     }
 
     internal void Compose(string pending)
@@ -128,9 +126,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
             case Key.Copy or Key.Cut when from < to:
                 Application.Clipboard = text[from..to];
                 if (key == Key.Cut)
-                {
                     Replace(from, to, "");
-                }
 
                 break;
             case Key.Paste:
@@ -150,9 +146,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     {
         base.OnUpdate();
         if (IsFocused && !IsInteractable)
-        {
             StopEditing();
-        }
 
         parts.Caret.Enabled = IsFocused && (Clock.RealTime - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds;
     }
@@ -198,9 +192,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     {
         value = OneLine(value);
         if (value != text)
-        {
             Replace(0, text.Length, value, notify);
-        }
     }
 
     /// <summary>Puts in as much as the limit allows, never half a character.</summary>
@@ -208,17 +200,13 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     {
         var room = Math.Max(0, (Limit > 0 ? Limit : LongestText) - (text.Length - (to - from)));
         if (insertion.Length > room)
-        {
             insertion = insertion[..StringInfo.ParseCombiningCharacters(insertion).Last(start => start <= room)];
-        }
 
         var old = text;
         text = text[..from] + insertion + text[to..];
         MoveCaret(from + insertion.Length, select: false);
         if (notify && text != old)
-        {
             Changed?.Invoke(text);
-        }
     }
 
     private void MoveCaret(int index, bool select)
