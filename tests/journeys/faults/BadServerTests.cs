@@ -65,7 +65,8 @@ public sealed class BadServerTests
         server.PublishConfig("init_tickets", 3);
         server.Operator.SetSwitches(switches => switches with { NeedAppinfo = true });
         server.Operator.RequestSave("1001");
-        server.Intercept = request => request.Path.StartsWith(address, StringComparison.Ordinal) ? Rubbish.GetValueOrDefault(fault)?.Invoke() : null;
+        server.Intercept = request =>
+            request.Path.StartsWith(address, StringComparison.Ordinal) ? Rubbish.GetValueOrDefault(fault)?.Invoke() : null;
         var lag = fault switch { Silent => 1e6, Slow => 2, _ => 0 };
         using var game = await Game.StartFresh(
             Setup.Ferry with { Country = "DE", Server = server, Offline = fault == Refusing, NetworkLag = (address, lag) });

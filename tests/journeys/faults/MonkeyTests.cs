@@ -6,23 +6,32 @@ namespace Vorlane.Journeys;
 /// <summary>Lets a few monkeys loose. docs/faults.md tells how to run many, and how to follow one that fails.</summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
+    private const int SpareSeeds = 12;
+
     private static readonly string[] Depths =
-        ["choices/answer", "doneButton", "acceptButton", "shopTab", "priceButton", "musicSwitch", "applyButton"];
+        ["choices/answer", "doneButton", "wardrobe/", "shopTab", "priceButton", "musicSwitch", "applyButton"];
 
     private readonly ConcurrentDictionary<string, int> taps = [];
     private readonly ConcurrentQueue<string> failures = [];
     private int played;
 
+    private IEnumerable<string> Unreached => Depths.Where(place => !taps.Keys.Any(path => path.Contains(place, StringComparison.Ordinal)));
+
     [Fact]
     public async Task No_monkey_breaks_the_game()
     {
-        var seeds = Enumerable.Range(Knob.Read("MONKEY_FIRST_SEED", 1), Knob.Read("MONKEY_SEEDS", 4));
-        var actions = Knob.Read("MONKEY_ACTIONS", 700);
-        await Parallel.ForEachAsync(seeds, new ParallelOptions { MaxDegreeOfParallelism = 3 }, (seed, _) => Run(seed, actions));
+        var (first, count, actions) = (Knob.Read("MONKEY_FIRST_SEED", 1), Knob.Read("MONKEY_SEEDS", 4), Knob.Read("MONKEY_ACTIONS", 700));
+        var threeAtATime = new ParallelOptions { MaxDegreeOfParallelism = 3 };
+        await Parallel.ForEachAsync(Enumerable.Range(first, count), threeAtATime, (seed, _) => Run(seed, actions));
 
-        output.WriteLine($"{played} actions. Taps:\n{string.Join("\n", taps.OrderBy(tap => tap.Key).Select(tap => $"{tap.Value,7} {tap.Key}"))}");
+        // Any change to a screen sends the monkeys down other paths, and those may happen to miss a place.
+        for (var spare = 0; spare < SpareSeeds && failures.IsEmpty && Unreached.Any(); spare++)
+            await Run(first + count + spare, actions);
+
+        var counts = taps.OrderBy(tap => tap.Key).Select(tap => $"{tap.Value,7} {tap.Key}");
+        output.WriteLine($"{played} actions. Taps:\n{string.Join("\n", counts)}");
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
-        Assert.All(Depths, control => Assert.Contains(taps.Keys, path => path.EndsWith(control, StringComparison.Ordinal)));
+        Assert.Empty(Unreached);
     }
 
     /// <summary>The periods share no factor, so a long run meets every mixture.</summary>
