@@ -17,7 +17,7 @@ internal sealed record Figure(string Name, double Value, string Unit = "", doubl
             (_, { } least) => Goal(Value >= least, "at least", least),
             _ => "",
         };
-        return $"{Name,-44}{Text(Value),10} {Unit,-4}{goal}".TrimEnd();
+        return $"{Name,-56}{Text(Value),10} {Unit,-4}{goal}".TrimEnd();
     }
 
     private static string Goal(bool met, string bound, double value) => $"  {(met ? "met" : "MISSED")}: {bound} {Text(value)}";

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Vorlane.Engine;
 using Vorlane.Look;
 using Vorlane.UI;
 
@@ -39,7 +37,7 @@ internal static class ListScrolling
         for (var frame = 0; frame < 2 * FramesEachWay; frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            list.Scroll.Content.AnchoredPosition += new System.Numerics.Vector2(0, frame < FramesEachWay ? UnitsPerFrame : -UnitsPerFrame);
+            list.Scroll.Content.AnchoredPosition += new Vector2(0, frame < FramesEachWay ? UnitsPerFrame : -UnitsPerFrame);
             GameLoop.Frame(1.0 / 60);
             Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width, Height, Width * 4);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -4,17 +4,33 @@ using Vorlane.Bench;
 // One scenario to a file; each gives the figures it measured.
 Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
 {
+    ["launch"] = Launching.Run,
+    ["frames"] = Frames.Run,
+    ["rest"] = Resting.Run,
+    ["memory"] = Memory.Run,
+    ["catalogue"] = LargeCatalogue.Run,
     ["list"] = ListScrolling.Run,
     ["server"] = ServerLoad.Run,
 };
 
 var names = new Argument<string[]>("scenarios") { Description = "Which to run; all of them by default" };
-var root = new RootCommand("Measures Vorlane Stories against its goals") { names.AcceptOnlyFromAmong([.. scenarios.Keys]) };
+var game = new Option<DirectoryInfo>("--game") { HelpName = "DIR", Description = "A published game to measure instead of the built one" };
+var root = new RootCommand("Measures Vorlane Stories against its goals")
+{
+    names.AcceptOnlyFromAmong([.. scenarios.Keys]),
+    game.AcceptExistingOnly(),
+};
 root.SetAction(async given =>
 {
 #if DEBUG
     Console.WriteLine("This is a debug build: use -c Release for figures that mean something.");
 #endif
+    Installation.GameFolder = given.GetValue(game)?.FullName ?? Installation.GameFolder;
+    Console.WriteLine($"The game's own executable, {Pilot.Width} x {Pilot.Height}, software drawing, embedded server, sound mixed but not heard.");
+    Console.WriteLine(Installation.HasDisplay
+        ? "Leave its window alone while it plays."
+        : "There is no display: SDL's offscreen driver stands in, so opening a window and showing its pixels cost nothing here.");
+
     foreach (var name in given.GetValue(names) is [_, ..] chosen ? chosen : [.. scenarios.Keys])
     {
         Console.WriteLine(name);

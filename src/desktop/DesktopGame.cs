@@ -5,10 +5,11 @@ namespace Vorlane.Desktop;
 /// <summary>The game in its window: events in, a frame, pixels out if any changed, and sleep until the next frame is due.</summary>
 internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSignals signals)
 {
-    private const int MinimisedNapMilliseconds = 200;
-
     private readonly WindowInput input = new(window);
     private long lastFrame = Stopwatch.GetTimestamp();
+
+    /// <summary>For the benchmark: how long a frame's work took, and whether there was anything to draw.</summary>
+    public static event Action<TimeSpan, bool>? FrameEnded;
 
     private static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60));
 
@@ -45,7 +46,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
                 return;
 
             if (Application.IsPaused)
-                SDL_WaitEventTimeout(null, MinimisedNapMilliseconds);
+                SDL_WaitEvent(null);
             else
                 Frame();
         }
@@ -59,7 +60,10 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         speakers.Update();
         input.ReflectFocus();
 
+        var draws = Renderer.IsStale;
         var waitedForDisplay = window.Present();
+        FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
+
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
         var rest = FrameTime * (waitedForDisplay ? 0.75 : 1) - Stopwatch.GetElapsedTime(start);
         if (rest > TimeSpan.Zero)

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Vorlane.Bench;
+
+/// <summary>One player's copy of the game: a data folder of its own, on which the real executable is run with a pilot in it.</summary>
+internal sealed class Installation(string? contentFolder = null) : IDisposable
+{
+    private static readonly TimeSpan LongestPlay = TimeSpan.FromMinutes(5);
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vorlane-bench-");
+
+    public static string GameFolder { get; set; } = BuiltWith("GameFolder");
+
+    public static string SourceContent => Path.Combine(BuiltWith("RepositoryRoot"), "content");
+
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+
+    /// <summary>A player who has begun the first story and closed the game.</summary>
+    public static async Task<Installation> OfReturningPlayer(string? contentFolder = null)
+    {
+        var installation = new Installation(contentFolder);
+        await installation.Play(Begin);
+        return installation;
+    }
+
+    /// <summary>Launches the game, lets the pilot play the script, and gives what it noted, by name.</summary>
+    public async Task<Readings> Play(Func<Pilot, Task> script, string renderer = "software")
+    {
+        string[] arguments = ["--data", data.FullName, "--renderer", renderer, "--language", "en", "--country", "US"];
+        var start = new ProcessStartInfo(
+            Path.Combine(GameFolder, "vorlane-stories"), contentFolder is null ? arguments : [.. arguments, "--content", contentFolder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        if (!HasDisplay)
+            (start.Environment["SDL_VIDEO_DRIVER"], start.Environment["SDL_FRAMEBUFFER_ACCELERATION"]) = ("offscreen", "0");
+
+        Pilot.Order(start, script);
+        using var game = Process.Start(start)!;
+        using var deadline = new CancellationTokenSource(LongestPlay);
+        deadline.Token.Register(game.Kill);
+        var output = await game.StandardOutput.ReadToEndAsync();
+        await game.WaitForExitAsync();
+        if (game.ExitCode != 0)
+            throw new InvalidOperationException($"The game ended with code {game.ExitCode} while it played {script.Method.Name}.");
+
+        return new Readings(output.Split('\n').Select(line => line.Split('\t')).Where(fields => fields is [Pilot.ReadingMark, _, _])
+            .Select(fields => (fields[1], double.Parse(fields[2], CultureInfo.InvariantCulture))));
+    }
+
+    /// <summary>The readings of several launches together, for figures that one launch gives only once.</summary>
+    public async Task<Readings> Play(Func<Pilot, Task> script, int times, string renderer = "software")
+    {
+        List<(string, double)> all = [];
+        for (var launch = 0; launch < times; launch++)
+            all.AddRange((await Play(script, renderer)).All);
+        return new Readings(all);
+    }
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    private static async Task Begin(Pilot pilot)
+    {
+        await pilot.BeginStory();
+        await pilot.ReadOn();
+    }
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+
+    private static string BuiltWith(string key) =>
+        typeof(Installation).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
+}

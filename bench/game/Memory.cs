@@ -1,0 +1,48 @@
+namespace Vorlane.Bench;
+
+/// <summary>The resident memory of the game's process, its embedded server included. No collection is ever forced.</summary>
+internal static class Memory
+{
+    private const string Reading = "reading";
+    private const string Round = "round";
+    private const int Steps = 30;
+    private const int Rounds = 50;
+
+    /// <summary>Memory rises and falls between collections, so the ends of the run are compared by their highest of this many rounds.</summary>
+    private const int Stretch = 10;
+
+    private static double Megabytes => Environment.WorkingSet / 1e6;
+
+    public static async Task<Figure[]> Run()
+    {
+        using var game = await Installation.OfReturningPlayer();
+        var readings = await game.Play(ReadAndReturn);
+        var rounds = readings[Round];
+        var early = rounds[..Stretch].Max();
+        return
+        [
+            new($"while reading, highest of {Steps} steps", readings[Reading].Max(), "MB", AtMost: 250),
+            new($"entering and leaving, highest of the first {Stretch} rounds", early, "MB", AtMost: 250),
+            new($"highest of the last {Stretch} of {Rounds} rounds", rounds[^Stretch..].Max(), "MB", AtMost: Math.Round(early * 1.05)),
+        ];
+    }
+
+    private static async Task ReadAndReturn(Pilot pilot)
+    {
+        await pilot.ContinueStory();
+        for (var step = 0; step < Steps; step++)
+        {
+            await pilot.ReadOn();
+            Pilot.Note(Reading, Megabytes);
+        }
+
+        // Only the animations are hurried: each round loads, builds and frees as much as ever.
+        Clock.TimeScale = 4;
+        for (var round = 0; round < Rounds; round++)
+        {
+            await pilot.LeaveStory();
+            await pilot.ContinueStory();
+            Pilot.Note(Round, Megabytes);
+        }
+    }
+}

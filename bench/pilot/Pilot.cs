@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Reflection;
+using SDL;
+using Vorlane.Desktop;
+
+namespace Vorlane.Bench;
+
+/// <summary>
+/// The only part of the benchmark that runs inside the game: it plays a script between the game's frames, in real time,
+/// and prints each reading as a line. The time it takes to look at the screen is in no frame's cost.
+/// </summary>
+internal sealed partial class Pilot
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    public const string ReadingMark = "reading";
+
+    private const string OrdersVariable = "VORLANE_BENCH_ORDERS";
+
+    private readonly long launchedAt;
+    private TaskCompletionSource<double> nextFrame = new();
+
+    private Pilot(long launchedAt) => this.launchedAt = launchedAt;
+
+    /// <summary>Raised for each frame that drew something, with its cost in milliseconds.</summary>
+    public event Action<double>? Drew;
+
+    public double SecondsSinceLaunch => Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+
+    /// <summary>Makes a process that starts right now play the script, which must be a static method.</summary>
+    public static void Order(ProcessStartInfo game, Func<Pilot, Task> script)
+    {
+        game.Environment["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location;
+        game.Environment[OrdersVariable] = FormattableString.Invariant($"{script.Method.MetadataToken} {Stopwatch.GetTimestamp()}");
+    }
+
+    public static void Board()
+    {
+        var orders = Environment.GetEnvironmentVariable(OrdersVariable)!.Split(' ');
+        var script = (MethodInfo)typeof(Pilot).Module.ResolveMethod(int.Parse(orders[0], CultureInfo.InvariantCulture))!;
+        var pilot = new Pilot(long.Parse(orders[1], CultureInfo.InvariantCulture));
+        DesktopGame.FrameEnded += pilot.OnFrameEnded;
+        _ = pilot.Fly(script.CreateDelegate<Func<Pilot, Task>>());
+    }
+
+    public static void Note(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{ReadingMark}\t{name}\t{value}"));
+
+    /// <summary>Goes on when the next frame is on screen, with its cost in milliseconds.</summary>
+    public Task<double> NextFrame() => nextFrame.Task;
+
+    private static unsafe void FitWindow()
+    {
+        using var windows = SDL3.SDL_GetWindows()!;
+        var density = SDL3.SDL_GetWindowPixelDensity(windows[0]);
+        SDL3.SDL_SetWindowSize(windows[0], (int)(Width / density), (int)(Height / density));
+    }
+
+    private async Task Fly(Func<Pilot, Task> script)
+    {
+        try
+        {
+            await NextFrame();
+            Note(Launching.FirstPicture, SecondsSinceLaunch);
+            FitWindow();
+            await script(this);
+            Application.Quit();
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine(exception);
+            Environment.Exit(1);
+        }
+    }
+
+    private void OnFrameEnded(TimeSpan cost, bool drew)
+    {
+        if (drew)
+            Drew?.Invoke(cost.TotalMilliseconds);
+
+        // Without the game's context the script goes on right here, and not inside a later frame.
+        SynchronizationContext.SetSynchronizationContext(null);
+        Interlocked.Exchange(ref nextFrame, new()).SetResult(cost.TotalMilliseconds);
+        GameLoop.Enter();
+    }
+}
