@@ -1,4 +1,5 @@
 using Vorlane.Game.Configs;
+using Vorlane.GameCore;
 
 namespace Vorlane.App;
 
@@ -9,21 +10,23 @@ namespace Vorlane.App;
 public sealed class GameApp : IDisposable
 {
     private readonly Settings settings;
-    private readonly StoryConfig stories;
+    private readonly Task lettering;
+    private readonly Task<StoryConfig> stories;
+    private readonly Task<GCConfig> framework;
     private readonly DataFolder data;
     private readonly LogFile log;
     private readonly EmbeddedServer? server;
 
-    /// <summary>Reads the settings, texts, fonts and stories, takes the data folder, and lets the server start in the background.</summary>
+    /// <summary>Reads the settings and takes the data folder. The content loads and the server starts while the host opens its window.</summary>
     /// <param name="chooseClock">For a host that owns time; it is asked once the data folder is open.</param>
     /// <exception cref="LaunchException">Something that the options name cannot be used.</exception>
     public GameApp(LaunchOptions options, Func<DeviceClock>? chooseClock = null)
     {
         Folders.Content = options.ContentFolder ?? Folders.Content;
+        lettering = Task.Run(LoadLettering);
+        stories = Task.Run(() => StoryCatalogue.Load(Folders.Content));
         var shipped = Path.Combine(Folders.Content, "settings.json");
         settings = options.SettingsFile is { } overlay ? Settings.Load(shipped, overlay) : Settings.Load(shipped);
-        Translations.Load();
-        stories = LoadContent();
         DescribeDevice(options);
 
         data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
@@ -33,10 +36,18 @@ public sealed class GameApp : IDisposable
 
         server = options.Server is null ? new EmbeddedServer(settings) : null;
         Web.Server = server?.Address ?? Task.FromResult(options.Server!);
+
+        // Last, because only one thread at a time may read the settings.
+        framework = Task.Run(() => FrameworkConfig.Read(settings));
     }
 
     /// <summary>Loads the first scene; from here on the game moves with the frames.</summary>
-    public void Start() => AppScenes.Start(settings, stories);
+    /// <exception cref="LaunchException">The texts, fonts or stories cannot be read, or a setting does not fit.</exception>
+    public void Start()
+    {
+        var content = AwaitContent();
+        AppScenes.Start(settings, framework.GetAwaiter().GetResult(), content);
+    }
 
     public void Dispose()
     {
@@ -46,13 +57,19 @@ public sealed class GameApp : IDisposable
         data.Dispose();
     }
 
-    private static StoryConfig LoadContent()
+    private static void LoadLettering()
+    {
+        Translations.Load();
+        foreach (var font in Theme.Fonts)
+            TextStyle.LoadFont(font);
+    }
+
+    private StoryConfig AwaitContent()
     {
         try
         {
-            foreach (var font in Theme.Fonts)
-                TextStyle.LoadFont(font);
-            return StoryCatalogue.Load(Folders.Content);
+            lettering.GetAwaiter().GetResult();
+            return stories.GetAwaiter().GetResult();
         }
         catch (InvalidDataException exception)
         {

@@ -1,5 +1,6 @@
 using Vorlane.Desktop;
 
+NativeHeap.ReturnLargeBlocks();
 return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which you choose.", (options, _) =>
 {
     Log.Written += entry =>

@@ -112,6 +112,35 @@ public sealed class DrawingTests : Stage
         Assert.NotNull(Draw());
     }
 
+    [Theory]
+    [InlineData("app/loading")]
+    [InlineData("emotions/surprised")]
+    public void A_picture_kept_small_looks_as_the_whole_one_does_also_when_it_is_drawn_larger(string address)
+    {
+        var (whole, kept) = (Shots(null), Shots(0.25f));
+        Assert.InRange(whole.Small.Zip(kept.Small, (a, b) => Math.Abs(a - b)).Average(), 0, 0.1);
+        Assert.Equal(whole.Large, kept.Large);
+
+        (byte[] Small, byte[] Large) Shots(float? screenShare)
+        {
+            Draw(everything: true);
+            using var lease = Pictures.Load(address, screenShare);
+            var picture = Finish(lease.Loaded);
+            var height = Root.Size.Y / 4;
+            var small = Root.Attach(new SceneObject().Sized(height * picture.AspectRatio, height).With(new Image { Picture = picture }));
+            Draw(everything: true);
+            byte[] alone = [.. pixels];
+
+            // The small one comes first, so its second drawing follows the loss of the pixels that it borrowed.
+            var large = Root.Attach(new SceneObject().Fill().With(new Image { Picture = picture }));
+            Draw(everything: true);
+            Draw(everything: true);
+            small.Destroy();
+            large.Destroy();
+            return (alone, [.. pixels]);
+        }
+    }
+
     [Fact]
     public void A_picture_is_shared_and_freed_with_its_last_lease_and_bad_ones_fail_clearly()
     {

@@ -80,7 +80,8 @@ public class GameStage : Stage
         Server.Operator.PublishPack(Files);
         Web.Server = Task.FromResult(new Uri(Offline ? TestServer.NobodyListens : Server.Address));
 
-        AppScenes.Start(Settings.Load(Path.Combine(Folders.Content, "settings.json")), StoryCatalogue.Load(Folders.Content));
+        var settings = Settings.Load(Path.Combine(Folders.Content, "settings.json"));
+        AppScenes.Start(settings, FrameworkConfig.Read(settings), StoryCatalogue.Load(Folders.Content));
         Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", () => []);
         Scenes.Loaded += scene => worldLoaded = scene.Index == CoreSceneController.WorldSceneBuildIndex;
     }

@@ -1,5 +1,6 @@
 using Vorlane.Game.Configs;
 using Vorlane.Game.Controllers.Core;
+using Vorlane.GameCore;
 
 namespace Vorlane.App;
 
@@ -11,9 +12,9 @@ internal static class AppScenes
 {
     private const int Root = 0;
 
-    public static void Start(Settings settings, StoryConfig stories)
+    public static void Start(Settings settings, GCConfig framework, StoryConfig stories)
     {
-        Scenes.Define(Root, "Root", () => RootScene.Build(settings));
+        Scenes.Define(Root, "Root", () => RootScene.Build(settings, framework));
         Scenes.Define(AppEntryPoint.CoreSceneBuildIndex, "Core", () => CoreScene.Build(stories));
         Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", WorldScene.Build);
         Scenes.LoadNow(Root);

@@ -5,37 +5,48 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
 {
     private readonly List<StreamVoice> voices = [];
     private readonly SilentOutput silence = new();
-    private readonly Lazy<SDL_AudioDeviceID?> device = new(OpenDevice);
+    private SDL_AudioDeviceID? device;
+    private bool isMissing;
 
-    public Speakers()
-    {
-        Application.Paused += () => WithDevice(SDL_PauseAudioDevice);
-        Application.Resumed += () => WithDevice(SDL_ResumeAudioDevice);
-    }
+    // A device that is merely paused is still fed silence, a hundred times a second. The voices keep their places without it.
+    public Speakers() => Application.Paused += Close;
 
     public IVoice Play(SoundClip clip, float volume, bool loop)
     {
-        if (device.Value is not { } open || StreamVoice.Start(open, clip, volume, loop) is not { } voice)
+        if (Open() is not { } open || StreamVoice.Start(open, clip, volume, loop) is not { } voice)
             return silence.Play(clip, volume, loop);
 
         voices.Add(voice);
         return voice;
     }
 
-    /// <summary>Once a frame: keeps loops fed and frees what has ended.</summary>
-    public void Update() => voices.RemoveAll(static voice => !voice.KeepPlaying());
+    /// <summary>Once a frame: goes on after a pause, keeps loops fed and frees what has ended.</summary>
+    public void Update()
+    {
+        if (voices.Count > 0 && Open() is not null)
+            voices.RemoveAll(static voice => !voice.KeepPlaying());
+    }
 
     public void Dispose() => voices.ForEach(voice => voice.Stop());
 
-    private static SDL_AudioDeviceID? OpenDevice()
+    private SDL_AudioDeviceID? Open()
     {
+        if (device is not null || isMissing)
+            return device;
+
         var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
-        return Sdl.Try(opened != 0, "There is no audio device, so the game is silent") ? opened : null;
+        isMissing = !Sdl.Try(opened != 0, "There is no audio device, so the game is silent");
+        if (isMissing)
+            return null;
+
+        voices.ForEach(voice => voice.MoveTo(opened));
+        return device = opened;
     }
 
-    private void WithDevice(Func<SDL_AudioDeviceID, SDLBool> command)
+    private void Close()
     {
-        if (device is { IsValueCreated: true, Value: { } open })
-            Sdl.Try(command(open), "The audio device did not answer");
+        if (device is { } open)
+            SDL_CloseAudioDevice(open);
+        (device, isMissing) = (null, false);
     }
 }

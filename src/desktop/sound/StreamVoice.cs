@@ -59,6 +59,13 @@ internal sealed unsafe class StreamVoice : IVoice
         return IsPlaying;
     }
 
+    /// <summary>Goes on where it was when its last device was closed.</summary>
+    public void MoveTo(SDL_AudioDeviceID device)
+    {
+        if (IsPlaying && !Sdl.Try(SDL_BindAudioStream(device, stream), "A sound could not go on"))
+            Release();
+    }
+
     public void Stop()
     {
         if (IsPlaying)

@@ -40,7 +40,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Falls back to software drawing when OpenGL fails. The window appears with its first frame.</summary>
     public static GameWindow Open(RendererChoice choice)
     {
-        if (choice != RendererChoice.Software)
+        if (choice == RendererChoice.GL || (choice == RendererChoice.Auto && GlPresenter.MayHaveCard))
         {
             GlPresenter.AskForContext();
             var accelerated = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);

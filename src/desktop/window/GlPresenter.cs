@@ -10,6 +10,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
+    // Open drivers, the closed one, and a card that Windows lends to its Linux.
+    private static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GpuRenderer renderer;
@@ -21,6 +24,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.context = context;
         this.renderer = renderer;
     }
+
+    /// <summary>False where OpenGL can only be emulated: loading it just to be told so costs 0.2 s and 60 MB.</summary>
+    public static bool MayHaveCard => !OperatingSystem.IsLinux() || Array.Exists(LinuxCards, Path.Exists);
 
     /// <summary>To be called before the window is created, which is when some systems choose its pixel format.</summary>
     public static void AskForContext()

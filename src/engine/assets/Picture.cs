@@ -6,8 +6,13 @@ namespace Vorlane.Engine;
 public sealed class Picture : IDisposable
 {
     private const long MostPixels = 4096 * 4096;
+    private const float MostEnlargement = 1.1f;
 
-    private Picture(string name, Vector2 size, SKImage pixels, SKRect covered) => (Name, Size, Pixels, Covered) = (name, size, pixels, covered);
+    // Only while the pixels are not the file's own.
+    private (string File, int Height)? resampled;
+
+    private Picture(string name, Vector2 size, SKImage pixels, SKRect covered) =>
+        (Name, Size, Pixels, Covered) = (name, size, pixels, covered);
 
     public string Name { get; }
 
@@ -19,10 +24,10 @@ public sealed class Picture : IDisposable
     /// <summary>A destroyed picture draws as nothing.</summary>
     public bool IsDestroyed { get; private set; }
 
-    internal SKImage Pixels { get; }
+    internal SKImage Pixels { get; private set; }
 
     /// <summary>Where <see cref="Pixels"/> lie in the whole picture.</summary>
-    internal SKRect Covered { get; }
+    internal SKRect Covered { get; private set; }
 
     internal bool IsOpaque => Pixels.AlphaType == SKAlphaType.Opaque;
 
@@ -31,23 +36,13 @@ public sealed class Picture : IDisposable
     public static Picture Decode(ReadOnlySpan<byte> bytes, string name = "picture")
     {
         using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
-            throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
-
-        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
-
-        var covered = opaque ? bitmap.Info.Rect : InkOf(bitmap);
-        using var all = bitmap.PeekPixels();
-        using var ink = all.ExtractSubset(covered)!;
-        return new Picture(name, new Vector2(bitmap.Width, bitmap.Height), SKImage.FromPixelCopy(ink), covered);
+        using var bitmap = Read(data, name);
+        return Trimmed(name, new Vector2(bitmap.Width, bitmap.Height), bitmap);
     }
 
     public byte[] EncodePng()
     {
+        Sharpen(1);
         using var surface = SKSurface.Create(new SKImageInfo((int)Size.X, (int)Size.Y));
         surface.Canvas.DrawImage(Pixels, Covered, SKSamplingOptions.Default);
         using var pixels = surface.PeekPixels();
@@ -57,9 +52,79 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
-        IsDestroyed = true;
+        (IsDestroyed, resampled) = (true, null);
         Pixels.Dispose();
         DrawList.Invalidate();
+    }
+
+    /// <summary>Reads a file, resampled to the height it will be shown at if that is given: it takes less memory, and draws as a copy.</summary>
+    internal static Picture Load(string file, string name, int? height = null)
+    {
+        using var stream = File.OpenRead(file);
+        using var data = SKData.Create(stream);
+        using var full = Read(data, name);
+        var size = new Vector2(full.Width, full.Height);
+        if (height is not { } shown || shown == full.Height || shown > full.Height * MostEnlargement)
+            return Trimmed(name, size, full);
+
+        using var source = Sharing(full);
+        using var bitmap = new SKBitmap(full.Info.WithSize(Math.Max(1, (int)MathF.Round(shown * size.X / size.Y)), shown));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.DrawImage(source, bitmap.Info.Rect, Resampling.For(shown / size.Y));
+        }
+
+        var picture = Trimmed(name, size, bitmap);
+        picture.resampled = (file, shown);
+        return picture;
+    }
+
+    /// <summary>Brings back the detail that <see cref="Load"/> left out, if it would show at this zoom.</summary>
+    internal void Sharpen(float zoom)
+    {
+        if (resampled is not var (file, height) || Size.Y * zoom <= height + 1)
+            return;
+
+        resampled = null;
+        var full = Load(file, Name);
+        Pixels.Dispose();
+        (Pixels, Covered) = (full.Pixels, full.Covered);
+    }
+
+    private static SKBitmap Read(SKData? data, string name)
+    {
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
+
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, alpha);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
+        }
+
+        return bitmap;
+    }
+
+    private static Picture Trimmed(string name, Vector2 size, SKBitmap bitmap)
+    {
+        if (bitmap.AlphaType == SKAlphaType.Opaque)
+            return new Picture(name, size, Sharing(bitmap), SKRect.Create(size.X, size.Y));
+
+        var covered = InkOf(bitmap);
+        using var all = bitmap.PeekPixels();
+        using var ink = all.ExtractSubset(covered)!;
+        var toWhole = SKMatrix.CreateScale(size.X / bitmap.Width, size.Y / bitmap.Height);
+        return new Picture(name, size, SKImage.FromPixelCopy(ink), toWhole.MapRect(covered));
+    }
+
+    private static SKImage Sharing(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     private static SKRectI InkOf(SKBitmap bitmap)

@@ -36,23 +36,29 @@ public static class Pictures
         ? Directory.EnumerateFiles(PathOf(address)!).Select(file => new PictureReference($"{address}/{Path.GetFileNameWithoutExtension(file)}"))
         : [];
 
-    public static PictureLease Load(PictureReference reference) => Load(reference.Address);
+    /// <inheritdoc cref="Load(string, float?)"/>
+    public static PictureLease Load(PictureReference reference, float? screenShare = null) => Load(reference.Address, screenShare);
 
-    public static PictureLease Load(string address)
+    /// <param name="screenShare">
+    /// For large pictures: the share of the screen's height that this one is shown at. In a small window it is then
+    /// kept at that size. Should it be drawn larger after all, it is decoded again in that frame.
+    /// </param>
+    public static PictureLease Load(string address, float? screenShare = null)
     {
         if (!InUse.TryGetValue(address, out var entry) || entry.Loaded.IsFaulted)
-            InUse[address] = entry = new Entry(Read(address));
+            InUse[address] = entry = new Entry(Read(address, screenShare));
 
         entry.Uses++;
         return new PictureLease(entry.Loaded, () => Release(address, entry));
     }
 
-    private static async Task<Picture> Read(string address)
+    private static async Task<Picture> Read(string address, float? screenShare)
     {
         var file = FileOf(address) ?? throw new FileNotFoundException($"There is no picture \"{address}\".");
+        int? height = screenShare * DrawList.TargetSize.Y is >= 1 and { } shown ? (int)MathF.Round(shown) : null;
         return file.Length <= SmallFile ? Decode() : await Tasks.OnWorker(Decode);
 
-        Picture Decode() => Picture.Decode(File.ReadAllBytes(file.FullName), address);
+        Picture Decode() => Picture.Load(file.FullName, address, height);
     }
 
     private static void Release(string address, Entry entry)

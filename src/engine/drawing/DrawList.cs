@@ -8,7 +8,6 @@ internal static class DrawList
 {
     private static List<Step> steps = [];
     private static List<Step> previous = [];
-    private static Vector2 targetSize;
     private static Rect damage;
     private static long pass;
     private static bool allChanged;
@@ -23,6 +22,9 @@ internal static class DrawList
 
     public static bool IsStale { get; private set; } = true;
 
+    /// <summary>In pixels, of the last drawing; zero before the first.</summary>
+    public static Vector2 TargetSize { get; private set; }
+
     public static void Invalidate() => IsStale = true;
 
     public static void InvalidateAll() => IsStale = allChanged = true;
@@ -31,11 +33,11 @@ internal static class DrawList
     public static Rect Update(Vector2 size)
     {
         var whole = new Rect(Vector2.Zero, size);
-        damage = allChanged || size != targetSize ? whole : default;
+        damage = allChanged || size != TargetSize ? whole : default;
         if (!IsStale && damage.IsEmpty)
             return default;
 
-        (IsStale, allChanged, targetSize) = (false, false, size);
+        (IsStale, allChanged, TargetSize) = (false, false, size);
         (steps, previous) = (previous, steps);
         steps.Clear();
         pass++;
@@ -69,41 +71,65 @@ internal static class DrawList
 
     public static void Draw(SKCanvas canvas, Rect area, Color ground)
     {
-        var origin = canvas.TotalMatrix;
         canvas.Save();
         canvas.ClipRect(area.ToSkia());
         var first = LastCovering(area);
         if (first < 0)
             canvas.DrawColor(ground.ToSkia());
 
-        for (var i = Math.Max(0, first); i < steps.Count; i++)
-        {
-            var step = steps[i];
-            if (step.Kind == StepKind.End)
-                canvas.Restore();
-            else if (!step.Bounds.Overlaps(area))
-                i = Math.Max(i, step.End);
-            else
-                Run(canvas, step, origin);
-        }
-
+        DrawSteps(canvas, Math.Max(0, first), steps.Count, area);
         canvas.Restore();
     }
 
     internal static float InheritedAlpha(SceneObject? node) =>
         node is null ? 1 : InheritedAlpha(node.Parent) * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
 
-    private static void Run(SKCanvas canvas, in Step step, in SKMatrix origin)
+    private static void DrawSteps(SKCanvas canvas, int from, int to, Rect area)
     {
-        var look = step.Look;
-        if (step.Kind == StepKind.Layer)
+        var origin = canvas.TotalMatrix;
+        for (var i = from; i < to; i++)
         {
-            using var fade = new SKPaint { Color = Color.White.WithAlpha(step.Value).ToSkia() };
-            canvas.SetMatrix(origin);
-            canvas.SaveLayer(step.Bounds.ToSkia(), fade);
+            var step = steps[i];
+            if (step.Kind == StepKind.End)
+            {
+                canvas.Restore();
+            }
+            else if (!step.Bounds.Overlaps(area))
+            {
+                i = Math.Max(i, step.End);
+            }
+            else if (step.Kind == StepKind.Layer)
+            {
+                canvas.SetMatrix(origin);
+                DrawLayer(canvas, i, area);
+                i = step.End;
+            }
+            else
+            {
+                Run(canvas, step, origin);
+            }
+        }
+    }
+
+    private static void DrawLayer(SKCanvas canvas, int opened, Rect area)
+    {
+        var layer = steps[opened];
+        var bounds = SKRectI.Ceiling(layer.Bounds.Intersect(area).ToSkia(), outwards: true);
+        using var fade = new SKPaint { Color = Color.White.WithAlpha(layer.Value).ToSkia() };
+        if (canvas.Context is null)
+        {
+            SoftwareLayers.Draw(canvas, bounds, fade, inner => DrawSteps(inner, opened + 1, layer.End, area));
             return;
         }
 
+        canvas.SaveLayer(bounds, fade);
+        DrawSteps(canvas, opened + 1, layer.End, area);
+        canvas.Restore();
+    }
+
+    private static void Run(SKCanvas canvas, in Step step, in SKMatrix origin)
+    {
+        var look = step.Look;
         canvas.SetMatrix(origin.PreConcat(look.Matrix.ToSkia()));
         if (step.Graphic is { } graphic)
         {

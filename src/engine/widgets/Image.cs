@@ -25,8 +25,6 @@ public sealed class Image : Graphic
 {
     private const float ArrivalFade = 0.15f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
         [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
 
@@ -35,11 +33,13 @@ public sealed class Image : Graphic
     private float arrival = 1;
 
     // The picture at the size it is shown in, cut, rounded and tinted: resampled once, then only copied.
+    // Where there is nothing to do to it, these are the picture's own pixels, borrowed.
     private SKImage? baked;
+    private bool isBakeBorrowed;
     private SKSizeI bakedFor;
     private SKPoint bakedOrigin;
     private Color bakedTint;
-    private SKSizeI lastSize;
+    private (Vector2 Size, Vector2 Centre) lastPlace;
 
     public Image(string? address = null)
     {
@@ -66,13 +66,16 @@ public sealed class Image : Graphic
         {
             if (value != Address && !IsDestroyed)
             {
-                var next = value is null ? null : Pictures.Load(value);
+                var next = value is null ? null : Pictures.Load(value, ScreenShare);
                 Show(null);
                 (field, lease) = (value, next);
                 Receive(next).Forget();
             }
         }
     }
+
+    /// <summary>For the addresses that follow: see <see cref="Pictures.Load(string, float?)"/>.</summary>
+    public float? ScreenShare { get; set; }
 
     public ImageFit Fit { get; set => Restyle(ref field, value); }
 
@@ -88,6 +91,9 @@ public sealed class Image : Graphic
     public float SliceDensity { get; set => Restyle(ref field, value); } = 3;
 
     public bool IsGrey { get; set => Restyle(ref field, value); }
+
+    /// <summary>For light, which has no edges to spoil: software turns and stretches it unsmoothed, which is far cheaper.</summary>
+    public bool IsHazy { get; set => Set(ref field, value); }
 
     /// <summary>The share that is shown, growing in <see cref="FillDirection"/>.</summary>
     public float Fill { get; set => Set(ref field, Math.Clamp(value, 0, 1)); } = 1;
@@ -105,22 +111,26 @@ public sealed class Image : Graphic
             return;
 
         var matrix = look.Matrix;
-        var size = new SKSizeI(
-            (int)MathF.Round(look.Size.X * new Vector2(matrix.M11, matrix.M12).Length()),
-            (int)MathF.Round(look.Size.Y * new Vector2(matrix.M21, matrix.M22).Length()));
+        var exact = look.Size * new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var centre = Vector2.Transform(look.Size / 2, matrix);
+        var size = new SKSizeI((int)MathF.Round(exact.X), (int)MathF.Round(exact.Y));
         if (size.Width <= 0 || size.Height <= 0)
             return;
 
-        // While the size is animated the last bake is stretched; a new one is made once the size rests or has outgrown it.
+        if (isBakeBorrowed && baked != picture.Pixels)
+            DropBake();
+
+        // While it grows or travels the last bake is stretched; a new one is made once it rests or has outgrown that.
         // Beyond the picture's own size there is no more detail to gain.
-        var outgrown = size.Width > bakedFor.Width * 1.25f && (bakedFor.Width < picture.Size.X || bakedFor.Height < picture.Size.Y);
-        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (size == lastSize || outgrown)))
+        var rests = Vector2.Distance(exact, lastPlace.Size) + Vector2.Distance(centre, lastPlace.Centre) < 0.01f;
+        var outgrown = size.Width > bakedFor.Width * (IsHazy ? 2 : 1.25f) && (bakedFor.Width < picture.Size.X || bakedFor.Height < picture.Size.Y);
+        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (rests || outgrown)))
             Bake(picture, size, size.Width / look.Size.X);
         else if (size != bakedFor)
             Repaint();
 
-        lastSize = size;
-        PaintOf(Color.White, look.Alpha * Color.A * arrival).IsAntialias = !look.IsUpright;
+        lastPlace = (exact, centre);
+        PaintOf(Color.White, look.Alpha * Color.A * arrival).IsAntialias = !look.IsUpright && !IsHazy;
         canvas.Save();
         ClipToFill(canvas, look.Area);
         if (look.IsUpright && size == bakedFor)
@@ -132,7 +142,7 @@ public sealed class Image : Graphic
         else
         {
             canvas.Scale(look.Size.X / bakedFor.Width, look.Size.Y / bakedFor.Height);
-            canvas.DrawImage(baked, bakedOrigin, Smooth, Paint);
+            canvas.DrawImage(baked, bakedOrigin, IsHazy && canvas.Context is null ? SKSamplingOptions.Default : Resampling.Smooth, Paint);
         }
 
         canvas.Restore();
@@ -182,29 +192,44 @@ public sealed class Image : Graphic
         if (Fit != ImageFit.Stretch)
             zoom = new Vector2(Fit == ImageFit.Contain ? Math.Min(zoom.X, zoom.Y) : Math.Max(zoom.X, zoom.Y));
 
+        source.Sharpen(Slices is null ? zoom.Y : 1);
         var corner = (room - (source.Size * zoom)) * new Vector2(Focus.X, 1 - Focus.Y);
         var ink = SKMatrix.CreateScaleTranslation(zoom.X, zoom.Y, corner.X, corner.Y).MapRect(source.Covered);
         var whole = SKRectI.Create(size);
         var used = Slices is null ? SKRectI.Intersect(SKRectI.Round(ink), whole) : whole;
+        using var tint = TintFilter();
+        (bakedFor, bakedOrigin, bakedTint) = (size, new SKPoint(used.Left, used.Top), Color.WithAlpha(1));
+        isBakeBorrowed = tint is null && Radius == 0 && Slices is null && used == SKRectI.Round(ink) && used.Size == source.Pixels.Info.Size;
+        if (isBakeBorrowed)
+        {
+            baked = source.Pixels;
+            return;
+        }
+
         var alpha = source.IsOpaque && Radius == 0 ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, used.Width), Math.Max(1, used.Height), SKColorType.Bgra8888, alpha));
         var canvas = surface.Canvas;
         canvas.Translate(-used.Left, -used.Top);
-        if (Radius > 0)
-        {
-            using var shape = new SKRoundRect(whole, Math.Min(Radius, size.Height / pixelsPerUnit / 2) * pixelsPerUnit);
-            canvas.ClipRoundRect(shape, antialias: true);
-        }
-
-        using var tint = TintFilter();
         PaintOf(Color.White, 1).ColorFilter = tint;
         Paint.IsAntialias = false;
         if (Slices is { } slices)
             DrawSliced(canvas, source, slices, room, pixelsPerUnit / SliceDensity);
         else
-            canvas.DrawImage(source.Pixels, ink, zoom.X < 0.5f ? Reduced : Smooth, Paint);
+            canvas.DrawImage(source.Pixels, ink, Resampling.For(ink.Width / source.Pixels.Width), Paint);
 
-        (baked, bakedFor, bakedOrigin, bakedTint) = (surface.Snapshot(), size, new SKPoint(used.Left, used.Top), Color.WithAlpha(1));
+        if (Radius > 0)
+            CutCorners(canvas, whole, Math.Min(Radius * pixelsPerUnit, size.Height / 2f));
+
+        baked = surface.Snapshot();
+    }
+
+    // Afterwards, because resampling through a rounded clip is several times slower.
+    private static void CutCorners(SKCanvas canvas, SKRect area, float radius)
+    {
+        using var outer = new SKRoundRect(SKRect.Inflate(area, 1, 1));
+        using var inner = new SKRoundRect(area, radius);
+        PaintOf(Color.Black, 1).BlendMode = SKBlendMode.DstOut;
+        canvas.DrawRoundRectDifference(outer, inner, Paint);
     }
 
     private static void DrawSliced(SKCanvas canvas, Picture source, Insets slices, Vector2 room, float zoom)
@@ -213,9 +238,11 @@ public sealed class Image : Graphic
         var middle = new SKRect(slices.Left, slices.Top, source.Size.X - slices.Right, source.Size.Y - slices.Bottom);
         middle.Offset(-ink.Left, -ink.Top);
         var growth = (room / zoom) - source.Size;
+        canvas.Save();
         canvas.Scale(zoom);
         canvas.DrawImageNinePatch(
             source.Pixels, SKRectI.Round(middle), new SKRect(ink.Left, ink.Top, ink.Right + growth.X, ink.Bottom + growth.Y), SKFilterMode.Linear, Paint);
+        canvas.Restore();
     }
 
     private async Task Receive(PictureLease? asked)
@@ -262,7 +289,8 @@ public sealed class Image : Graphic
 
     private void DropBake()
     {
-        baked?.Dispose();
+        if (!isBakeBorrowed)
+            baked?.Dispose();
         baked = null;
     }
 }

@@ -82,7 +82,7 @@ public sealed class RouterTests : ScreensStage
         Assert.Null(HitTest.At(VirtualScreen.Size / 2));
 
         Manager.ExitStory();
-        Run(0.3);
+        Run(0.1);
         Assert.Contains("000%", Texts);
     }
 

@@ -57,6 +57,9 @@ public static partial class Kit
     public static Image Picture(string? address = null, ImageFit fit = ImageFit.Contain, float radius = 0) =>
         new SceneObject("picture").Add(new Image(address) { Fit = fit, Radius = radius });
 
+    /// <summary>A glow or rays from content/art/effects, cheap to turn and to stretch however large.</summary>
+    public static Image Light(string name) => Picture($"effects/{name}").Named(name).Set(light => light.IsHazy = true);
+
     /// <summary>One of content/art/icons.</summary>
     public static Image Icon(string name, float size = Theme.IconSize, Color? color = null) =>
         Picture($"icons/{name}").Named("icon").Sized(size).Tinted(color ?? Theme.Text);

@@ -32,8 +32,8 @@ public static partial class GameKit
     /// <summary>A picture in its own light, as tall as <paramref name="size"/>, to head a popup.</summary>
     public static Halo Showcase(Image picture, Color light, float size) =>
         new SceneObject("showcase",
-            Kit.Picture("effects/glow").Named("glow").Sized(size * 1.7f).As(out var glow),
-            Kit.Picture("effects/rays").Named("rays").Sized(size * 1.5f).As(out var rays),
+            Kit.Light("glow").Sized(size * 1.7f).As(out var glow),
+            Kit.Light("rays").Sized(size * 1.5f).As(out var rays),
             picture).Tall(size).Add(new Halo(glow, rays)).Set(halo => halo.Light(light));
 
     /// <summary>How much of a chapter has been read, on a track that shows over a dark picture.</summary>

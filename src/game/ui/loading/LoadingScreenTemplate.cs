@@ -5,7 +5,8 @@ public static class LoadingScreenTemplate
     /// <summary>Above every screen of the game, and under the framework's dialogs.</summary>
     private const int SortOrder = 90;
 
-    private const float FadeSeconds = 0.28f;
+    // A launch waits for two of these fades, and the way into a story for one.
+    private const float FadeSeconds = Theme.Quick;
     private const int TipCount = 8;
 
     public static ScreenFader Build()
@@ -24,8 +25,8 @@ public static class LoadingScreenTemplate
             Kit.Picture(fit: ImageFit.Cover).Fill().As(out var background),
             Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.8f)).DockBottom(220),
             container,
-            Light("effects/rays", Theme.Gold, 1.7f).As(out var halo),
-            Light("effects/glow", Theme.Paper, 1.3f).As(out var light));
+            Light("rays", Theme.Gold, 1.7f).As(out var halo),
+            Light("glow", Theme.Paper, 1.3f).As(out var light));
 
         var covers = Kit.Layer("covers", cover.FadingAsOne());
         var blink = Kit.Box(Theme.Paper.WithAlpha(0)).Named("blink").Fill().Hidden();
@@ -53,7 +54,7 @@ public static class LoadingScreenTemplate
 
     /// <summary>Light that pours from the open book in the picture.</summary>
     private static Image Light(string picture, Color color, float scale) =>
-        Kit.Picture(picture).Tinted(color).At(Anchor.Center, 0, -100).Set(light => light.Object.Scale = new(scale));
+        Kit.Light(picture).Tinted(color).At(Anchor.Center, 0, -100).Set(light => light.Object.Scale = new(scale));
 
     private static LoaderTextAnimation Tips()
     {

@@ -16,22 +16,22 @@ internal sealed class StoryPictures : IDisposable
     /// <param name="report">Hears the share that is done, from 0 to 1.</param>
     public async Task Load(StoryData story, IEnumerable<PersonInfo> persons, Action<float> report)
     {
-        List<(PictureReference Asset, Action<Picture> Keep)> wanted = [];
+        List<(PictureReference Asset, float ScreenShare, Action<Picture> Keep)> wanted = [];
         foreach (var location in story.Locations)
-            wanted.Add((location.Asset, picture => locationsBackgrounds[location.EntityId] = picture));
+            wanted.Add((location.Asset, 1, picture => locationsBackgrounds[location.EntityId] = picture));
 
         foreach (var person in persons)
         {
             var layers = personsEmotions[person.Data.EntityId] = [];
             foreach (var (type, image) in person.PersonImages)
-                wanted.Add((image.StoryAsset, picture => layers[type] = picture));
+                wanted.Add((image.StoryAsset, Portrait.ScreenShare, picture => layers[type] = picture));
 
             foreach (var clothes in person.ClothesSets.Values.SelectMany(set => set.Clothes))
-                wanted.Add((clothes.StoryAsset, picture => outfits[(person.Data.EntityId, clothes.EntityId)] = picture));
+                wanted.Add((clothes.StoryAsset, Portrait.ScreenShare, picture => outfits[(person.Data.EntityId, clothes.EntityId)] = picture));
         }
 
         // All are asked for at once: one after another, each would cost a frame however small it is.
-        var loads = wanted.ConvertAll(item => item.Asset.IsValid ? Pictures.Load(item.Asset) : null);
+        var loads = wanted.ConvertAll(item => item.Asset.IsValid ? Pictures.Load(item.Asset, item.ScreenShare) : null);
         leases.AddRange(loads.OfType<PictureLease>());
         for (var done = 0; done < wanted.Count && !disposed; done++)
         {

@@ -60,7 +60,7 @@ internal static class StoryTemplate
     private static CrystalAward Award()
     {
         var number = Theme.Display with { Size = 34, Color = Theme.Ice };
-        var rays = Kit.Picture("effects/rays").Sized(340).Tinted(Theme.Ice.WithAlpha(0.7f));
+        var rays = Kit.Light("rays").Sized(340).Tinted(Theme.Ice.WithAlpha(0.7f));
         var card = Kit.Row(
                 CurrencyLook.Icon(CurrencyType.Crystal, 48),
                 Kit.Row(Kit.Icon("plus", 22, Theme.Ice), Kit.Text(number).Named("awardCount").As(out var count)).Spaced(2),

@@ -9,7 +9,7 @@ public static class AwardAlertTemplate
         Kit.Ground(
             Kit.Column(
                 new SceneObject("gift",
-                    Kit.Picture("effects/rays").Sized(400).Tinted(Theme.Gold.WithAlpha(0.4f)).With(new Spinner { DegreesPerSecond = 8 }),
+                    Kit.Light("rays").Sized(400).Tinted(Theme.Gold.WithAlpha(0.4f)).With(new Spinner { DegreesPerSecond = 8 }),
                     Kit.Picture("packs/gift").Sized(200)).Tall(216),
                 Kit.Term("VLGC_AWARD_TITLE", Theme.Display).Named("title").Centered().Lines(2),
                 Kit.Message("VLGC_AWARD_MESSAGE"),

@@ -12,7 +12,7 @@ public static class PlayerInfoTemplate
         Kit.Page("playerInfo", "PLAYER_INFO_TITLE", out var container,
             Kit.ScrollColumn(
                 new SceneObject("portrait",
-                    Kit.Picture("effects/glow").Sized(280).Tinted(Theme.Rose.WithAlpha(0.35f)),
+                    Kit.Light("glow").Sized(280).Tinted(Theme.Rose.WithAlpha(0.35f)),
                     IconEditTemplate.Framed(152, out var avatar)).Tall(196),
                 Kit.Text(Theme.Display).Named("nickname").Centered().Lines(1).As(out var nickname),
                 Kit.Center(Kit.Picture().Sized(28).As(out var flag), Kit.Text(Theme.Body).Lines(1).Tinted(Theme.Muted).As(out var countryName))

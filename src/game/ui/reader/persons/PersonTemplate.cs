@@ -18,7 +18,6 @@ internal static class PersonTemplate
     private const float RestingTop = 236;
     private const float BubbleRadius = 18;
 
-    private static readonly Vector2 Frame = new(432, 576);
     private static readonly Insets Padding = new(20, 24, 20, 18);
 
     private static readonly EmotionParam[] Emotions =
@@ -73,7 +72,7 @@ internal static class PersonTemplate
 
     /// <summary>The frame of a portrait, standing on the bottom of the screen.</summary>
     public static SceneObject Stand(float x, params IEnumerable<SceneObject> children) =>
-        new SceneObject("portrait", children).Sized(Frame.X, Frame.Y).At(Anchor.Bottom, x, -Portrait.Hem);
+        new SceneObject("portrait", children).Sized(Portrait.Frame.X, Portrait.Frame.Y).At(Anchor.Bottom, x, -Portrait.Hem);
 
     public static Figure Figure(string name, float alpha = 1)
     {

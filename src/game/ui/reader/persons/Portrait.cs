@@ -15,6 +15,11 @@ public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IRea
     /// <summary>The portrait's cut edge rests this far below the screen.</summary>
     public const float Hem = 12;
 
+    public static readonly Vector2 Frame = new(432, 576);
+
+    /// <summary>How much of the screen's height a portrait takes; its pictures are kept at that size.</summary>
+    public static float ScreenShare => Frame.Y / Theme.Screen.Y;
+
     /// <summary>Left at 0 while the portrait is off show, for an entrance to fade it in.</summary>
     public required CanvasGroup Fader { private get; init; }
 
@@ -31,6 +36,9 @@ public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IRea
     public void Show(EmotionType emotion, Likeness likeness)
     {
         var listed = emotion == EmotionType.None ? EmotionType.Neutral : emotion;
+
+        // Only the mood on show is loaded: it fades in anyway, and all of them together weigh as much as the whole cast.
+        backdrop.ScreenShare = ScreenShare;
         backdrop.Address = emotions.FirstOrDefault(entry => entry.Type == listed)?.Background.Address;
         var last = figure.Likeness;
         figure.Likeness = likeness;
@@ -49,11 +57,4 @@ public sealed class Portrait(Figure figure, Figure leaving, Image backdrop, IRea
     }
 
     protected override void OnDisable() => Fader.Alpha = 0;
-
-    // Kept loaded, so that a change of mood never waits for its picture.
-    protected override void OnCreate()
-    {
-        foreach (var emotion in emotions)
-            Own(Pictures.Load(emotion.Background));
-    }
 }
