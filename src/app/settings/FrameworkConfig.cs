@@ -7,5 +7,5 @@ internal static class FrameworkConfig
 {
     /// <exception cref="LaunchException">A setting is missing or does not fit.</exception>
     public static GCConfig Read(Settings settings) =>
-        new GCConfig().WithShell(settings).WithBackend(settings).WithEngagement(settings).WithPlayers(settings);
+        new GCConfig().WithShell(settings).WithBackend(settings).WithEngagement(settings).WithPlayers(settings).WithClans(settings);
 }

@@ -94,6 +94,22 @@ public sealed class PlayerTests : GameStage
         Assert.Equal("{}", Controller.GenerateAdditionalDataForCreateClan().ToString());
     }
 
+    [Fact]
+    public void A_badge_set_alone_is_saved_and_what_the_game_cannot_share_or_reward_is_answered_with_nothing()
+    {
+        Launch();
+        Controller.ActiveBadge = new ActiveBadge("reader", 3);
+        Frame();
+
+        Launch();
+
+        Assert.Equal(("reader", 3), (Controller.ActiveBadge?.Id, Controller.ActiveBadge?.Level));
+        Assert.False(Controller.AddResource(1, 1, 5) || Controller.SpendResource(1, 1, 5) || Controller.IsAvailableResource(1, 1));
+        Controller.GiveClanBattleReward(1);
+        Controller.GiveClanTopReward(1);
+        Assert.Equal(10, Crystals);
+    }
+
     private static long Rename(string nickname) => Outcome((done, fail) => Controller.UpdatePlayer(nickname, Avatar, "us", done, fail));
 
     /// <summary>The error code, or 0 for success.</summary>

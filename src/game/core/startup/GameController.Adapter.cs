@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vorlane.Game.Managers;
 using Vorlane.Game.Managers.Data;
 using Vorlane.Game.Save;
@@ -29,8 +28,27 @@ public sealed partial class GameController : IGameAdapter
     public long Spheres => Player.Spheres;
     public long WeeklySpheres => Player.WeeklySpheres;
     public string ClanJoinToken => Player.ClanJoinToken ?? "";
-    public ActiveBadge? ActiveBadge { get => Player.ActiveBadge; set => Player.ActiveBadge = value; }
-    public IEnumerable<PlayerBadge> UnlockedBadges { get => Player.UnlockedBadges; set => Player.UnlockedBadges = value; }
+
+    // Stored and saved at the end of the frame, so that a badge bought and set in one frame is saved with its price.
+    public ActiveBadge? ActiveBadge
+    {
+        get => Player.ActiveBadge;
+        set
+        {
+            Player.ActiveBadge = value;
+            Saves.StoreAtEndOfFrame();
+        }
+    }
+
+    public IEnumerable<PlayerBadge> UnlockedBadges
+    {
+        get => Player.UnlockedBadges;
+        set
+        {
+            Player.UnlockedBadges = value;
+            Saves.StoreAtEndOfFrame();
+        }
+    }
 
     private GamePlayersManager Players => GameManager.World.GamePlayersManager;
     private LocalPlayerInfo Player => Players.Player ?? throw new InvalidOperationException("The player has not been validated yet.");
@@ -90,19 +108,17 @@ public sealed partial class GameController : IGameAdapter
     public void ResetSpheres() { }
     public void UpdateWeeklyScores() { }
 
-    // Nor has it resources to share or rewards to give, so nothing should ever ask for these.
+    // Nor has it resources to share or rewards to give: a clan screen that asks anyway finds none, and is never paid.
 
-    public void GetInGameResourceDependInfo(int resType, long resId, int maxRequired, Block<ResourceDependInfo> onSuccess) => throw Unsupported();
-    public bool IsAvailableResource(GameResource resource) => throw Unsupported();
-    public bool IsAvailableResource(int resourceType, long resourceId) => throw Unsupported();
-    public double GetCurrentAmountOfResources(GameResource resource) => throw Unsupported();
-    public double GetRequestingAmountOfResources(GameResource resource) => throw Unsupported();
-    public bool CanSpendResource(int resourceType, long resourceId, double amount) => throw Unsupported();
-    public bool AddResource(int resourceType, long resourceId, double value) => throw Unsupported();
-    public bool SpendResource(int resourceType, long resourceId, double amount) => throw Unsupported();
-    public void GiveClanBattleReward(int battlePosition) => throw Unsupported();
-    public void GiveClanTopReward(int topPosition) => throw Unsupported();
-    public void LeagueTakeReward(int playerLeague) => throw Unsupported();
-
-    private static NotSupportedException Unsupported([CallerMemberName] string member = "") => new($"This game has no use for {member}.");
+    public void GetInGameResourceDependInfo(int resType, long resId, int maxRequired, Block<ResourceDependInfo> onSuccess) { }
+    public bool IsAvailableResource(GameResource resource) => false;
+    public bool IsAvailableResource(int resourceType, long resourceId) => false;
+    public double GetCurrentAmountOfResources(GameResource resource) => 0;
+    public double GetRequestingAmountOfResources(GameResource resource) => 0;
+    public bool CanSpendResource(int resourceType, long resourceId, double amount) => false;
+    public bool AddResource(int resourceType, long resourceId, double value) => false;
+    public bool SpendResource(int resourceType, long resourceId, double amount) => false;
+    public void GiveClanBattleReward(int battlePosition) { }
+    public void GiveClanTopReward(int topPosition) { }
+    public void LeagueTakeReward(int playerLeague) { }
 }

@@ -1,0 +1,33 @@
+using Vorlane.Clans;
+using Vorlane.Clans.Modules;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Configurations;
+using Vorlane.UI;
+
+namespace Vorlane.App;
+
+/// <summary>Turns the settings' "clans" into the clans' record: their secret, crests, switches and the bounds of a clan's requirement.</summary>
+public static class ClansSettings
+{
+    /// <exception cref="LaunchException">A setting is missing or does not fit.</exception>
+    public static GCConfig WithClans(this GCConfig config, Settings settings) => config with
+    {
+        Clans = new ClansFeatureConfig
+        {
+            Enabled = settings.Get("clans.enabled", false),
+            ParamsFileName = settings.Get<string>("clans.paramsFileName"),
+            Configuration = new()
+            {
+                Secret = settings.Secret("clans"),
+                ServerApiVersion = settings.Get("clans.apiVersion", "1.0.0"),
+                ClanIcons = new PredefinedIconsContainer(Crest("default"), [.. settings.Get<string[]>("clans.crests").Select(Crest)]),
+                ModulesConfig = settings.Get("clans.modules", new ClanModulesConfig()),
+                MinScoreInviteRequirement = settings.Get("clans.requirement.min", 0d),
+                MaxScoreInviteRequirement = settings.Get("clans.requirement.max", 100d),
+                StepScoreInviteRequirement = settings.Get("clans.requirement.step", 1d),
+            },
+        },
+    };
+
+    private static SpritePack Crest(string name) => new(BigIcon: new($"clans/crests/big/{name}"), SmallIcon: new($"clans/crests/{name}"));
+}

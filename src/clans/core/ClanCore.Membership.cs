@@ -1,0 +1,214 @@
+using Vorlane.Clans.Analytics;
+using Vorlane.Clans.Model;
+using Vorlane.GameCore.Adapters;
+
+namespace Vorlane.Clans;
+
+// Founding, editing and disbanding a clan, joining and leaving it, and what a moderator does to members.
+public sealed partial class ClanCore
+{
+    /// <summary>A paid founding; the price is taken once the server has made the clan.</summary>
+    public void CreateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    {
+        if (Guard(!InClan && state.Clan is null, onFail))
+            PrepareHardCurrencySpending(settings.Parameters.CreateClanCost, true, () => CreateClan(edit, onSuccess, onFail), onFail);
+    }
+
+    public void CreateClan(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    {
+        var game = state.Game!;
+        connection.CreateClan(edit, game.GenerateAdditionalDataForCreateClan(), clan =>
+        {
+            game.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
+            LoadFullUserInfo(clan, () =>
+            {
+                RestorePushSetting();
+                clan.AddClanUser(state.User);
+                onSuccess.SafeInvoke();
+            }, onFail);
+            UpdateScore(null, null);
+            AnalyticsExtension.OnClanCreated(state.Analytics, clan.Id, clan.Title);
+            state.PlayerBadgesStorage?.UpdateClanCreatedBadgeProgress();
+        }, onFail);
+    }
+
+    /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>
+    public void UpdateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    {
+        if (Guard(InClan && state.Clan is not null && state.User is not null && IsModerator, onFail))
+            PrepareHardCurrencySpending(settings.Parameters.UpdateClanCost, true, () => UpdateClan(edit, onSuccess, onFail), onFail);
+    }
+
+    public void UpdateClan(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    {
+        var clan = state.Clan;
+        connection.UpdateClan(edit, clan, updated =>
+        {
+            state.Game!.SpendHardCurrency(settings.Parameters.UpdateClanCost, PlaceOfSpendResources.UpdateClan);
+            onSuccess.SafeInvoke();
+            UpdateScore(null, null);
+            AnalyticsExtension.OnClanUpdated(state.Analytics, updated.Id, updated.Title);
+        }, onFail);
+    }
+
+    public void DeleteClan(Block? onSuccess, FailBlock? onFail)
+    {
+        if (!Guard(state.IsUserInClan && IsAdministrator, onFail))
+            return;
+
+        var clan = state.Clan!;
+        connection.DeleteClan(clan.Id, PlayerId, answer =>
+        {
+            if (!Guard(answer.IsSuccess, onFail))
+                return;
+            RememberDisbanded(clan);
+            state.Clan = null;
+            state.User = null;
+            state.EventsCore?.OnClanLeaved();
+            onSuccess.SafeInvoke();
+        }, onFail);
+    }
+
+    /// <summary>A pending application blocks joining. Whether the player became a member or an applicant is what the reload says.</summary>
+    public void JoinClan(Clan? clan, Block? onSuccess, FailBlock? onFail)
+    {
+        if (!Guard(clan is not null && !InClan, onFail))
+            return;
+
+        state.PerksStorage?.InvalidateScore();
+        UpdateClanJoinToken(clan!);
+        var game = state.Game!;
+        connection.JoinToClan(PlayerId, clan!.Id, game.Score, game.GenerateAdditionalScoreData(), answer =>
+        {
+            if (!Guard(answer.IsSuccess, onFail))
+                return;
+            LoadFullUserInfo(clan, () =>
+            {
+                RestorePushSetting();
+                clan.AddClanUser(state.User);
+                onSuccess.SafeInvoke();
+            }, onFail);
+            AnalyticsExtension.OnJoinToClan(state.Analytics, clan.Id, clan.Title);
+        }, onFail);
+    }
+
+    /// <summary>Also withdraws an application. The administrator's leaving disbands the clan.</summary>
+    public void LeaveClan(Block? onSuccess, FailBlock? onFail)
+    {
+        if (!Guard(InClan && state.Clan is not null && state.User is not null, onFail))
+            return;
+
+        var clan = state.Clan!;
+        var wasAdministrator = IsAdministrator;
+        connection.LeaveClan(PlayerId, clan.Id, answer =>
+        {
+            if (!answer.IsSuccess)
+            {
+                state.Validated = false;
+                onFail.SafeInvoke();
+                return;
+            }
+
+            if (wasAdministrator)
+            {
+                RememberDisbanded(clan);
+            }
+            else
+            {
+                state.UserStatus = UserStatus.Left;
+                state.ClanTitle = clan.Title;
+                AnalyticsExtension.OnLeaveClan(state.Analytics, clan.Id, clan.Title);
+            }
+
+            state.Clan = null;
+            state.User = null;
+            state.EventsCore?.OnClanLeaved();
+            state.PerksStorage?.TryToValidateWithServer(force: true);
+            onSuccess.SafeInvoke();
+        }, onFail);
+    }
+
+    /// <summary>Sets the server's push flag; on success the local copy is what the server accepted.</summary>
+    public void SwitchPushes(bool enabled, Block? onSuccess, FailBlock? onFail)
+    {
+        if (!Guard(state.IsUserInClan, onFail))
+            return;
+
+        connection.SwitchPushes(PlayerId, enabled, answer =>
+        {
+            if (!Guard(answer.IsSuccess, onFail))
+                return;
+            // Set, not toggled: a toggle could store the opposite of what the server took.
+            if (state.User is { } user)
+                user.PushesEnabled = enabled;
+            state.PushesEnabled = enabled;
+            onSuccess.SafeInvoke();
+        }, onFail);
+    }
+
+    /// <summary>Brings the server's flag back to the player's saved choice.</summary>
+    public void RestorePushSetting()
+    {
+        if (state.User is { } user && user.PushesEnabled != state.PushesEnabled)
+            SwitchPushes(state.PushesEnabled, null, null);
+    }
+
+    /// <summary>Accepts an applicant, or raises a member to moderator.</summary>
+    public void PromotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
+        RoleCommand(playerId, connection.PromoteUser, clan => clan.GetUser(playerId)?.Promote(), onSuccess, onFail);
+
+    public void DemotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
+        RoleCommand(playerId, connection.DemoteUser, clan => clan.GetUser(playerId)?.Demote(), onSuccess, onFail);
+
+    /// <summary>Kicking an applicant declines him. Code 9: the clan has kicked as many as it may.</summary>
+    public void KickFromClan(string playerId, Block? onSuccess, FailBlock? onFail) =>
+        RoleCommand(playerId, connection.KickFromClan, clan => clan.RemoveUser(playerId), onSuccess, onFail);
+
+    public void GetIncomingPlayers(Block<ClanUser[]> onSuccess, FailBlock? onFail)
+    {
+        if (Guard(state.IsUserInClan && IsModerator, onFail))
+            connection.GetIncomingPlayers(PlayerId, state.Clan, onSuccess, onFail);
+    }
+
+    public void GetClan(Clan? clan, Block<Clan> onSuccess, FailBlock? onFail)
+    {
+        if (Guard(clan is not null, onFail))
+            connection.GetClan(clan, onSuccess, onFail);
+    }
+
+    public void GetClanUser(string playerId, Block<ClanUser?> onSuccess, FailBlock? onFail) =>
+        connection.GetClanUser(playerId, PlayerId, answer => onSuccess(answer.User), onFail);
+
+    /// <summary>Only with the perks module, which resets the clan points when the token changes.</summary>
+    public void UpdateClanJoinToken(Clan clan)
+    {
+        if (state.ClanModules?.IsPerksModuleActive == true)
+            state.Game?.UpdateClanJoinToken(GenerateClanJoinToken(clan));
+    }
+
+    private void RoleCommand(string playerId, Action<string?, string?, string?, Block<NetworkSuccessAnswer>, FailBlock?> command, Action<Clan> apply,
+        Block? onSuccess, FailBlock? onFail)
+    {
+        if (!Guard(state.IsUserInClan && IsModerator, onFail))
+            return;
+
+        var clan = state.Clan!;
+        command(playerId, PlayerId, clan.Id, answer =>
+        {
+            if (!Guard(answer.IsSuccess, onFail))
+                return;
+            apply(clan);
+            clan.RecalculateJoinRequests();
+            onSuccess.SafeInvoke();
+            state.UserPerformImportantAction();
+        }, onFail);
+    }
+
+    private void RememberDisbanded(Clan clan)
+    {
+        state.UserStatus = UserStatus.ClanDisbanded;
+        state.KickerId = PlayerId;
+        (state.ClanTitle, state.ClanIcon) = (clan.Title, clan.Icon);
+        AnalyticsExtension.OnDisbandClan(state.Analytics, clan.Id, clan.Title);
+    }
+}

@@ -1,0 +1,42 @@
+using Vorlane.Clans.Model.Badges.ClanBadges;
+using Vorlane.Clans.Model.Badges.UserBadges;
+using Vorlane.Clans.Model.Events;
+using Vorlane.Clans.Model.GlobalChat;
+using Vorlane.Clans.Model.Perks;
+using Vorlane.Clans.Model.Stickers;
+using Vorlane.Clans.Model.Warehouse;
+using Vorlane.Clans.Networking;
+using Vorlane.Clans.Pings;
+using Vorlane.Clans.Settings;
+using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Chronometer;
+
+namespace Vorlane.Clans.Modules;
+
+/// <summary>Builds each module with what it needs; a module that is switched off is not built.</summary>
+public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings, IFeatureStorage features, ServerConnection connection)
+{
+    private ChronometerFeature? chronometer;
+
+    public ClanFullSettings Settings => settings;
+
+    public ServerConnection Connection => connection;
+
+    private ChronometerFeature Chronometer => chronometer ??= features.Chronometer();
+
+    public StickersStorage? CreateStickersModule(bool moduleEnabled) => moduleEnabled ? new StickersStorage(core) : null;
+
+    public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core) : null;
+
+    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core) : null;
+
+    public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core) : null;
+
+    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core) : null;
+
+    public PlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => moduleEnabled ? new PlayerBadgesStorage(core) : null;
+
+    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core) : null;
+
+    public PingManager CreatePingModule() => new(core, Chronometer);
+}

@@ -1,0 +1,15 @@
+namespace Vorlane.Clans;
+
+/// <summary>What the request builder reads, afresh for every request.</summary>
+public interface IConnectionDataProvider
+{
+    string Server { get; }
+
+    /// <summary>Never written to a field or the log.</summary>
+    string Secret { get; }
+
+    /// <summary>Empty until the game connects. Never written to a field or the log.</summary>
+    string PlayerKey { get; }
+
+    string ApiVersion { get; }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Vorlane.Clans.Settings;
+
+namespace Vorlane.Clans.Networking;
+
+/// <summary>
+/// The clans server's 43 commands. Each checks its callback and arguments, is sent at once and never retried, and answers on the
+/// main thread; answers may arrive in any order. The connection's own failures are -1.
+/// </summary>
+public sealed partial class ServerConnection : IConnectionDataProvider
+{
+    private const string NoRequiredData = "No required data";
+    private const string IncorrectInputData = "Incorrect input data";
+    private const string ParseError = "Parse server answer error";
+
+    private readonly ClanFullSettings settings;
+    private string playerKey = "";
+
+    public ServerConnection(ClanFullSettings settings)
+    {
+        this.settings = settings;
+        Behaviour = new ConnectionBehaviour(this);
+        var host = new SceneObject("~~ClanServer") { Active = false };
+        Scenes.Keep(host).Add(Behaviour);
+        host.Active = true;
+    }
+
+    public ConnectionBehaviour Behaviour { get; }
+
+    public string Server => settings.Parameters.Server;
+
+    public string Secret => settings.Configuration.Secret;
+
+    public string PlayerKey => playerKey;
+
+    public string ApiVersion => settings.Configuration.ServerApiVersion;
+
+    /// <summary>Kept only; the connection never reads it.</summary>
+    public IState? State { get; set; }
+
+    /// <summary>Once, when the game connects.</summary>
+    public void PlayerKeyAcquired(string? key) => playerKey = key ?? "";
+
+    private static string Decimal(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static void Require(Delegate? onSuccess)
+    {
+        if (onSuccess is null)
+            throw new ArgumentNullException(nameof(onSuccess), "onSuccess block is \"null\"");
+    }
+
+    /// <summary>A conversion that returns nothing fails with -1, when the command was given a failure callback.</summary>
+    private ClanRequest Command<T>(string path, Func<JsonData, T?> convert, Block<T> onSuccess, FailBlock? onFail, JsonData? gameData = null)
+        where T : class => Behaviour.NewRequest(path, response =>
+    {
+        if (convert(response) is { } result)
+            onSuccess(result);
+        else
+            onFail.SafeInvoke(-1, ParseError);
+    }, onFail, gameData);
+
+    /// <summary>A flag answer always reaches the success callback; the caller reads the flag.</summary>
+    private ClanRequest Flag(string path, string key, Block<Model.NetworkSuccessAnswer> onSuccess, FailBlock? onFail, JsonData? gameData = null) =>
+        Command(path, response => response[key].Node is { } node && node.GetValueKind() is System.Text.Json.JsonValueKind.True
+            ? Model.NetworkSuccessAnswer.Success
+            : Model.NetworkSuccessAnswer.NotSuccess, onSuccess, onFail, gameData);
+
+    private void Signed(ClanRequest request, string keyMaterial)
+    {
+        Behaviour.AddKeyToRequest(keyMaterial, request);
+        Send(request);
+    }
+
+    private void PlayerSigned(ClanRequest request, string keyMaterial)
+    {
+        Behaviour.AddPlayerKeyToRequest(keyMaterial, request);
+        Send(request);
+    }
+
+    private void Send(ClanRequest request)
+    {
+        Behaviour.AddDefaultKeys(request);
+        Behaviour.Send(request);
+    }
+}

@@ -1,0 +1,42 @@
+using Vorlane.Clans.Pings;
+
+namespace Vorlane.Clans.Settings;
+
+/// <summary>The clans' tunables, from the parameters file that the backend delivers. A missing key reads as empty, false or 0.</summary>
+public sealed class ClanParams
+{
+    public ClanParams(JsonData json)
+    {
+        Server = json["server"].AsString;
+        PurchaseConfirmationAlertEnabled = json["purchase_confirmation_enabled"].AsBool;
+        UpdatePlayerCost = json["update_player_cost"].PDoubleOr(0);
+        CreateClanCost = json["create_clan_cost"].PDoubleOr(0);
+        UpdateClanCost = json["update_clan_cost"].PDoubleOr(0);
+        UpdateRequestDelay = json["update_request_delay"].AsFloat;
+        UpdateRequestImportantDelay = json["update_request_important_delay"].AsFloat;
+        PushToggleEnabled = json["enable_push_toggle"].AsBool;
+        Ping = PingParams.FromJson(json["ping"]);
+    }
+
+    /// <summary>The clans server's base address.</summary>
+    public string Server { get; }
+
+    public bool PurchaseConfirmationAlertEnabled { get; }
+
+    public PDouble UpdatePlayerCost { get; }
+
+    public PDouble CreateClanCost { get; }
+
+    public PDouble UpdateClanCost { get; }
+
+    /// <summary>Seconds between ordinary score pushes.</summary>
+    public float UpdateRequestDelay { get; }
+
+    /// <summary>Seconds between important score pushes.</summary>
+    public float UpdateRequestImportantDelay { get; }
+
+    public bool PushToggleEnabled { get; }
+
+    /// <summary>Off when the file has no "ping" object.</summary>
+    public PingParams Ping { get; }
+}
