@@ -48,6 +48,9 @@ public class GameStage : Stage
     /// <summary>The next launch finds no server.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>JSON laid over the shipped settings from the next launch on.</summary>
+    public string? ExtraSettings { get; set; }
+
     /// <summary>Configuration files that the next launch gets from the server, by name.</summary>
     public Dictionary<string, string> Files { get; } = [];
 
@@ -80,7 +83,14 @@ public class GameStage : Stage
         Server.Operator.PublishPack(Files);
         Web.Server = Task.FromResult(new Uri(Offline ? TestServer.NobodyListens : Server.Address));
 
-        var settings = Settings.Load(Path.Combine(Folders.Content, "settings.json"));
+        List<string> files = [Path.Combine(Folders.Content, "settings.json")];
+        if (ExtraSettings is not null)
+        {
+            files.Add(Path.Combine(Server.DataFolder, "extra-settings.json"));
+            File.WriteAllText(files[^1], ExtraSettings);
+        }
+
+        var settings = Settings.Load(files);
         AppScenes.Start(settings, FrameworkConfig.Read(settings), StoryCatalogue.Load(Folders.Content));
         Scenes.Define(CoreSceneController.WorldSceneBuildIndex, "World", () => []);
         Scenes.Loaded += scene => worldLoaded = scene.Index == CoreSceneController.WorldSceneBuildIndex;

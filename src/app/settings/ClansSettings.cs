@@ -1,4 +1,5 @@
 using Vorlane.Clans;
+using Vorlane.Clans.Controller;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
@@ -20,6 +21,7 @@ public static class ClansSettings
             {
                 Secret = settings.Secret("clans"),
                 ServerApiVersion = settings.Get("clans.apiVersion", "1.0.0"),
+                Screens = ClanScreensTemplates.Default.CreateLayer,
                 ClanIcons = new PredefinedIconsContainer(Crest("default"), [.. settings.Get<string[]>("clans.crests").Select(Crest)]),
                 ModulesConfig = settings.Get("clans.modules", new ClanModulesConfig()),
                 MinScoreInviteRequirement = settings.Get("clans.requirement.min", 0d),
