@@ -1,4 +1,3 @@
-using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens;
