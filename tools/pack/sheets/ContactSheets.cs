@@ -38,6 +38,7 @@ internal static class ContactSheets
         ["stories", _, "locations", ..] => "backgrounds",
         ["stories", var story, "persons", _, _] => $"persons_{story}",
         ["icons" or "emotions" or "avatars", ..] parts => parts[0],
+        ["clans", var kind, _, ..] => $"clans_{kind}",
         _ => "interface",
     };
 
@@ -45,6 +46,7 @@ internal static class ContactSheets
     {
         ["stories", var story, .., var name] => $"{story} {name}",
         ["icons", var name] => name,
+        ["clans", _, .. var rest] => string.Join('/', rest),
         _ => address,
     };
 
