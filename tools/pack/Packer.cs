@@ -18,6 +18,7 @@ public static class Packer
         PictureStep.Run,
         FlagStep.Run,
         BundleStep.Run,
+        StickerStep.Run,
         TextStep.Read,
         StoryStep.Run,
         // Steps that add terms go above this line.
