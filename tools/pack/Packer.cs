@@ -17,6 +17,7 @@ public static class Packer
         SoundStep.Run,
         PictureStep.Run,
         FlagStep.Run,
+        EmojiStep.Run,
         BundleStep.Run,
         StickerStep.Run,
         TextStep.Read,
