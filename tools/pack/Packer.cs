@@ -17,7 +17,9 @@ public static class Packer
         SoundStep.Run,
         PictureStep.Run,
         FlagStep.Run,
+        EmojiStep.Run,
         BundleStep.Run,
+        StickerStep.Run,
         TextStep.Read,
         StoryStep.Run,
         // Steps that add terms go above this line.

@@ -12,7 +12,8 @@ internal static class PictureStep
     private static readonly string Recipe =
         $"{PackCache.Recipe("pictures")} {typeof(SKSvg).Assembly.FullName} {typeof(SKBitmap).Assembly.FullName}";
 
-    public static void Run(PackContext pack) => pack.ForEach(Drawings(pack), file =>
+    // Stickers travel in bundles of their own instead.
+    public static void Run(PackContext pack) => pack.ForEach(Drawings(pack).Where(file => !StickerStep.Holds(file)), file =>
     {
         var picture = Render(pack, file);
         pack.Output.Add($"pictures/{file.Address}.{(picture is [0xFF, 0xD8, ..] ? "jpg" : "png")}", picture);

@@ -38,6 +38,8 @@ internal static class ContactSheets
         ["stories", _, "locations", ..] => "backgrounds",
         ["stories", var story, "persons", _, _] => $"persons_{story}",
         ["icons" or "emotions" or "avatars", ..] parts => parts[0],
+        ["clans", var kind and ("crests" or "badges" or "stickers" or "perks"), ..] => $"clans_{kind}",
+        ["clans", ..] => "clans",
         _ => "interface",
     };
 
@@ -45,6 +47,7 @@ internal static class ContactSheets
     {
         ["stories", var story, .., var name] => $"{story} {name}",
         ["icons", var name] => name,
+        ["clans", .. var rest] => string.Join('/', rest),
         _ => address,
     };
 
