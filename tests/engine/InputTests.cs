@@ -71,6 +71,30 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_tap_goes_to_the_nearest_handler_with_its_place_and_a_listener_beside_a_list_hears_what_the_list_takes()
+    {
+        var nickname = NewButton("nickname").At(Anchor.TopLeft).Sized(100, 40).Set(button => button.ClickedAt += at => heard.Add($"at {at}"));
+        var content = new SceneObject("content", new SceneObject("message", nickname).DockTop(200).With(new Box(Color.White)).With(new Listener("message", heard)))
+            .DockTop(1000);
+        var strip = NewScroll(new SceneObject("strip").DockLeft(900), Axis.Horizontal);
+        strip.Content.Attach(new SceneObject("list", content).Fill().Clipped().With(new Listener("list", heard)).Add(new ScrollView(content)));
+
+        Tap(20, 20);
+        Tap(200, 100);
+        Assert.Equal(["nickname", $"at {ToScreen(new(20, 20))}", "message press", "message release", "message tap"], heard);
+
+        heard.Clear();
+        Drag(new(200, 500), new(200, 300), rest: true);
+        Assert.Equal(["list press", "list drag start", "list release", "list drag end"], heard);
+        Assert.True(content.AnchoredPosition.Y > 150);
+
+        heard.Clear();
+        Drag(new(300, 500), new(100, 510), rest: true);
+        Assert.Equal(["list press", "list release"], heard);
+        Assert.True(strip.Content.AnchoredPosition.X < -150);
+    }
+
+    [Fact]
     public void A_button_that_comes_back_under_a_resting_pointer_still_answers_hover()
     {
         var button = Root.Attach(NewButton("button").Fill());
@@ -158,5 +182,20 @@ public sealed class InputTests : Stage
         var field = Root.Attach(new SceneObject("field", parts.Text.Holding(parts.Caret)).DockTop(50).Add(new TextField(parts) { Limit = 8 }));
         field.EditEnded += text => heard.Add($"{field.LastEnd} {text}");
         return field;
+    }
+
+    private sealed class Listener(string name, List<string> heard) : Component, IPressHandler, IDragHandler
+    {
+        public void OnPress(PointerEvent pointer) => heard.Add($"{name} press");
+
+        public void OnRelease(PointerEvent pointer) => heard.Add($"{name} release");
+
+        public void OnTap(PointerEvent pointer) => heard.Add($"{name} tap");
+
+        public bool WantsDrag(PointerEvent pointer) => false;
+
+        public void OnDragStart(PointerEvent pointer) => heard.Add($"{name} drag start");
+
+        public void OnDragEnd(PointerEvent pointer) => heard.Add($"{name} drag end");
     }
 }
