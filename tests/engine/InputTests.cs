@@ -141,7 +141,7 @@ public sealed class InputTests : Stage
         Tap(field);
         Type("ab🦋\ncd🦋");
         Assert.Equal("ab🦋 cd", field.Text);
-        Assert.Equal(field.TextLabel.PreferredSize.X * 3, field.TextLabel.Object.Children[0].WorldPosition.X, 3f);
+        Assert.Equal(field.TextLabel.Object.WorldRect.X + (field.TextLabel.PreferredSize.X * 3), field.TextLabel.Object.Children[0].WorldPosition.X, 3f);
 
         Press(Key.Home);
         Press(Key.Right);
@@ -153,20 +153,45 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
-    public void Escape_cancels_editing_and_is_then_no_back_key()
+    public void Every_way_out_of_editing_keeps_the_draft_only_enter_submits_and_escape_is_then_no_back_key()
     {
-        var field = NewField();
-        field.Text = "old";
-        Tap(field);
-        Type("er");
-        Press(Key.Escape);
-        Assert.False(Input.WentDown(Key.Escape));
+        var field = NewField(limit: 0);
+        Application.Clipboard = "a\nb";
+        foreach (var end in (Action[])[() => Press(Key.Enter), () => Press(Key.Escape), () => Tap(100, 400), () => field.Object.Active = false])
+        {
+            field.Object.Active = true;
+            Tap(field);
+            Press(Key.Paste);
+            end();
+            Assert.False(Input.WentDown(Key.Escape));
+        }
+
         Press(Key.Escape);
         Assert.True(Input.WentDown(Key.Escape));
+        Assert.Equal(["Submitted a b", "Cancelled a ba b", "LostFocus a ba ba b", "LostFocus a ba ba ba b"], heard);
+    }
 
+    [Fact]
+    public void A_field_that_wraps_grows_to_its_lines_then_scrolls_to_keep_the_caret_in_sight()
+    {
+        var field = NewField(lines: 3, limit: 0);
+        var window = field.TextLabel.Object.Parent!;
+        Frame();
+        var oneLine = field.Object.Size.Y;
         Tap(field);
+        Type("one");
+        Press(Key.Enter, shift: true);
+        Type(string.Concat(Enumerable.Repeat("and more words ", 12)));
+        Assert.StartsWith("one\nand more", field.Text);
+        Assert.True(field.TextLabel.LineCount > 4);
+        var lineHeight = field.TextLabel.PreferredSize.Y / field.TextLabel.LineCount;
+        Assert.Equal(oneLine + (2 * lineHeight), field.Object.Size.Y, 1f);
+        Assert.True(window.WorldRect.Inflated(1).Contains(field.TextLabel.Object.Children[0].WorldRect));
+
+        Press(Key.Home);
+        Assert.Equal(0, field.TextLabel.Object.AnchoredPosition.Y, 0.5f);
         Press(Key.Enter);
-        Assert.Equal(["Cancelled old", "Submitted old"], heard);
+        Assert.StartsWith("Submitted one\nand more", heard.Single());
     }
 
     private Button NewButton(string name) => new SceneObject(name).Add(new Button()).Set(button => button.Clicked += () => heard.Add(name));
@@ -174,12 +199,14 @@ public sealed class InputTests : Stage
     private ScrollView NewScroll(SceneObject content, Axis axis) =>
         Root.Attach(new SceneObject("scroll", content).Fill().Clipped().Add(new ScrollView(content, axis)));
 
-    private TextField NewField()
+    private TextField NewField(int lines = 1, int limit = 8)
     {
         var style = new TextStyle("Nunito_600SemiBold", 16, Color.White);
         var parts = new TextFieldParts(
             new SceneObject().Fill().Add(new Label("", style)), new SceneObject().Add(new Label("", style)), new SceneObject().Add(new Box(Color.White)));
-        var field = Root.Attach(new SceneObject("field", parts.Text.Holding(parts.Caret)).DockTop(50).Add(new TextField(parts) { Limit = 8 }));
+        var window = new SceneObject("window", parts.Text.Holding(parts.Caret)).Fill(new Insets(4)).Clipped();
+        var field = new SceneObject("field", window).Add(new TextField(parts) { Limit = limit, VisibleLines = lines });
+        Root.Attach(lines == 1 ? field.DockTop(50) : field.DockBottom());
         field.EditEnded += text => heard.Add($"{field.LastEnd} {text}");
         return field;
     }

@@ -96,19 +96,24 @@ public static partial class Kit
     public static Slider ProgressBar(Color color) =>
         Track(color, out var fill).Named("progress").Tall(6).Add(new Slider(fill) { Interactable = false, CatchesTaps = false, Feedback = Feedback.None });
 
-    /// <summary>The look of a text field, on the given background or on a plain well.</summary>
-    public static SceneObject FieldFace(out TextFieldParts parts, string? placeholderKey = null, Graphic? background = null)
+    /// <summary>The look of a text field, on the given background or on a plain well; with more than one line it grows as its text wraps.</summary>
+    public static SceneObject FieldFace(out TextFieldParts parts, string? placeholderKey = null, Graphic? background = null, int lines = 1)
     {
         background ??= Box(Theme.Well, Theme.CardRadius).Outlined(Theme.Hairline);
         var caret = Box(Theme.Rose, 1).Named("caret").Sized(2, 22).Set(bar => bar.Enabled = false);
         var text = Text(Theme.Entry).Fill(Insets.Symmetric(2, 0)).Holding(caret);
         var placeholder = TermOrEmpty(placeholderKey, Theme.Entry).Named("placeholder").Lines(1).Tinted(Theme.Muted).Fill(Insets.Symmetric(3, 0));
         parts = new TextFieldParts(text, placeholder, caret, background);
-        return background.Object.Named("field").Tall(Theme.ButtonHeight)
-            .Holding(Layer("window", placeholder, text).Fill(Insets.Symmetric(Theme.Gap, 0)).Clipped());
+        var face = background.Object.Named("field");
+        var window = Layer("window", placeholder, text).Clipped();
+        return lines > 1
+            ? face.AtLeast(height: Theme.ButtonHeight).Holding(window.Fill(Insets.Symmetric(Theme.Gap, Theme.SmallGap)))
+            : face.Tall(Theme.ButtonHeight).Holding(window.Fill(Insets.Symmetric(Theme.Gap, 0)));
     }
 
-    public static TextField Field(string? placeholderKey = null) => FieldFace(out var parts, placeholderKey).Add(new TextField(parts));
+    /// <summary>A text field; one of several <paramref name="lines"/>, as a chat's, wraps and then scrolls.</summary>
+    public static TextField Field(string? placeholderKey = null, int lines = 1) =>
+        FieldFace(out var parts, placeholderKey, lines: lines).Add(new TextField(parts) { VisibleLines = lines });
 
     public static Dropdown Dropdown() =>
         Row(Text(Theme.Body).Lines(1).Grow().As(out var caption), Icon("chevron_down", 18, Theme.Muted))
