@@ -2,6 +2,8 @@ namespace Vorlane.Engine.Tests;
 
 public sealed class InputTests : Stage
 {
+    private static readonly TextStyle Style = new("Nunito_600SemiBold", 16, Color.White);
+
     private readonly List<string> heard = [];
 
     [Theory]
@@ -122,7 +124,7 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
-    public void Toggles_of_a_group_notify_only_on_change()
+    public void Toggles_of_a_group_notify_at_once_only_on_change_and_even_when_not_interactable()
     {
         var group = new ToggleGroup();
         var toggles = Enumerable.Range(0, 2).Select(i => Root.Attach(new SceneObject().DockTop(50).Add(new Toggle { Group = group }))
@@ -130,7 +132,47 @@ public sealed class InputTests : Stage
         toggles[0].SetSilently(true);
         Tap(toggles[1]);
         Tap(toggles[1]);
-        Assert.Equal(["0 False", "1 True"], heard);
+        toggles[0].Interactable = false;
+        toggles[0].IsOn = true;
+        Assert.Equal(["0 False", "1 True", "1 False", "0 True"], heard);
+    }
+
+    [Fact]
+    public void A_dropdown_opens_its_list_as_last_child_behind_an_inactive_template_and_notifies_only_on_change()
+    {
+        var caption = new SceneObject("caption").Add(new Label("", Style));
+        var dropdown = Root.Attach(new SceneObject("dropdown", caption).DockTop(50).Add(new Dropdown(new(caption, List, Item))));
+        dropdown.Options = [new("Local", new PictureReference("icons/chevron_down")), "World"];
+        dropdown.Changed += chosen => heard.Add($"chose {chosen}");
+
+        Tap(dropdown);
+        var list = dropdown.Object.Children[^1];
+        var rows = list.GetInChildren<Toggle>(includeInactive: true).ToList();
+        Assert.Equal(["template False False", "item 0 True True", "item 1 False True"], rows.Select(row => $"{row.Object.Name} {row.IsOn} {row.Object.Active}"));
+        Assert.Equal([true, false], list.GetInChildren<Image>().Select(image => image.Enabled));
+
+        Tap(rows[^1]);
+        Assert.True(list.IsDestroyed);
+        dropdown.Value = 1;
+        dropdown.SetSilently(0);
+        dropdown.Interactable = false;
+        Tap(dropdown);
+        dropdown.Value = 1;
+        Assert.Equal(["2 rows", "chose 1", "chose 1"], heard);
+        Assert.Equal(("World", false), (caption.Text, dropdown.IsOpen));
+
+        DropdownList List(int count)
+        {
+            heard.Add($"{count} rows");
+            var frame = new SceneObject("frame").Fill().With(new StackLayout(Axis.Vertical));
+            return new(frame, frame);
+        }
+
+        static DropdownItem Item()
+        {
+            var (text, picture) = (new SceneObject().Add(new Label("", Style)), new SceneObject().Add(new Image()));
+            return new(new SceneObject("row", text, picture).Tall(50).Add(new Toggle()), text, picture);
+        }
     }
 
     [Fact]
@@ -201,9 +243,8 @@ public sealed class InputTests : Stage
 
     private TextField NewField(int lines = 1, int limit = 8)
     {
-        var style = new TextStyle("Nunito_600SemiBold", 16, Color.White);
         var parts = new TextFieldParts(
-            new SceneObject().Fill().Add(new Label("", style)), new SceneObject().Add(new Label("", style)), new SceneObject().Add(new Box(Color.White)));
+            new SceneObject().Fill().Add(new Label("", Style)), new SceneObject().Add(new Label("", Style)), new SceneObject().Add(new Box(Color.White)));
         var window = new SceneObject("window", parts.Text.Holding(parts.Caret)).Fill(new Insets(4)).Clipped();
         var field = new SceneObject("field", window).Add(new TextField(parts) { Limit = limit, VisibleLines = lines });
         Root.Attach(lines == 1 ? field.DockTop(50) : field.DockBottom());

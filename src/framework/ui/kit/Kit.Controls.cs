@@ -115,23 +115,38 @@ public static partial class Kit
     public static TextField Field(string? placeholderKey = null, int lines = 1) =>
         FieldFace(out var parts, placeholderKey, lines: lines).Add(new TextField(parts) { VisibleLines = lines });
 
-    public static Dropdown Dropdown() =>
-        Row(Text(Theme.Body).Lines(1).Grow().As(out var caption), Icon("chevron_down", 18, Theme.Muted))
+    /// <summary>A dropdown; with <paramref name="pictures"/> its caption and rows show the options' pictures, as flags.</summary>
+    public static Dropdown Dropdown(bool pictures = false, Func<DropdownItem>? item = null) =>
+        Row(OptionPicture(pictures).As(out var picture), Text(Theme.Body).Lines(1).Grow().As(out var caption), Icon("chevron_down", 18, Theme.Muted))
             .Named("dropdown").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Theme.Well)
-            .Add(new Dropdown(caption, OptionList) { Feedback = Feedback.Tint | Feedback.Dim });
+            .Add(new Dropdown(new(caption, OptionList, item ?? (() => DropdownItem(pictures)), pictures ? picture : null))
+            {
+                Feedback = Feedback.Tint | Feedback.Dim,
+            });
 
-    private static SceneObject OptionList(IReadOnlyList<string> options, int chosen, Action<int> choose)
+    /// <summary>A row of a dropdown's open list, which lights up for the chosen option.</summary>
+    public static DropdownItem DropdownItem(bool picture = false)
+    {
+        var label = Text(Theme.Body).Lines(1).Grow();
+        var image = OptionPicture(picture);
+        var toggle = Row(image, label).Named("option").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Color.White.WithAlpha(0), 0)
+            .Add(new Toggle { Feedback = Feedback.Tint });
+        toggle.Displayed += (on, _) => (label.Style, label.Color) = on ? (Theme.Strong, Theme.Gold) : (Theme.Body, Theme.Text);
+        return new(toggle, label, picture ? image : null);
+    }
+
+    // Flags are three by two.
+    private static Image OptionPicture(bool shown) => Picture().Named("picture").Sized(24, 16).Set(image => image.Object.Active = shown);
+
+    private static DropdownList OptionList(int count)
     {
         const float MostRows = 4.5f;
-        var rows = options.Select((option, index) =>
-            Row(Text(index == chosen ? Theme.Strong : Theme.Body, option).Lines(1).Tinted(index == chosen ? Theme.Gold : Theme.Text))
-                .Named("option").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Color.White.WithAlpha(0), 0)
-                .Add(new Button { Feedback = Feedback.Tint }).Set(row => row.Clicked += () => choose(index)).Object);
-        var height = Math.Min(options.Count, MostRows) * Theme.TapTarget;
-        var list = Scroll(Column(rows).Spaced(0).DockTop(), Axis.Vertical).DockBottom(height, new Insets(Bottom: -height - 4))
+        var height = Math.Min(count, MostRows) * Theme.TapTarget;
+        var rows = Column().Spaced(0).DockTop();
+        var list = Scroll(rows, Axis.Vertical).DockBottom(height, new Insets(Bottom: -height - 4))
             .With(new Box(Theme.Raised, Theme.CardRadius) { Shadow = Theme.CardShadow }).Clipped(Theme.CardRadius).Fading(out var fade, 0);
         fade.FadeTo(1, Theme.Quick);
-        return list;
+        return new(list, rows);
     }
 
     private static Box Track(Color color, out SceneObject fill) =>
