@@ -73,6 +73,50 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_list_docked_at_the_bottom_pulls_past_its_end_freezes_when_off_and_keeps_its_view_as_rows_come_on_top()
+    {
+        var content = new SceneObject("content", Rows(2)).DockBottom().With(new StackLayout(Axis.Vertical));
+        var scroll = NewScroll(content, Axis.Vertical);
+        var reported = new List<float>();
+        scroll.Scrolled += position => reported.Add(position.Y);
+        Frame();
+        Assert.Equal(0, scroll.NormalizedPosition.Y);
+
+        Input.PointerDown(ToScreen(new(100, 500)));
+        for (var y = 500; y >= 100; y -= 25)
+        {
+            Input.PointerMove(ToScreen(new(100, y)));
+            Frame();
+        }
+
+        var pulled = content.AnchoredPosition.Y;
+        Assert.True(pulled > 75);
+        scroll.Enabled = false;
+        Input.PointerUp(ToScreen(new(100, 100)));
+        Run(0.5);
+        Assert.Equal(pulled, content.AnchoredPosition.Y);
+        scroll.Enabled = true;
+        Run(1);
+        Assert.Equal((0, 0), (content.AnchoredPosition.Y, reported[^1]));
+
+        content.Holding(Rows(10));
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
+        Frame();
+        var row = content.Children[^1].WorldPosition;
+        foreach (var older in Rows(3))
+            content.Attach(older).MoveToBack();
+
+        Frame();
+        Assert.Equal(row, content.Children[^1].WorldPosition);
+        reported.Clear();
+        Finish(scroll.ScrollTo(new Vector2(0, 1), 0.5f).AsTask());
+        Frame();
+        Assert.True(reported.Count > 20 && reported[^1] == 1);
+
+        static IEnumerable<SceneObject> Rows(int count) => Enumerable.Range(0, count).Select(_ => new SceneObject("row").Tall(100).With(new Box(Color.White)));
+    }
+
+    [Fact]
     public void A_tap_goes_to_the_nearest_handler_with_its_place_and_a_listener_beside_a_list_hears_what_the_list_takes()
     {
         var nickname = NewButton("nickname").At(Anchor.TopLeft).Sized(100, 40).Set(button => button.ClickedAt += at => heard.Add($"at {at}"));
