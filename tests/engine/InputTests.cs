@@ -2,6 +2,8 @@ namespace Vorlane.Engine.Tests;
 
 public sealed class InputTests : Stage
 {
+    private static readonly TextStyle Style = new("Nunito_600SemiBold", 16, Color.White);
+
     private readonly List<string> heard = [];
 
     [Theory]
@@ -71,6 +73,74 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_list_docked_at_the_bottom_pulls_past_its_end_freezes_when_off_and_keeps_its_view_as_rows_come_on_top()
+    {
+        var content = new SceneObject("content", Rows(2)).DockBottom().With(new StackLayout(Axis.Vertical));
+        var scroll = NewScroll(content, Axis.Vertical);
+        var reported = new List<float>();
+        scroll.Scrolled += position => reported.Add(position.Y);
+        Frame();
+        Assert.Equal(0, scroll.NormalizedPosition.Y);
+
+        Input.PointerDown(ToScreen(new(100, 500)));
+        for (var y = 500; y >= 100; y -= 25)
+        {
+            Input.PointerMove(ToScreen(new(100, y)));
+            Frame();
+        }
+
+        var pulled = content.AnchoredPosition.Y;
+        Assert.True(pulled > 75);
+        scroll.Enabled = false;
+        Input.PointerUp(ToScreen(new(100, 100)));
+        Run(0.5);
+        Assert.Equal(pulled, content.AnchoredPosition.Y);
+        scroll.Enabled = true;
+        Run(1);
+        Assert.Equal((0, 0), (content.AnchoredPosition.Y, reported[^1]));
+
+        content.Holding(Rows(10));
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
+        Frame();
+        var row = content.Children[^1].WorldPosition;
+        foreach (var older in Rows(3))
+            content.Attach(older).MoveToBack();
+
+        Frame();
+        Assert.Equal(row, content.Children[^1].WorldPosition);
+        reported.Clear();
+        Finish(scroll.ScrollTo(new Vector2(0, 1), 0.5f).AsTask());
+        Frame();
+        Assert.True(reported.Count > 20 && reported[^1] == 1);
+
+        static IEnumerable<SceneObject> Rows(int count) => Enumerable.Range(0, count).Select(_ => new SceneObject("row").Tall(100).With(new Box(Color.White)));
+    }
+
+    [Fact]
+    public void A_tap_goes_to_the_nearest_handler_with_its_place_and_a_listener_beside_a_list_hears_what_the_list_takes()
+    {
+        var nickname = NewButton("nickname").At(Anchor.TopLeft).Sized(100, 40).Set(button => button.ClickedAt += at => heard.Add($"at {at}"));
+        var content = new SceneObject("content", new SceneObject("message", nickname).DockTop(200).With(new Box(Color.White)).With(new Listener("message", heard)))
+            .DockTop(1000);
+        var strip = NewScroll(new SceneObject("strip").DockLeft(900), Axis.Horizontal);
+        strip.Content.Attach(new SceneObject("list", content).Fill().Clipped().With(new Listener("list", heard)).Add(new ScrollView(content)));
+
+        Tap(20, 20);
+        Tap(200, 100);
+        Assert.Equal(["nickname", $"at {ToScreen(new(20, 20))}", "message press", "message release", "message tap"], heard);
+
+        heard.Clear();
+        Drag(new(200, 500), new(200, 300), rest: true);
+        Assert.Equal(["list press", "list drag start", "list release", "list drag end"], heard);
+        Assert.True(content.AnchoredPosition.Y > 150);
+
+        heard.Clear();
+        Drag(new(300, 500), new(100, 510), rest: true);
+        Assert.Equal(["list press", "list release"], heard);
+        Assert.True(strip.Content.AnchoredPosition.X < -150);
+    }
+
+    [Fact]
     public void A_button_that_comes_back_under_a_resting_pointer_still_answers_hover()
     {
         var button = Root.Attach(NewButton("button").Fill());
@@ -98,7 +168,7 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
-    public void Toggles_of_a_group_notify_only_on_change()
+    public void Toggles_of_a_group_notify_at_once_only_on_change_and_even_when_not_interactable()
     {
         var group = new ToggleGroup();
         var toggles = Enumerable.Range(0, 2).Select(i => Root.Attach(new SceneObject().DockTop(50).Add(new Toggle { Group = group }))
@@ -106,7 +176,47 @@ public sealed class InputTests : Stage
         toggles[0].SetSilently(true);
         Tap(toggles[1]);
         Tap(toggles[1]);
-        Assert.Equal(["0 False", "1 True"], heard);
+        toggles[0].Interactable = false;
+        toggles[0].IsOn = true;
+        Assert.Equal(["0 False", "1 True", "1 False", "0 True"], heard);
+    }
+
+    [Fact]
+    public void A_dropdown_opens_its_list_as_last_child_behind_an_inactive_template_and_notifies_only_on_change()
+    {
+        var caption = new SceneObject("caption").Add(new Label("", Style));
+        var dropdown = Root.Attach(new SceneObject("dropdown", caption).DockTop(50).Add(new Dropdown(new(caption, List, Item))));
+        dropdown.Options = [new("Local", new PictureReference("icons/chevron_down")), "World"];
+        dropdown.Changed += chosen => heard.Add($"chose {chosen}");
+
+        Tap(dropdown);
+        var list = dropdown.Object.Children[^1];
+        var rows = list.GetInChildren<Toggle>(includeInactive: true).ToList();
+        Assert.Equal(["template False False", "item 0 True True", "item 1 False True"], rows.Select(row => $"{row.Object.Name} {row.IsOn} {row.Object.Active}"));
+        Assert.Equal([true, false], list.GetInChildren<Image>().Select(image => image.Enabled));
+
+        Tap(rows[^1]);
+        Assert.True(list.IsDestroyed);
+        dropdown.Value = 1;
+        dropdown.SetSilently(0);
+        dropdown.Interactable = false;
+        Tap(dropdown);
+        dropdown.Value = 1;
+        Assert.Equal(["2 rows", "chose 1", "chose 1"], heard);
+        Assert.Equal(("World", false), (caption.Text, dropdown.IsOpen));
+
+        DropdownList List(int count)
+        {
+            heard.Add($"{count} rows");
+            var frame = new SceneObject("frame").Fill().With(new StackLayout(Axis.Vertical));
+            return new(frame, frame);
+        }
+
+        static DropdownItem Item()
+        {
+            var (text, picture) = (new SceneObject().Add(new Label("", Style)), new SceneObject().Add(new Image()));
+            return new(new SceneObject("row", text, picture).Tall(50).Add(new Toggle()), text, picture);
+        }
     }
 
     [Fact]
@@ -117,7 +227,7 @@ public sealed class InputTests : Stage
         Tap(field);
         Type("ab🦋\ncd🦋");
         Assert.Equal("ab🦋 cd", field.Text);
-        Assert.Equal(field.TextLabel.PreferredSize.X * 3, field.TextLabel.Object.Children[0].WorldPosition.X, 3f);
+        Assert.Equal(field.TextLabel.Object.WorldRect.X + (field.TextLabel.PreferredSize.X * 3), field.TextLabel.Object.Children[0].WorldPosition.X, 3f);
 
         Press(Key.Home);
         Press(Key.Right);
@@ -129,20 +239,45 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
-    public void Escape_cancels_editing_and_is_then_no_back_key()
+    public void Every_way_out_of_editing_keeps_the_draft_only_enter_submits_and_escape_is_then_no_back_key()
     {
-        var field = NewField();
-        field.Text = "old";
-        Tap(field);
-        Type("er");
-        Press(Key.Escape);
-        Assert.False(Input.WentDown(Key.Escape));
+        var field = NewField(limit: 0);
+        Application.Clipboard = "a\nb";
+        foreach (var end in (Action[])[() => Press(Key.Enter), () => Press(Key.Escape), () => Tap(100, 400), () => field.Object.Active = false])
+        {
+            field.Object.Active = true;
+            Tap(field);
+            Press(Key.Paste);
+            end();
+            Assert.False(Input.WentDown(Key.Escape));
+        }
+
         Press(Key.Escape);
         Assert.True(Input.WentDown(Key.Escape));
+        Assert.Equal(["Submitted a b", "Cancelled a ba b", "LostFocus a ba ba b", "LostFocus a ba ba ba b"], heard);
+    }
 
+    [Fact]
+    public void A_field_that_wraps_grows_to_its_lines_then_scrolls_to_keep_the_caret_in_sight()
+    {
+        var field = NewField(lines: 3, limit: 0);
+        var window = field.TextLabel.Object.Parent!;
+        Frame();
+        var oneLine = field.Object.Size.Y;
         Tap(field);
+        Type("one");
+        Press(Key.Enter, shift: true);
+        Type(string.Concat(Enumerable.Repeat("and more words ", 12)));
+        Assert.StartsWith("one\nand more", field.Text);
+        Assert.True(field.TextLabel.LineCount > 4);
+        var lineHeight = field.TextLabel.PreferredSize.Y / field.TextLabel.LineCount;
+        Assert.Equal(oneLine + (2 * lineHeight), field.Object.Size.Y, 1f);
+        Assert.True(window.WorldRect.Inflated(1).Contains(field.TextLabel.Object.Children[0].WorldRect));
+
+        Press(Key.Home);
+        Assert.Equal(0, field.TextLabel.Object.AnchoredPosition.Y, 0.5f);
         Press(Key.Enter);
-        Assert.Equal(["Cancelled old", "Submitted old"], heard);
+        Assert.StartsWith("Submitted one\nand more", heard.Single());
     }
 
     private Button NewButton(string name) => new SceneObject(name).Add(new Button()).Set(button => button.Clicked += () => heard.Add(name));
@@ -150,13 +285,29 @@ public sealed class InputTests : Stage
     private ScrollView NewScroll(SceneObject content, Axis axis) =>
         Root.Attach(new SceneObject("scroll", content).Fill().Clipped().Add(new ScrollView(content, axis)));
 
-    private TextField NewField()
+    private TextField NewField(int lines = 1, int limit = 8)
     {
-        var style = new TextStyle("Nunito_600SemiBold", 16, Color.White);
         var parts = new TextFieldParts(
-            new SceneObject().Fill().Add(new Label("", style)), new SceneObject().Add(new Label("", style)), new SceneObject().Add(new Box(Color.White)));
-        var field = Root.Attach(new SceneObject("field", parts.Text.Holding(parts.Caret)).DockTop(50).Add(new TextField(parts) { Limit = 8 }));
+            new SceneObject().Fill().Add(new Label("", Style)), new SceneObject().Add(new Label("", Style)), new SceneObject().Add(new Box(Color.White)));
+        var window = new SceneObject("window", parts.Text.Holding(parts.Caret)).Fill(new Insets(4)).Clipped();
+        var field = new SceneObject("field", window).Add(new TextField(parts) { Limit = limit, VisibleLines = lines });
+        Root.Attach(lines == 1 ? field.DockTop(50) : field.DockBottom());
         field.EditEnded += text => heard.Add($"{field.LastEnd} {text}");
         return field;
+    }
+
+    private sealed class Listener(string name, List<string> heard) : Component, IPressHandler, IDragHandler
+    {
+        public void OnPress(PointerEvent pointer) => heard.Add($"{name} press");
+
+        public void OnRelease(PointerEvent pointer) => heard.Add($"{name} release");
+
+        public void OnTap(PointerEvent pointer) => heard.Add($"{name} tap");
+
+        public bool WantsDrag(PointerEvent pointer) => false;
+
+        public void OnDragStart(PointerEvent pointer) => heard.Add($"{name} drag start");
+
+        public void OnDragEnd(PointerEvent pointer) => heard.Add($"{name} drag end");
     }
 }

@@ -103,6 +103,39 @@ public sealed class LayoutTests : Stage
         Assert.True(label.PreferredSize.X < plain / 2);
     }
 
+    [Fact]
+    public void Markup_nests_colours_with_alpha_and_a_players_words_escaped_stay_as_they_are()
+    {
+        var spans = Markup.Parse("<color=#FF000080>a<color=#00FF00>b</color><lt>c</color>d").Where(span => span.Text.Length > 0);
+        Assert.Equal(
+            [("a", Color.Hex(0xFF0000, 128 / 255f)), ("b", Color.Hex(0x00FF00)), ("<", Color.Hex(0xFF0000, 128 / 255f)), ("c", Color.Hex(0xFF0000, 128 / 255f)), ("d", (Color?)null)],
+            spans.Select(span => (span.Text, span.Color)));
+
+        const string Words = "<color=red>x</color> <quad>";
+        var label = Root.Attach(new SceneObject().Sized(360, 90).Add(new Label(Markup.Escape(Words), Style) { UsesMarkup = true }));
+        var literal = Root.Attach(new SceneObject().Sized(360, 90).Add(new Label(Words, Style)));
+        Assert.Equal(literal.PreferredSize, label.PreferredSize);
+        Assert.Equal(Words.Count(unit => unit != ' '), label.Glyphs.Count);
+        Assert.Empty(label.Slots);
+    }
+
+    [Theory]
+    [InlineData("ab <color=#00000000><quad width=0.5 height=0.5></color>!", 4, 2)]
+    [InlineData("a\ud83e\udd8b <quad size=40 name=gem>b", 5, 3)]
+    [InlineData("{high}x{low} <quad>", 4, 3)]
+    public void A_label_tells_where_each_character_and_quad_landed(string text, int glyphs, int quad)
+    {
+        // Test data cannot carry half a surrogate pair.
+        text = text.Replace("{high}", "\ud800", StringComparison.Ordinal).Replace("{low}", "\udc00", StringComparison.Ordinal);
+        var label = Root.Attach(new SceneObject().Sized(360, 90).Add(new Label(text, Style) { UsesMarkup = true }));
+        var (slot, found) = (Assert.Single(label.Slots), label.Glyphs);
+        Assert.Equal(glyphs, found.Count);
+        Assert.Equal(slot.Area, found[quad]);
+        Assert.Equal(text.Contains("size=40") ? 40 : Style.Size, slot.Area.Width, 1f);
+        Assert.True(found.Zip(found.Skip(1)).All(pair => pair.First.X <= pair.Second.X));
+        Assert.Equal(text.Contains("name=gem") ? "gem" : "", slot.Name);
+    }
+
     private sealed class Follower(SceneObject other) : Component
     {
         protected override void OnResize() => other.SetSize(Axis.Horizontal, Object.Size.Y);

@@ -56,6 +56,22 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void Start_waits_for_a_frame_in_which_the_object_is_active_and_a_parent_set_again_takes_the_child_to_the_end()
+    {
+        var probe = new SceneObject("probe").With(new Probe("probe", calls));
+        var parent = Root.Attach(new SceneObject("parent", probe, new SceneObject("other")));
+        probe.Active = false;
+        Run(0.1);
+        Assert.DoesNotContain("probe start", calls);
+
+        probe.Active = true;
+        probe.SetParent(parent);
+        Assert.Equal(["other", "probe"], parent.Children.Select(child => child.Name));
+        Frame();
+        Assert.Equal(["probe create", "probe enable", "probe disable", "probe enable", "probe start"], calls[..5]);
+    }
+
+    [Fact]
     public void What_wakes_at_the_end_of_a_frame_starts_before_it_is_drawn()
     {
         AttachLate().Forget();

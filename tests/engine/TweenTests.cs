@@ -38,6 +38,18 @@ public sealed class TweenTests : Stage
     }
 
     [Fact]
+    public void A_delay_of_nothing_calls_back_in_a_later_frame_and_a_tween_of_no_length_still_completes()
+    {
+        var heard = new List<string>();
+        Tween.Delayed(0, () => heard.Add("delayed"));
+        node.MoveTo(Vector2.One, 0).OnComplete(() => heard.Add($"moved {node.AnchoredPosition}"));
+        Assert.Empty(heard);
+
+        Frame();
+        Assert.Equal(["delayed", $"moved {Vector2.One}"], heard);
+    }
+
+    [Fact]
     public void A_sequence_plays_its_members_in_order_on_every_loop()
     {
         var seen = new List<float>();

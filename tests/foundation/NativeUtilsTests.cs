@@ -29,6 +29,26 @@ public sealed class NativeUtilsTests : Stage
         Assert.Equal([$"{NativeUtils.StoreAddress}/store/apps/details?id=com.example.other"], Opened);
     }
 
+    [Theory]
+    [InlineData("https://games.example/ours", "https://games.example/ours")]
+    [InlineData("file:///bin/sh", "/store/apps/details?id=file%3A%2F%2F%2Fbin%2Fsh")]
+    [InlineData("a&b=c; rm -rf ~", "/store/apps/details?id=a%26b%3Dc%3B%20rm%20-rf%20~")]
+    public void A_store_link_from_a_server_opens_only_a_web_page(string link, string opened)
+    {
+        NativeUtils.OpenApplicationStore(link);
+        Assert.Equal([opened.StartsWith('/') ? NativeUtils.StoreAddress + opened : opened], Opened);
+    }
+
+    [Fact]
+    public void Sharing_copies_the_text_and_the_address_and_notes_it()
+    {
+        NativeUtils.ShareUrl(null, "Join #AB12", "Share");
+        NativeUtils.ShareUrl("https://example.com/join", "Come along", "Share");
+        Assert.Equal("Come along https://example.com/join", Application.Clipboard);
+        Assert.Equal(["Join #AB12 ", "Come along https://example.com/join"], Journal.Read().Where(entry => entry.Action == "share").Select(entry => (string?)entry.Details?["text"]));
+        Assert.Empty(Opened);
+    }
+
     [Fact]
     public void The_support_mail_escapes_its_subject_and_leaves_room_to_write()
     {

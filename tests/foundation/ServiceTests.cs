@@ -93,4 +93,25 @@ public sealed class ServiceTests : Stage
         Frame();
         Assert.False(pinch.InPinch);
     }
+
+    [Fact]
+    public void Turns_of_the_wheel_make_one_pinch_that_ends_when_the_wheel_rests()
+    {
+        var pinch = Root.Attach(new SceneObject().Fill().With(new Box(Color.White)).Add(new PinchZoomUI()));
+        var heard = new List<string>();
+        pinch.OnPinchStarted += () => heard.Add("started");
+        pinch.OnPinchEnded += () => heard.Add("ended");
+        pinch.OnScaleDiffChanged.AddListener(step => heard.Add($"{MathF.Round(step, 4)}"));
+        Input.PointerMove(new(300, 900));
+        Input.Wheel(new Vector2(0, 1));
+        Input.Wheel(new Vector2(0, 1));
+        Frame();
+        Input.Wheel(new Vector2(0, -1));
+        Run(0.1);
+        Assert.True(pinch.InPinch);
+
+        Run(0.5);
+        Assert.Equal(["started", "-0.2", "0.1", "ended"], heard);
+        Assert.False(pinch.InPinch);
+    }
 }

@@ -1,6 +1,7 @@
 namespace Vorlane.Engine;
 
-// An event goes to the nearest object at or above the one hit that has a handler of its kind, and there to every such handler.
+// An event goes to the nearest object at or above the one hit that has a handler of its kind, and there to every such handler,
+// so that a component can listen beside the one that acts on the event.
 
 /// <summary>Makes its object's rectangle stop the pointer.</summary>
 public interface IHitArea
@@ -40,7 +41,10 @@ public interface IHoverHandler
 
 public interface IDragHandler
 {
-    /// <summary>Answer false to leave a drag, by its direction, to an object further up.</summary>
+    /// <summary>
+    /// Answer false to leave a drag, by its direction, to an object further up. A handler that only listens beside another answers
+    /// false, and still hears every drag that its object takes.
+    /// </summary>
     bool WantsDrag(PointerEvent pointer) => true;
 
     /// <summary>The pointer went down on this object or inside it; a drag may follow.</summary>

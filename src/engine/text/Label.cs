@@ -39,7 +39,7 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>The size down to which the text shrinks to fit its rectangle and its lines; null never shrinks.</summary>
     public float? MinSize { get; set => Reshape(ref field, value); }
 
-    /// <summary>Switches on colour spans and picture slots. Leave it off for anything that a player typed.</summary>
+    /// <summary>Switches on the tags of <see cref="Markup"/>. Leave it off for a player's words, or put them in through <see cref="Markup.Escape"/>.</summary>
     public bool UsesMarkup { get; set => Reshape(ref field, value); }
 
     public Vector2 PreferredSize => new(Measure(Axis.Horizontal).Preferred, Measure(Axis.Vertical).Preferred);
@@ -54,6 +54,12 @@ public sealed class Label : Graphic, IMeasured
 
     /// <summary>Where the markup's picture slots lie, in the object's own space.</summary>
     public IEnumerable<(string Name, Rect Area)> Slots => Shaped.Slots.Select(slot => (slot.Name, ToLocal(slot.Area)));
+
+    /// <summary>
+    /// Where the characters that show lie, in the object's own space: one area for each UTF-16 unit of the text that is neither white space
+    /// nor markup, so two alike for a pair of surrogates, and one for each picture slot. A text that is cut short ends the list there.
+    /// </summary>
+    public IReadOnlyList<Rect> Glyphs => Shaped.Glyphs.ConvertAll(ToLocal);
 
     internal (int From, int To, Color Color) Selection { get; set => Set(ref field, value); }
 

@@ -10,7 +10,11 @@ internal sealed class ShapedText : IDisposable
     private readonly TextBlock block = new() { FontMapper = Fonts.Instance, BaseDirection = TextDirection.Auto };
     private readonly Dictionary<IStyle, Color> spanColors = [];
     private readonly List<(string Name, int Index)> slots = [];
+
+    // For each UTF-16 unit that shows, the code point that draws it, in the order of the text.
+    private readonly List<int> shown = [];
     private List<(SKTextBlob Blob, Color? Color)>? blobs;
+    private List<Rect>? glyphs;
 
     public ShapedText(IEnumerable<TextSpan> spans, TextStyle style, float size, float? width, int? maxLines, float alignment)
     {
@@ -24,7 +28,15 @@ internal sealed class ShapedText : IDisposable
                 spanColors[runStyle] = color;
 
             if (span.Slot is not null)
+            {
+                runStyle.LetterSpacing = (span.Side ?? size) - FillerWidth(style.Font, size);
                 slots.Add((span.Slot, block.Length));
+                shown.Add(block.Length);
+            }
+            else
+            {
+                Note(span.Text, block.Length);
+            }
 
             block.AddText(Printable(span.Text), runStyle);
         }
@@ -46,6 +58,9 @@ internal sealed class ShapedText : IDisposable
     public bool SplitsWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length && IsLetter(line.Start) && IsLetter(line.Start - 1));
 
     public IEnumerable<(string Name, Rect Area)> Slots => slots.SelectMany(slot => Areas(slot.Index, slot.Index + 1).Select(area => (slot.Name, area)));
+
+    /// <summary>Where each unit that shows was set, up to where the text is cut.</summary>
+    public List<Rect> Glyphs => glyphs ??= FindGlyphs();
 
     /// <summary>The line of the caret before this UTF-16 index.</summary>
     public Rect Caret(int index)
@@ -72,6 +87,41 @@ internal sealed class ShapedText : IDisposable
     /// <summary>Keeps the length, so that indexes hold: a lone surrogate becomes the replacement mark and a control character a space.</summary>
     private static string Printable(string text) =>
         string.Concat(text.EnumerateRunes().Select(rune => Rune.IsControl(rune) && rune.Value != '\n' ? " " : rune.ToString()));
+
+    private static float FillerWidth(string font, float size)
+    {
+        using var measure = new SKFont(Fonts.Instance.Load(font), size);
+        return measure.MeasureText(Markup.SlotFiller);
+    }
+
+    /// <summary>Blanks take no place; a pair of surrogates takes two, one for each unit.</summary>
+    private void Note(string text, int start)
+    {
+        var codePoint = start;
+        for (var i = 0; i < text.Length; i++, codePoint++)
+        {
+            var pair = char.IsSurrogatePair(text, i);
+            if (!char.IsWhiteSpace(text[i]))
+                shown.AddRange(pair ? [codePoint, codePoint] : [codePoint]);
+
+            i += pair ? 1 : 0;
+        }
+    }
+
+    private List<Rect> FindGlyphs()
+    {
+        var areas = new Dictionary<int, Rect>();
+        foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind != FontRunKind.Ellipsis))
+        {
+            for (var codePoint = run.Start; codePoint < run.End; codePoint++)
+            {
+                var (a, b) = (run.GetXCoordOfCodePointIndex(codePoint), run.GetXCoordOfCodePointIndex(codePoint + 1));
+                areas[codePoint] = new(Math.Min(a, b), run.Line.YCoord, Math.Abs(b - a), run.Line.Height);
+            }
+        }
+
+        return [.. shown.TakeWhile(areas.ContainsKey).Select(codePoint => areas[codePoint])];
+    }
 
     private bool IsLetter(int index) => Rune.IsLetterOrDigit(new Rune(block.CodePoints[index]));
 

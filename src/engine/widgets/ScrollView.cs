@@ -8,7 +8,10 @@ public enum ScrollLimits
     None,
 }
 
-/// <summary>Moves its content inside the content's parent, the viewport, by drag, inertia and wheel.</summary>
+/// <summary>
+/// Moves its content inside the content's parent, the viewport, by drag, inertia and wheel. Switched off, it leaves the content where it is.
+/// Content docked at the bottom grows upwards, so that rows added on top leave the view alone.
+/// </summary>
 public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Component, IHitArea, IDragHandler, IWheelHandler
 {
     private const float SpringPerSecond = 14;
@@ -50,7 +53,10 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
 
     public bool CatchesTaps => true;
 
-    /// <summary>x is 0 at the left and y is 1 at the top; beyond 0 to 1 while the content is pulled past an end.</summary>
+    /// <summary>
+    /// x is 0 at the left and y is 0 at the bottom; beyond 0 to 1 while the content is pulled past an end. Content that fits rests at 0,
+    /// and pulled it goes past 0 by its share of the viewport.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get => new(Normalized(Axis.Horizontal), Normalized(Axis.Vertical));
@@ -197,7 +203,6 @@ public class ScrollView(SceneObject content, Axis axis = Axis.Vertical) : Compon
         if (high - low > Stillness)
             return (high - position) / (high - low);
 
-        var rest = along == Axis.Vertical ? 1 : 0;
-        return rest + ((high - position) / Math.Max(1, Viewport.Size.On(along)));
+        return (high - position) / Math.Max(1, Viewport.Size.On(along));
     }
 }

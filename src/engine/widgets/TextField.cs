@@ -9,15 +9,18 @@ public enum EditEnd
     Submitted,
     LostFocus,
 
-    /// <summary>By Escape, which also puts the earlier text back.</summary>
+    /// <summary>By Escape, which keeps the text as it was typed.</summary>
     Cancelled,
 }
 
 /// <summary>The parts of a text field. The text's parent is the window that it scrolls in, and the caret is the text's child.</summary>
 public sealed record TextFieldParts(Label Text, Label Placeholder, Graphic Caret, Graphic? Background = null);
 
-/// <summary>Edits one line of text. Escape, while it is editing, is no back key.</summary>
-public class TextField(TextFieldParts parts) : Control, IDragHandler
+/// <summary>
+/// Edits one line of text, or with <see cref="VisibleLines"/> above 1 a text that wraps, which grows its object to that many lines
+/// and then scrolls. Enter submits; Shift and Enter break a line of a text that wraps. Escape, while it is editing, is no back key.
+/// </summary>
+public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
 {
     private const double BlinkSeconds = 0.53;
 
@@ -26,7 +29,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
 
     private string text = "";
     private string composing = "";
-    private string beforeEditing = "";
+    private float measuredHeight;
     private int caret;
     private int mark;
     private double lastEdit;
@@ -46,6 +49,9 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
 
     /// <summary>The most UTF-16 units; 0 is no limit.</summary>
     public int Limit { get; set; }
+
+    /// <summary>The lines that the field grows to before its text scrolls; above 1 the text wraps and keeps its line breaks.</summary>
+    public int VisibleLines { get; init; } = 1;
 
     /// <summary>Characters for which this answers false cannot be typed.</summary>
     public Func<Rune, bool>? Accepts { get; set; }
@@ -68,6 +74,11 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
 
     public void StopEditing() => End(EditEnd.LostFocus);
 
+    private bool IsMultiline => VisibleLines > 1;
+
+    /// <summary>A field that wraps asks for the height of its lines, up to <see cref="VisibleLines"/>; one line leaves its height to the template.</summary>
+    public Extent Measure(Axis axis) => axis == Axis.Vertical && IsMultiline ? new(measuredHeight, measuredHeight) : default;
+
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);
@@ -81,7 +92,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     internal void Insert(string typed)
     {
         Compose("");
-        var clean = string.Concat(OneLine(typed).EnumerateRunes().Where(rune => Accepts?.Invoke(rune) ?? true));
+        var clean = string.Concat(Clean(typed).EnumerateRunes().Where(rune => Accepts?.Invoke(rune) ?? true));
         if (clean.Length > 0)
             Replace(Selected.From, Selected.To, clean);
     }
@@ -97,11 +108,13 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         var (from, to) = Selected;
         switch (key)
         {
+            case Key.Enter when shift && IsMultiline:
+                Insert("\n");
+                break;
             case Key.Enter:
                 End(EditEnd.Submitted);
                 break;
             case Key.Escape:
-                Text = beforeEditing;
                 End(EditEnd.Cancelled);
                 break;
             case Key.Backspace:
@@ -138,7 +151,16 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     protected override void OnCreate()
     {
         Feedback &= ~Feedback.Lift;
-        TextLabel.Wraps = false;
+        TextLabel.Wraps = IsMultiline;
+        if (IsMultiline)
+        {
+            // The text hangs from the top of its window and grows down, so that the window can scroll over it.
+            var node = TextLabel.Object;
+            var (left, right) = (node.OffsetMin.X, node.OffsetMax.X);
+            (node.AnchorMin, node.AnchorMax, node.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
+            node.SetOffsets(new(left, 0), new(right, 0));
+        }
+
         Show();
     }
 
@@ -159,7 +181,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         MoveCaret(text.Length, select: false);
         if (focused)
         {
-            (beforeEditing, ending) = (text, EditEnd.LostFocus);
+            ending = EditEnd.LostFocus;
             return;
         }
 
@@ -169,8 +191,8 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     }
 
     // The marks that force a direction go too: left open, one would turn round the rest of any sentence that the text is put into.
-    private static string OneLine(string text) => string.Concat(text.ReplaceLineEndings(" ")
-        .Where(unit => !char.IsControl(unit) && unit is not (>= '\u202A' and <= '\u202E') and not (>= '\u2066' and <= '\u2069')));
+    private string Clean(string text) => string.Concat(text.ReplaceLineEndings(IsMultiline ? "\n" : " ")
+        .Where(unit => (unit == '\n' || !char.IsControl(unit)) && unit is not (>= '\u202A' and <= '\u202E') and not (>= '\u2066' and <= '\u2069')));
 
     private void End(EditEnd how)
     {
@@ -190,7 +212,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
     // A listener that tidies the text writes it back after every key, which must not throw the caret to the end.
     private void SetText(string value, bool notify)
     {
-        value = OneLine(value);
+        value = Clean(value);
         if (value != text)
             Replace(0, text.Length, value, notify);
     }
@@ -221,6 +243,12 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         label.Text = text.Insert(caret, composing);
         label.Selection = (Selected.From, IsFocused ? Selected.To : Selected.From, parts.Caret.Color.WithAlpha(0.35f));
         Placeholder.Enabled = label.Text.Length == 0;
+        if (IsMultiline)
+        {
+            ShowLines(label);
+            return;
+        }
+
         var shift = 0f;
         if (IsFocused && IsRunning)
         {
@@ -232,5 +260,31 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler
         }
 
         label.Object.AnchoredPosition = label.Object.AnchoredPosition with { X = shift };
+    }
+
+    /// <summary>Makes the text as tall as its lines and scrolls its window just enough to keep the caret in sight.</summary>
+    private void ShowLines(Label label)
+    {
+        var node = label.Object;
+        var window = node.Parent?.Size.Y ?? node.Size.Y;
+        var height = label.Measure(Axis.Vertical).Preferred;
+        var shown = Math.Min(height, VisibleLines * height / Math.Max(1, label.LineCount));
+        if (Object.Size.Y - window + shown is var wanted && Math.Abs(wanted - measuredHeight) > 0.5f)
+        {
+            measuredHeight = wanted;
+            if (IsRunning)
+                Layout.Invalidate(Object);
+        }
+
+        node.SetSize(Axis.Vertical, Math.Max(height, window));
+        var scroll = Math.Clamp(node.AnchoredPosition.Y, 0, Math.Max(0, height - window));
+        if (IsFocused && IsRunning)
+        {
+            var spot = label.CaretAt(caret + composing.Length);
+            parts.Caret.Object.LocalPosition = spot.Center;
+            scroll = Math.Clamp(scroll, -window - spot.Y, Math.Max(-window - spot.Y, -spot.Max.Y));
+        }
+
+        node.AnchoredPosition = new Vector2(0, scroll);
     }
 }

@@ -1,8 +1,8 @@
 namespace Vorlane.Utils;
 
 /// <summary>
-/// Android's services as a desktop can give them: web and mail links open in the system's programs, sharing copies the text
-/// to the clipboard, no other app is installed and no keyboard covers the screen.
+/// Android's services as a desktop can give them: web and mail links open in the system's programs and nothing else does, sharing
+/// copies the text to the clipboard and notes it in the journal, no other app is installed and no keyboard covers the screen.
 /// </summary>
 public class DesktopBridge : IAndroidBridge
 {
@@ -22,6 +22,7 @@ public class DesktopBridge : IAndroidBridge
         {
             case Intent.Send:
                 Application.Clipboard = intent.ExtraText ?? "";
+                Journal.Write("system", "share", new { text = intent.ExtraText });
                 break;
             case Intent.SendTo:
                 Open(EmailUtils.AddMessage(intent.Data, intent.ExtraSubject, intent.ExtraText));

@@ -17,7 +17,8 @@ public static class NativeUtils
     /// <summary>The store's web site, for where there is no store app.</summary>
     public static string StoreAddress { get; set; } = "https://store.example";
 
-    public static void ShareUrl(string url, string textShare, string? caption, PictureReference? image = null) =>
+    /// <summary>Shares the text, a blank and the address, which may be absent.</summary>
+    public static void ShareUrl(string? url, string textShare, string? caption, PictureReference? image = null) =>
         Bridge.StartChooser(new Intent(Intent.Send) { Type = "text/plain", ExtraText = $"{textShare} {url}" }, caption);
 
     /// <summary>Opens a developer's page in the store.</summary>
@@ -84,10 +85,12 @@ public static class NativeUtils
     /// <summary>Opens the page of the app with this id in the store app, or else on the store's web site. A web address opens as it is.</summary>
     public static void OpenApplicationStore(string link)
     {
+        // The id comes from a server, and must stay one value of the address.
+        var id = Uri.EscapeDataString(link);
         if (Uri.TryCreate(link, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
             View(link);
         else
-            ViewEither($"market://details?id={link}", $"{StoreAddress}/store/apps/details?id={link}");
+            ViewEither($"market://details?id={id}", $"{StoreAddress}/store/apps/details?id={id}");
     }
 
     public static void OpenRate(RateData rateData) => OpenApplicationStore(rateData.AppId);

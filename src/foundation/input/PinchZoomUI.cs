@@ -1,14 +1,23 @@
 namespace Vorlane.Utils;
 
-/// <summary>Detects a two-finger pinch on its object and reports at most one zoom step a frame. A third finger moves nothing.</summary>
-public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler
+/// <summary>
+/// Detects a two-finger pinch on its object and reports at most one zoom step a frame. A third finger moves nothing.
+/// A mouse has one pointer, so turns of the wheel make a pinch too, which ends when the wheel has rested a moment;
+/// a scroll view beside it should have <see cref="ScrollView.WheelScrolls"/> off.
+/// </summary>
+public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler, IWheelHandler
 {
     private const int PinchPointersCount = 2;
+
+    // Long enough to join the notches of one turn, short enough that letting go of the wheel feels like lifting the fingers.
+    private const double WheelRestSeconds = 0.3;
 
     private readonly List<int> pointers = [];
     private readonly Vector2[] positions = new Vector2[PinchPointersCount];
     private readonly Vector2[] deltas = new Vector2[PinchPointersCount];
     private bool needRecalc;
+    private float wheelTurned;
+    private double? lastWheel;
 
     public event Block? OnPinchStarted;
 
@@ -18,6 +27,9 @@ public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler
 
     /// <summary>The zoom step for each pixel that the fingers close in by.</summary>
     public float ScaleSpeed { get; init; } = 0.001f;
+
+    /// <summary>The zoom step for each notch of the wheel turned away from the player, which zooms in.</summary>
+    public float WheelStep { get; init; } = 0.1f;
 
     public bool InPinch { get; private set; }
 
@@ -64,8 +76,31 @@ public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer) => needRecalc |= Track(pointer);
 
+    public bool WantsWheel(Vector2 notches) => DetectEnabled;
+
+    public void OnWheel(Vector2 notches)
+    {
+        if (!DetectEnabled || (InPinch && lastWheel is null))
+            return;
+
+        if (!InPinch)
+        {
+            InPinch = true;
+            OnPinchStarted.SafeInvoke();
+        }
+
+        wheelTurned += notches.Y;
+        lastWheel = Clock.RealTime;
+    }
+
     protected override void OnLateUpdate()
     {
+        if (lastWheel is { } turned)
+        {
+            EndWheelStep(turned);
+            return;
+        }
+
         if (!InPinch || !needRecalc)
             return;
         needRecalc = false;
@@ -93,9 +128,22 @@ public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler
         return true;
     }
 
+    private void EndWheelStep(double turned)
+    {
+        if (wheelTurned != 0)
+        {
+            ScaleDiff = -wheelTurned * WheelStep;
+            wheelTurned = 0;
+        }
+        else if (Clock.RealTime - turned >= WheelRestSeconds)
+        {
+            EndPinch();
+        }
+    }
+
     private void EndPinch()
     {
-        InPinch = false;
+        (InPinch, lastWheel, wheelTurned) = (false, null, 0);
         OnPinchEnded.SafeInvoke();
     }
 }

@@ -96,37 +96,57 @@ public static partial class Kit
     public static Slider ProgressBar(Color color) =>
         Track(color, out var fill).Named("progress").Tall(6).Add(new Slider(fill) { Interactable = false, CatchesTaps = false, Feedback = Feedback.None });
 
-    /// <summary>The look of a text field, on the given background or on a plain well.</summary>
-    public static SceneObject FieldFace(out TextFieldParts parts, string? placeholderKey = null, Graphic? background = null)
+    /// <summary>The look of a text field, on the given background or on a plain well; with more than one line it grows as its text wraps.</summary>
+    public static SceneObject FieldFace(out TextFieldParts parts, string? placeholderKey = null, Graphic? background = null, int lines = 1)
     {
         background ??= Box(Theme.Well, Theme.CardRadius).Outlined(Theme.Hairline);
         var caret = Box(Theme.Rose, 1).Named("caret").Sized(2, 22).Set(bar => bar.Enabled = false);
         var text = Text(Theme.Entry).Fill(Insets.Symmetric(2, 0)).Holding(caret);
         var placeholder = TermOrEmpty(placeholderKey, Theme.Entry).Named("placeholder").Lines(1).Tinted(Theme.Muted).Fill(Insets.Symmetric(3, 0));
         parts = new TextFieldParts(text, placeholder, caret, background);
-        return background.Object.Named("field").Tall(Theme.ButtonHeight)
-            .Holding(Layer("window", placeholder, text).Fill(Insets.Symmetric(Theme.Gap, 0)).Clipped());
+        var face = background.Object.Named("field");
+        var window = Layer("window", placeholder, text).Clipped();
+        return lines > 1
+            ? face.AtLeast(height: Theme.ButtonHeight).Holding(window.Fill(Insets.Symmetric(Theme.Gap, Theme.SmallGap)))
+            : face.Tall(Theme.ButtonHeight).Holding(window.Fill(Insets.Symmetric(Theme.Gap, 0)));
     }
 
-    public static TextField Field(string? placeholderKey = null) => FieldFace(out var parts, placeholderKey).Add(new TextField(parts));
+    /// <summary>A text field; one of several <paramref name="lines"/>, as a chat's, wraps and then scrolls.</summary>
+    public static TextField Field(string? placeholderKey = null, int lines = 1) =>
+        FieldFace(out var parts, placeholderKey, lines: lines).Add(new TextField(parts) { VisibleLines = lines });
 
-    public static Dropdown Dropdown() =>
-        Row(Text(Theme.Body).Lines(1).Grow().As(out var caption), Icon("chevron_down", 18, Theme.Muted))
+    /// <summary>A dropdown; with <paramref name="pictures"/> its caption and rows show the options' pictures, as flags.</summary>
+    public static Dropdown Dropdown(bool pictures = false, Func<DropdownItem>? item = null) =>
+        Row(OptionPicture(pictures).As(out var picture), Text(Theme.Body).Lines(1).Grow().As(out var caption), Icon("chevron_down", 18, Theme.Muted))
             .Named("dropdown").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Theme.Well)
-            .Add(new Dropdown(caption, OptionList) { Feedback = Feedback.Tint | Feedback.Dim });
+            .Add(new Dropdown(new(caption, OptionList, item ?? (() => DropdownItem(pictures)), pictures ? picture : null))
+            {
+                Feedback = Feedback.Tint | Feedback.Dim,
+            });
 
-    private static SceneObject OptionList(IReadOnlyList<string> options, int chosen, Action<int> choose)
+    /// <summary>A row of a dropdown's open list, which lights up for the chosen option.</summary>
+    public static DropdownItem DropdownItem(bool picture = false)
+    {
+        var label = Text(Theme.Body).Lines(1).Grow();
+        var image = OptionPicture(picture);
+        var toggle = Row(image, label).Named("option").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Color.White.WithAlpha(0), 0)
+            .Add(new Toggle { Feedback = Feedback.Tint });
+        toggle.Displayed += (on, _) => (label.Style, label.Color) = on ? (Theme.Strong, Theme.Gold) : (Theme.Body, Theme.Text);
+        return new(toggle, label, picture ? image : null);
+    }
+
+    // Flags are three by two.
+    private static Image OptionPicture(bool shown) => Picture().Named("picture").Sized(24, 16).Set(image => image.Object.Active = shown);
+
+    private static DropdownList OptionList(int count)
     {
         const float MostRows = 4.5f;
-        var rows = options.Select((option, index) =>
-            Row(Text(index == chosen ? Theme.Strong : Theme.Body, option).Lines(1).Tinted(index == chosen ? Theme.Gold : Theme.Text))
-                .Named("option").Padded(Theme.Gap, 0).Tall(Theme.TapTarget).Backed(Color.White.WithAlpha(0), 0)
-                .Add(new Button { Feedback = Feedback.Tint }).Set(row => row.Clicked += () => choose(index)).Object);
-        var height = Math.Min(options.Count, MostRows) * Theme.TapTarget;
-        var list = Scroll(Column(rows).Spaced(0).DockTop(), Axis.Vertical).DockBottom(height, new Insets(Bottom: -height - 4))
+        var height = Math.Min(count, MostRows) * Theme.TapTarget;
+        var rows = Column().Spaced(0).DockTop();
+        var list = Scroll(rows, Axis.Vertical).DockBottom(height, new Insets(Bottom: -height - 4))
             .With(new Box(Theme.Raised, Theme.CardRadius) { Shadow = Theme.CardShadow }).Clipped(Theme.CardRadius).Fading(out var fade, 0);
         fade.FadeTo(1, Theme.Quick);
-        return list;
+        return new(list, rows);
     }
 
     private static Box Track(Color color, out SceneObject fill) =>

@@ -103,7 +103,7 @@ public sealed class DebugPanel : ClosablePanel
         if (NumberIn(CurrencyInput) is not { } amount)
             return;
 
-        var currency = CurrencyDropdown.Options[CurrencyDropdown.Value] == nameof(CurrencyType.Ticket)
+        var currency = CurrencyDropdown.Options[CurrencyDropdown.Value].Text == nameof(CurrencyType.Ticket)
             ? CurrencyType.Ticket : CurrencyType.Crystal;
         _ = add ? ShoppingManager.AddCurrency(currency, amount) : ShoppingManager.TakeCurrency(currency, amount);
     }
