@@ -53,7 +53,7 @@ internal static class MemberCommands
     {
         var (playerId, clanId) = (call.Fields.Text("player_id"), call.Fields.Text("clan_id"));
         var player = Signing.ByPlayer(call, playerId, playerId + clanId);
-        var clan = ClanTable.GetLive(call.Db, clanId);
+        var clan = ClanTable.Get(call.Db, clanId);
         Membership.Leave(call.Db, Membership.In(call.Db, player, clan), clan, call.Now);
         return Done();
     }
