@@ -19,6 +19,12 @@ public sealed record ServerOptions
     /// <summary>What the country lookup answers. When null or empty it is the operator's <see cref="Switches.Country"/>.</summary>
     public string? Country { get; init; }
 
+    /// <summary>How the clans work: sizes, intervals, prices. The game's clans parameters must agree with them.</summary>
+    public ClanRules ClanRules { get; init; } = new();
+
+    /// <summary>Fills a database that has no clans yet with a world of them, as the game's own server does for a new player.</summary>
+    public bool SeedWorld { get; init; }
+
     /// <summary>Told of every request before it is answered.</summary>
     public Action<ReceivedRequest>? OnRequest { get; init; }
 

@@ -18,6 +18,7 @@ public sealed class ServerSecrets
         Referrals = Required("referrals");
         ReferralsCheckWord = Required("referralsCheckWord");
         Geo = Required("geo");
+        Clans = Required("clans");
 
         string Required(string name) => find(name) is JsonValue value && value.TryGetValue(out string? text) && text.Length > 0
             ? text
@@ -36,6 +37,7 @@ public sealed class ServerSecrets
     public string Referrals { get; }
     public string ReferralsCheckWord { get; }
     public string Geo { get; }
+    public string Clans { get; }
 
     /// <summary>Reads a "secrets" section.</summary>
     public static ServerSecrets From(JsonNode? section) => new(name => (section as JsonObject)?[name]);

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
+using Vorlane.Server.Clans;
 using Vorlane.Server.Exchange;
 using Vorlane.Server.Files;
 using Vorlane.Server.Games;
@@ -78,6 +79,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         TimeService.Map(routes.Under("/time"));
         ExchangeService.Map(routes.Under("/exchange"));
         PlayerService.Map(routes.Under("/game"));
+        ClansService.Map(routes.Under("/clans"));
         ReferralService.Map(routes.Under("/referrals"));
         GeoService.Map(routes.Under("/geo"), options.Country);
         GamesService.Map(routes.Under("/games"));

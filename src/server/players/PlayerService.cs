@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Players;
 
 /// <summary>Registers players, keeps their profiles and scores, and shows them to one another.</summary>
@@ -15,6 +17,7 @@ internal static class PlayerService
         routes.Post("player/getBySoc", GetBySocialIds);
         routes.Post("player/get-league", GetLeague);
         routes.Post("player/activate-leagues", ActivateLeagues);
+        routes.Post("top/get-timed-top", TimedTop);
     }
 
     private static JsonObject Create(Call call)
@@ -68,6 +71,15 @@ internal static class PlayerService
     {
         Leagues.Join(call.Db, TakeSignedScore(call, "player_id", "score").Id);
         return new() { ["success"] = true };
+    }
+
+    private static JsonObject TimedTop(Call call)
+    {
+        var playerId = call.Fields.Text("player_id");
+        var (id, privateKey) = PlayerTable.Credentials(call.Db, playerId);
+        call.RequireSignature(call.RandKey + playerId + privateKey + call.Secrets.GameServer);
+        var country = call.Fields.Optional("country", 8) is { Length: > 0 } given ? given : null;
+        return PlayerTops.Page(call.Db, id, Periods.Named(call.Fields.Text("type")), call.Fields.Page(), country, call.Now);
     }
 
     /// <summary>Checks the signature, which covers the score as it was written, and stores that score.</summary>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Players;
 
@@ -6,8 +7,6 @@ namespace Vorlane.Server.Players;
 internal static class PlayerTable
 {
     public const string Select = "SELECT id, registered_at AS RegisteredAt, nick, icon, country, score, crystals, data, league FROM players";
-
-    private const int SecondsInADay = 24 * 60 * 60;
 
     public static (long Id, string PrivateKey) Create(SqliteConnection db, long now)
     {
@@ -20,14 +19,14 @@ internal static class PlayerTable
     public static List<Player> All(SqliteConnection db) => db.Query<Player>($"{Select} ORDER BY id").AsList();
 
     public static Player? Find(SqliteConnection db, string playerId) =>
-        db.QuerySingleOrDefault<Player>($"{Select} WHERE id = @id", new { id = RowOf(playerId) });
+        db.QuerySingleOrDefault<Player>($"{Select} WHERE id = @id", new { id = Ids.Row(playerId) });
 
     public static Player Get(SqliteConnection db, string playerId) => Find(db, playerId) ?? throw NoSuchPlayer();
 
     /// <summary>The player's row and the key that signs their commands. The key must go into no answer and no log.</summary>
     public static (long Id, string PrivateKey) Credentials(SqliteConnection db, string playerId)
     {
-        var id = RowOf(playerId);
+        var id = Ids.Row(playerId);
         return (id, db.ExecuteScalar<string>("SELECT private_key FROM players WHERE id = @id", new { id }) ?? throw NoSuchPlayer());
     }
 
@@ -43,15 +42,24 @@ internal static class PlayerTable
         """,
         changes);
 
-    /// <summary>Sets the score and, if that changed it, notes it in the history that the tops of a day or a week are made from.</summary>
+    /// <summary>Sets the score and, if that changed it, notes it in the history and in the tops of the day and the week.</summary>
     public static void SetScore(SqliteConnection db, long id, double score, long now)
     {
-        if (db.Execute("UPDATE players SET score = @score WHERE id = @id AND score <> @score", new { id, score }) == 0)
+        var (before, country) = db.QuerySingle<(double, string)>("SELECT score, country FROM players WHERE id = @id", new { id });
+        if (before == score)
             return;
 
+        var (day, week) = (Periods.StartOf(Period.Day, now), Periods.StartOf(Period.Week, now));
         db.Execute(
-            "INSERT OR REPLACE INTO score_history (player_id, day, score) VALUES (@id, @day, @score)",
-            new { id, day = now - now % SecondsInADay, score });
+            """
+            UPDATE players SET score = @score WHERE id = @id;
+            INSERT OR REPLACE INTO score_history (player_id, day, score) VALUES (@id, @day, @score);
+            INSERT INTO player_gains (kind, start, player_id, country, gained) VALUES (1, @day, @id, @country, @gained), (2, @week, @id, @country, @gained)
+                ON CONFLICT DO UPDATE SET gained = gained + excluded.gained, country = excluded.country;
+            DELETE FROM player_gains WHERE kind = 1 AND start < @day;
+            DELETE FROM player_gains WHERE kind = 2 AND start < @week;
+            """,
+            new { id, score, day, week, country, gained = score - before });
     }
 
     public static void SetSocialIds(SqliteConnection db, long id, IEnumerable<(string Network, string SocialId)> socialIds)
@@ -61,10 +69,6 @@ internal static class PlayerTable
             "INSERT OR IGNORE INTO social_ids (player_id, network, social_id) VALUES (@id, @Network, @SocialId)",
             socialIds.Select(entry => new { id, entry.Network, entry.SocialId }));
     }
-
-    // Each player has one spelling: "01001" is nobody, and so is row 0.
-    private static long RowOf(string playerId) =>
-        !playerId.StartsWith('0') && long.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     private static RefusedException NoSuchPlayer() => RefusedException.NotFound("There is no such player.");
 }

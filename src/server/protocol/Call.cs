@@ -13,6 +13,8 @@ internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection 
 
     public ServerSecrets Secrets => options.Secrets;
 
+    public ClanRules ClanRules => options.ClanRules;
+
     /// <summary>Unix seconds.</summary>
     public long Now { get; } = options.Clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -57,6 +57,27 @@ internal sealed class Fields
 
     public double Number(string name) => OptionalNumber(name) ?? throw Missing(name);
 
+    public long? OptionalInteger(string name) => Optional(name) switch
+    {
+        null => null,
+        var text when long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) => number,
+        _ => throw RefusedException.Malformed($"\"{name}\" is not a whole number."),
+    };
+
+    public long Integer(string name) => OptionalInteger(name) ?? throw Missing(name);
+
+    /// <summary>A page number, counted from 1.</summary>
+    public int Page(string name = "page") =>
+        Integer(name) is >= 1 and <= int.MaxValue and var page ? (int)page : throw RefusedException.Malformed($"\"{name}\" counts from 1.");
+
+    /// <summary>A switch sent as the text "1" or "0".</summary>
+    public bool Flag(string name) => Text(name, 1) switch
+    {
+        "1" => true,
+        "0" => false,
+        _ => throw RefusedException.Malformed($"\"{name}\" is 1 or 0."),
+    };
+
     /// <summary>The compact text of a field that holds a JSON object. It is written anew, so what is stored can always be sent on.</summary>
     public string? OptionalJsonObject(string name, int maxLength)
     {

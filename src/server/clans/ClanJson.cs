@@ -1,0 +1,90 @@
+namespace Vorlane.Server.Clans;
+
+/// <summary>How clans, members and entries read in answers. Ids are text, numbers are numbers, an icon is a JSON object.</summary>
+internal static class ClanJson
+{
+    public static JsonObject Icon(string icon) => JsonNode.Parse(icon) as JsonObject ?? [];
+
+    /// <summary>
+    /// A clan as the game reads it. The places are left out where they were not worked out, and the game then keeps what it had;
+    /// the members, applicants among them, only where the answer is about this one clan.
+    /// </summary>
+    public static JsonObject Record(SqliteConnection db, Clan clan, ClanRules rules, long now, Placed placed, bool withMembers)
+    {
+        var record = new JsonObject
+        {
+            ["id"] = clan.ClanId,
+            ["title"] = clan.Title,
+            ["description"] = clan.Description,
+            ["icon"] = Icon(clan.Icon),
+            ["is_public"] = clan.IsPublic != 0,
+            ["is_deleted"] = clan.IsDeleted ? 1 : 0,
+            ["amount_users"] = clan.Amount,
+            ["max_users"] = clan.Capacity,
+            ["score"] = clan.Score,
+            ["created"] = clan.CreatedAt,
+            ["join_requirement"] = clan.JoinRequirement,
+            ["country"] = clan.Country,
+            ["tag"] = clan.ClanId,
+            ["perks"] = Perks.Of(db, clan.Id).ToJsonArray(perk => new JsonObject { ["perk_id"] = perk.PerkId, ["level"] = perk.Level }),
+        };
+
+        if ((placed & Placed.World) != 0)
+            record["place"] = Places.OfClan(db, clan, inCountry: false);
+        if ((placed & Placed.Country) != 0)
+            record["local_place"] = Places.OfClan(db, clan, inCountry: true);
+        if (withMembers)
+        {
+            var battle = Battles.Current(db, clan.Id, now, rules);
+            record["clan_members"] = ClanTable.Members(db, clan.Id).ToJsonArray(member => Member(db, member, battle));
+        }
+
+        return record;
+    }
+
+    /// <summary>A member or applicant. The battle fields are there only while the clan is in a battle, which the game needs.</summary>
+    public static JsonObject Member(SqliteConnection db, Member member, Battle? battle)
+    {
+        var record = new JsonObject
+        {
+            ["player_id"] = Ids.Text(member.PlayerId),
+            ["clan_id"] = Ids.Text(member.ClanId),
+            ["role"] = member.RoleNumber,
+            ["last_online_date"] = member.OnlineAt,
+            ["date_clan_join"] = member.JoinedAt,
+            ["score"] = member.Score,
+            ["donation_count"] = member.DonationsGiven,
+            ["donations_given"] = member.DonationsGiven,
+            ["donations_requested"] = member.DonationsRequested,
+            ["accept_pushes"] = member.AcceptPushes != 0,
+        };
+
+        if (battle is not null && member.IsMember)
+        {
+            var (start, score) = Battles.MemberScore(db, battle, member);
+            record["battle_id"] = battle.Id;
+            record["battle_start_score"] = start;
+            record["battle_score"] = score;
+        }
+
+        return record;
+    }
+
+    public static JsonObject Entry(Entry entry, JsonObject info) => new()
+    {
+        ["id"] = entry.Id,
+        ["player_id"] = entry.PlayerId == 0 ? "" : Ids.Text(entry.PlayerId),
+        ["date"] = entry.Date,
+        ["type"] = entry.Type,
+        ["info"] = info,
+    };
+}
+
+/// <summary>Which places of a clan an answer carries.</summary>
+[Flags]
+internal enum Placed
+{
+    None = 0,
+    World = 1,
+    Country = 2,
+}

@@ -1,0 +1,116 @@
+namespace Vorlane.Server.Clans;
+
+/// <summary>What a new clan, or an edit of one, sets.</summary>
+internal sealed record ClanForm(string Title, string Description, string Icon, string Country, bool IsPublic, double JoinRequirement);
+
+/// <summary>The rows of clans and of their members, without the rules of who may change them.</summary>
+internal static class ClanTable
+{
+    public static Clan? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Clan>($"{Clan.Select} WHERE id = @id", new { id });
+
+    /// <summary>A clan, disbanded or not.</summary>
+    public static Clan Get(SqliteConnection db, string clanId) => Find(db, Ids.Row(clanId)) ?? throw ClanRefusals.NoSuchClan();
+
+    /// <summary>A clan that has not been disbanded.</summary>
+    public static Clan GetLive(SqliteConnection db, string clanId) => Get(db, clanId) is { IsDeleted: false } clan ? clan : throw ClanRefusals.NoSuchClan();
+
+    public static List<Clan> FindAll(SqliteConnection db, IEnumerable<long> ids)
+    {
+        var found = db.Query<Clan>($"{Clan.Select} WHERE id IN @ids", new { ids = ids.Distinct().ToList() }).ToDictionary(clan => clan.Id);
+        return [.. ids.Select(found.GetValueOrDefault).OfType<Clan>()];
+    }
+
+    public static long Create(SqliteConnection db, ClanForm form, long capacity, long now)
+    {
+        var id = db.ExecuteScalar<long>(
+            """
+            INSERT INTO clans (title, description, icon, country, is_public, join_requirement, capacity, created_at)
+            VALUES (@Title, @Description, @Icon, @Country, @IsPublic, @JoinRequirement, @capacity, @now) RETURNING id
+            """,
+            new { form.Title, form.Description, form.Icon, form.Country, form.IsPublic, form.JoinRequirement, capacity, now });
+        db.Execute("INSERT INTO clan_titles (rowid, title) VALUES (@id, @Title)", new { id, form.Title });
+        return id;
+    }
+
+    public static void Update(SqliteConnection db, long id, ClanForm form)
+    {
+        db.Execute(
+            """
+            UPDATE clans SET title = @Title, description = @Description, icon = @Icon, country = @Country, is_public = @IsPublic,
+                join_requirement = @JoinRequirement
+            WHERE id = @id;
+            UPDATE clan_titles SET title = @Title WHERE rowid = @id;
+            UPDATE clan_gains SET country = @Country WHERE clan_id = @id;
+            """,
+            new { id, form.Title, form.Description, form.Icon, form.Country, form.IsPublic, form.JoinRequirement });
+    }
+
+    public static void MarkDeleted(SqliteConnection db, long id) => db.Execute(
+        """
+        UPDATE clans SET deleted = 1, pinned_entry = NULL WHERE id = @id;
+        DELETE FROM clan_titles WHERE rowid = @id;
+        DELETE FROM clan_gains WHERE clan_id = @id;
+        """,
+        new { id });
+
+    /// <summary>The score that the game server holds, which a player cannot claim for themselves when joining.</summary>
+    public static double PlayerScore(SqliteConnection db, long playerId) =>
+        db.ExecuteScalar<double>("SELECT score FROM players WHERE id = @playerId", new { playerId });
+
+    public static Member? MemberOf(SqliteConnection db, long playerId) =>
+        db.QuerySingleOrDefault<Member>($"{Member.Select} WHERE player_id = @playerId", new { playerId });
+
+    /// <summary>Members and applicants, the best score first.</summary>
+    public static List<Member> Members(SqliteConnection db, long clanId) =>
+        db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id", new { clanId }).AsList();
+
+    public static List<Member> Applicants(SqliteConnection db, long clanId) =>
+        db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id", new { clanId }).AsList();
+
+    public static long CountApplicants(SqliteConnection db, long clanId) =>
+        db.ExecuteScalar<long>("SELECT count(*) FROM clan_members WHERE clan_id = @clanId AND role = 0", new { clanId });
+
+    public static void AddMember(SqliteConnection db, long clanId, long playerId, Role role, double score, long now) => db.Execute(
+        """
+        INSERT INTO clan_members (player_id, clan_id, role, joined_at, online_at, score) VALUES (@playerId, @clanId, @role, @now, @now, @score);
+        DELETE FROM clan_memories WHERE player_id = @playerId;
+        """,
+        new { playerId, clanId, role = (long)role, now, score });
+
+    public static void SetRole(SqliteConnection db, long playerId, Role role, long now) => db.Execute(
+        "UPDATE clan_members SET role = @role, joined_at = CASE WHEN role = 0 THEN @now ELSE joined_at END WHERE player_id = @playerId",
+        new { playerId, role = (long)role, now });
+
+    public static void RemoveMember(SqliteConnection db, long playerId) =>
+        db.Execute("DELETE FROM clan_members WHERE player_id = @playerId", new { playerId });
+
+    public static void Touch(SqliteConnection db, long playerId, long now) =>
+        db.Execute("UPDATE clan_members SET online_at = @now WHERE player_id = @playerId AND online_at < @now", new { playerId, now });
+
+    /// <summary>What the player will be told of a clan that they are no longer in.</summary>
+    public static void Remember(SqliteConnection db, long playerId, Clan clan, MembershipState state, long kickedBy, long now) => db.Execute(
+        """
+        INSERT OR REPLACE INTO clan_memories (player_id, state, clan_id, clan_title, clan_icon, kicked_by, at)
+        VALUES (@playerId, @state, @Id, @Title, @Icon, @kickedBy, @now)
+        """,
+        new { playerId, state = (long)state, clan.Id, clan.Title, clan.Icon, kickedBy, now });
+
+    public static Memory? MemoryOf(SqliteConnection db, long playerId) => db.QuerySingleOrDefault<Memory>(
+        "SELECT state AS StateNumber, clan_title AS ClanTitle, clan_icon AS ClanIcon, kicked_by AS KickedBy FROM clan_memories WHERE player_id = @playerId",
+        new { playerId });
+}
+
+/// <summary>Where a player stands with the clans, as the game numbers it.</summary>
+internal enum MembershipState
+{
+    InClan = 0,
+    Kicked = 1,
+    Left = 2,
+    NoClan = 3,
+    Disbanded = 4,
+}
+
+internal sealed record Memory(long StateNumber, string ClanTitle, string ClanIcon, long KickedBy)
+{
+    public MembershipState State => (MembershipState)StateNumber;
+}

@@ -1,0 +1,21 @@
+using Vorlane.Server.Players;
+
+namespace Vorlane.Server.Clans;
+
+/// <summary>
+/// How the game signs a clans command: the MD5 of the command's own values, then the salt, then (for most) the player's private key,
+/// then the clans secret. Unlike the game server's commands, the salt comes after the values.
+/// </summary>
+internal static class Signing
+{
+    /// <summary>Checks a command signed with the key of <paramref name="playerId"/>, and gives that player's row.</summary>
+    public static long ByPlayer(Call call, string playerId, string values)
+    {
+        var (id, privateKey) = PlayerTable.Credentials(call.Db, playerId);
+        call.RequireSignature(values + call.RandKey + privateKey + call.Secrets.Clans);
+        return id;
+    }
+
+    /// <summary>Checks a command signed with the clans secret alone, which proves only that the game sent it.</summary>
+    public static void ByGame(Call call, string values) => call.RequireSignature(values + call.RandKey + call.Secrets.Clans);
+}

@@ -1,0 +1,189 @@
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server.Clans;
+
+/// <summary>Clan tops, recommendations, search and lookups. Each page walks an index from its start, never the whole table.</summary>
+internal static class TopCommands
+{
+    private const int MaxIds = 200;
+    private const int CountriesShown = 10;
+
+    public static JsonObject WorldTop(Call call) => Top(call, "deleted = 0", new { }, Placed.World);
+
+    public static JsonObject LocalTop(Call call)
+    {
+        var country = Countries.Checked(call.Fields.Optional("country", 8) ?? "", mayBeEmpty: true);
+        return Top(call, "deleted = 0 AND country = @country", new { country }, Placed.Country);
+    }
+
+    public static JsonObject NewcomersTop(Call call) =>
+        Top(call, "deleted = 0 AND created_at >= @since", new { since = call.Now - call.ClanRules.NewcomerAge }, Placed.None);
+
+    /// <summary>Clans that the player may join, from their own country first; and how the countries stand.</summary>
+    public static JsonObject Recommend(Call call)
+    {
+        var fields = call.Fields;
+        var country = Countries.Checked(fields.Optional("country", 8) ?? "", mayBeEmpty: true);
+        var score = fields.OptionalNumber("score") ?? 0;
+        var size = call.ClanRules.PageSize;
+        const string Open = "deleted = 0 AND is_public = 1 AND amount < capacity AND join_requirement <= @score";
+
+        var clans = Query(call.Db, $"{Open} AND country = @country", new { country, score }, size, 0);
+        if (clans.Count < size)
+            clans.AddRange(Query(call.Db, $"{Open} AND country <> @country", new { country, score }, size - clans.Count, 0));
+
+        var answer = new JsonObject
+        {
+            ["clans"] = clans.ToJsonArray(clan => Record(call, clan, Placed.World)),
+            ["country_top"] = call.Db.Query<(string Country, double Total)>(
+                    "SELECT country, total FROM country_totals WHERE country <> '' ORDER BY total DESC LIMIT @CountriesShown", new { CountriesShown })
+                .ToJsonArray(entry => new JsonObject { ["country"] = entry.Country, ["total"] = entry.Total }),
+        };
+        AddUserClan(call, answer, fields.Optional("clan_id"), Placed.World);
+        return answer;
+    }
+
+    /// <summary>By any three letters of the title, ignoring case and accents; an empty search lists every clan.</summary>
+    public static JsonObject Search(Call call)
+    {
+        var fields = call.Fields;
+        var text = fields.Optional("search", 64) ?? "";
+        var country = Countries.Checked(fields.Optional("country", 8) ?? "", mayBeEmpty: true);
+        var publicOnly = fields.Flag("public");
+        var score = fields.OptionalNumber("score");
+        var (size, page) = (call.ClanRules.PageSize, fields.Page());
+
+        var where = "deleted = 0"
+            + (country.Length > 0 ? " AND country = @country" : "")
+            + (publicOnly ? " AND is_public = 1" : "")
+            + (score is null ? "" : " AND join_requirement <= @score AND amount < capacity");
+        List<Clan> clans = text.Trim().Length switch
+        {
+            0 => Query(call.Db, where, new { country, score }, size, (long)(page - 1) * size),
+            < 3 => [],
+            _ => Query(
+                call.Db,
+                $"{where} AND id IN (SELECT rowid FROM clan_titles WHERE clan_titles MATCH @phrase)",
+                new { country, score, phrase = '"' + text.Replace("\"", "\"\"", StringComparison.Ordinal) + '"' },
+                size,
+                (long)(page - 1) * size),
+        };
+        return new() { ["clans"] = clans.ToJsonArray(clan => Record(call, clan, Placed.World)) };
+    }
+
+    public static JsonObject GetClans(Call call)
+    {
+        var ids = call.Fields.List("ids");
+        if (ids.Count > MaxIds)
+            throw RefusedException.TooLarge($"Ask for at most {MaxIds} clans.");
+        var clans = ClanTable.FindAll(call.Db, ids.Select(Ids.Row));
+        return new() { ["clans"] = clans.ToJsonArray(clan => Record(call, clan, Placed.World)) };
+    }
+
+    /// <summary>The clan of each player, by its position in "clans"; a player without one is left out of "relations".</summary>
+    public static JsonObject GetPlayersClans(Call call)
+    {
+        var players = call.Fields.List("ids");
+        if (players.Count > MaxIds)
+            throw RefusedException.TooLarge($"Ask for at most {MaxIds} players.");
+
+        var memberships = call.Db.Query<(long Player, long Clan)>(
+            "SELECT player_id, clan_id FROM clan_members WHERE role > 0 AND player_id IN @rows", new { rows = players.Select(Ids.Row).ToList() })
+            .ToDictionary(row => row.Player, row => row.Clan);
+        var clans = ClanTable.FindAll(call.Db, memberships.Values);
+        var index = clans.Select((clan, position) => (clan.Id, position)).ToDictionary();
+
+        var relations = new JsonObject();
+        foreach (var player in players.Distinct())
+        {
+            if (memberships.TryGetValue(Ids.Row(player), out var clan))
+                relations[player] = index[clan];
+        }
+
+        return new()
+        {
+            ["clans"] = clans.ToJsonArray(clan => new JsonObject { ["clan_id"] = clan.ClanId, ["title"] = clan.Title, ["icon"] = ClanJson.Icon(clan.Icon) }),
+            ["relations"] = relations,
+        };
+    }
+
+    /// <summary>The clans of all time, of today or of this week, by what their members have gained; and the asking clan's place.</summary>
+    public static JsonObject PeriodTop(Call call)
+    {
+        var fields = call.Fields;
+        var period = Periods.Named(fields.Text("type"));
+        var page = fields.Page();
+        var country = fields.Optional("country", 8) is { Length: > 0 } given ? Countries.Checked(given) : null;
+        var own = ClanTable.Find(call.Db, Ids.Row(fields.Optional("clan_id")));
+        var (size, offset) = (call.ClanRules.PageSize, (long)(page - 1) * call.ClanRules.PageSize);
+
+        List<(long Clan, double Score)> rows;
+        long place = 0;
+        if (period == Period.AllTime)
+        {
+            rows = [.. Query(call.Db, country is null ? "deleted = 0" : "deleted = 0 AND country = @country", new { country }, size, offset)
+                .Select(clan => (clan.Id, clan.Score))];
+            place = own is null || (country is not null && own.Country != country) ? 0 : Places.OfClan(call.Db, own, country is not null);
+        }
+        else
+        {
+            var range = new { Kind = (long)period, Start = Periods.StartOf(period, call.Now) };
+            rows = [.. call.Db.Query<(long, double)>(
+                $"""
+                SELECT clan_id, gained FROM clan_gains WHERE kind = @Kind AND start = @Start {(country is null ? "" : "AND country = @country")}
+                ORDER BY gained DESC, clan_id LIMIT @size OFFSET @offset
+                """,
+                new DynamicParameters(range).Also(new { country, size, offset }))];
+            var gained = own is null ? null : call.Db.ExecuteScalar<double?>(
+                "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new DynamicParameters(range).Also(new { own.Id }));
+            place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, range, country);
+        }
+
+        var answer = new JsonObject
+        {
+            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => new JsonObject
+            {
+                ["clan_id"] = Ids.Text(entry.row.Clan),
+                ["score"] = entry.row.Score,
+                ["place"] = offset + entry.index + 1,
+            }),
+        };
+        if (own is not null)
+            answer["place"] = place;
+        return answer;
+    }
+
+    private static JsonObject Top(Call call, string where, object parameters, Placed placed)
+    {
+        var clanId = call.Fields.Optional("user_clan_id") ?? "";
+        Signing.ByGame(call, clanId);
+        var (size, offset) = (call.ClanRules.PageSize, (long)(call.Fields.Page() - 1) * call.ClanRules.PageSize);
+
+        var clans = new JsonObject();
+        foreach (var (index, clan) in Query(call.Db, where, parameters, size, offset).Index())
+        {
+            var record = Record(call, clan, Placed.None);
+            if (placed != Placed.None)
+                record[placed == Placed.World ? "place" : "local_place"] = offset + index + 1;
+            clans[clan.ClanId] = record;
+        }
+
+        var answer = new JsonObject { ["clans"] = clans };
+        AddUserClan(call, answer, clanId, placed == Placed.None ? Placed.World : placed);
+        return answer;
+    }
+
+    /// <summary>The asking player's clan, when there is one: the game leaves the key out rather than null.</summary>
+    private static void AddUserClan(Call call, JsonObject answer, string? clanId, Placed placed)
+    {
+        if (ClanTable.Find(call.Db, Ids.Row(clanId)) is { IsDeleted: false } own)
+            answer["user_clan"] = Record(call, own, placed);
+    }
+
+    private static List<Clan> Query(SqliteConnection db, string where, object parameters, long size, long offset) => db.Query<Clan>(
+        $"{Clan.Select} WHERE {where} ORDER BY score DESC, id LIMIT @size OFFSET @offset",
+        new DynamicParameters(parameters).Also(new { size, offset })).AsList();
+
+    private static JsonObject Record(Call call, Clan clan, Placed placed) =>
+        ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);
+}

@@ -1,0 +1,77 @@
+namespace Vorlane.Server.Clans;
+
+/// <summary>
+/// The chat of all players, in which each post also belongs to its writer's country: the world reads every post, a region only its
+/// own country's. A player posts at most once in <see cref="ClanRules.WorldChatInterval"/>, texts and advertisements alike.
+/// </summary>
+internal static class WorldChatCommands
+{
+    private const int MaxCountry = 8;
+
+    public static JsonObject Send(Call call)
+    {
+        var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Text("country", MaxCountry));
+        var player = Signing.ByPlayer(call, playerId, playerId + country);
+        country = Countries.Checked(country);
+        var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
+        var clan = ClanTable.MemberOf(call.Db, player) is { IsMember: true } member ? member.ClanId : (long?)null;
+        Paced(call, player);
+        Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text });
+        return new() { ["successful"] = true };
+    }
+
+    /// <summary>Advertises the writer's clan, with a few words of their own, which may be none.</summary>
+    public static JsonObject SendClan(Call call)
+    {
+        var playerId = call.Fields.Text("player_id");
+        var player = Signing.ByPlayer(call, playerId, playerId);
+        var country = Countries.Checked(call.Fields.Text("country", MaxCountry));
+        var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength, mayBeEmpty: true);
+        var member = ClanTable.MemberOf(call.Db, player) is { IsMember: true } found ? found : throw ClanRefusals.NotMember();
+        Paced(call, player);
+        Timeline.Post(call.Db, country, member.ClanId, PostType.Advert, player, call.Now, new() { ["text"] = text });
+        return new() { ["successful"] = true };
+    }
+
+    public static JsonObject ReadAll(Call call)
+    {
+        var playerId = call.Fields.Text("player_id");
+        var player = Signing.ByPlayer(call, playerId, playerId);
+        return Page(call, player, country: null);
+    }
+
+    public static JsonObject ReadRegion(Call call)
+    {
+        var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Text("country", MaxCountry));
+        var player = Signing.ByPlayer(call, playerId, playerId + country);
+        return Page(call, player, Countries.Checked(country));
+    }
+
+    /// <summary>Newest first, and counted like the clan chat from where the reader's last page 1 started.</summary>
+    private static JsonObject Page(Call call, long player, string? country)
+    {
+        var page = call.Fields.Page();
+        var scope = country ?? "";
+        var anchor = page == 1
+            ? Timeline.NewestPost(call.Db, country)
+            : call.Db.ExecuteScalar<long?>(
+                "SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope })
+                ?? Timeline.NewestPost(call.Db, country);
+        if (page == 1)
+        {
+            call.Db.Execute(
+                "INSERT OR REPLACE INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor)", new { player, scope, anchor });
+        }
+
+        var posts = Timeline.Posts(call.Db, country, anchor, page, call.ClanRules.PageSize);
+        return new() { ["messages"] = EntryJson.World(call.Db, posts) };
+    }
+
+    private static void Paced(Call call, long player)
+    {
+        var last = call.Db.ExecuteScalar<long?>("SELECT posted_at FROM chat_writers WHERE player_id = @player", new { player });
+        if (call.Now - last < call.ClanRules.WorldChatInterval)
+            throw ClanRefusals.Wait("The player posted a short while ago.");
+        call.Db.Execute("INSERT OR REPLACE INTO chat_writers (player_id, posted_at) VALUES (@player, @Now)", new { player, call.Now });
+    }
+}

@@ -1,0 +1,57 @@
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server.Players;
+
+/// <summary>The players of all time by score, and of today or this week by what they gained, in the world or in one country.</summary>
+internal static class PlayerTops
+{
+    public const int PageSize = 20;
+
+    public static JsonObject Page(SqliteConnection db, long playerId, Period period, int page, string? country, long now)
+    {
+        var offset = (long)(page - 1) * PageSize;
+        var range = new { Kind = (long)period, Start = Periods.StartOf(period, now) };
+        var inCountry = country is null ? "" : "AND country = @country";
+
+        List<(long Player, double Score)> rows;
+        double own;
+        long place;
+        if (period == Period.AllTime)
+        {
+            rows = db.Query<(long, double)>(
+                $"SELECT id, score FROM players WHERE 1 {inCountry} ORDER BY score DESC, id LIMIT @PageSize OFFSET @offset",
+                new { country, PageSize, offset }).AsList();
+            var (score, playerCountry) = db.QuerySingle<(double, string)>("SELECT score, country FROM players WHERE id = @playerId", new { playerId });
+            own = score;
+            place = country is not null && playerCountry != country
+                ? 0
+                : Ranks.Place(db, "players", country is null ? "1" : "country = @country", "score", "id", new { Score = score, Id = playerId, country });
+        }
+        else
+        {
+            rows = db.Query<(long, double)>(
+                $"""
+                SELECT player_id, gained FROM player_gains WHERE kind = @Kind AND start = @Start {inCountry}
+                ORDER BY gained DESC, player_id LIMIT @PageSize OFFSET @offset
+                """,
+                new DynamicParameters(range).Also(new { country, PageSize, offset })).AsList();
+            var gained = db.ExecuteScalar<double?>(
+                $"SELECT gained FROM player_gains WHERE kind = @Kind AND start = @Start AND player_id = @playerId {inCountry}",
+                new DynamicParameters(range).Also(new { playerId, country }));
+            own = gained ?? 0;
+            place = gained is null
+                ? 0
+                : Ranks.Place(db, "player_gains", $"kind = @Kind AND start = @Start {inCountry}", "gained", "player_id",
+                    new DynamicParameters(range).Also(new { Score = own, Id = playerId, country }));
+        }
+
+        return new()
+        {
+            ["player_stat"] = Entry(playerId, place, own),
+            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => Entry(entry.row.Player, offset + entry.index + 1, entry.row.Score)),
+        };
+    }
+
+    private static JsonObject Entry(long player, long place, double score) =>
+        new() { ["player_id"] = Ids.Text(player), ["place"] = place, ["score"] = score };
+}

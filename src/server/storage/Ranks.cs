@@ -1,0 +1,26 @@
+namespace Vorlane.Server.Storage;
+
+/// <summary>
+/// Places in a top, counted down the top's own index. Counting stops at <see cref="Counted"/>, past which a place is 0, which the game
+/// shows as "#?": so no answer ever walks a whole top, however large.
+/// </summary>
+internal static class Ranks
+{
+    public const int Counted = 1000;
+
+    /// <summary>
+    /// The place of a row with this score and id in the rows of <paramref name="table"/> that <paramref name="scope"/> keeps, the
+    /// higher score first and a tie to the lower id. The fragments are the callers' own constants; every value is a parameter, among
+    /// them <c>@Score</c> and <c>@Id</c>.
+    /// </summary>
+    public static long Place(SqliteConnection db, string table, string scope, string score, string id, object parameters)
+    {
+        var ahead = db.ExecuteScalar<long>(
+            $"""
+            SELECT (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} > @Score LIMIT {Counted}))
+                + (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} = @Score AND {id} < @Id LIMIT {Counted}))
+            """,
+            parameters);
+        return ahead < Counted ? ahead + 1 : 0;
+    }
+}
