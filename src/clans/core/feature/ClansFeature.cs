@@ -32,8 +32,7 @@ public sealed class ClansFeature(ClansFeatureConfig config) : Feature(FeatureDep
 
     protected override void InitProcess(FeaturesInitOptions options, IFeatureStorage storage, Block? onSuccess, FailBlock? onFail)
     {
-        var file = storage.KUVOFiles().ParametersByName(config.ParamsFileName);
-        if (!file.IsObject)
+        if (storage.KUVOFiles().FindParameters(config.ParamsFileName) is not { } file)
         {
             // Without its parameters the clans would talk to no server and charge nothing.
             NotInitialized(onFail, -1, $"{config.ParamsFileName} is missing or is not a JSON object");

@@ -1,0 +1,60 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vorlane.Testing;
+
+/// <summary>A second player, who speaks the clans protocol straight to the test's server, as another copy of the game would.</summary>
+public sealed class ClansPeer
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
+    private readonly string address;
+
+    private ClansPeer(string address, string id, string key) => (this.address, Id, Key) = (address, id, key);
+
+    public string Id { get; }
+
+    /// <summary>The private key that signs this player's commands.</summary>
+    public string Key { get; }
+
+    public static ClansPeer Create(TestServer server)
+    {
+        var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        var answer = Send(server.Address + "/game/player/create", [("rand_key", salt), ("key", Md5(salt + TestServer.Secrets.GameServer))]);
+        return new ClansPeer(server.Address, (string)answer["response"]!["player_id"]!, (string)answer["response"]!["privk"]!);
+    }
+
+    /// <summary>A clans command signed with this player's key over <paramref name="keyMaterial"/>; the envelope as the server sent it.</summary>
+    public JsonNode Command(string command, string keyMaterial, params (string Name, string Value)[] fields) =>
+        Send($"{address}/clans/{command}", [.. fields, .. Signature(keyMaterial + "{salt}" + Key)]);
+
+    /// <summary>The same, signed without a player's key.</summary>
+    public JsonNode Unsigned(string command, params (string Name, string Value)[] fields) => Send($"{address}/clans/{command}", fields);
+
+    public JsonNode Join(string clanId) => Command("clan-user/join-clan", Id + clanId, ("player_id", Id), ("clan_id", clanId), ("score", "0"));
+
+    public JsonNode Leave(string clanId) => Command("clan-user/leave-clan", Id + clanId, ("player_id", Id), ("clan_id", clanId));
+
+    public JsonNode View() => Command("clan-user/view", Id, ("player_id", Id), ("cur_player_id", Id))["response"]!;
+
+    private static IEnumerable<(string, string)> Signature(string template)
+    {
+        var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        return [("rand_key", salt), ("key", Md5(template.Replace("{salt}", salt, StringComparison.Ordinal) + TestServer.Secrets.Clans))];
+    }
+
+    // Blocking, and off the game's loop, which the test drives itself and which an awaited answer would wait for.
+    private static JsonNode Send(string url, IEnumerable<(string Name, string Value)> fields)
+    {
+        IEnumerable<(string Name, string Value)> all = [.. fields, ("os", "and"), ("app_version", "1.0.0"), ("rev", "1.0.0")];
+        using var content = new FormUrlEncodedContent(all.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        return Task.Run(async () =>
+        {
+            using var reply = await Http.PostAsync(url, content).ConfigureAwait(false);
+            return JsonNode.Parse(await reply.Content.ReadAsStringAsync().ConfigureAwait(false))!;
+        }).GetAwaiter().GetResult();
+    }
+
+    private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+}
