@@ -24,8 +24,13 @@ public sealed class SaveTests
 
         CutInHalf(main);
         CutInHalf(lastValidated);
-        await game.Start().Then(game => game.ReachMenu()).ThenWait(2);
+        byte[][] damaged = [File.ReadAllBytes(main), File.ReadAllBytes(lastValidated)];
+        await game.Start().Then(game => game.See("Progress could not be read")).Then("OK").Then(game => game.ReachMenu()).ThenWait(2);
         Assert.Equal((10, 3, true), (await game.Crystals(), await game.Tickets(), await game.CanTap("The Ferry")));
+        Assert.Equal(damaged, [File.ReadAllBytes(main + ".damaged"), File.ReadAllBytes(lastValidated + ".damaged")]);
+
+        // Said once: the next start finds the new game's save.
+        await game.Restart().Then(game => game.ReachMenu()).ThenSeeNo("Progress could not be read");
 
         static async Task<Game> ContinueAfterTheAnswer(Game game)
         {
