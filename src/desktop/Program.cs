@@ -1,6 +1,7 @@
 using Vorlane.Desktop;
 
 NativeHeap.ReturnLargeBlocks();
+LaunchCommand.CannotStart += Sdl.ShowRefusal;
 return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which you choose.", (options, _) =>
 {
     Log.Written += entry =>

@@ -16,11 +16,7 @@ internal sealed class Sdl : IDisposable
         // Under a window manager that replays clicks, a quick one would arrive twice: from the input extension and from X itself.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
 
-        // Asked where it cannot be running, Wayland's library complains on standard error.
-        var isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (OperatingSystem.IsLinux() && !isDriverChosen && !IsSet("WAYLAND_DISPLAY") && !IsSet("XDG_RUNTIME_DIR"))
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
-
+        var isDriverChosen = ChooseVideoDriver();
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "There is no display to show the game on");
 
         // Finding no display, SDL falls back to drawing nowhere, which only someone who asked for it wants.
@@ -51,7 +47,24 @@ internal sealed class Sdl : IDisposable
             throw new LaunchException($"{failure}: {SDL_GetError()}");
     }
 
+    /// <summary>Shows why the game cannot start in a window of its own, for a player who started it from an icon and sees no terminal.</summary>
+    public static unsafe void ShowRefusal(string message)
+    {
+        ChooseVideoDriver();
+        Try(SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.Name, message, null), "The message cannot be shown in a window");
+    }
+
     public void Dispose() => SDL_Quit();
+
+    /// <summary>Answers whether the driver was chosen from outside.</summary>
+    private static bool ChooseVideoDriver()
+    {
+        // Asked where it cannot be running, Wayland's library complains on standard error.
+        var isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (OperatingSystem.IsLinux() && !isDriverChosen && !IsSet("WAYLAND_DISPLAY") && !IsSet("XDG_RUNTIME_DIR"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        return isDriverChosen;
+    }
 
     private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

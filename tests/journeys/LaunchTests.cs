@@ -28,6 +28,19 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("hunter2", complaint);
     }
 
+    [Fact]
+    public async Task A_killed_game_leaves_nothing_behind_in_the_temporary_folder()
+    {
+        int id;
+        using (var driver = new DriverProcess("--data", Path.Combine(folder, "data")))
+        {
+            Assert.True((await driver.Send(new { Do = "wait", Seconds = 0.1 })).Ok);
+            id = driver.Id;
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetTempPath(), $"*-{id}-*"));
+    }
+
     [Theory]
     [InlineData("text.json")]
     [InlineData("fonts/Lora_700Bold.ttf")]

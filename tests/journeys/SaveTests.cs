@@ -24,8 +24,13 @@ public sealed class SaveTests
 
         CutInHalf(main);
         CutInHalf(lastValidated);
-        await game.Start().Then(game => game.ReachMenu()).ThenWait(2);
+        byte[][] damaged = [File.ReadAllBytes(main), File.ReadAllBytes(lastValidated)];
+        await game.Start().Then(game => game.See("Progress could not be read")).Then("OK").Then(game => game.ReachMenu()).ThenWait(2);
         Assert.Equal((10, 3, true), (await game.Crystals(), await game.Tickets(), await game.CanTap("The Ferry")));
+        Assert.Equal(damaged, [File.ReadAllBytes(main + ".damaged"), File.ReadAllBytes(lastValidated + ".damaged")]);
+
+        // Said once: the next start finds the new game's save.
+        await game.Restart().Then(game => game.ReachMenu()).ThenSeeNo("Progress could not be read");
 
         static async Task<Game> ContinueAfterTheAnswer(Game game)
         {
@@ -43,6 +48,8 @@ public sealed class SaveTests
         await game.OpenDebugPage().Then("exportName").ThenType("a").Then("exportButton").ThenSee("Exported successfully");
         await game.Tap("importName").ThenType("nobody").Then("importButton").ThenSee("Operation failed with code 404: ");
 
+        // Support looks at what was uploaded, and sends it back: an upload itself is for support's eyes only.
+        server.Operator.PutSave("a", server.Operator.GetSave("a"));
         await game.Restart().Then(BuyAnAnswer).Then("backButton");
         Assert.Equal(6, await game.Crystals());
         await game.OpenDebugPage().Then("importName").ThenType("a").Then("importButton");
@@ -53,7 +60,7 @@ public sealed class SaveTests
         await game.Start().Then(game => game.ReachMenu());
 
         Assert.Equal((10, 3), (await game.Crystals(), await game.Tickets()));
-        Assert.Equal(["a", $"save_id{player}"], server.Operator.ListSaves().Select(save => save.Name));
+        Assert.Equal([("a", false), ("a", true), ($"save_id{player}", false)], server.Operator.ListSaves().Select(save => (save.Name, save.IsSent)));
     }
 
     private static Task<Game> BuyAnAnswer(Game game) =>

@@ -95,6 +95,8 @@ public sealed class PackerTests : IDisposable
     [InlineData("text/a.yaml", "A:\n  en: a\n  ru: b\n  fr:", 4, "a text for 'fr'")]
     [InlineData("text/a.yaml", "\nA: { en: a, ru: b: c }", 2, "mend the YAML")]
     [InlineData("text/a.yaml", "A: { en: a, ru: b, fr: c\nB: { en: a }", 2, "left open")]
+    [InlineData("text/a.yaml", "A:\n  en: \"{0}: {1}\"\n  ru: \"{1} {0\"\n  fr: c", 3, "placeholders of A")]
+    [InlineData("text/a.yaml", "A:\n  en: { one: \"{count} day\", other: \"{count days\" }\n  ru: { one: b, few: b, many: b }\n  fr: c", 2, "placeholders of A")]
     [InlineData("settings.json", "{\n\"a\": }", 2, "mend the JSON")]
     [InlineData("art/a.svg", $"{Svg}\n<g></svg>", 2, "mend the XML")]
     [InlineData("art/a.svg", $"{Svg}\n<image href='gone.svg'/></svg>", 2, "there is no gone.svg")]

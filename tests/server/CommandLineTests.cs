@@ -23,9 +23,8 @@ public sealed class CommandLineTests : ServerTest
         await Succeeds("save", "request", player);
         Assert.True((bool)(await Post("/exchange/state/check", ("player_id", player)).Response())["need_save"]!);
         await Succeeds("save", "put", "a\e[2J", PathOf("in.zip"));
-        await Succeeds("save", "get", "a\e[2J", PathOf("out.zip"));
-        Assert.Equal(File.ReadAllBytes(PathOf("in.zip")), File.ReadAllBytes(PathOf("out.zip")));
-        Assert.EndsWith("a\uFFFD[2J", await Succeeds("save", "list"));
+        Assert.EndsWith("sent      a\uFFFD[2J", await Succeeds("save", "list"));
+        await Fails("no save of that name", Folder, "save", "get", "a\e[2J", PathOf("out.zip"));
 
         await Succeeds("player", "invited", player, "2001");
         await Succeeds("game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("icon.png"));

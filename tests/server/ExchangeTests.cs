@@ -8,20 +8,29 @@ public sealed class ExchangeTests : ServerTest
 
     private static readonly byte[] Save = Zip("main.state", "first");
 
+    /// <summary>Every copy of the game holds the secret, and an upload holds its player's private key: only the operator may read it.</summary>
     [Theory]
     [InlineData("a")]
     [InlineData("../../server.db")]
     [InlineData("Маяк 🌙'; DROP TABLE saves; --")]
-    public async Task ASaveComesBackByItsName(string name)
+    public async Task AnUploadReachesOnlyTheOperatorAndAGameGetsOnlyWhatTheOperatorSent(string name)
     {
         var later = Zip("main.state", "second");
-        Assert.Equal(HttpStatusCode.NotFound, await Download(name).Status());
         Assert.Equal(1, (int)(await Upload(name, Save).Response())["status"]!);
         Assert.Equal(2, (int)(await Upload(name, later).Response())["status"]!);
+        Assert.Equal(HttpStatusCode.NotFound, await Download(name).Status());
+        Assert.Equal(later, Operator.GetSave(name));
 
-        Assert.Equal(later, await (await Download(name)).Content.ReadAsByteArrayAsync());
+        var sent = Zip("main.state", "mended");
+        Operator.PutSave(name, sent);
+        Assert.Equal(sent, await (await Download(name)).Content.ReadAsByteArrayAsync());
         Assert.Equal(HttpStatusCode.Forbidden, await Download(name, "guess").Status());
-        Assert.Equal(name, Assert.Single(Operator.ListSaves()).Name);
+
+        // A game cannot replace what was sent, nor the operator an upload by sending.
+        await Upload(name, Save).Response();
+        Assert.Equal(sent, await (await Download(name)).Content.ReadAsByteArrayAsync());
+        Assert.Equal(Save, Operator.GetSave(name));
+        Assert.Equal([(name, false), (name, true)], Operator.ListSaves().Select(save => (save.Name, save.IsSent)).Order());
     }
 
     [Theory]

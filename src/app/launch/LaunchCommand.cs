@@ -8,8 +8,11 @@ public static class LaunchCommand
 {
     public const string LinkOption = "--link";
 
-    private const int CannotStart = 1;
+    private const int CannotStartCode = 1;
     private const int BadCommandLine = 2;
+
+    /// <summary>Raised with the message when the game cannot start, for a host that can show it better than standard error.</summary>
+    public static event Action<string>? CannotStart;
 
     private static readonly Option<string> Data = new("--data")
     {
@@ -68,7 +71,9 @@ public static class LaunchCommand
         }
         catch (LaunchException exception)
         {
-            return Refuse(exception.Message, CannotStart);
+            Refuse(exception.Message, CannotStartCode);
+            CannotStart?.Invoke(exception.Message);
+            return CannotStartCode;
         }
     }
 

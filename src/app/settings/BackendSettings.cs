@@ -1,4 +1,5 @@
 using Vorlane.Chronometer;
+using Vorlane.Game.Save;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Save;
@@ -64,6 +65,7 @@ public static class BackendSettings
                 TagSalt = settings.Get<string>("save.tagSalt"),
                 Vector = Convert.FromHexString(settings.Get<string>("save.vector")),
                 DoNotReconnectToTheSaveCloud = settings.Get("save.doNotReconnectToTheSaveCloud", false),
+                RequiredEntries = [Saves.RootKey],
             };
             _ = new SaveCodecFactory(save).Create();
             return save;

@@ -2,18 +2,19 @@ using System.Text;
 
 namespace Vorlane.Engine;
 
-/// <summary>Replaces a file so that, whenever the power fails, it holds either all of the old or all of the new.</summary>
+/// <summary>Replaces a file so that, whenever the power fails, it holds either all of the old or all of the new, and once written the new.</summary>
 public static class AtomicFile
 {
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     public static void Copy(string source, string destination) => Write(destination, File.ReadAllBytes(source));
 
-    /// <summary>Creates the file's folder if need be. When it throws, the old file is untouched.</summary>
+    /// <summary>Creates the file's folder if need be. When it throws, the old file is untouched, unless only the folder's flush failed.</summary>
     /// <param name="draft">The file that is written first; by default the path with ".tmp" added.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? draft = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         draft ??= path + ".tmp";
         try
         {
@@ -30,5 +31,8 @@ public static class AtomicFile
             File.Delete(draft);
             throw;
         }
+
+        // Until the folder is on the disk too, a power cut may bring back the old file.
+        FolderFlush.Flush(folder);
     }
 }

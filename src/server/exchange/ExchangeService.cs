@@ -1,6 +1,6 @@
 namespace Vorlane.Server.Exchange;
 
-/// <summary>How support gets a player's save and hands one back.</summary>
+/// <summary>How support gets a player's save and hands one back. Every copy of the game holds the secret, so a download finds only what was sent.</summary>
 internal static class ExchangeService
 {
     private const string NameField = "state_meta[name]";
@@ -29,6 +29,6 @@ internal static class ExchangeService
     {
         var name = call.Fields.Text(NameField);
         call.RequireSignature(call.RandKey + name + call.Fields.Text(PackageField) + call.Secrets.SaveExchange);
-        return Reply.Bytes(Saves.Get(call.Db, name), "application/zip");
+        return Reply.Bytes(Saves.Get(call.Db, name, sent: true), "application/zip");
     }
 }

@@ -2,10 +2,16 @@ using System.IO.Compression;
 
 namespace Vorlane.Server.Exchange;
 
-/// <summary>An uploaded save; <paramref name="Size"/> is that of its zip, in bytes.</summary>
-public sealed record SaveEntry(string Name, DateTimeOffset SavedAt, long Size);
+/// <summary>
+/// A save that a game uploaded, or with <paramref name="IsSent"/> one that the operator left for a game to import.
+/// <paramref name="Size"/> is that of its zip, in bytes.
+/// </summary>
+public sealed record SaveEntry(string Name, DateTimeOffset SavedAt, long Size, bool IsSent);
 
-/// <summary>The uploaded saves, and the players whose save is wanted. Players type the names, so a name is only ever data.</summary>
+/// <summary>
+/// The uploaded saves, those sent to players, and the players whose save is wanted. Players type the names, so a name is only ever data.
+/// An upload holds the player's private key, so only the operator reads it; a game downloads only what the operator sent.
+/// </summary>
 internal static class Saves
 {
     public const int MaxBytes = 8 * 1024 * 1024;
@@ -14,22 +20,29 @@ internal static class Saves
 
     public static List<SaveEntry> All(SqliteConnection db) =>
     [
-        .. db.Query<(string Name, long SavedAt, long Size)>("SELECT name, saved_at, length(archive) FROM saves ORDER BY saved_at, name")
-            .Select(row => new SaveEntry(row.Name, DateTimeOffset.FromUnixTimeSeconds(row.SavedAt), row.Size)),
+        .. db.Query<(string Name, long SavedAt, long Size, bool IsSent)>(
+                """
+                SELECT name, saved_at, length(archive), 0 FROM saves
+                UNION ALL SELECT name, saved_at, length(archive), 1 FROM sent_saves
+                ORDER BY 2, 1, 4
+                """)
+            .Select(row => new SaveEntry(row.Name, DateTimeOffset.FromUnixTimeSeconds(row.SavedAt), row.Size, row.IsSent)),
     ];
 
-    public static byte[] Get(SqliteConnection db, string name) =>
-        db.QuerySingleOrDefault<byte[]>("SELECT archive FROM saves WHERE name = @name", new { name })
+    /// <summary>An upload, or with <paramref name="sent"/> a save left for a game.</summary>
+    public static byte[] Get(SqliteConnection db, string name, bool sent = false) =>
+        db.QuerySingleOrDefault<byte[]>(sent ? "SELECT archive FROM sent_saves WHERE name = @name" : "SELECT archive FROM saves WHERE name = @name", new { name })
         ?? throw RefusedException.NotFound("There is no save of that name.");
 
-    /// <summary>Stores the zip, and tells whether it replaced another.</summary>
-    public static bool Put(SqliteConnection db, string name, byte[] archive, long now)
+    /// <summary>Stores the zip as an upload, or with <paramref name="sent"/> for a game to import, and tells whether it replaced another.</summary>
+    public static bool Put(SqliteConnection db, string name, byte[] archive, long now, bool sent = false)
     {
         if (!HoldsASave(archive))
             throw RefusedException.Malformed($"A save is a zip that holds {EntryName}.");
 
-        var replaced = db.Execute("DELETE FROM saves WHERE name = @name", new { name }) > 0;
-        db.Execute("INSERT INTO saves (name, saved_at, archive) VALUES (@name, @now, @archive)", new { name, now, archive });
+        var table = sent ? "sent_saves" : "saves";
+        var replaced = db.Execute($"DELETE FROM {table} WHERE name = @name", new { name }) > 0;
+        db.Execute($"INSERT INTO {table} (name, saved_at, archive) VALUES (@name, @now, @archive)", new { name, now, archive });
         return replaced;
     }
 

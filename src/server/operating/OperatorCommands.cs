@@ -75,7 +75,7 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
                 (server, given) => File.WriteAllBytes(given.GetRequiredValue(zip).FullName, server.GetSave(given.GetRequiredValue(name)))),
             Change("put", "Leave a save for a player to import", [name, zip],
                 (server, given) => server.PutSave(given.GetRequiredValue(name), File.ReadAllBytes(given.GetRequiredValue(zip).FullName))),
-            List(server => server.ListSaves().Select(save => $"{save.SavedAt:u}  {save.Size,8} bytes  {save.Name}")),
+            List(server => server.ListSaves().Select(save => $"{save.SavedAt:u}  {save.Size,8} bytes  {(save.IsSent ? "sent    " : "uploaded")}  {save.Name}")),
         };
     }
 

@@ -62,8 +62,8 @@ public sealed class ServerOperator : IDisposable
     /// <summary>The zip as the game uploaded it.</summary>
     public byte[] GetSave(string name) => database.Transact(db => Saves.Get(db, name));
 
-    /// <summary>Leaves a zip for a player to import by its name.</summary>
-    public void PutSave(string name, byte[] archive) => database.Transact(db => Saves.Put(db, name, archive, Now));
+    /// <summary>Leaves a zip for a player to import by its name. Uploads of the same name are another matter.</summary>
+    public void PutSave(string name, byte[] archive) => database.Transact(db => Saves.Put(db, name, archive, Now, sent: true));
 
     public IReadOnlyList<SaveEntry> ListSaves() => database.Transact(Saves.All);
 

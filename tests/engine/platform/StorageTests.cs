@@ -49,6 +49,17 @@ public sealed class StorageTests : Stage
     }
 
     [Fact]
+    public void A_folder_is_flushed_to_the_disk_and_a_missing_one_is_refused()
+    {
+        FolderFlush.Flush(Folders.Data);
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var missing = Path.Combine(Folders.Data, "gone");
+        Assert.Contains("gone", Assert.IsType<IOException>(Record.Exception(() => FolderFlush.Flush(missing)), exactMatch: false).Message);
+    }
+
+    [Fact]
     public void The_journal_keeps_its_newest_entries_in_order_and_stops_growing()
     {
         var padding = new string('x', 10_000);

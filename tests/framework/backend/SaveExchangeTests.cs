@@ -15,6 +15,7 @@ public sealed class SaveExchangeTests : BackendStage
         wallet = Wallet.Open();
         wallet.Crystals = 30;
         Assert.Null(Export("a"));
+        Send("a");
         wallet.Crystals = 5;
     }
 
@@ -51,6 +52,7 @@ public sealed class SaveExchangeTests : BackendStage
     public void WhateverAPlayerTypesIsAName(string name)
     {
         Assert.Null(Export(name));
+        Send(name);
         Exchange.ImportSave(name, (_, message) => Assert.Fail(message));
         RunUntil(() => Application.IsQuitRequested);
     }
@@ -82,6 +84,9 @@ public sealed class SaveExchangeTests : BackendStage
     }
 
     private static string? Export(string name) => Outcome((done, failed) => Exchange.ExportCurrentSave(name, done, failed));
+
+    /// <summary>Does what support does with an upload that it has looked at: sends it back.</summary>
+    private void Send(string name) => Server.Operator.PutSave(name, Server.Operator.GetSave(name));
 
     private static byte[] Zip(string entryName) => new Zipper(entryName).Zip([1, 2, 3])!;
 

@@ -1,6 +1,9 @@
 using Vorlane.Chronometer;
 using Vorlane.GameCore.Features;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Save;
+using Vorlane.GameCore.Features.Save.Codecs;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.Framework.Tests.Backend;
@@ -12,6 +15,9 @@ public sealed class SaveTests : BackendStage
     private static string LastValidated => InData("main.state.lastvalidated");
 
     private static SaveFeature Saves => Features.Save();
+
+    /// <summary>As the game configures them.</summary>
+    private SaveFeatureConfig GameSaves => new() { Salt = SaveConfig.Salt, TagSalt = SaveConfig.TagSalt, Vector = SaveConfig.Vector, RequiredEntries = ["root"] };
 
     [Fact]
     public void WhatWasSavedOnClosingIsThereAtTheNextStart()
@@ -48,7 +54,7 @@ public sealed class SaveTests : BackendStage
     }
 
     [Fact]
-    public void ADamagedSaveGivesWayToTheLastGoodOneAndThenToANewGame()
+    public void ADamagedSaveGivesWayToTheLastGoodOneAndThenToANewGameThatKeepsTheDamagedFilesAndSaysSo()
     {
         foreach (var crystals in new[] { 1, 2 })
         {
@@ -60,12 +66,63 @@ public sealed class SaveTests : BackendStage
         CutInHalf(Main);
         Launch();
         Assert.Equal((SaveStatus.Valid, 1), (Saves.SaveStatus, Wallet.Open().Crystals));
+        Assert.Empty(Raised);
 
         CutInHalf(LastValidated);
+        var (main, lastValidated) = (File.ReadAllBytes(Main), File.ReadAllBytes(LastValidated));
         var notebook = new Notebook("any");
         Launch(notebook);
         Assert.Equal((SaveStatus.Corrupted, 0, "not found"), (Saves.SaveStatus, Wallet.Open().Crystals, notebook.Heard));
-        Assert.Empty(Raised);
+        Assert.Equal(Features.Localization().Get("VLGC_SAVE_DAMAGED_TITLE"), Assert.IsType<ErrorAlert>(Assert.Single(Raised)).Title);
+        Close();
+        Assert.Equal(main, File.ReadAllBytes(Main + ".damaged"));
+        Assert.Equal(lastValidated, File.ReadAllBytes(LastValidated + ".damaged"));
+
+        // Damaged again, the files are kept beside the first ones, and the player is told again.
+        File.WriteAllBytes(Main, [1, 2, 3]);
+        File.Delete(LastValidated);
+        Launch();
+        Assert.Equal((SaveStatus.Corrupted, 1), (Saves.SaveStatus, Raised.Count));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Main + ".damaged-2"));
+        Assert.Equal(main, File.ReadAllBytes(Main + ".damaged"));
+
+        Launch();
+        Assert.Equal((SaveStatus.NotFound, 0), (Saves.SaveStatus, Raised.Count));
+    }
+
+    /// <summary>A document that decodes, but that the game could not play on, must not take the place of the last good copy.</summary>
+    [Theory]
+    [InlineData("""{"gm":{"save":[]}}""")]
+    [InlineData("""{"gm":{"save":{"key":"root","data":{"crystals":3}}}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{}}]}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":[3]}]}}""")]
+    [InlineData("""{"gm":{"save":[{"key":1},{"key":"root","data":{"crystals":3}}]}}""")]
+    [InlineData("""{"gm":"root"}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"crystals":3}}]},"ftrs":[]}""")]
+    public void ASaveWithoutTheGamesDataGivesWayToTheLastGoodOne(string document)
+    {
+        SaveConfig = GameSaves;
+        Launch();
+        Wallet.Open().Crystals = 1;
+        Close();
+        Launch();
+        var good = File.ReadAllBytes(LastValidated);
+
+        File.WriteAllBytes(Main, new SaveCodecFactory(SaveConfig).Create().EncodeSave(new Save(document)).EncodedData);
+        Launch();
+        Assert.Equal((SaveStatus.Valid, 1), (Saves.SaveStatus, Wallet.Open().Crystals));
+        Assert.Equal(good, File.ReadAllBytes(LastValidated));
+    }
+
+    [Fact]
+    public void ASaveWithTheGamesDataIsTakenHoweverLittleItHolds()
+    {
+        SaveConfig = GameSaves;
+        var document = """{"gm":{"save":[{"key":"other","data":0},{"key":"root","data":{"crystals":3}}]}}""";
+        File.WriteAllBytes(Main, new SaveCodecFactory(SaveConfig).Create().EncodeSave(new Save(document)).EncodedData);
+
+        Launch();
+        Assert.Equal((SaveStatus.Valid, 3), (Saves.SaveStatus, Wallet.Open().Crystals));
     }
 
     [Fact]
@@ -79,12 +136,22 @@ public sealed class SaveTests : BackendStage
         Saves.SaveFailed += (code, _) => failures.Add(code);
 
         wallet.Crystals = 5;
-        Directory.CreateDirectory(InData("main.state.backup"));
+        var obstacle = Directory.CreateDirectory(InData("main.state.backup"));
         Saves.Save();
-        Assert.Equal([-1], failures);
+        Saves.Save();
+        Assert.Equal([-1, -1], failures);
         Assert.Equal(before, File.ReadAllBytes(Main));
+        var told = Features.Localization().Get("VLGC_SAVE_NOT_WRITTEN_TITLE");
+        Assert.Equal(told, Assert.IsType<ErrorAlert>(Assert.Single(Raised)).Title);
 
-        Directory.Delete(InData("main.state.backup"));
+        // Told once while the writes fail, and again if they fail after one has gone through.
+        obstacle.Delete();
+        Saves.Save();
+        obstacle.Create();
+        Saves.Save();
+        Assert.Equal([told, told], Raised.OfType<ErrorAlert>().Select(alert => alert.Title));
+
+        obstacle.Delete();
         Close();
         Launch();
         Assert.Equal(5, Wallet.Open().Crystals);
@@ -133,7 +200,7 @@ public sealed class SaveTests : BackendStage
     public void TheDevelopmentPathsLeaveAReadableCopy()
     {
         var paths = new EditorSavePathProvider();
-        var codec = new GameCore.Features.Save.Codecs.SaveCodecFactory(SaveConfig).Create();
+        var codec = new SaveCodecFactory(SaveConfig).Create();
         new LocalSaveService(codec, new SaveValidator("gm"), paths).Save(new Save("""{"gm":1}"""), null, null);
         Assert.Equal("""{"gm":1}""", File.ReadAllText(paths.DecodedPath));
         Assert.True(File.Exists(InData("GameTemp/main.state.txt")));

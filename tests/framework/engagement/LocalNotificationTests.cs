@@ -82,6 +82,21 @@ public sealed class LocalNotificationTests : FeatureStage, ILocalNotificationSch
         Assert.Equal(["2"], heard);
     }
 
+    /// <summary>Tests reset the engine between games: a centre left behind would write into a data folder that is gone.</summary>
+    [Fact]
+    public void A_reset_leaves_the_old_centre_idle()
+    {
+        Application.Pause();
+        var file = Path.Combine(Folders.Data, "notifications.json");
+        Assert.True(File.Exists(file));
+
+        GameLoop.Reset();
+        File.Delete(file);
+        clock.Advance(TimeSpan.FromSeconds(601));
+        Run(1);
+        Assert.False(File.Exists(file));
+    }
+
     [Fact]
     public void The_executor_counts_timers_in_scaled_time_and_delays_in_real_time_until_it_is_disposed_of()
     {

@@ -22,14 +22,18 @@ public sealed class DriverProcess : IDisposable
     {
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        process = Process.Start(new ProcessStartInfo(host, [Path.Combine(Folder, "Vorlane.Driver.dll"), .. args])
+        var start = new ProcessStartInfo(host, [Path.Combine(Folder, "Vorlane.Driver.dll"), .. args])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             StandardInputEncoding = utf8,
             StandardOutputEncoding = utf8,
-        })!;
+        };
+
+        // Most drivers are killed, and a killed runtime leaves its debugging pipes and socket in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        process = Process.Start(start)!;
         complaints = process.StandardError.ReadToEndAsync();
     }
 
@@ -38,6 +42,8 @@ public sealed class DriverProcess : IDisposable
         + typeof(DriverProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "OutputPath").Value);
 
     public bool WasKilled { get; private set; }
+
+    public int Id => process.Id;
 
     public bool HasExited => process.HasExited;
 

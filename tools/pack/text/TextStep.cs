@@ -1,9 +1,11 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Vorlane.Pack;
 
 /// <summary>Merges text/*.yaml, and the terms that other steps add, into text.json.</summary>
-internal static class TextStep
+internal static partial class TextStep
 {
     private static readonly string[] PluralForms = ["one", "few", "many", "other"];
 
@@ -46,8 +48,39 @@ internal static class TextStep
 
     private static string ReadText(Entry key, Entry texts, string name, string language) =>
         texts[name] is { IsText: true, Text: { Length: > 0 } text }
-            ? Typography.TiePunctuation(language, text)
+            ? Typography.TiePunctuation(language, CheckPlaceholders(key, texts[name], text))
             : throw texts[name].Error($"give {key.Text} a text for '{name}'");
+
+    /// <summary>
+    /// A text with numbered placeholders is formatted by the code that shows it, which throws on a malformed one; in any other text
+    /// a brace can only belong to a named value.
+    /// </summary>
+    private static string CheckPlaceholders(Entry key, Entry entry, string text)
+    {
+        if (NumberedPlaceholder().IsMatch(text))
+        {
+            try
+            {
+                _ = CompositeFormat.Parse(text);
+            }
+            catch (FormatException)
+            {
+                throw entry.Error($"mend the placeholders of {key.Text} in \"{text}\": write each as {{0}}, {{1}} and so on, and a brace of its own as {{{{ or }}}}");
+            }
+        }
+        else if (NamedValue().Replace(text, "").IndexOfAny(['{', '}']) >= 0)
+        {
+            throw entry.Error($"mend the placeholders of {key.Text} in \"{text}\": write a value as {{name}}, in Latin letters");
+        }
+
+        return text;
+    }
+
+    [GeneratedRegex(@"\{\d")]
+    private static partial Regex NumberedPlaceholder();
+
+    [GeneratedRegex(@"\{[A-Za-z]+\}")]
+    private static partial Regex NamedValue();
 
     private static void Require(Entry key, Entry texts, IReadOnlyList<string> names)
     {

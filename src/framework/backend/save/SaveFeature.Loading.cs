@@ -72,6 +72,10 @@ public sealed partial class SaveFeature
         foreach (var service in saveServices.OfType<IRequiresLoadedDataSaving>())
             service.Save(result.Save, null, (code, message) => Logger.Log(LogKey, $"Failed to export save {code}: {message}"));
 
+        // The damaged files have been set aside, so this is said at one start only.
+        if (SaveStatus == SaveStatus.Corrupted)
+            Tell("VLGC_SAVE_DAMAGED");
+
         if (SaveStatus != SaveStatus.Valid)
         {
             foreach (var saveable in saveables)

@@ -1,7 +1,9 @@
 using Vorlane.GameCore.AppEvents;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Save.Codecs;
 using Vorlane.GameCore.Json;
 
@@ -21,7 +23,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
 
     private readonly IAppEvents appEvents;
     private readonly SaveFeatureConfig config;
-    private readonly SaveValidator saveValidator = new(GameKey);
+    private readonly SaveValidator saveValidator;
     private readonly LocalSaveService localSaveService;
     private readonly CloudSaveService cloudSaveService;
     private IReadOnlyList<ISaveService> saveServices = [];
@@ -29,6 +31,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     private IFeatureStorage features = null!;
     private SaveManager? saveManager;
     private bool blockSaveInCurrentSession;
+    private bool toldOfFailedWrite;
     private float cloudSaveTimer;
 
     /// <param name="cloudProvider">By default the platform's own.</param>
@@ -37,6 +40,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     {
         this.appEvents = appEvents;
         this.config = config;
+        saveValidator = new(GameKey) { RequiredEntries = config.RequiredEntries };
         SaveCodecFactory = new SaveCodecFactory(config);
         var codec = SaveCodecFactory.Create();
         localSaveService = new LocalSaveService(codec, saveValidator);
@@ -125,12 +129,18 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
 
         // A replacement that did not reach the disk leaves the running game as the only good copy, so that must go on being saved.
         blockSaveInCurrentSession = options.EndsSaving && written;
+        toldOfFailedWrite &= !written;
         return written;
 
         void OnLocalFailure(long code, string? message)
         {
             written = false;
             SaveFailed.SafeInvoke(code, message);
+
+            // Once, while the writes keep failing: the player can still free the disk before quitting.
+            if (!toldOfFailedWrite)
+                Tell("VLGC_SAVE_NOT_WRITTEN");
+            toldOfFailedWrite = true;
         }
     }
 
@@ -139,6 +149,13 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
 
     /// <summary>Whether the next start would accept these bytes.</summary>
     internal bool IsValid(EncodedSave save) => localSaveService.Validate(save);
+
+    /// <summary>Shows the dialog whose texts have the keys <paramref name="key"/> with "_TITLE" and "_DESC".</summary>
+    private void Tell(string key)
+    {
+        var texts = features.Localization();
+        features.Alerts().AddAlert(new ErrorAlert(texts.Get(key + "_TITLE"), texts.Get(key + "_DESC"), texts.Get("VLGC_SAVE_ALERT_BTN"), () => { }));
+    }
 
     private void SaveTo(ISaveService service, Save save, SaveOptions options, FailBlock? onFail)
     {

@@ -18,4 +18,7 @@ public sealed class SaveFeatureConfig : FeatureConfig
 
     /// <summary>Once the cloud was found not connected, later starts do not try it again.</summary>
     public bool DoNotReconnectToTheSaveCloud { get; init; }
+
+    /// <summary>The game's entries without which a save counts as damaged, so that it never replaces the last good copy.</summary>
+    public IReadOnlyList<string> RequiredEntries { get; init; } = [];
 }

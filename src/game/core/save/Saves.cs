@@ -12,7 +12,8 @@ namespace Vorlane.Game.Save;
 /// <summary>The game's whole state as one JSON object, which is its entry in the framework's save.</summary>
 public sealed class Saves : Singleton<Saves>, ISaves, ISaveable
 {
-    private const string RootKey = "root";
+    /// <summary>The key of the game's entry in the save.</summary>
+    public const string RootKey = "root";
 
     private readonly Subject<Unit> onSave = new();
     private JsonData root = JsonData.Absent;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlane.GameCore.Features.Save;
 
 public interface IEncodedSaveValidator
@@ -9,6 +11,7 @@ public interface IEncodedSaveValidator
 public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider pathProvider) : ISaveStorage
 {
     private const string LogTag = "LocalSaveStorage";
+    private const string DamagedSuffix = ".damaged";
 
     /// <summary>Null, with a warning, when the file cannot be read.</summary>
     public static EncodedSave? ReadState(string path)
@@ -32,7 +35,10 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
             onFail.SafeInvoke();
     }
 
-    /// <summary>When neither copy is valid the answer is the main file's bytes, so that the loader can tell damaged from missing.</summary>
+    /// <summary>
+    /// When neither copy is valid, both are set aside under new names, so that the next save overwrites neither, and the answer
+    /// is what could be read of them, so that the loader can tell damaged from missing.
+    /// </summary>
     public virtual void Load(Block<EncodedSave?> onSaveLoaded, FailBlock? onFail)
     {
         var main = ReadIfPresent(pathProvider.FilePath);
@@ -44,7 +50,15 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
         }
 
         var lastValidated = ReadIfPresent(pathProvider.LastValidatedPath);
-        onSaveLoaded(lastValidated is not null && validator.Validate(lastValidated) ? lastValidated : main);
+        if (lastValidated is not null && validator.Validate(lastValidated))
+        {
+            onSaveLoaded(lastValidated);
+            return;
+        }
+
+        var damaged = new[] { pathProvider.FilePath, pathProvider.LastValidatedPath }.Where(File.Exists).ToList();
+        damaged.ForEach(SetAside);
+        onSaveLoaded(damaged.Count == 0 ? null : main ?? lastValidated ?? new EncodedSave([]));
     }
 
     public void ClearSaves()
@@ -70,6 +84,22 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     }
 
     private static EncodedSave? ReadIfPresent(string path) => File.Exists(path) ? ReadState(path) : null;
+
+    /// <summary>Renames the file to the first free name of "main.state.damaged", "main.state.damaged-2" and so on.</summary>
+    private static void SetAside(string path)
+    {
+        var kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => path + DamagedSuffix + (number == 1 ? "" : "-" + number.ToString(CultureInfo.InvariantCulture)))
+            .First(name => !File.Exists(name));
+        if (TryOnDisk("Set aside", () => MoveDurably(path, kept)))
+            Logger.Warning(LogTag, $"{path} is damaged and was kept as {kept}");
+    }
+
+    private static void MoveDurably(string path, string destination)
+    {
+        File.Move(path, destination, overwrite: false);
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(destination))!);
+    }
 
     private void WriteLastValidated(EncodedSave save) =>
         TryOnDisk("Copy", () => AtomicFile.Write(pathProvider.LastValidatedPath, save.EncodedData));

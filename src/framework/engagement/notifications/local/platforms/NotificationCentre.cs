@@ -18,7 +18,13 @@ public sealed class NotificationCentre
     private readonly List<CentreEntry> scheduled;
     private readonly List<CentreEntry> displayed = [];
 
-    static NotificationCentre() => GameLoop.Resetting += () => instance = null;
+    // The loop's events outlive a reset, so the old centre must stop listening, or it would go on writing into an old data folder.
+    static NotificationCentre() => GameLoop.Resetting += () =>
+    {
+        if (instance is not null)
+            GameLoop.Updated -= instance.DeliverDue;
+        instance = null;
+    };
 
     private NotificationCentre()
     {
