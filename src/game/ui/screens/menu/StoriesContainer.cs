@@ -36,7 +36,7 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
 
     /// <summary>
     /// The grid: at least <paramref name="rowCount"/> rows, and always a free slot after the last story. That slot says why it is
-    /// empty and the later ones stay out of sight; with no story at all the slots only frame the <see cref="EmptyNote"/>.
+    /// empty and the later ones keep their place unseen; with no story at all the slots only frame the <see cref="EmptyNote"/>.
     /// </summary>
     public void Init(StoriesState storiesState, IEnumerable<StoryInfo> stories, int rowCount, int columnCount)
     {
@@ -45,9 +45,7 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
         for (var i = 0; i < total; i++)
         {
             Fill(i, storiesState, shown.ElementAtOrDefault(i)).Forget();
-            var card = cardItems[i];
-            card.SayWhyFree(i == shown.Count && shown.Count > 0);
-            card.Object.Active = i <= shown.Count || shown.Count == 0;
+            cardItems[i].ShowFree(says: i == shown.Count && shown.Count > 0, seen: i <= shown.Count || shown.Count == 0);
         }
     }
 

@@ -53,8 +53,12 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
     /// <summary>The words with which an empty slot says why it is empty.</summary>
     public SceneObject? FreeNote { private get; init; }
 
-    /// <summary>For a slot without a story: whether it says why it is empty.</summary>
-    public void SayWhyFree(bool says) => FreeNote?.Active = says && Story is null;
+    /// <summary>For a slot of a grid without a story: whether it says why it is empty, and whether it is seen at all.</summary>
+    public void ShowFree(bool says, bool seen)
+    {
+        FreeNote?.Active = says && Story is null;
+        Object.GetOrAdd<CanvasGroup>().Alpha = seen || Story is not null ? 1 : 0;
+    }
 
     /// <summary>Cuts a long text after the last word that fits, and marks the cut.</summary>
     public static string GetLimitedDescription(string text)
