@@ -77,7 +77,7 @@ internal static class StoryCardTemplate
                 Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
                 GameKit.ReadingBar().Tall(3).As(out var bar))
                 .Spaced(4).Padded(8).DockBottom());
-        var why = Kit.Term("SHELF_FREE", Theme.Caption).Named("free").Centered().Lines(4).Hidden();
+        var why = Kit.Term("SHELF_FREE", Theme.Caption).Named("free").Centered().Lines(5).Hidden();
         return Slot(face, Theme.CardRadius, why)
             .Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar, FreeNote = why });
     }
