@@ -13,9 +13,6 @@ public sealed class BalanceCounter(Label amount, SceneObject pill) : Component
     private double target;
     private TweenSequence? counting;
 
-    /// <summary>Whether a rise is on its way or still waits to be seen.</summary>
-    public bool IsRising => counting is not null || target > shown;
-
     public void Set(double balance)
     {
         target = balance;
