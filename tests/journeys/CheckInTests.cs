@@ -102,7 +102,7 @@ public sealed class CheckInTests
     private static async Task<Game> TakeTheOnlyAward(Game game)
     {
         await game.See("takeButton");
-        Assert.DoesNotContain(await game.Look(), node => node.Path.Contains("awardDialog/") && node.Is("amount"));
+        Assert.Single(await game.Look(), node => node.Path.Contains("awardDialog/column/gifts/", StringComparison.Ordinal) && node.Is("amount"));
         await game.Tap("takeButton").ThenWait(1);
         Assert.False(await game.Shows("takeButton"));
         return game;

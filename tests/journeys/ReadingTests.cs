@@ -54,7 +54,8 @@ public sealed class ReadingTests
         Assert.Equal((6, "The cabin is warm."), (await game.Crystals(), await game.Line()));
         await game.ReadUntilChoice().ThenTap("Pick it up").ThenWait(1.5);
         Assert.Equal(6, await game.Crystals());
-        await game.Wait(0.6);
+        // They land, and the bar counts them in.
+        await game.Wait(1);
         Assert.Equal(9, await game.Crystals());
     }
 

@@ -29,6 +29,13 @@ public sealed class CommandLineTests : ServerTest
         await Succeeds("player", "invited", player, "2001");
         await Succeeds("game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("icon.png"));
         Assert.Equal("Kite Day", (await Get("/games").Response())["banners"].Each<string>("name")[^1]);
+
+        // A name in another language is given where it is asked for, and the one it was added with everywhere else.
+        await Succeeds("game", "name", "7", "ru", "Воздушный змей");
+        var russian = (await Get("/games?language=ru").Response())["banners"].Each<string>("name");
+        Assert.Equal(("Чайный сад", "Воздушный змей"), (russian[0], russian[^1]));
+        var other = (await Get("/games?language=de").Response())["banners"].Each<string>("name");
+        Assert.Equal(("Teacup Garden", "Kite Day"), (other[0], other[^1]));
     }
 
     [Fact]
@@ -42,6 +49,7 @@ public sealed class CommandLineTests : ServerTest
         await Fails("show_rating", Folder, "switch", "set", "rating", "true");
         await Fails("two-letter", Folder, "switch", "set", "country", "Germany");
         await Fails("no such player", Folder, "player", "invited", "5", "6");
+        await Fails("two small letters", Folder, "game", "name", "1", "Russian", "Чайный сад");
         await Fails("PNG", Folder, "game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("settings.json"));
         await Fails("holds no server.db", PathOf("typo"), "code", "list");
         await Fails("\"time\"", Folder, "serve", "--settings", PathOf("settings.json"));

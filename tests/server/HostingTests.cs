@@ -78,7 +78,7 @@ public sealed class HostingTests : ServerTest
         List<Exception> faults = [];
         await Restart(options => options with { OnFault = faults.Add });
         using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=false");
-        db.Execute("DROP TABLE games; PRAGMA user_version = 999");
+        db.Execute("DROP TABLE game_names; DROP TABLE games; PRAGMA user_version = 999");
 
         Assert.Equal(HttpStatusCode.InternalServerError, await Get("/games").Status());
         Assert.IsType<SqliteException>(Assert.Single(faults));

@@ -103,6 +103,52 @@ check_game() {
   check "$renderer: with the game saved" [ -s "$data/main.state" ]
 }
 
+# Escape on every kind of screen and dialog, in the real window: each press must land one step back, where the driver does,
+# and only the story list may ask to leave, once. A step is "back", or "text" or "name" and what to tap, which the window clicks
+# where the driver found it. The driver answers five lines a step, after two at the start: a tree, the act, a wait, a shot, a tree.
+back_steps=("text The Lighthouse Letters" back "name categoriesTab" "name romance" back back "name shopTab" "name helpButton" back back
+  "name settingsButton" back back back)
+back_plan() {
+  local step i=0 commands=("$settle" "$(jq -nc --arg file "$out/expected-back-0.png" '{do: "shot", file: $file}')")
+  for step in "${back_steps[@]}"; do
+    i=$((i + 1))
+    commands+=('{"do":"tree"}')
+    if [ "$step" = back ]; then commands+=('{"do":"key","name":"escape"}')
+    else commands+=("$(jq -nc --arg by "${step%% *}" --arg it "${step#* }" '{do: "tap", ($by): $it}')"); fi
+    commands+=('{"do":"wait","seconds":2}' "$(jq -nc --arg file "$out/expected-back-$i.png" '{do: "shot", file: $file}')" '{"do":"tree"}')
+  done
+  printf '%s\n' "${commands[@]}" | jq -s . | drive >"$out/back-plan.jsonl"
+}
+
+asked_to_leave_after() {
+  jq -sc '[to_entries[] | select(.key >= 6 and (.key - 1) % 5 == 0 and any(.value.nodes[]; .text == "LEAVING ALREADY?")) | (.key - 1) / 5]' \
+    "$out/back-plan.jsonl"
+}
+
+check_back_key() {
+  local data=$out/$renderer-back-data i=0 step x y
+  check "$renderer: the game opens again" launch "Vorlane Stories" "$renderer-back" "$game" --renderer "$renderer" --data "$data" "${player[@]}"
+  cp "$out/expected-back-0.png" "$out/expected-$renderer-back-0.png"
+  check "$renderer: and shows the story list" eventually resembles "$renderer-back-0"
+  for step in "${back_steps[@]}"; do
+    i=$((i + 1))
+    if [ "$step" = back ]; then
+      xdotool key Escape
+    else
+      read -r x y < <(sed -n "$((5 * i - 2))p" "$out/back-plan.jsonl" | jq -r --arg it "${step#* }" '.nodes
+        | map(select(.tappable and (.text == $it or (.path | endswith("/" + $it))))) | first | .rect
+        | "\(.[0] + .[2] / 2 | floor) \(.[1] + .[3] / 2 | floor)"')
+      click "${x:-0}" "${y:-0}"
+    fi
+    xdotool mousemove 0 0
+    cp "$out/expected-back-$i.png" "$out/expected-$renderer-back-$i.png"
+    check "$renderer: $step, step $i, shows what the driver showed" eventually resembles "$renderer-back-$i"
+  done
+  check "$renderer: the last Escape declined leaving, and the game goes on" kill -0 "$pid"
+  kill -TERM "$pid"
+  ends_cleanly
+}
+
 refuses_without_display() {
   ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
@@ -119,6 +165,8 @@ drive >/dev/null <<END
  $settle, {"do":"shot","file":"$out/expected-second.png"}]
 END
 check "and tapping it changes the screen" unlike "$out/expected-first.png" "$out/expected-second.png"
+back_plan
+check "the driver asks to leave after the next-to-last Escape alone" [ "$(asked_to_leave_after)" = "[$((${#back_steps[@]} - 1))]" ]
 
 unset WAYLAND_DISPLAY XDG_RUNTIME_DIR
 export SDL_AUDIO_DRIVER=dummy
@@ -134,6 +182,7 @@ for pair in software:Software gl:OpenGL; do
   renderer=${pair%:*} drawn_by=${pair#*:}
   check_probe
   check_game
+  check_back_key
 done
 
 draws_in_software() {

@@ -16,6 +16,9 @@ public static class Application
     /// <summary>Raised once, after the last pause, just before the process ends.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised with a link that <see cref="OpenLink"/> could not hand on, so that the player hears of it.</summary>
+    public static event Action<string>? LinkRefused;
+
     public static string Name { get; set; } = "App";
 
     /// <summary>The name that stores and servers know the app by, as in "com.example.app".</summary>
@@ -67,10 +70,17 @@ public static class Application
     public static bool OpenLink(string? link)
     {
         if (ParseLink(link) is not { } address)
+        {
+            Refused(link);
             return false;
+        }
 
         Journal.Write("system", "open-link", new { link = address.AbsoluteUri });
-        return Host.OpenLink(address);
+        if (Host.OpenLink(address))
+            return true;
+
+        Refused(address.AbsoluteUri);
+        return false;
     }
 
     public static void Pause()
@@ -107,9 +117,18 @@ public static class Application
     private static void Reset()
     {
         Paused = Resumed = Quitting = null;
+        LinkRefused = null;
         IsPaused = IsQuitRequested = IsRelaunchRequested = HasShutDown = false;
         LaunchLink = null;
         Host = new HeadlessHost();
+    }
+
+    private static void Refused(string? link)
+    {
+        if (string.IsNullOrWhiteSpace(link))
+            return;
+        foreach (var listener in Delegate.EnumerateInvocationList(LinkRefused))
+            Log.Guard(() => listener(link));
     }
 
     private static Uri? ParseLink(string? link) =>

@@ -7,9 +7,12 @@ public sealed class HeadlessHost : IApplicationHost
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Acts as a system that has nothing to open links with.</summary>
+    public bool RefusesLinks { get; set; }
+
     public bool OpenLink(Uri link)
     {
         OpenedLinks.Add(link);
-        return true;
+        return !RefusesLinks;
     }
 }

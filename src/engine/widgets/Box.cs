@@ -112,9 +112,9 @@ public sealed class Box : Graphic
 
     /// <summary>The colour under a hovered (positive) or pressed (negative) control. A sheer colour gains body instead.</summary>
     private static Color Lit(Color color, float glow) => glow == 0 ? color
-        : color.A < 0.3f ? color.WithAlpha(color.A + (Math.Abs(glow) * 0.08f))
+        : color.A < 0.3f ? color.WithAlpha(color.A + (Math.Abs(glow) * 0.16f))
         : new Color(Lit(color.R, glow), Lit(color.G, glow), Lit(color.B, glow), color.A);
 
     // Middle tones move most, so that a dark colour keeps its hue instead of turning grey.
-    private static float Lit(float channel, float glow) => channel + (glow * (0.03f + (0.3f * channel * (1 - channel))));
+    private static float Lit(float channel, float glow) => Math.Clamp(channel + (glow * (0.06f + (0.45f * channel * (1 - channel)))), 0, 1);
 }

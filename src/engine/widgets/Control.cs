@@ -31,7 +31,10 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
 {
     private const float DimmedOpacity = 0.45f;
     private const float GlowPerSecond = 10;
-    private const float SwellUnits = 3;
+    // Under the pointer a control grows by this much, within these shares of its size, so that a large card moves as plainly as a small button.
+    private const float SwellUnits = 6;
+    private const float LeastSwell = 0.02f;
+    private const float MostSwell = 0.06f;
 
     private bool hovered;
     private bool pressed;
@@ -73,7 +76,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     internal float Glow => Feedback.HasFlag(Feedback.Tint) ? Mood : 0;
 
     internal float Swell => Feedback.HasFlag(Feedback.Lift) && Mood != 0
-        ? 1 + (Mood * (Mood > 0 ? 1 : 2) * SwellUnits / Math.Max(60, Math.Max(Object.Size.X, Object.Size.Y)))
+        ? 1 + (Mood * (Mood > 0 ? 1 : 1.5f) * Math.Clamp(SwellUnits / Math.Max(Object.Size.X, Object.Size.Y), LeastSwell, MostSwell))
         : 1;
 
     internal float Opacity => Feedback.HasFlag(Feedback.Dim) && !Interactable ? DimmedOpacity : 1;

@@ -5,7 +5,10 @@ internal static class GamesService
 {
     public static void Map(Routes routes)
     {
-        routes.Get("", call => new() { ["banners"] = OtherGames.All(call.Db).ToJsonArray(game => Banner(call, game)) });
+        routes.Get("", call => new()
+        {
+            ["banners"] = OtherGames.All(call.Db, call.Fields.Optional("language", 8)).ToJsonArray(game => Banner(call, game)),
+        });
         routes.GetPlain("{id}.png", call => Reply.Bytes(OtherGames.Picture(call.Db, call.Segment("id")), "image/png"));
     }
 

@@ -96,11 +96,14 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
         Argument<string> name = new("name"), link = new("link");
         var picture = new Argument<FileInfo>("picture") { Description = "A square PNG file" }.AcceptExistingOnly();
         var id = new Argument<long>("id");
+        var language = new Argument<string>("language") { Description = "Two small letters, as in ru" };
         return new("game", "The list of our other games")
         {
             Change("add", "Add a game to the end of the list", [name, link, picture], (server, given) => server.AddGame(
                 given.GetRequiredValue(name), given.GetRequiredValue(link), File.ReadAllBytes(given.GetRequiredValue(picture).FullName))),
             Change("remove", "Remove a game", [id], (server, given) => server.RemoveGame(given.GetRequiredValue(id))),
+            Change("name", "Give a game its name in another language", [id, language, name], (server, given) => server.NameGame(
+                given.GetRequiredValue(id), given.GetRequiredValue(language), given.GetRequiredValue(name))),
             List(server => server.ListGames().Select(game => $"{game.Id}  {game.Name}  {game.Link}")),
         };
     }

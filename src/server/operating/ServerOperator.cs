@@ -80,7 +80,9 @@ public sealed class ServerOperator : IDisposable
 
     public void RemoveGame(long id) => database.Transact(db => OtherGames.Remove(db, id));
 
-    public IReadOnlyList<OtherGame> ListGames() => database.Transact(OtherGames.All);
+    public void NameGame(long id, string language, string name) => database.Transact(db => OtherGames.Name(db, id, language, name));
+
+    public IReadOnlyList<OtherGame> ListGames() => database.Transact(db => OtherGames.All(db));
 
     public void Dispose() => database.Dispose();
 }

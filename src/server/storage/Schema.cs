@@ -21,5 +21,7 @@ internal static class Schema
 
         if (applied == 0)
             OtherGames.AddSamples(db);
+        else
+            OtherGames.NameSamples(db);
     }
 }

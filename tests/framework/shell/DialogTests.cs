@@ -42,7 +42,7 @@ public sealed class DialogTests : ShellStage
     [InlineData("privacy", "", true)]
     [InlineData("select", "", true)]
     [InlineData("restore", "", true)]
-    [InlineData("award", "", true)]
+    [InlineData("award", "", false)]
     public void The_back_key_declines_a_dialog_or_leaves_it(string dialog, string answer, bool stays)
     {
         Raise(Make(dialog));

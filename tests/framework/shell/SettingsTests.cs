@@ -54,6 +54,7 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
     [Fact]
     public void The_links_open_and_the_action_button_is_there_only_with_a_job()
     {
+        Translations.Language = Language.Russian;
         OpenAtTheEnd(SettingsFragmentOptions.Default);
         Assert.False(CanTap("actionButton"));
         Use("mailButton", "communityButton", "russianCommunityButton", "storeButton");
@@ -63,6 +64,20 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
         OpenAtTheEnd(new() { ActionButtonTextOverride = "Resume", ActionInvocationHandler = Say("resumed") });
         Use("Resume");
         Assert.Equal(["resumed"], Heard);
+    }
+
+    [Fact]
+    public void A_link_that_nothing_opens_is_told_of_and_its_address_can_be_copied()
+    {
+        Host.RefusesLinks = true;
+        OpenAtTheEnd(SettingsFragmentOptions.Default);
+        Assert.False(CanTap("russianCommunityButton"));
+        Use("communityButton");
+        var address = Host.OpenedLinks.Single().AbsoluteUri;
+        Assert.Contains(address, Texts);
+
+        Use("copyButton");
+        Assert.Equal((address, false), (Application.Clipboard, Alerts.IsHasAnyAlert));
     }
 
     [Fact]
@@ -81,7 +96,7 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
         Run(Moment);
 
         Assert.Contains("NOPE", Assert.Single(Server.TakeRequests("/backend/code")).Fields.Values);
-        Assert.True(Field is { IsError: true, InputField.Interactable: true });
+        Assert.True(Field is { IsError: true, InputField: { Interactable: true, IsFocused: true } });
     }
 
     [Theory]

@@ -71,6 +71,21 @@ public sealed class ProgressTests : GameStage
     }
 
     [Fact]
+    public void A_story_read_to_its_end_is_told_from_an_unread_one_after_a_restart()
+    {
+        Launch();
+        Manager.StartStory(Ferry);
+        FinishChapter();
+        Assert.False(Ferry.IsFinished);
+
+        FinishChapter();
+        Restart();
+
+        Assert.Equal((true, false, 0), (Ferry.IsFinished, Ferry.IsStarted, Ferry.CurrentChapter.Value!.Id));
+        Assert.False(Stories.Stories.Single(story => story.Data.Id == "locked").IsFinished);
+    }
+
+    [Fact]
     public void A_change_that_does_not_save_by_itself_survives_being_killed_in_the_background()
     {
         Launch();

@@ -78,13 +78,33 @@ public sealed class StoryListTests : ScreensStage
         Open();
         World.ShoppingManager.AddCurrency(CurrencyType.Crystal, 1224);
         World.TicketState.SetUnlimitedTimer(7200);
-        Run(0.1);
+        Run(0.5);
         Shot("currency_bar_unlimited");
         Assert.Contains("1.23k", Texts);
         Assert.Equal((1, 1), (Count("countdown"), Count("unlimited")));
 
         World.TicketState.AddTicket(5);
         Assert.Equal((0, 0), (Count("countdown"), Count("unlimited")));
+    }
+
+    [Fact]
+    public void A_reward_under_a_popup_is_counted_up_on_the_bar_only_once_the_popup_goes()
+    {
+        Open();
+        var (before, after) = (Amount().Single(), CurrencyLook.Plain(World.ShoppingManager.GetCurrency(CurrencyType.Crystal) + 5));
+        Finish(Router.GoToAsync(RouterLink.AwardShop, 5d));
+        World.ShoppingManager.AddCurrency(CurrencyType.Crystal, 5);
+        Run(1);
+        Assert.Equal(before, Amount().Single());
+
+        Tap("backButton");
+        Run(0.1);
+        Assert.NotEqual(after, Amount().Single());
+        Run(0.5);
+        Assert.Equal(after, Amount().Single());
+
+        static IEnumerable<string> Amount() =>
+            Router.Instance.Object.Subtree().Where(piece => piece.Name == "crystalsAmount").Select(piece => piece.Require<Label>().Text);
     }
 
     [Fact]
@@ -123,6 +143,10 @@ public sealed class StoryListTests : ScreensStage
 
         Assert.Equal(positions, grid.Object.Children.Count(card => card.Active));
         Assert.Equal(stories, grid.Object.Subtree().Count(piece => piece.Name == "story"));
+
+        // The first free place says why it is empty, and those after it are not seen.
+        Assert.Single(grid.Object.Subtree(), piece => piece is { Name: "free", IsActiveInScene: true });
+        Assert.Equal(stories + 1, grid.Object.Children.Count(card => card.Get<CanvasGroup>() is not { Alpha: 0 }));
     }
 
     [Theory]

@@ -81,9 +81,10 @@ public sealed class RouterTests : ScreensStage
         Assert.Equal(["Story 1"], Screens);
         Assert.Null(HitTest.At(VirtualScreen.Size / 2));
 
+        // The last figure is gone, and a new one shows only once the cover is up, never over the reader that it fades over.
         Manager.ExitStory();
         Run(0.1);
-        Assert.Contains("000%", Texts);
+        Assert.DoesNotContain(Texts, text => text.EndsWith('%'));
     }
 
     private static RouterItem Row(RouterLink link) => new(link, RouterType.Menu, () => GameKit.Screen(link.ToString()).Add(new BasePanel()));

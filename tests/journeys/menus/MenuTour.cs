@@ -46,6 +46,24 @@ public sealed class MenuTour
     [InlineData("en")]
     [InlineData("ru")]
     [InlineData("fr")]
+    public async Task The_settings_their_dialogs_and_the_question_to_leave_hold_their_texts(string language)
+    {
+        using var server = await SeparateServer.Start();
+        server.Operator.AddCode("FIFTY", """{"add":{"crystal":50,"ticket":2}}""");
+        using var game = await Game.StartFresh(new Setup { Language = language, Server = server });
+        await game.ReachMenu().Then("settingsButton").Then("couponButton").ThenType("FIFTY").Then("applyButton").ThenSee("takeButton")
+            .ThenWait(1).Then(Photo("bonus_award")).Then("takeButton");
+        await game.Scroll(12).ThenWait(1).Then(Photo("settings_games")).Then(game => game.Back());
+        await game.Back().Then(Photo("exit_question")).Then(game => game.Back());
+        Assert.Empty(overflowing);
+
+        Func<Game, Task<Game>> Photo(string screen) => _ => Photograph(game, $"{screen}_{language}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("fr")]
     public async Task The_debug_screen_holds_its_texts(string language)
     {
         using var server = await SeparateServer.Start();
@@ -62,6 +80,7 @@ public sealed class MenuTour
     {
         using var game = await Game.StartFresh(Setup.Ferry with { Language = language });
         await game.StartStory(title).Then(_ => game.ReadToEnd(theEnd)).Then(_ => Photograph(game, $"start_story_the_end_{language}"));
+        await game.Tap("backButton").Then(game => game.ReachMenu()).Then(_ => Photograph(game, $"menu_finished_{language}"));
         Assert.Empty(overflowing);
     }
 

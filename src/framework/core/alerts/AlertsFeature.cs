@@ -95,6 +95,7 @@ public sealed class AlertsFeature(AlertsFeatureConfig config) : Feature(FeatureD
         // Not through Root: what was queued earlier waits for the next event, when the features that its dialog needs are there.
         root = options.AlertsRoot;
         factories.AddRange(options.AlertControllerFactories);
+        LinkAlert.Watch(this);
         Initialized(onSuccess);
     }
 

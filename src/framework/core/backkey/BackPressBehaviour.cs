@@ -35,7 +35,10 @@ public sealed class BackPressBehaviour : Component
                 return;
         }
 
-        VLGC.Features.Alerts().AddExitAlert(AcceptClose, Cancel);
+        // A dialog that takes no back key stays as it is: the question to leave would only open over it.
+        var alerts = VLGC.Features.Alerts();
+        if (!alerts.IsHasAnyAlert)
+            alerts.AddExitAlert(AcceptClose, Cancel);
     }
 
     public void AcceptClose()

@@ -14,5 +14,6 @@ public static class CoreDialogs
         .Add(GDPRAlertTemplate.Build)
         .Add(AppTrackingAlertTemplate.Build)
         .Add(SaveSelectAlertTemplate.Build)
-        .Add(SaveRestoreAlertTemplate.Build);
+        .Add(SaveRestoreAlertTemplate.Build)
+        .Add(LinkAlertTemplate.Build);
 }

@@ -122,8 +122,12 @@ public sealed class VLGamesFeature(string dataUrl, int timeoutLoadIcon) : Featur
         if (!IsNeedStartLoading || !TryCountLeft)
             return;
         dataOnLoad = true;
-        behaviour.LoadData(dataUrl, timeoutLoadIcon, OnListLoaded, OnListFailed);
+        behaviour.LoadData(InLanguage(dataUrl), timeoutLoadIcon, OnListLoaded, OnListFailed);
     }
+
+    // The games' names come in the language that the game is read in, where the list has them in it.
+    private static string InLanguage(string url) =>
+        $"{url}{(url.Contains('?', StringComparison.Ordinal) ? '&' : '?')}language={Translations.Language.Code}";
 
     private void OnListLoaded(ServerResponseData list)
     {

@@ -1,6 +1,11 @@
 using System.Globalization;
 using Vorlane.Game.Save;
+using Vorlane.Game.Save.Models;
 using Vorlane.Game.Shop;
+using Vorlane.Game.UI;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.Game.Controllers.Core;
@@ -18,20 +23,33 @@ internal sealed class BonusGrant(GameWorld world)
 
     private ShoppingManager Shop => world.ShoppingManager;
 
-    public void Apply(JsonData data)
+    /// <summary>Answers with what the player has gained, for the dialog that tells of it.</summary>
+    public List<BonusGift> Apply(JsonData data)
     {
+        var before = Currencies.ToDictionary(currency => currency.Type, currency => Shop.GetCurrency(currency.Type));
         foreach (var (type, amount) in Amounts(data[SaveKeys.Add]))
             Shop.AddCurrency(type, amount);
 
+        var opened = new List<StoryInfo>();
         if (data[SaveKeys.Add][SaveKeys.BonusStories] is { IsArray: true } stories)
         {
             foreach (var entry in stories.Children)
-                OpenStory(entry);
+                OpenStory(entry, opened);
         }
 
         foreach (var (type, amount) in Amounts(data[SaveKeys.Replace]))
             Replace(type, amount);
+
+        // Crystals first, as the currency bar has them; a balance that a code has lowered is no gift to announce.
+        var gifts = Currencies.Reverse().Where(currency => Shop.GetCurrency(currency.Type) > before[currency.Type])
+            .Select(currency => Gift(currency.Type, Shop.GetCurrency(currency.Type) - before[currency.Type])).ToList();
+        gifts.AddRange(opened.Distinct().Select(story => new BonusGift(
+            story.Data.Cover.Address, VLGC.Features.Localization().Get(story.Data.NameKey.Key), Theme.Text)));
+        return gifts;
     }
+
+    private static BonusGift Gift(CurrencyType type, double amount) =>
+        new(CurrencyLook.IconOf(type), "+" + CurrencyLook.Plain(amount), CurrencyLook.ColorOf(type));
 
     private static IEnumerable<(CurrencyType Type, int Amount)> Amounts(JsonData section) => Currencies
         .Where(currency => IsAmount(section[currency.Key]))
@@ -42,10 +60,12 @@ internal sealed class BonusGrant(GameWorld world)
 
     private static T? At<T>(IReadOnlyList<T> list, JsonData index) where T : class => list.ElementAtOrDefault(index.IntOr(NotGiven));
 
-    private void OpenStory(JsonData entry)
+    private void OpenStory(JsonData entry, List<StoryInfo> opened)
     {
         if (At(world.StoryState.Stories, entry[SaveKeys.BonusStory]) is not { } story)
             return;
+        if (!story.IsAvalable)
+            opened.Add(story);
         world.StoryState.OpenStory(story);
 
         if (At(story.Data.Chapters, entry[SaveKeys.BonusChapter]) is not { } named)

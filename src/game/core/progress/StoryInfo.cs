@@ -26,6 +26,9 @@ public sealed class StoryInfo
     /// <summary>Chapters that have been finished and counted.</summary>
     public List<string> PassedChapters { get; init; } = [];
 
+    /// <summary>Read to its end at least once: its last chapter is among the passed ones, which the save already keeps.</summary>
+    public bool IsFinished => Data.Chapters is [.., var last] && PassedChapters.Contains(last.EntityId);
+
     /// <summary>Unlocked.</summary>
     public bool IsAvalable { get; set; }
 
@@ -42,7 +45,13 @@ public sealed class StoryInfo
 
     public void StartStory() => IsStarted = true;
 
-    public void EndStory() => IsStarted = false;
+    /// <summary>After the last chapter, which is marked as passed for good.</summary>
+    public void EndStory()
+    {
+        IsStarted = false;
+        if (Data.Chapters is [.., var last] && !PassedChapters.Contains(last.EntityId))
+            PassedChapters.Add(last.EntityId);
+    }
 
     public void OpenStory() => IsAvalable = true;
 

@@ -2,6 +2,7 @@ using Vorlane.DependencyInjection;
 using Vorlane.Game.Save;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.KUVO.Modules.Codes;
 
@@ -29,14 +30,13 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
 
     public bool RequiresRestart(BonusCode code) => false;
 
-    /// <summary>Asks for the bonus alert itself, and so reports nothing for the codes module to add to it.</summary>
+    /// <summary>Asks for the bonus alert itself, naming what the code gave, and so reports nothing for the codes module to add to it.</summary>
     public BonusData ApplyCode(BonusCode code)
     {
         if (code is { Data.HasValue: true })
         {
-            if (gameController is not null)
-                new BonusGrant(gameController.GameManager.World).Apply(code.Data);
-            VLGC.Features.KUVO().CodeActivated(new BonusData(0, HasOtherStuff: true));
+            var gifts = gameController is null ? [] : new BonusGrant(gameController.GameManager.World).Apply(code.Data);
+            VLGC.Features.Alerts().AddAlert(new BonusAlert(new BonusAlertContent(0, HasOtherStuff: true) { Gifts = gifts }));
         }
 
         return default;

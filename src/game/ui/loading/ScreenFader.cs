@@ -20,11 +20,15 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
     private FadeType currentType = FadeType.None;
     private bool isResetNeeded;
     private bool isFading;
+    private bool hasProgress;
 
     /// <summary>Makes the progress return to 0 when the loading screen next goes.</summary>
     public static bool IsResetNeeded { get => Instance.isResetNeeded; set => Instance.isResetNeeded = value; }
 
     public static bool IsFading => Instance.isFading;
+
+    /// <summary>Whether the loading screen hides the game's screens, wholly or in part.</summary>
+    public static bool IsCovering => InstanceExists && (Instance.currentType != FadeType.None || Instance.isFading);
 
     public required LoaderTextAnimation Tips { private get; init; }
 
@@ -65,6 +69,8 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
             SetProgress(0);
 
         IsResetNeeded = false;
+        Instance.hasProgress = false;
+        Instance.ShowProgress();
     }
 
     /// <summary>The bar shows from the first call on: the start of the game has no progress to report.</summary>
@@ -73,7 +79,8 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
     {
         Instance.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0:000}%", value * 100);
         Instance.ProgressBar.Value = value;
-        Instance.ProgressBar.Object.Active = true;
+        Instance.hasProgress = true;
+        Instance.ShowProgress();
     }
 
     /// <summary>Covers the display, unless a cover is up already.</summary>
@@ -138,5 +145,9 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
     {
         isFading = fading;
         cover.CanvasGroup.BlocksHits = CanvasFader.CanvasGroup.BlocksHits = ContainerFader.CanvasGroup.BlocksHits = blocksHits;
+        ShowProgress();
     }
+
+    // Only over a cover that is fully up: while it fades, the figure would lie over the controls of the screens beneath.
+    private void ShowProgress() => ProgressText.Object.Active = ProgressBar.Object.Active = hasProgress && !isFading;
 }

@@ -22,6 +22,9 @@ public class BasePanel : Component
     /// <summary>Whether <see cref="InitPanel"/> has ended.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Set once the screen is on its way out, though it may still be seen.</summary>
+    public virtual bool IsClosing => false;
+
     protected GameController GameController { get; private set; } = null!;
 
     protected GameManager GameManager { get; private set; } = null!;
@@ -65,6 +68,20 @@ public class BasePanel : Component
     }
 
     protected virtual Task InitPanel() => Task.CompletedTask;
+
+    /// <summary>
+    /// The back key, once the screen is ready: it does what a tap on the visible back button would. False for a screen that has
+    /// nothing to go back from, which leaves the key to the screens behind it.
+    /// </summary>
+    public virtual bool OnBackKey()
+    {
+        if (BackButton is not { Object.IsActiveInScene: true } button)
+            return false;
+
+        if (TakesTaps)
+            button.OnTap(new PointerEvent());
+        return true;
+    }
 
     /// <summary>Closes this screen, once, whatever lies over it.</summary>
     public virtual void Close() => Router.Close(Rout);

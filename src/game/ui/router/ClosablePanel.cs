@@ -20,6 +20,8 @@ public abstract class ClosablePanel : BasePanel
 
     protected override bool TakesTaps => IsReady && !IsLeaving;
 
+    public override bool IsClosing => IsLeaving;
+
     /// <summary>Fades the screen away and closes it, whatever has been opened over it meanwhile.</summary>
     public override void Close()
     {

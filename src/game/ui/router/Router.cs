@@ -1,14 +1,18 @@
 using R3;
 using Vorlane.Game.States;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.BackPress;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.Utils;
 
 namespace Vorlane.Game.UI;
 
 /// <summary>
 /// Opens, stacks and closes the game's screens under its own object. When the game's mode changes, it replaces them all
-/// behind the loading screen.
+/// behind the loading screen. It answers the back key for all of them, from the screen in front.
 /// </summary>
-public sealed class Router(RouterParams routerParams, Observable<GameState.State> mode) : SceneSingleton<Router>
+public sealed class Router(RouterParams routerParams, Observable<GameState.State> mode) : SceneSingleton<Router>, IBackPressListener
 {
     private const int AlwaysSortOrder = 10;
 
@@ -58,6 +62,10 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         rout.Back();
     }
 
+    /// <summary>Whether a screen drawn over this draw order is up, and not on its way out.</summary>
+    public static bool IsCoveredAbove(int sortOrder) => InstanceExists && Instance.historyRouts.Exists(rout =>
+        rout.SortOrder > sortOrder && rout.Screen?.Get<BasePanel>() is not { IsClosing: true });
+
     /// <summary>Whether the history holds this screen, loaded yet or not.</summary>
     public static bool IsOpen(RouterLink link) => Instance.historyRouts.Exists(rout => rout.Item.Link == link && !rout.IsUnloaded);
 
@@ -89,12 +97,49 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         Array.ForEach(leaving, UnloadRout);
     }
 
-    protected override void OnStart() => mode.Subscribe(state =>
+    /// <summary>
+    /// Goes one step back on the screen in front, as its back button would. False, so that the player is asked whether to leave,
+    /// only when no screen has anything left to close.
+    /// </summary>
+    public bool OnBackPress()
     {
-        nextMode = (RouterType)state;
-        if (!isChangingMode)
-            ChangeMode().Forget();
-    }).Until(this);
+        // The framework's dialogs and pages lie over every screen, and a dialog that takes no back key keeps it from them too.
+        if (VLGC.Features?.Alerts() is { IsHasAnyAlert: true } || VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true)
+            return false;
+
+        // A screen on its way in or out, or behind the loading screen, is not the player's to close yet.
+        if (ScreenFader.IsCovering)
+            return true;
+
+        var inFront = historyRouts.Select((rout, index) => (rout, index)).OrderByDescending(entry => entry.rout.SortOrder)
+            .ThenByDescending(entry => entry.index).Select(entry => entry.rout).Concat(alwaysRouts);
+        foreach (var rout in inFront)
+        {
+            if (rout.Screen?.Get<BasePanel>() is not { } panel)
+                continue;
+            if (!panel.IsReady || panel.OnBackKey())
+                return true;
+        }
+
+        return false;
+    }
+
+    protected override void OnStart()
+    {
+        VLGC.Features?.BackPress()?.AddListener(this);
+        mode.Subscribe(state =>
+        {
+            nextMode = (RouterType)state;
+            if (!isChangingMode)
+                ChangeMode().Forget();
+        }).Until(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        VLGC.Features?.BackPress()?.RemoveListener(this);
+    }
 
     private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data)
     {

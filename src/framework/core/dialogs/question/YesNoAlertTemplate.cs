@@ -2,6 +2,9 @@ namespace Vorlane.GameCore.Features.Alerts;
 
 public static class YesNoAlertTemplate
 {
+    // A question's title is set in capitals, so it takes the sans of the kit's other capitals rather than the serif of the titles.
+    private static readonly TextStyle Capitals = Theme.Overline with { Size = 16, Color = Theme.Text, LetterSpacing = 1.2f };
+
     public static YesNoAlertViewDataParams Styles { get; } = new(
     [
         Style(AlertType.Positive, "button_rose", Theme.Text),
@@ -15,7 +18,7 @@ public static class YesNoAlertTemplate
             Kit.Scrim().Fading(out var dim, 0),
             Kit.Sheet(out var sheet, art: null,
                 Kit.Center(Kit.Picture("dialogs/flourish").Sized(132, 20)),
-                Kit.Text(Theme.Title with { Size = 19, LetterSpacing = 0.6f }).Named("title").Centered().Lines(2).As(out var header),
+                Kit.Text(Capitals).Named("title").Centered().Lines(2).As(out var header),
                 Kit.Message().As(out var message),
                 Kit.Row(
                     Kit.Button(ButtonStyle.Quiet, out var cancelText).Named("cancelButton").Grow().As(out var cancel),

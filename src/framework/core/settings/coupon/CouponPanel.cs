@@ -92,6 +92,9 @@ public sealed class CouponPanel(PanelParts parts, ErrorInputView errorInputView,
             return;
         MarkAsWrong(true);
         SetLoading(false);
+
+        // Locking the field while the code was checked took its caret, and the player goes on typing to mend the code.
+        InputField.StartEditing();
     }
 
     private void SetLoading(bool loading)

@@ -106,6 +106,9 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
         MailButton.Clicked += coreDefaults.WriteToSupport;
         FbButton.Clicked += () => Application.OpenLink(coreDefaults.FbSupportLink);
         VkButton.Clicked += () => Application.OpenLink(coreDefaults.VkSupportLink);
+
+        // The community that speaks Russian is of use only to those who read the game in it.
+        VkButton.Object.Active = Translations.Language == Language.Russian;
         VlButton.Clicked += () => NativeUtils.OpenStore(coreDefaults.DevStoreId);
     }
 }

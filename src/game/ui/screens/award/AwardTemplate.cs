@@ -16,11 +16,11 @@ internal static class AwardTemplate
                 GameKit.Showcase(Kit.Picture("packs/crystals_2").Sized(200).As(out var picture), Theme.Ice, 210)
                     .Holding(sparks).As(out var halo),
                 Kit.Center(Kit.Text(Figure, "+"), Kit.Text(Figure).Named("awardAmount").Info().As(out var amount)).Spaced(0),
-                Kit.Center(GameKit.Button(ButtonStyle.Main, "AWARD_CLOSE").Named("backButton").Wide(200).With(new CloseRout())))
+                Kit.Center(GameKit.Button(ButtonStyle.Main, "AWARD_CLOSE").Named("backButton").Wide(200).With(new CloseRout()).As(out var close)))
                 .Spaced(Theme.Margin).DockMiddle(margin: Insets.Symmetric(24, 0)))
             .Fading(out var fader, 0);
         var turn = halo.Rays.Animate(Rotate(50, 2.5f).Eased(Ease.OutCubic));
         var opening = screen.Animate(Fade(1, Theme.Transition), Run(turn), Call(sparks.Play), Run(picture.Springing(), toItsEnd: true));
-        return screen.Add(new AwardCanvas(amount, picture, halo, opening) { Fader = fader, TicketPicture = new("packs/tickets_1") });
+        return screen.Add(new AwardCanvas(amount, picture, halo, opening) { Fader = fader, BackButton = close, TicketPicture = new("packs/tickets_1") });
     }
 }

@@ -4,6 +4,7 @@ using Vorlane.Chronometer;
 using Vorlane.Game.Configs;
 using Vorlane.Game.Shop;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Screens;
 
 namespace Vorlane.Game.UI;
@@ -14,6 +15,8 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
     public TimerContainer? TimerUnlimited { private get; init; }
     public Label? CrystalText { private get; init; }
     public Label? TicketText { private get; init; }
+    public BalanceCounter? Crystals { private get; init; }
+    public BalanceCounter? Tickets { private get; init; }
     public PointerEvents? SettingsButton { private get; init; }
 
     public static Task GoToBuy(CurrencyType currency)
@@ -30,11 +33,11 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
 
     public void UpdateCurrency()
     {
-        CrystalText?.Text = CurrencyLook.Pretty(ShoppingManager.GetCurrency(CurrencyType.Crystal));
+        Show(CrystalText, Crystals, CurrencyType.Crystal);
         if (TicketText is null)
             return;
 
-        TicketText.Text = CurrencyLook.Pretty(ShoppingManager.GetCurrency(CurrencyType.Ticket));
+        Show(TicketText, Tickets, CurrencyType.Ticket);
         timerContainer.InstantComplete();
         TimerUnlimited?.InstantComplete();
         if (!TicketState.IsMax)
@@ -42,6 +45,29 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
             timerContainer.StartTimer(TicketState.StartTime, TicketState.CompliteTime);
             TimerUnlimited?.StartTimer(TimeModule.TotalTime, TicketState.UnlimitedComplite);
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsReady || IsOutOfSight())
+            return;
+
+        Crystals?.Reveal();
+        Tickets?.Reveal();
+    }
+
+    // Whatever lies over the bar: the loading screen, a popup, or the framework's dialogs and pages.
+    private bool IsOutOfSight() =>
+        ScreenFader.IsCovering || Router.IsCoveredAbove(Rout.SortOrder)
+        || VLGC.Features.Alerts().IsHasAnyAlert || VLGC.Features.Screens()?.CoreScreensSystem.HasOpenedPanels == true;
+
+    private void Show(Label? text, BalanceCounter? counter, CurrencyType currency)
+    {
+        var balance = ShoppingManager.GetCurrency(currency);
+        if (counter is not null)
+            counter.Set(balance);
+        else
+            text?.Text = CurrencyLook.Pretty(balance);
     }
 
     protected override Task InitPanel()

@@ -26,6 +26,8 @@ internal static class CurrencyTemplate
             {
                 CrystalText = crystals,
                 TicketText = tickets,
+                Crystals = crystals.Object.Add(new BalanceCounter(crystals, crystals.Object.Parent!)),
+                Tickets = tickets.Object.Add(new BalanceCounter(tickets, tickets.Object.Parent!)),
                 TimerUnlimited = unlimited,
                 SettingsButton = settings,
             });

@@ -15,13 +15,16 @@ public sealed class MenuPanel(
 {
     private const float SettleSeconds = 0.1f;
 
-    public void FilterChange(StoryType mask)
+    public void FilterChange(StoryType mask) => LayOut(mask).Forget();
+
+    private Task LayOut(StoryType mask, Action<float>? progress = null)
     {
         // The mask leaves the cards alone: it only decides whether a newcomer needs the hint.
         var stories = StoriesState.Stories;
-        allStoriesContainer.Init(GameConfig, StoriesState, stories.Where(story => story.Data.IsShowing)).Forget();
+        var cards = allStoriesContainer.Init(GameConfig, StoriesState, stories.Where(story => story.Data.IsShowing), progress);
         if (VLGC.Features.Save().SaveManager.IsFirstLaunch && StoryFilter.Owned(stories, mask).Count == 0)
             allStoriesContainer.StartAfkTimer();
+        return cards;
     }
 
     public void OpenStoryInfo(StoryInfo story) => GoToStartStory(story, null).Forget();
@@ -40,9 +43,12 @@ public sealed class MenuPanel(
         allStoriesContainer.OnClick.Subscribe(OpenStoryInfo).Until(this);
 
         AnalyticsHelper.SendFirstLoading();
-        LoadingPercent.Value = 1;
-        FilterChange(Genre.Any);
+        var cards = LayOut(Genre.Any, share => LoadingPercent.Value = share);
         offerRow.Init(OffersManager, StoriesState);
+
+        // The loading screen counts the covers in, so that the list is whole when it shows.
+        await cards;
+        LoadingPercent.Value = 1;
         await Wait.Seconds(SettleSeconds);
     }
 }

@@ -21,22 +21,32 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
     public SceneObject? EmptyNote { private get; init; }
 
     /// <summary>The list. Its cards are set up one at a time, each after the cover of the one before has loaded.</summary>
-    public async Task Init(GameConfig gameConfig, StoriesState storiesState, IEnumerable<StoryInfo> stories)
+    /// <param name="progress">Told the share of the cards that are ready, after each one.</param>
+    public async Task Init(GameConfig gameConfig, StoriesState storiesState, IEnumerable<StoryInfo> stories, Action<float>? progress = null)
     {
         afkDelay = gameConfig.AfkTimerDelay;
         var shown = Take(stories);
         var count = Math.Max(shown.Count, cardItems.Count);
         for (var i = 0; i < count && !IsDestroyed; i++)
+        {
             await Fill(i, storiesState, shown.ElementAtOrDefault(i));
+            progress?.Invoke((i + 1f) / count);
+        }
     }
 
-    /// <summary>The grid: at least <paramref name="rowCount"/> rows, and always a free slot after the last story.</summary>
+    /// <summary>
+    /// The grid: at least <paramref name="rowCount"/> rows, and always a free slot after the last story. That slot says why it is
+    /// empty and the later ones keep their place unseen; with no story at all the slots only frame the <see cref="EmptyNote"/>.
+    /// </summary>
     public void Init(StoriesState storiesState, IEnumerable<StoryInfo> stories, int rowCount, int columnCount)
     {
         var shown = Take(stories);
         var total = columnCount * Math.Max(rowCount, (shown.Count / columnCount) + 1);
         for (var i = 0; i < total; i++)
+        {
             Fill(i, storiesState, shown.ElementAtOrDefault(i)).Forget();
+            cardItems[i].ShowFree(says: i == shown.Count && shown.Count > 0, seen: i <= shown.Count || shown.Count == 0);
+        }
     }
 
     public StoryCardItem CreateCard()

@@ -45,6 +45,21 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
 
     public SceneObject? AfkArrow { private get; init; }
 
+    /// <summary>Marks a story that can be started, <see cref="FinishedMark"/> one that has been read to its end before.</summary>
+    public SceneObject? NewMark { private get; init; }
+
+    public SceneObject? FinishedMark { private get; init; }
+
+    /// <summary>The words with which an empty slot says why it is empty.</summary>
+    public SceneObject? FreeNote { private get; init; }
+
+    /// <summary>For a slot of a grid without a story: whether it says why it is empty, and whether it is seen at all.</summary>
+    public void ShowFree(bool says, bool seen)
+    {
+        FreeNote?.Active = says && Story is null;
+        Object.GetOrAdd<CanvasGroup>().Alpha = seen || Story is not null ? 1 : 0;
+    }
+
     /// <summary>Cuts a long text after the last word that fits, and marks the cut.</summary>
     public static string GetLimitedDescription(string text)
     {
@@ -106,6 +121,9 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
     public void SetState(StoryState state)
     {
         StoryStateParams.Show(state);
+        var finished = Story?.IsFinished == true;
+        NewMark?.Active = state == StoryState.StartStory && !finished;
+        FinishedMark?.Active = state == StoryState.StartStory && finished;
         SetTextState(state);
     }
 

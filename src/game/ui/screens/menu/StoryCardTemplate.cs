@@ -19,6 +19,7 @@ internal static class StoryCardTemplate
                 [.. Genre.All.Select(genre => new StoryTypeParam(new LocalizeKey(genre.NameKey), genre.Type))]));
         var badges = Kit.Row(
             Badge("sparkle", "CARD_NEW", Theme.Night, Theme.Gold).As(out var isNew),
+            Badge("check", "CARD_FINISHED", Theme.Ink, Theme.Paper).As(out var finished),
             Badge("book", "CARD_READ_ON", Theme.Ink, Theme.Paper).As(out var readOn),
             Badge("book", "CARD_READING", Theme.Ink, Theme.Paper).As(out var reading),
             Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon),
@@ -56,9 +57,11 @@ internal static class StoryCardTemplate
             ProgressBar = bar,
             ProgressBarText = percent,
             AfkArrow = hint,
+            NewMark = isNew,
+            FinishedMark = finished,
             StoryStateParams =
             [
-                new(StoryState.StartStory, isNew), new(StoryState.StartStory, start),
+                new(StoryState.StartStory, start),
                 new(StoryState.StartChapter, readOn), new(StoryState.StartChapter, startChapter),
                 new(StoryState.ContinueStory, reading), new(StoryState.ContinueStory, resume), new(StoryState.ContinueStory, progress),
                 new(StoryState.Soon, soon), new(StoryState.Soon, soonNote),
@@ -74,12 +77,15 @@ internal static class StoryCardTemplate
                 Kit.Text(Theme.Heading with { Size = 12, LineHeight = 0.95f }).Named("title").Lines(3).Info().As(out var title),
                 GameKit.ReadingBar().Tall(3).As(out var bar))
                 .Spaced(4).Padded(8).DockBottom());
-        return Slot(face, Theme.CardRadius).Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar });
+        var why = Kit.Term("SHELF_FREE", Theme.Caption).Named("free").Centered().Lines(5).Hidden();
+        return Slot(face, Theme.CardRadius, why)
+            .Add(new StoryCardItem(face, face.Tappable(Feedback.Lift), cover, title) { ProgressBar = bar, FreeNote = why });
     }
 
-    private static Box Slot(SceneObject face, float radius) =>
+    private static Box Slot(SceneObject face, float radius, SceneObject? note = null) =>
         Kit.Box(Theme.Well, radius).Named("card").Outlined(Color.White.WithAlpha(0.06f))
-            .Holding(Kit.Icon("book", 28, Theme.Raised), face);
+            .Holding(Kit.Column([Kit.Icon("book", 28, Theme.Raised), .. note is null ? [] : new[] { note }]).Spaced(6).Centered()
+                .Padded(8).DockMiddle(), face);
 
     private static SceneObject Face(float radius, float shadeHeight, out Image cover, params IEnumerable<SceneObject> over) =>
         Kit.Layer("story",

@@ -39,6 +39,17 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
         }
     }
 
+    /// <summary>From another tab the back key returns to the story list, and from there it is left to ask whether to leave.</summary>
+    public override bool OnBackKey()
+    {
+        if (curretButton is null or RouterLink.Menu)
+            return false;
+
+        AudioController.StartSound(AudioType.MenuClick);
+        GoTo(RouterLink.Menu, true).Forget();
+        return true;
+    }
+
     protected override Task InitPanel()
     {
         foreach (var (link, button) in buttonsParams)
