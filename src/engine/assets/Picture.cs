@@ -12,7 +12,7 @@ public sealed class Picture : IDisposable
     private (string File, int Height)? resampled;
 
     private Picture(string name, Vector2 size, SKImage pixels, SKRect covered) =>
-        (Name, Size, Pixels, Covered) = (name, size, pixels, covered);
+        (Name, Size, Pixels, Covered) = (name, size, PictureMemory.Holding(pixels), covered);
 
     public string Name { get; }
 
@@ -52,8 +52,11 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
+        if (IsDestroyed)
+            return;
+
         (IsDestroyed, resampled) = (true, null);
-        Pixels.Dispose();
+        PictureMemory.Free(Pixels);
         DrawList.Invalidate();
     }
 
@@ -88,7 +91,7 @@ public sealed class Picture : IDisposable
 
         resampled = null;
         var full = Load(file, Name);
-        Pixels.Dispose();
+        PictureMemory.Free(Pixels);
         (Pixels, Covered) = (full.Pixels, full.Covered);
     }
 
