@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Vorlane.Bench;
 
 /// <summary>One player's copy of the game: a data folder of its own, on which the real executable is run with a pilot in it.</summary>
-internal sealed class Installation(string? contentFolder = null) : IDisposable
+internal sealed class Installation(string? contentFolder = null, Uri? server = null) : IDisposable
 {
     private static readonly TimeSpan LongestPlay = TimeSpan.FromMinutes(5);
 
@@ -17,9 +17,9 @@ internal sealed class Installation(string? contentFolder = null) : IDisposable
     public static bool HasDisplay => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
 
     /// <summary>A player who has begun the first story and closed the game.</summary>
-    public static async Task<Installation> OfReturningPlayer(string? contentFolder = null)
+    public static async Task<Installation> OfReturningPlayer(string? contentFolder = null, Uri? server = null)
     {
-        var installation = new Installation(contentFolder);
+        var installation = new Installation(contentFolder, server);
         await installation.Play(Begin);
         return installation;
     }
@@ -28,8 +28,12 @@ internal sealed class Installation(string? contentFolder = null) : IDisposable
     public async Task<Readings> Play(Func<Pilot, Task> script, string renderer = "software")
     {
         string[] arguments = ["--data", data.FullName, "--renderer", renderer, "--language", "en", "--country", "US"];
-        var start = new ProcessStartInfo(
-            Path.Combine(GameFolder, "vorlane-stories"), contentFolder is null ? arguments : [.. arguments, "--content", contentFolder])
+        if (contentFolder is not null)
+            arguments = [.. arguments, "--content", contentFolder];
+        if (server is not null)
+            arguments = [.. arguments, "--server", server.AbsoluteUri];
+
+        var start = new ProcessStartInfo(Path.Combine(GameFolder, "vorlane-stories"), arguments)
         {
             RedirectStandardOutput = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },

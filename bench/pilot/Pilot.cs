@@ -14,6 +14,8 @@ internal sealed partial class Pilot
     public const int Width = 540;
     public const int Height = 960;
     public const string ReadingMark = "reading";
+    public const string FirstPicture = "first picture";
+    public const string ArrivingInFirst = "pictures still on their way in the first picture";
 
     private const string OrdersVariable = "VORLANE_BENCH_ORDERS";
 
@@ -60,7 +62,8 @@ internal sealed partial class Pilot
         try
         {
             await NextFrame();
-            Note(Launching.FirstPicture, SecondsSinceLaunch);
+            Note(FirstPicture, SecondsSinceLaunch);
+            Note(ArrivingInFirst, ScreenSurvey.PicturesArriving());
             FitWindow();
             await script(this);
             Application.Quit();

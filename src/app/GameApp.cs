@@ -1,4 +1,5 @@
 using Vorlane.Game.Configs;
+using Vorlane.Game.UI;
 using Vorlane.GameCore;
 
 namespace Vorlane.App;
@@ -45,6 +46,7 @@ public sealed class GameApp : IDisposable
     /// <exception cref="LaunchException">The texts, fonts or stories cannot be read, or a setting does not fit.</exception>
     public void Start()
     {
+        using var firstScreen = LoadingScreenTemplate.Preload();
         var content = AwaitContent();
         AppScenes.Start(settings, framework.GetAwaiter().GetResult(), content);
     }

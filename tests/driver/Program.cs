@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text;
 using Vorlane.Driver;
 
+NativeHeap.ReturnLargeBlocks();
 var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Makes the game's randomness repeatable" };
 var away = new Option<double>("--away") { HelpName = "SECONDS", Description = "Time that has passed since the last run on this data folder" };
 var wrongDate = new Option<double>("--wrong-date") { HelpName = "SECONDS", Description = "Sets the device's date ahead; no time passes" };

@@ -144,14 +144,17 @@ public sealed class DrawingTests : Stage
     [Fact]
     public void A_picture_is_shared_and_freed_with_its_last_lease_and_bad_ones_fail_clearly()
     {
+        var held = PictureMemory.Bytes;
         var (first, second) = (Pictures.Load("games/ember_fox"), Pictures.Load("games/ember_fox"));
         var picture = Finish(first.Loaded);
+        Assert.True(PictureMemory.Bytes > held);
         Assert.Throws<InvalidDataException>(() => Picture.Decode(picture.EncodePng().AsSpan(0, 200)));
         first.Dispose();
         first.Dispose();
         Assert.False(picture.IsDestroyed);
         second.Dispose();
         Assert.True(picture.IsDestroyed);
+        Assert.Equal(held, PictureMemory.Bytes);
 
         Assert.Throws<FileNotFoundException>(() => Finish(Pictures.Load("../pictures/games/ember_fox").Loaded));
     }

@@ -20,6 +20,9 @@ internal sealed unsafe class GameWindow : IDisposable
         this.presenter = presenter;
         var smallest = SizeWithLongSide(SmallestLongSide);
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(handle, &width, &height))
+            Renderer.Expect(width, height);
         SetIcon();
         Log.Info($"Renderer: {Device.GraphicsName}");
     }

@@ -12,7 +12,7 @@ public sealed class Picture : IDisposable
     private (string File, int Height)? resampled;
 
     private Picture(string name, Vector2 size, SKImage pixels, SKRect covered) =>
-        (Name, Size, Pixels, Covered) = (name, size, pixels, covered);
+        (Name, Size, Pixels, Covered) = (name, size, PictureMemory.Holding(pixels), covered);
 
     public string Name { get; }
 
@@ -36,7 +36,7 @@ public sealed class Picture : IDisposable
     public static Picture Decode(ReadOnlySpan<byte> bytes, string name = "picture")
     {
         using var data = SKData.CreateCopy(bytes);
-        using var bitmap = Read(data, name);
+        using var bitmap = Read(data, name, out _);
         return Trimmed(name, new Vector2(bitmap.Width, bitmap.Height), bitmap);
     }
 
@@ -52,8 +52,11 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
+        if (IsDestroyed)
+            return;
+
         (IsDestroyed, resampled) = (true, null);
-        Pixels.Dispose();
+        PictureMemory.Free(Pixels);
         DrawList.Invalidate();
     }
 
@@ -62,17 +65,17 @@ public sealed class Picture : IDisposable
     {
         using var stream = File.OpenRead(file);
         using var data = SKData.Create(stream);
-        using var full = Read(data, name);
-        var size = new Vector2(full.Width, full.Height);
-        if (height is not { } shown || shown == full.Height || shown > full.Height * MostEnlargement)
-            return Trimmed(name, size, full);
+        using var decoded = Read(data, name, out var whole, height);
+        var size = new Vector2(whole.Width, whole.Height);
+        if (height is not { } shown || shown == decoded.Height || shown > whole.Height * MostEnlargement)
+            return Trimmed(name, size, decoded);
 
-        using var source = Sharing(full);
-        using var bitmap = new SKBitmap(full.Info.WithSize(Math.Max(1, (int)MathF.Round(shown * size.X / size.Y)), shown));
+        using var source = Sharing(decoded);
+        using var bitmap = new SKBitmap(decoded.Info.WithSize(Math.Max(1, (int)MathF.Round(shown * size.X / size.Y)), shown));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.DrawImage(source, bitmap.Info.Rect, Resampling.For(shown / size.Y));
+            canvas.DrawImage(source, bitmap.Info.Rect, Resampling.For((float)shown / decoded.Height));
         }
 
         var picture = Trimmed(name, size, bitmap);
@@ -88,18 +91,29 @@ public sealed class Picture : IDisposable
 
         resampled = null;
         var full = Load(file, Name);
-        Pixels.Dispose();
+        PictureMemory.Free(Pixels);
         (Pixels, Covered) = (full.Pixels, full.Covered);
     }
 
-    private static SKBitmap Read(SKData? data, string name)
+    /// <param name="whole">The picture's own size.</param>
+    /// <param name="height">
+    /// The least height that will do. A JPEG is then decoded straight to a smaller size where it has one that is at least as high,
+    /// which is quicker, and holds less on the way, than decoding it whole and shrinking it afterwards.
+    /// </param>
+    private static SKBitmap Read(SKData? data, string name, out SKSizeI whole, int? height = null)
     {
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
             throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
 
+        whole = codec.Info.Size;
+        var decoded = whole;
+        if (height is { } least && least < whole.Height && codec.EncodedFormat == SKEncodedImageFormat.Jpeg
+            && codec.GetScaledDimensions((float)least / whole.Height) is { Height: var scaled } smaller && scaled >= least)
+            decoded = smaller;
+
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, alpha);
+        var bitmap = new SKBitmap(decoded.Width, decoded.Height, SKColorType.Bgra8888, alpha);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
         {
             bitmap.Dispose();

@@ -43,20 +43,26 @@ public static class Pictures
     /// For large pictures: the share of the screen's height that this one is shown at. In a small window it is then
     /// kept at that size. Should it be drawn larger after all, it is decoded again in that frame.
     /// </param>
-    public static PictureLease Load(string address, float? screenShare = null)
+    public static PictureLease Load(string address, float? screenShare = null) => Load(address, screenShare, now: false);
+
+    /// <summary>Decodes on this thread, for a picture that must be there in the next frame.</summary>
+    /// <inheritdoc cref="Load(string, float?)"/>
+    public static PictureLease LoadNow(string address, float? screenShare = null) => Load(address, screenShare, now: true);
+
+    private static PictureLease Load(string address, float? screenShare, bool now)
     {
         if (!InUse.TryGetValue(address, out var entry) || entry.Loaded.IsFaulted)
-            InUse[address] = entry = new Entry(Read(address, screenShare));
+            InUse[address] = entry = new Entry(Read(address, screenShare, now));
 
         entry.Uses++;
         return new PictureLease(entry.Loaded, () => Release(address, entry));
     }
 
-    private static async Task<Picture> Read(string address, float? screenShare)
+    private static async Task<Picture> Read(string address, float? screenShare, bool now)
     {
         var file = FileOf(address) ?? throw new FileNotFoundException($"There is no picture \"{address}\".");
         int? height = screenShare * DrawList.TargetSize.Y is >= 1 and { } shown ? (int)MathF.Round(shown) : null;
-        return file.Length <= SmallFile ? Decode() : await Tasks.OnWorker(Decode);
+        return now || file.Length <= SmallFile ? Decode() : await Tasks.OnWorker(Decode);
 
         Picture Decode() => Picture.Load(file.FullName, address, height);
     }

@@ -29,6 +29,9 @@ internal static class DrawList
 
     public static void InvalidateAll() => IsStale = allChanged = true;
 
+    /// <summary>Takes the size of the first drawing before it is made, so that pictures loaded meanwhile fit it.</summary>
+    internal static void Expect(Vector2 size) => (TargetSize, IsStale, allChanged) = (size, true, true);
+
     /// <summary>Brings the list up to date for a target of this size, and answers the part of it that must be drawn again.</summary>
     public static Rect Update(Vector2 size)
     {

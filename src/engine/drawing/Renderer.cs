@@ -22,6 +22,13 @@ public static class Renderer
         return new((width - (int)size.X) / 2, (height - (int)size.Y) / 2, (int)size.X, (int)size.Y);
     }
 
+    /// <summary>For a host that knows the size of its target before the first frame: pictures that load meanwhile are kept at the size they will show.</summary>
+    public static void Expect(int width, int height)
+    {
+        var view = Fit(width, height);
+        DrawList.Expect(new Vector2(view.Width, view.Height));
+    }
+
     /// <summary>A point of a target, from its top left, as a point of the virtual screen.</summary>
     public static Vector2 ToScreen(Vector2 point, int width, int height)
     {

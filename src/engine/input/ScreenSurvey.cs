@@ -21,6 +21,26 @@ public static class ScreenSurvey
         return seen;
     }
 
+    /// <summary>How many of the pictures that the screen shows are still on their way.</summary>
+    public static int PicturesArriving()
+    {
+        var arriving = 0;
+        foreach (var canvas in Canvas.BackToFront.ToArray())
+            Count(canvas.Object);
+        return arriving;
+
+        void Count(SceneObject node)
+        {
+            if (DrawList.InheritedAlpha(node) < FaintestVisible)
+                return;
+
+            if (node.Get<Image>() is { IsRunning: true, IsArriving: true })
+                arriving++;
+            foreach (var child in node.Children.Where(child => child.Active && child.Get<Canvas>() is not { IsRunning: true }))
+                Count(child);
+        }
+    }
+
     private static void Look(SceneObject node, Rect window, List<Sighting> seen)
     {
         var alpha = DrawList.InheritedAlpha(node);

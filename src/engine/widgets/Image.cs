@@ -100,6 +100,9 @@ public sealed class Image : Graphic
 
     public FillDirection FillDirection { get; set => Set(ref field, value); }
 
+    /// <summary>Its picture is still loading, or fading in because it came late.</summary>
+    internal bool IsArriving => lease is not null && (picture is null || arrival < 1);
+
     internal override bool IsVisible => base.IsVisible && picture is { IsDestroyed: false } && Fill > 0;
 
     internal override bool IsSolid =>
@@ -220,7 +223,7 @@ public sealed class Image : Graphic
         if (Radius > 0)
             CutCorners(canvas, whole, Math.Min(Radius * pixelsPerUnit, size.Height / 2f));
 
-        baked = surface.Snapshot();
+        baked = PictureMemory.Holding(surface.Snapshot());
     }
 
     // Afterwards, because resampling through a rounded clip is several times slower.
@@ -290,7 +293,7 @@ public sealed class Image : Graphic
     private void DropBake()
     {
         if (!isBakeBorrowed)
-            baked?.Dispose();
+            PictureMemory.Free(baked);
         baked = null;
     }
 }

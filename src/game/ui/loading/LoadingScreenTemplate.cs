@@ -8,11 +8,23 @@ public static class LoadingScreenTemplate
     // A launch waits for two of these fades, and the way into a story for one.
     private const float FadeSeconds = Theme.Quick;
     private const int TipCount = 8;
+    private const string Splash = "app/loading";
+    private const string Logo = "app/logo";
+    private const float LogoSide = 112;
+
+    private static float LogoShare => LogoSide / Theme.Screen.Y;
+
+    /// <summary>
+    /// Loads the pictures of the first screen on this thread, so that its first frame shows it whole. Call it once the window
+    /// is open, and dispose of it once the screen is built, which then holds them itself. One that fails is reported by its image.
+    /// </summary>
+    public static IDisposable Preload() => R3.Disposable.Combine(
+        Pictures.LoadNow(Splash, 1), Pictures.LoadNow(Logo, LogoShare), Pictures.LoadNow(LightOf("rays")), Pictures.LoadNow(LightOf("glow")));
 
     public static ScreenFader Build()
     {
         var container = Kit.Layer("content",
-            Kit.Picture("app/logo").Named("logo").Sized(112).At(Anchor.Top, 0, -28),
+            Shown(Kit.Picture(), Logo, LogoShare).Named("logo").Sized(LogoSide).At(Anchor.Top, 0, -28),
             Kit.Term("APP_NAME", Theme.Display with { Size = 32 }).Centered().Lines(1).DockTop(44, new Insets(Theme.Margin, 136, Theme.Margin)),
             Tips().DockBottom(66, new Insets(Left: 32, Right: 32, Bottom: 84)).As(out var tips),
             Kit.ProgressBar(Theme.Gold).Wide(200).At(Anchor.Bottom, 0, 64).Hidden().As(out var progress),
@@ -21,7 +33,7 @@ public static class LoadingScreenTemplate
 
         var cover = Kit.Layer("cover",
             Kit.Ground(),
-            Kit.Picture("app/loading", ImageFit.Cover).Fill(),
+            Shown(Kit.Picture(fit: ImageFit.Cover), Splash, 1).Fill(),
             Kit.Picture(fit: ImageFit.Cover).Fill().As(out var background),
             Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.8f)).DockBottom(220),
             container,
@@ -49,6 +61,11 @@ public static class LoadingScreenTemplate
             ScreenFaders = [new(FadeType.Default, coverFader), new(FadeType.Loading, coverFader)],
         });
     }
+
+    private static Image Shown(Image image, string address, float screenShare) =>
+        image.Set(picture => (picture.ScreenShare, picture.Address) = (screenShare, address));
+
+    private static string LightOf(string name) => $"effects/{name}";
 
     private static CanvasFader Fader(SceneObject piece) => piece.Add(new CanvasFader(piece.GetOrAdd<CanvasGroup>(), FadeSeconds));
 

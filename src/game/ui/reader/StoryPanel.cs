@@ -43,6 +43,15 @@ public sealed partial class StoryPanel : BasePanel
 
     private string StoryId => Story.Data.EntityId;
 
+    /// <summary>Starts reading the pictures of the story that is about to open, while the cover comes up in front of the menu.</summary>
+    internal static IDisposable LoadPicturesAhead()
+    {
+        var world = CoreRoot.Require<IGameManager>().World;
+        return world.StoryState.CurrentStory.Value is { } story
+            ? StoryPictures.LoadAhead(story.Data, world.PersonsState.GetPersons(story.Data.EntityId))
+            : Disposable.Empty;
+    }
+
     protected override async Task InitPanel()
     {
         AudioController.StartAmbient(AmbientType.None);

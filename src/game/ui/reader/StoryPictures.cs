@@ -12,27 +12,22 @@ internal sealed class StoryPictures : IDisposable
     private readonly List<PictureLease> leases = [];
     private bool disposed;
 
+    /// <summary>
+    /// Starts reading a story's pictures ahead of its reader, which then finds them loaded or on their way.
+    /// Disposing lets go of them; the reader keeps what it has taken.
+    /// </summary>
+    public static StoryPictures LoadAhead(StoryData story, IEnumerable<PersonInfo> persons)
+    {
+        var ahead = new StoryPictures();
+        ahead.Ask(story, persons);
+        return ahead;
+    }
+
     /// <summary>A reference without an address gives no picture, and is no error.</summary>
     /// <param name="report">Hears the share that is done, from 0 to 1.</param>
     public async Task Load(StoryData story, IEnumerable<PersonInfo> persons, Action<float> report)
     {
-        List<(PictureReference Asset, float ScreenShare, Action<Picture> Keep)> wanted = [];
-        foreach (var location in story.Locations)
-            wanted.Add((location.Asset, 1, picture => locationsBackgrounds[location.EntityId] = picture));
-
-        foreach (var person in persons)
-        {
-            var layers = personsEmotions[person.Data.EntityId] = [];
-            foreach (var (type, image) in person.PersonImages)
-                wanted.Add((image.StoryAsset, Portrait.ScreenShare, picture => layers[type] = picture));
-
-            foreach (var clothes in person.ClothesSets.Values.SelectMany(set => set.Clothes))
-                wanted.Add((clothes.StoryAsset, Portrait.ScreenShare, picture => outfits[(person.Data.EntityId, clothes.EntityId)] = picture));
-        }
-
-        // All are asked for at once: one after another, each would cost a frame however small it is.
-        var loads = wanted.ConvertAll(item => item.Asset.IsValid ? Pictures.Load(item.Asset, item.ScreenShare) : null);
-        leases.AddRange(loads.OfType<PictureLease>());
+        var (wanted, loads) = Ask(story, persons);
         for (var done = 0; done < wanted.Count && !disposed; done++)
         {
             if (loads[done] is { } load)
@@ -55,5 +50,28 @@ internal sealed class StoryPictures : IDisposable
     {
         disposed = true;
         leases.ForEach(lease => lease.Dispose());
+    }
+
+    private (List<(PictureReference Asset, float ScreenShare, Action<Picture> Keep)> Wanted, List<PictureLease?> Loads) Ask(
+        StoryData story, IEnumerable<PersonInfo> persons)
+    {
+        List<(PictureReference Asset, float ScreenShare, Action<Picture> Keep)> wanted = [];
+        foreach (var location in story.Locations)
+            wanted.Add((location.Asset, 1, picture => locationsBackgrounds[location.EntityId] = picture));
+
+        foreach (var person in persons)
+        {
+            var layers = personsEmotions[person.Data.EntityId] = [];
+            foreach (var (type, image) in person.PersonImages)
+                wanted.Add((image.StoryAsset, Portrait.ScreenShare, picture => layers[type] = picture));
+
+            foreach (var clothes in person.ClothesSets.Values.SelectMany(set => set.Clothes))
+                wanted.Add((clothes.StoryAsset, Portrait.ScreenShare, picture => outfits[(person.Data.EntityId, clothes.EntityId)] = picture));
+        }
+
+        // All are asked for at once: one after another, each would cost a frame however small it is.
+        var loads = wanted.ConvertAll(item => item.Asset.IsValid ? Pictures.Load(item.Asset, item.ScreenShare) : null);
+        leases.AddRange(loads.OfType<PictureLease>());
+        return (wanted, loads);
     }
 }

@@ -1,3 +1,4 @@
+using Vorlane.Game.UI.StoryUI;
 using R3;
 using Vorlane.Game.States;
 using Vorlane.GameCore;
@@ -187,6 +188,8 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
 
     private async Task GoToDefaultRouts(RouterType type)
     {
+        // Decoding a story's pictures takes longer than the cover takes to come up, so it starts first.
+        using var ahead = type == RouterType.Story ? StoryPanel.LoadPicturesAhead() : null;
         await ScreenFader.FadeSceneOut(FadeType.Default);
         UnloadRouts(historyRouts);
         UnloadRouts(alwaysRouts);
