@@ -123,6 +123,24 @@ public sealed class ClanCoreTests : ClansStage
         Assert.Equal([first.Clans[1].Title], second.Clans.Select(clan => clan.Title));
     }
 
+    [Fact]
+    public void Pushes_are_set_to_what_the_server_accepted_and_a_reward_that_cannot_be_taken_credits_nothing()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        Register("Anna");
+        Outcome((done, fail) => Core.CreateClanRequest(Form("Lantern Keepers"), done, fail));
+
+        foreach (var enabled in (bool[])[true, true, false])
+        {
+            Assert.Equal(0, Outcome((done, fail) => Core.SwitchPushes(enabled, done, fail)));
+            Assert.Equal((enabled, enabled), (State.User!.PushesEnabled, JsonData.Parse(Core.ToJson().ToString())["pshs_enbld"].AsBool));
+        }
+
+        var nothing = new Referals.RewardedItem(JsonData.Parse("""{ "installation_id": "nobody-installed-this" }"""));
+        Assert.NotEqual(0, Outcome((done, fail) => Core.TakeInviteReward(nothing, _ => done(), fail)));
+        Assert.Equal(10d, Crystals);
+    }
+
     private static ClanEdit Form(string title, bool isPublic = true) =>
         new(Controller.PlayerId) { Title = title, Description = "We read by lantern light.", Country = "fr", IsPublic = isPublic };
 
