@@ -12,7 +12,7 @@ internal static class Timeline
     public static long Add(SqliteConnection db, long clanId, EntryType type, long playerId, long now, JsonObject? info = null) =>
         db.ExecuteScalar<long>(
             "INSERT INTO timeline (clan_id, type, player_id, date, info) VALUES (@clanId, @type, @playerId, @now, @info) RETURNING id",
-            new { clanId, type = (long)type, playerId, now, info = (info ?? []).ToJsonString() });
+            new { clanId, type = (long)type, playerId, now, info = (info ?? []).Compact() });
 
     public static long Post(SqliteConnection db, string country, long? aboutClan, PostType type, long playerId, long now, JsonObject info) =>
         db.ExecuteScalar<long>(
@@ -20,7 +20,7 @@ internal static class Timeline
             INSERT INTO timeline (country, about_clan, type, player_id, date, info) VALUES (@country, @aboutClan, @type, @playerId, @now, @info)
             RETURNING id
             """,
-            new { country, aboutClan, type = (long)type, playerId, now, info = info.ToJsonString() });
+            new { country, aboutClan, type = (long)type, playerId, now, info = info.Compact() });
 
     public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
 
