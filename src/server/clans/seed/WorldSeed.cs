@@ -224,10 +224,17 @@ internal sealed class WorldSeed
             .Replace("{word}", words.Words[random.Next(words.Words.Length)], StringComparison.Ordinal)
             .Replace("{number}", $"{random.Next(1, 100)}", StringComparison.Ordinal)
             .Replace("{year}", $"{random.Next(1990, 2010)}", StringComparison.Ordinal)
-            .Replace("{initial}", words.Names[random.Next(words.Names.Length)][..1], StringComparison.Ordinal);
+            .Replace("{initial}", Initial(words, name), StringComparison.Ordinal);
         for (var again = 2; !nicknames.Add(nick); again++)
             nick = $"{nick.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9')}{again}";
         return nick;
+    }
+
+    /// <summary>The first letter of another name in the same alphabet: nobody writes "Lena.С".</summary>
+    private string Initial(WorldWords words, string name)
+    {
+        var alike = words.Names.Where(other => char.IsAscii(other[0]) == char.IsAscii(name[0])).ToList();
+        return alike[random.Next(alike.Count)][..1];
     }
 
     /// <summary>Writes what the planting has gathered: the entries in the order of their dates, so that their ids grow with time.</summary>
