@@ -17,6 +17,7 @@ internal sealed class EmbeddedServer : IDisposable
             Clock = Device.Time,
             Country = Device.Country,
             OnFault = Log.Unhandled,
+            SeedWorld = true,
         };
         starting = Task.Run(() => Start(options));
         Address = Task.Run(async () => new Uri((await starting)?.Address ?? throw new HttpRequestException("The server did not start")));

@@ -62,6 +62,31 @@ public sealed class CommandLineTests : ServerTest
     }
 
     [Fact]
+    public async Task ClanOrdersReachTheRunningServer()
+    {
+        Assert.Equal("Seeded 78 clans.", await Succeeds("clans", "seed"));
+        var list = (await Succeeds("clans", "list")).Split('\n');
+        Assert.Equal(78, list.Length);
+        Assert.StartsWith("1  ", list[0], StringComparison.Ordinal);
+
+        await Succeeds("clans", "points", "1", "4");
+        await Succeeds("clans", "badge", "1", "clan_battle", "2");
+        await Succeeds("clans", "notice", "1", "The library closes at midnight.");
+        var view = await Post("/clans/clan/view", ("id", "1"), ("rand_key", Salt), ("key", Md5("1" + Salt + Secrets.Clans))).Response();
+        Assert.Contains(view["badges"]!.AsArray(), badge => (string)badge!["badge_id"]! == "clan_battle" && (int)badge["level"]! == 2);
+
+        Assert.Matches(@"^Planned 1 battles, (\d+) to \1\.$", await Succeeds("clans", "battle", "+60", "2", "--clan", "1", "--clan", "2"));
+        Assert.StartsWith("Planned ", await Succeeds("clans", "battle", "2030-05-01T18:00", "1.5"), StringComparison.Ordinal);
+        await Succeeds("clans", "delete", "1");
+        Assert.Contains("disbanded", (await Succeeds("clans", "list")).Split('\n')[0], StringComparison.Ordinal);
+
+        await Fails("no such clan", Folder, "clans", "delete", "1");
+        await Fails("1 to 1000000", Folder, "clans", "points", "2", "0");
+        await Fails("neither a time", Folder, "clans", "battle", "soon", "2");
+        await Fails("clans already", Folder, "clans", "seed");
+    }
+
+    [Fact]
     public void ASettingsFileReplacesOnlyTheSecretsItNames()
     {
         File.WriteAllText(PathOf("settings.json"), """{"secrets":{"geo":"ours"}}""");

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>A row of <c>clans</c>. The icon is the game's JSON object, kept as text.</summary>
@@ -21,13 +23,7 @@ internal sealed record Clan(
     long KicksSince,
     long Kicks)
 {
-    public const string Select =
-        """
-        SELECT id, title, description, icon, country, is_public AS IsPublic, join_requirement AS JoinRequirement, capacity,
-            created_at AS CreatedAt, deleted, score, amount, spheres, points_granted AS PointsGranted, points_spent AS PointsSpent,
-            pinned_entry AS PinnedEntry, kicks_since AS KicksSince, kicks
-        FROM clans
-        """;
+    public const string Select = PagedQueries.ClanColumns;
 
     public string ClanId => Ids.Text(Id);
 

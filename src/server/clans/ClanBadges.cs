@@ -12,7 +12,7 @@ internal static class ClanBadges
     public const string Score = "clan_score";
 
     private static readonly long[] MemberSteps = [5, 10, 20, 30];
-    private static readonly double[] ScoreSteps = [100, 250, 500, 1000, 2000];
+    private static readonly double[] ScoreSteps = [25, 50, 100, 200, 300];
 
     public static List<ClanBadge> Of(SqliteConnection db, long clanId) => db.Query<ClanBadge>(
         "SELECT badge_id AS BadgeId, level FROM clan_badges WHERE clan_id = @clanId AND level > 0 ORDER BY badge_id", new { clanId }).AsList();
@@ -27,12 +27,17 @@ internal static class ClanBadges
             return;
 
         var held = Of(db, clanId).ToDictionary(badge => badge.BadgeId, badge => badge.Level);
-        foreach (var (badge, level) in new[] { (Members, MemberSteps.Count(step => clan.Amount >= step)), (Score, ScoreSteps.Count(step => clan.Score >= step)) })
+        foreach (var earned in Earned(clan))
         {
-            if (level > held.GetValueOrDefault(badge))
-                Set(db, clanId, badge, level, now);
+            if (earned.Level > held.GetValueOrDefault(earned.BadgeId))
+                Set(db, clanId, earned.BadgeId, earned.Level, now);
         }
     }
+
+    /// <summary>The levels that the clan's members and score have earned it.</summary>
+    public static IEnumerable<ClanBadge> Earned(Clan clan) =>
+        new ClanBadge[] { new(Members, MemberSteps.Count(step => clan.Amount >= step)), new(Score, ScoreSteps.Count(step => clan.Score >= step)) }
+            .Where(badge => badge.Level > 0);
 
     /// <summary>Level 0 takes the badge away, and tells nobody.</summary>
     public static void Set(SqliteConnection db, long clanId, string badgeId, long level, long now)

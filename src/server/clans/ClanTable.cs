@@ -14,10 +14,12 @@ internal static class ClanTable
     /// <summary>A clan that has not been disbanded.</summary>
     public static Clan GetLive(SqliteConnection db, string clanId) => Get(db, clanId) is { IsDeleted: false } clan ? clan : throw ClanRefusals.NoSuchClan();
 
+    /// <summary>Each clan once, in the order first asked for; ids of no clan are left out.</summary>
     public static List<Clan> FindAll(SqliteConnection db, IEnumerable<long> ids)
     {
-        var found = db.Query<Clan>($"{Clan.Select} WHERE id IN @ids", new { ids = ids.Distinct().ToList() }).ToDictionary(clan => clan.Id);
-        return [.. ids.Select(found.GetValueOrDefault).OfType<Clan>()];
+        var distinct = ids.Distinct().ToList();
+        var found = db.Query<Clan>($"{Clan.Select} WHERE id IN @distinct", new { distinct }).ToDictionary(clan => clan.Id);
+        return [.. distinct.Select(found.GetValueOrDefault).OfType<Clan>()];
     }
 
     public static long Create(SqliteConnection db, ClanForm form, long capacity, long now)

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>Which kinds of entry a reader hides, and which they keep only of their own.</summary>
@@ -12,7 +14,7 @@ internal static class Timeline
     public static long Add(SqliteConnection db, long clanId, EntryType type, long playerId, long now, JsonObject? info = null) =>
         db.ExecuteScalar<long>(
             "INSERT INTO timeline (clan_id, type, player_id, date, info) VALUES (@clanId, @type, @playerId, @now, @info) RETURNING id",
-            new { clanId, type = (long)type, playerId, now, info = (info ?? []).ToJsonString() });
+            new { clanId, type = (long)type, playerId, now, info = (info ?? []).Compact() });
 
     public static long Post(SqliteConnection db, string country, long? aboutClan, PostType type, long playerId, long now, JsonObject info) =>
         db.ExecuteScalar<long>(
@@ -20,7 +22,7 @@ internal static class Timeline
             INSERT INTO timeline (country, about_clan, type, player_id, date, info) VALUES (@country, @aboutClan, @type, @playerId, @now, @info)
             RETURNING id
             """,
-            new { country, aboutClan, type = (long)type, playerId, now, info = info.ToJsonString() });
+            new { country, aboutClan, type = (long)type, playerId, now, info = info.Compact() });
 
     public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
 
@@ -37,11 +39,7 @@ internal static class Timeline
     /// <summary>Newest first: page 1 starts at <paramref name="anchor"/>, and each page after it one page further down.</summary>
     public static List<Entry> Page(SqliteConnection db, long clanId, long anchor, int page, int size, TimelineFilter filter, long reader) =>
         db.Query<Entry>(
-            $"""
-            {Entry.Select}
-            WHERE clan_id = @clanId AND id <= @anchor AND type NOT IN @Hidden AND (type NOT IN @OwnOnly OR player_id = @reader)
-            ORDER BY id DESC LIMIT @size OFFSET @offset
-            """,
+            PagedQueries.ClanTimeline,
             new { clanId, anchor, filter.Hidden, filter.OwnOnly, reader, size, offset = (long)(page - 1) * size }).AsList();
 
     /// <summary>The entries between two ids, both included, whatever the filters.</summary>
@@ -49,10 +47,6 @@ internal static class Timeline
         "SELECT count(*) FROM timeline WHERE clan_id = @clanId AND id BETWEEN @oldest AND @newest", new { clanId, oldest, newest });
 
     public static List<Entry> Posts(SqliteConnection db, string? country, long anchor, int page, int size) => db.Query<Entry>(
-        $"""
-        {Entry.Select}
-        WHERE clan_id IS NULL {(country is null ? "" : "AND country = @country")} AND id <= @anchor
-        ORDER BY id DESC LIMIT @size OFFSET @offset
-        """,
+        PagedQueries.Posts(country is not null),
         new { country, anchor, size, offset = (long)(page - 1) * size }).AsList();
 }

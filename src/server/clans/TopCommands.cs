@@ -8,16 +8,16 @@ internal static class TopCommands
     private const int MaxIds = 200;
     private const int CountriesShown = 10;
 
-    public static JsonObject WorldTop(Call call) => Top(call, "deleted = 0", new { }, Placed.World);
+    public static JsonObject WorldTop(Call call) => Top(call, PagedQueries.AllClans, new { }, Placed.World);
 
     public static JsonObject LocalTop(Call call)
     {
         var country = Countries.Checked(call.Fields.Optional("country", 8) ?? "", mayBeEmpty: true);
-        return Top(call, "deleted = 0 AND country = @country", new { country }, Placed.Country);
+        return Top(call, PagedQueries.ClansOfCountry, new { country }, Placed.Country);
     }
 
     public static JsonObject NewcomersTop(Call call) =>
-        Top(call, "deleted = 0 AND created_at >= @since", new { since = call.Now - call.ClanRules.NewcomerAge }, Placed.None);
+        Top(call, PagedQueries.NewClans, new { since = call.Now - call.ClanRules.NewcomerAge }, Placed.None);
 
     /// <summary>Clans that the player may join, from their own country first; and how the countries stand.</summary>
     public static JsonObject Recommend(Call call)
@@ -121,19 +121,14 @@ internal static class TopCommands
         long place = 0;
         if (period == Period.AllTime)
         {
-            rows = [.. Query(call.Db, country is null ? "deleted = 0" : "deleted = 0 AND country = @country", new { country }, size, offset)
+            rows = [.. Query(call.Db, country is null ? PagedQueries.AllClans : PagedQueries.ClansOfCountry, new { country }, size, offset)
                 .Select(clan => (clan.Id, clan.Score))];
             place = own is null || (country is not null && own.Country != country) ? 0 : Places.OfClan(call.Db, own, country is not null);
         }
         else
         {
             var range = new { Kind = (long)period, Start = Periods.StartOf(period, call.Now) };
-            rows = [.. call.Db.Query<(long, double)>(
-                $"""
-                SELECT clan_id, gained FROM clan_gains WHERE kind = @Kind AND start = @Start {(country is null ? "" : "AND country = @country")}
-                ORDER BY gained DESC, clan_id LIMIT @size OFFSET @offset
-                """,
-                new DynamicParameters(range).Also(new { country, size, offset }))];
+            rows = [.. call.Db.Query<(long, double)>(PagedQueries.ClanGains(country is not null), new DynamicParameters(range).Also(new { country, size, offset }))];
             var gained = own is null ? null : call.Db.ExecuteScalar<double?>(
                 "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new DynamicParameters(range).Also(new { own.Id }));
             place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, range, country);
@@ -180,9 +175,8 @@ internal static class TopCommands
             answer["user_clan"] = Record(call, own, placed);
     }
 
-    private static List<Clan> Query(SqliteConnection db, string where, object parameters, long size, long offset) => db.Query<Clan>(
-        $"{Clan.Select} WHERE {where} ORDER BY score DESC, id LIMIT @size OFFSET @offset",
-        new DynamicParameters(parameters).Also(new { size, offset })).AsList();
+    private static List<Clan> Query(SqliteConnection db, string where, object parameters, long size, long offset) =>
+        db.Query<Clan>(PagedQueries.Clans(where), new DynamicParameters(parameters).Also(new { size, offset })).AsList();
 
     private static JsonObject Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);

@@ -23,10 +23,10 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private readonly WebApplication web;
     private int stopped;
 
-    private VorlaneServer(WebApplication web, Database database, TimeProvider clock)
+    private VorlaneServer(WebApplication web, Database database, ServerOptions options)
     {
         this.web = web;
-        Operator = new ServerOperator(database, clock);
+        Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
 
     /// <summary>The first address it listens on, such as <c>http://127.0.0.1:40123</c>, with no slash at the end.</summary>
@@ -40,7 +40,10 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     {
         var building = Task.Run(() => BuildHost(options));
         var database = Database.Open(options.DataFolder);
-        var server = new VorlaneServer(await building, database, options.Clock);
+        if (options.SeedWorld)
+            database.Transact(db => SeedIfNew(db, options));
+
+        var server = new VorlaneServer(await building, database, options);
         try
         {
             MapServices(new Routes(server.web, new Dispatcher(database, options)), options);
@@ -71,6 +74,12 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    private static void SeedIfNew(SqliteConnection db, ServerOptions options)
+    {
+        if (WorldSeed.CanPlant(db))
+            WorldSeed.Plant(db, options.Clock.GetUtcNow().ToUnixTimeSeconds(), options.ClanRules);
+    }
 
     // A new service is a line here, a folder beside the others, and a migration for its tables.
     private static void MapServices(Routes routes, ServerOptions options)

@@ -10,7 +10,7 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
 {
     private delegate IEnumerable<string> Order(ServerOperator server, ParseResult given);
 
-    public Command[] Build() => [PackCommands(), SwitchCommands(), CodeCommands(), SaveCommands(), PlayerCommands(), GameCommands()];
+    public Command[] Build() => [PackCommands(), SwitchCommands(), CodeCommands(), SaveCommands(), PlayerCommands(), GameCommands(), ClanCommands()];
 
     private Command PackCommands()
     {
@@ -106,6 +106,49 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
                 given.GetRequiredValue(id), given.GetRequiredValue(language), given.GetRequiredValue(name))),
             List(server => server.ListGames().Select(game => $"{game.Id}  {game.Name}  {game.Link}")),
         };
+    }
+
+    private Command ClanCommands()
+    {
+        Argument<string> clan = new("clan") { Description = "The clan's id, as the list shows it" }, badge = new("badge"), text = new("text");
+        var points = new Argument<long>("points");
+        var level = new Argument<int>("level") { Description = "0 takes the badge away" };
+        var start = new Argument<string>("start") { Description = "A UTC time such as 2026-05-01T18:00, or +MINUTES from now" };
+        var hours = new Argument<double>("hours");
+        var only = new Option<string[]>("--clan") { Description = "A clan to take part; by default, every clan with members", AllowMultipleArgumentsPerToken = true };
+
+        var battle = Subcommand("battle", "Plan a battle between clans of nearby scores", [start, hours], (server, given) =>
+        {
+            var battles = server.ScheduleBattle(Moment(given.GetRequiredValue(start)), TimeSpan.FromHours(given.GetRequiredValue(hours)),
+                given.GetValue(only) is [_, ..] clans ? clans : null);
+            return [$"Planned {battles.Count} battles, {battles[0]} to {battles[^1]}."];
+        });
+        battle.Add(only);
+
+        return new("clans", "Clans")
+        {
+            List(server => server.ListClans().Select(entry =>
+                $"{entry.Id}  {entry.Members}/{entry.Capacity}  score {entry.Score}  {entry.Country}  {(entry.IsPublic ? "public" : "closed")}"
+                + $"{(entry.Deleted ? "  disbanded" : "")}  {entry.Title}")),
+            Change("delete", "Disband a clan; its members are told", [clan], (server, given) => server.DeleteClan(given.GetRequiredValue(clan))),
+            Change("points", "Grant a clan perk points", [clan, points],
+                (server, given) => server.GrantPerkPoints(given.GetRequiredValue(clan), given.GetRequiredValue(points))),
+            Change("badge", "Set a clan's badge at a level", [clan, badge, level],
+                (server, given) => server.SetClanBadge(given.GetRequiredValue(clan), given.GetRequiredValue(badge), given.GetRequiredValue(level))),
+            Change("notice", "Write a notice into a clan's chat", [clan, text],
+                (server, given) => server.PostClanNotice(given.GetRequiredValue(clan), given.GetRequiredValue(text))),
+            battle,
+            Subcommand("seed", "Fill a database that never had clans with a world of them", [], (server, _) => [$"Seeded {server.SeedWorld()} clans."]),
+        };
+    }
+
+    private static DateTimeOffset Moment(string text)
+    {
+        if (text.StartsWith('+') && int.TryParse(text[1..], NumberStyles.None, CultureInfo.InvariantCulture, out var minutes))
+            return DateTimeOffset.UtcNow.AddMinutes(minutes);
+        return DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var moment)
+            ? moment
+            : throw RefusedException.Malformed($"\"{text}\" is neither a time such as 2026-05-01T18:00 nor +MINUTES.");
     }
 
     private Command List(Func<ServerOperator, IEnumerable<string>> lines) =>

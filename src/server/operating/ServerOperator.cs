@@ -1,5 +1,6 @@
 using System.Text;
 using Vorlane.Server.Backend;
+using Vorlane.Server.Clans;
 using Vorlane.Server.Exchange;
 using Vorlane.Server.Games;
 using Vorlane.Server.Players;
@@ -16,16 +17,18 @@ public sealed class ServerOperator : IDisposable
 {
     private readonly Database database;
     private readonly TimeProvider clock;
+    private readonly ClanRules rules;
 
     /// <summary>Opens the database in a server's data folder, creating it when there is none.</summary>
-    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System)
+    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System, new ClanRules())
     {
     }
 
-    internal ServerOperator(Database database, TimeProvider clock)
+    internal ServerOperator(Database database, TimeProvider clock, ClanRules rules)
     {
         this.database = database;
         this.clock = clock;
+        this.rules = rules;
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
@@ -83,6 +86,32 @@ public sealed class ServerOperator : IDisposable
     public void NameGame(long id, string language, string name) => database.Transact(db => OtherGames.Name(db, id, language, name));
 
     public IReadOnlyList<OtherGame> ListGames() => database.Transact(db => OtherGames.All(db));
+
+    /// <summary>Every clan, the disbanded among them, by id.</summary>
+    public IReadOnlyList<ClanEntry> ListClans() => database.Transact(ClanOrders.All);
+
+    /// <summary>Disbands a clan as its administrator would: each member is told so.</summary>
+    public void DeleteClan(string clanId) => database.Transact(db => ClanOrders.Delete(db, clanId, Now));
+
+    /// <summary>Adds to the perk points that a clan may spend, and tells its chat.</summary>
+    public void GrantPerkPoints(string clanId, long points) => database.Transact(db => ClanOrders.GrantPoints(db, clanId, points, Now, rules));
+
+    /// <summary>Sets a clan badge at a level, which its chat announces; level 0 takes it away.</summary>
+    public void SetClanBadge(string clanId, string badgeId, int level) =>
+        database.Transact(db => ClanOrders.SetBadge(db, clanId, badgeId, level, Now));
+
+    /// <summary>Writes a notice of the administration into a clan's chat.</summary>
+    public void PostClanNotice(string clanId, string text) => database.Transact(db => ClanOrders.Notice(db, clanId, text, Now));
+
+    /// <summary>
+    /// Plans battles from <paramref name="start"/> for <paramref name="length"/>, between the given clans or, without any, between all
+    /// clans with members, matched by score. Gives the battles' ids.
+    /// </summary>
+    public IReadOnlyList<long> ScheduleBattle(DateTimeOffset start, TimeSpan length, IReadOnlyCollection<string>? clanIds = null) =>
+        database.Transact(db => ClanOrders.ScheduleBattle(db, start.ToUnixTimeSeconds(), (long)length.TotalSeconds, clanIds, rules));
+
+    /// <summary>Fills a database that has no clans with a world of clans, players and chats. Gives the number of clans made.</summary>
+    public int SeedWorld() => database.Transact(db => WorldSeed.Plant(db, Now, rules));
 
     public void Dispose() => database.Dispose();
 }

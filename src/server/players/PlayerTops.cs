@@ -18,9 +18,7 @@ internal static class PlayerTops
         long place;
         if (period == Period.AllTime)
         {
-            rows = db.Query<(long, double)>(
-                $"SELECT id, score FROM players WHERE 1 {inCountry} ORDER BY score DESC, id LIMIT @PageSize OFFSET @offset",
-                new { country, PageSize, offset }).AsList();
+            rows = db.Query<(long, double)>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset }).AsList();
             var (score, playerCountry) = db.QuerySingle<(double, string)>("SELECT score, country FROM players WHERE id = @playerId", new { playerId });
             own = score;
             place = country is not null && playerCountry != country
@@ -30,11 +28,7 @@ internal static class PlayerTops
         else
         {
             rows = db.Query<(long, double)>(
-                $"""
-                SELECT player_id, gained FROM player_gains WHERE kind = @Kind AND start = @Start {inCountry}
-                ORDER BY gained DESC, player_id LIMIT @PageSize OFFSET @offset
-                """,
-                new DynamicParameters(range).Also(new { country, PageSize, offset })).AsList();
+                PagedQueries.PlayerGains(country is not null), new DynamicParameters(range).Also(new { country, size = PageSize, offset })).AsList();
             var gained = db.ExecuteScalar<double?>(
                 $"SELECT gained FROM player_gains WHERE kind = @Kind AND start = @Start AND player_id = @playerId {inCountry}",
                 new DynamicParameters(range).Also(new { playerId, country }));

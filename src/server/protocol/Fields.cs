@@ -87,7 +87,7 @@ internal sealed class Fields
         try
         {
             var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false, MaxDepth = 16 });
-            return node is JsonObject ? node.ToJsonString() : throw NotAnObject();
+            return node is JsonObject ? node.Compact() : throw NotAnObject();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

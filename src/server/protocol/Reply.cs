@@ -11,7 +11,7 @@ public sealed record Reply(Stream Body, string ContentType, int Status = StatusC
     public static Reply Text(string text, int status = StatusCodes.Status200OK) =>
         Bytes(Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8") with { Status = status };
 
-    public static Reply Json(JsonNode json) => Bytes(Encoding.UTF8.GetBytes(json.ToJsonString()), "application/json");
+    public static Reply Json(JsonNode json) => Bytes(Encoding.UTF8.GetBytes(json.Compact()), "application/json");
 
     /// <summary>The envelope of a command that succeeded.</summary>
     public static Reply Success(JsonObject response) => Json(new JsonObject { ["error_code"] = 0, ["response"] = response });

@@ -13,14 +13,12 @@ internal static class Ranks
     /// higher score first and a tie to the lower id. The fragments are the callers' own constants; every value is a parameter, among
     /// them <c>@Score</c> and <c>@Id</c>.
     /// </summary>
-    public static long Place(SqliteConnection db, string table, string scope, string score, string id, object parameters)
-    {
-        var ahead = db.ExecuteScalar<long>(
-            $"""
-            SELECT (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} > @Score LIMIT {Counted}))
-                + (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} = @Score AND {id} < @Id LIMIT {Counted}))
-            """,
-            parameters);
-        return ahead < Counted ? ahead + 1 : 0;
-    }
+    public static long Place(SqliteConnection db, string table, string scope, string score, string id, object parameters) =>
+        db.ExecuteScalar<long>(Counting(table, scope, score, id), parameters) is var ahead && ahead < Counted ? ahead + 1 : 0;
+
+    public static string Counting(string table, string scope, string score, string id) =>
+        $"""
+        SELECT (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} > @Score LIMIT {Counted}))
+            + (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} = @Score AND {id} < @Id LIMIT {Counted}))
+        """;
 }

@@ -87,12 +87,17 @@ public sealed class RecordTests : ClansTest
     [Fact]
     public async Task PlayersClansComeAsAListAndRelationsKeyedByPlayer()
     {
-        var (admin, applicant, loner) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var (admin, member, applicant, loner) = (await NewPlayer(), await NewPlayer(), await NewPlayer(), await NewPlayer());
         var clan = await Found(admin, isPublic: false, title: "Tea and Tales");
+        await Join(member, clan).Response();
+        await Act("promote", admin, member, clan).Response();
         await Join(applicant, clan).Response();
 
-        var answer = await Unsigned("clan/get-players-clans", ("ids[0]", loner.Id), ("ids[1]", admin.Id), ("ids[2]", applicant.Id), ("ids[3]", "x")).Response();
-        Assert.Equal($$$"""{"clans":[{"clan_id":"{{{clan}}}","title":"Tea and Tales","icon":{"t":0,"id":4}}],"relations":{"{{{admin.Id}}}":0}}""", answer.ToJsonString());
+        var answer = await Unsigned("clan/get-players-clans",
+            ("ids[0]", loner.Id), ("ids[1]", admin.Id), ("ids[2]", applicant.Id), ("ids[3]", "x"), ("ids[4]", member.Id)).Response();
+        Assert.Equal(
+            $$$"""{"clans":[{"clan_id":"{{{clan}}}","title":"Tea and Tales","icon":{"t":0,"id":4}}],"relations":{"{{{admin.Id}}}":0,"{{{member.Id}}}":0}}""",
+            answer.ToJsonString());
 
         var listed = await Unsigned("clan/get-clans", ("ids[0]", clan), ("ids[1]", "12345")).Response();
         Assert.Equal([clan], listed["clans"]!.AsArray().Select(found => (string)found!["id"]!));

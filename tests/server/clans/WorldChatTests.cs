@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Vorlane.Server.Tests;
+
+public sealed class WorldChatTests : ClansTest
+{
+    [Fact]
+    public async Task PostsReachTheWorldAndTheirRegionAtTheAllowedPace()
+    {
+        await Restart(options => options with { ClanRules = new() { WorldChatInterval = 60 } });
+        var (french, russian) = (await NewPlayer(country: "fr"), await NewPlayer(country: "ru"));
+        var clan = await Found(russian, title: "Белые ночи");
+
+        Assert.Equal(0, await Send(french, "fr", "Salut tout le monde !").ErrorCode());
+        Assert.Equal(14, await Send(french, "fr", "encore moi").ErrorCode());
+        Assert.Equal(400, await Send(russian, "", "без страны").ErrorCode());
+        Assert.Equal(0, await Send(russian, "RU", "Всем привет").ErrorCode());
+        Clock.Now += 60;
+        Assert.Equal(0, await Send(french, "fr", "encore moi").ErrorCode());
+        await Say(russian, "в клане тихо").Response();
+
+        var world = (await ReadAll(french, 1))["messages"]!.AsArray();
+        Assert.Equal(["encore moi", "Всем привет", "Salut tout le monde !"], world.Select(post => (string)post!["message"]!["message"]!));
+        Assert.True((long)world[0]!["id"]! < (long)(await Timeline(russian, clan, 1).Response())["timeline"]![0]!["id"]!);
+        Assert.False(world[0]!.AsObject().ContainsKey("clan_id"));
+        Assert.Equal((long.Parse(clan, CultureInfo.InvariantCulture), "Белые ночи", """{"t":0,"id":4}"""),
+            ((long)world[1]!["clan_id"]!, (string)world[1]!["clan_title"]!, (string)world[1]!["clan_icon"]!));
+
+        var region = await Signed("chat/read-region", french, french.Id + "fr", ("player_id", french.Id), ("country", "fr"), ("page", "1")).Response();
+        Assert.Equal(2, region["messages"]!.AsArray().Count);
+        Assert.Empty((await ReadAll(french, 2))["messages"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task AnAdvertisementShowsItsClanAsItIsAndSaysWhenItIsGone()
+    {
+        var (admin, loner) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin, title: "Les Veilleurs", requirement: 4);
+        Assert.Equal(9, await Advertise(loner, "viens").ErrorCode());
+        await Advertise(admin, "").Response();
+
+        var advert = (await ReadAll(loner, 1))["messages"]![0]!;
+        Assert.Equal(302, (int)advert["type"]!);
+        var expected = new JsonObject
+        {
+            ["text"] = "",
+            ["clan_id"] = long.Parse(clan, CultureInfo.InvariantCulture),
+            ["title"] = "Les Veilleurs",
+            ["icon"] = """{"t":0,"id":4}""",
+            ["country"] = "fr",
+            ["amount_users"] = 1,
+            ["local_place"] = 1,
+            ["join_requirement"] = 4,
+        };
+        Assert.True(JsonNode.DeepEquals(expected, advert["message"]), advert["message"]!.ToJsonString());
+        Assert.Equal(0, (int)advert["clan_deleted"]!);
+
+        await Leave(admin, clan).Response();
+        Assert.Equal(1, (int)(await ReadAll(loner, 1))["messages"]![0]!["clan_deleted"]!);
+
+        Task<HttpResponseMessage> Advertise(Reader player, string text) =>
+            Signed("chat/send-clan", player, player.Id, ("player_id", player.Id), ("country", "fr"), ("message", text));
+    }
+
+    private Task<HttpResponseMessage> Send(Reader player, string country, string text) =>
+        Signed("chat/send", player, player.Id + country, ("player_id", player.Id), ("country", country), ("message", text));
+
+    private Task<JsonNode> ReadAll(Reader player, int page) =>
+        Signed("chat/read-all", player, player.Id, ("player_id", player.Id), ("page", $"{page}")).Response();
+}
