@@ -50,7 +50,7 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
         return true;
     }
 
-    protected override Task InitPanel()
+    protected override async Task InitPanel()
     {
         foreach (var (link, button) in buttonsParams)
         {
@@ -67,9 +67,10 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
             }
         }
 
-        GoTo(RouterLink.Menu, false).Forget();
         AudioController.StartAmbient(AmbientType.Menu);
-        return Task.CompletedTask;
+
+        // Awaited, so that the loading screen stays up, showing the story list's progress, until the list is whole.
+        await GoTo(RouterLink.Menu, false);
     }
 
     // Closed tabs leave the history too: its length is the next screen's draw order, which must stay below the bars'.
