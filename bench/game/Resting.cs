@@ -21,9 +21,12 @@ internal static class Resting
         using var game = await Installation.OfReturningPlayer();
         var readings = await game.Play(Rest);
         var menu = await game.Play(RestOnMenu);
+        using var newcomer = new Installation();
+        var firstMenu = await newcomer.Play(RestOnMenu);
         return
         [
             new($"share of one core on a still menu, {MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(Menu), "%", AtMost: 1),
+            new("the same, on a new player's first launch", firstMenu.Median(Menu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(Minimised), "%", AtMost: 0.1),
         ];
