@@ -8,7 +8,7 @@ namespace Vorlane.Clans.Controller;
 public static class ClanScreensTemplates
 {
     public static ClanScreens Default { get; } = new(
-        Landing: null,
+        Landing: LandingTemplate.Build,
         GlobalChat: null,
         new ClanFragments
         {
