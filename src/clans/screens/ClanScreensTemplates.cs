@@ -1,4 +1,7 @@
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
 
@@ -13,5 +16,8 @@ public static class ClanScreensTemplates
         new ClanFragments
         {
             Support = SupportTemplate.Build,
+            ClanInfo = ClanInfoTemplate.Build,
+            ClanEdit = ClanEditTemplate.Build,
+            ClanJoinRequests = JoinRequestsTemplate.Build,
         });
 }

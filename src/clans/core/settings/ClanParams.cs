@@ -9,9 +9,10 @@ public sealed class ClanParams
     {
         Server = json["server"].AsString;
         PurchaseConfirmationAlertEnabled = json["purchase_confirmation_enabled"].AsBool;
-        UpdatePlayerCost = json["update_player_cost"].PDoubleOr(0);
-        CreateClanCost = json["create_clan_cost"].PDoubleOr(0);
-        UpdateClanCost = json["update_clan_cost"].PDoubleOr(0);
+        // Prices are plain numbers in the file; the masked save text is for saves alone.
+        UpdatePlayerCost = json["update_player_cost"].AsDouble;
+        CreateClanCost = json["create_clan_cost"].AsDouble;
+        UpdateClanCost = json["update_clan_cost"].AsDouble;
         UpdateRequestDelay = json["update_request_delay"].AsFloat;
         UpdateRequestImportantDelay = json["update_request_important_delay"].AsFloat;
         PushToggleEnabled = json["enable_push_toggle"].AsBool;
