@@ -1,8 +1,6 @@
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
-using Vorlane.GameCore;
-using Vorlane.GameCore.Features.GameServer;
 
 namespace Vorlane.Clans.Tests;
 
@@ -55,14 +53,5 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Contains("You can’t afford that yet", Texts, StringComparer.Ordinal);
         Assert.DoesNotContain("The page did not load", Texts);
         Assert.Equal(40, Crystals);
-    }
-
-    private static void RegisterAndOpenClans(string nickname)
-    {
-        var players = VLGC.Features.GameServer()!.PlayerCore;
-        players.RegisterPlayer(nickname, null, "fr", null, null);
-        RunUntil(() => players.Registered);
-        Screens.OpenClans();
-        Run(1.5);
     }
 }

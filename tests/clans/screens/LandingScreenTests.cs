@@ -1,6 +1,4 @@
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.GameCore;
-using Vorlane.GameCore.Features.GameServer;
 
 namespace Vorlane.Clans.Tests;
 
@@ -10,11 +8,7 @@ public sealed class LandingScreenTests : ClansStage
     public void A_newcomer_lands_on_the_newcomer_panel_with_no_error()
     {
         Launch();
-        var players = VLGC.Features.GameServer()!.PlayerCore;
-        players.RegisterPlayer("Anna", null, "fr", null, null);
-        RunUntil(() => players.Registered);
-        Screens.OpenClans();
-        Run(1);
+        RegisterAndOpenClans("Anna");
         Shot("clans_landing_newbie");
         var landing = Scenes.Find<LandingClanPanel>()!;
         Assert.True(landing.NoClan.Panels.NewbiePanel.IsActiveInScene);

@@ -16,14 +16,13 @@ public static class ClanKit
             .Holding(Kit.Picture(fit: ImageFit.Cover, radius: size / 2).Named("icon").Fill(1).Add(new PredefinedIconView(big)).As(out icon))
             .Set(disc => disc.CatchesTaps = false);
 
-    /// <summary>An avatar with the role's mark at its lower right edge, hidden while there is no mark.</summary>
+    /// <summary>An avatar with the role's mark at its lower right edge; the mark's disc shows with the mark, as its parent.</summary>
     public static SceneObject MarkedAvatar(float size, out PredefinedIconView icon, out Image roleMark)
     {
         var avatar = Avatar(size, out icon);
         var mark = size * 0.42f;
         avatar.Holding(Kit.Box(Theme.Night, Box.Round).Named("roleMark").Sized(mark).At(Anchor.BottomRight, 2, -2)
             .Holding(Kit.Picture().Sized(mark - 4).At(Anchor.Center).As(out roleMark)).Hidden());
-        roleMark.Object.Active = true;
         return avatar;
     }
 

@@ -120,7 +120,8 @@ public sealed class UserCellController(UserCellViews views) : Component
             ClanRole.Administrator => RoleAdminSpriteName,
             _ => null,
         };
-        views.RoleMark.Object.Active = views.RoleMark.Address is not null;
+        // A mark may sit on a disc of its own, which goes with it.
+        (views.RoleMark.Object.Parent?.Get<Box>() is not null ? views.RoleMark.Object.Parent : views.RoleMark.Object).Active = views.RoleMark.Address is not null;
     }
 
     public void ShowPlayerMark()

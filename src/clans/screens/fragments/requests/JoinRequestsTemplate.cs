@@ -19,7 +19,7 @@ public static class JoinRequestsTemplate
     {
         var accept = IconLoadingButton(ButtonStyle.Main, "check", out var acceptLoader);
         var decline = IconLoadingButton(ButtonStyle.Quiet, "close", out var declineLoader);
-        var buttons = Kit.Row(decline.Named("declineButton").Wide(52), accept.Named("acceptButton").Wide(52)).Named("buttons").Spaced(6)
+        var buttons = Kit.Row(decline.Named("declineButton").Grow(), accept.Named("acceptButton").Grow()).Named("buttons").Spaced(6).Fill()
             .Fading(out var buttonsGroup);
         var complete = new SceneObject("complete",
                 Kit.Chip(Theme.Success.WithAlpha(0.18f), Kit.Icon("check", 14, Theme.Success), Kit.Term("CLANS_REQUEST_ACCEPTED", Theme.SmallStrong)
@@ -37,7 +37,7 @@ public static class JoinRequestsTemplate
                             Kit.Text(Theme.Caption).Named("weekly").Lines(1).Tinted(Theme.Success).As(out var weekly)).Spaced(4),
                         Kit.Text(Theme.Caption).Named("online").Lines(1).As(out var online)).Spaced(1).Grow())
                     .Named("profileButton").Spaced(Theme.SmallGap).Grow().Add(new Button { Feedback = Feedback.Tint }).As(out var profile),
-                new SceneObject("actions", buttons, complete).Sized(110, 48))
+                new SceneObject("actions", buttons, complete).Sized(112, Theme.ButtonHeight))
             .Named("request").Spaced(Theme.SmallGap).Padded(Theme.Gap, 6).Tall(RowHeight).Backed(Theme.Card);
         return row.Add(new JoinRequestCell(new JoinRequestCellViews(
             name, score, weekly, online, avatar, scoreImage, number, profile, accept, decline, acceptLoader, declineLoader,
