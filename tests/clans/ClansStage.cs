@@ -1,4 +1,7 @@
+using Vorlane.Clans;
+using Vorlane.Clans.Model;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.Screens;
 
 namespace Vorlane.Testing;
@@ -9,4 +12,38 @@ public class ClansStage : GameStage
     public ClansStage() => ExtraSettings = """{ "clans": { "enabled": true } }""";
 
     public static ICoreScreensSystem Screens => VLGC.Features.Screens()!.CoreScreensSystem;
+
+    public static ClanCore Core => ClanCore.Instance!;
+
+    public static IState State => Core.State;
+
+    /// <summary>Registers the device's player and opens the clans on their landing.</summary>
+    public static void RegisterAndOpenClans(string nickname)
+    {
+        var players = VLGC.Features.GameServer()!.PlayerCore;
+        players.RegisterPlayer(nickname, null, "fr", null, null);
+        RunUntil(() => players.Registered);
+        Screens.OpenClans();
+        Run(1.5);
+    }
+
+    /// <summary>Founds a clan as the device's player, through the core, and answers it.</summary>
+    public static Clan FoundClan(string title, bool isPublic)
+    {
+        var done = false;
+        Core.CreateClanRequest(new ClanEdit(Controller.PlayerId) { Title = title, IsPublic = isPublic, Country = "fr" }, () => done = true,
+            (code, message) => throw new InvalidOperationException($"{code} {message}"));
+        RunUntil(() => done);
+        return State.Clan!;
+    }
+
+    /// <summary>Asks the server again, as the landing does when it opens.</summary>
+    public static void Revalidate()
+    {
+        var done = false;
+        Core.Validate(() => done = true, (code, message) => throw new InvalidOperationException($"{code} {message}"));
+        RunUntil(() => done);
+    }
+
+    public OtherReader Other(string nickname, double score = 0) => OtherReader.Register(Server, nickname, score);
 }

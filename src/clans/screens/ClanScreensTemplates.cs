@@ -1,4 +1,7 @@
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
 
@@ -8,10 +11,13 @@ namespace Vorlane.Clans.Controller;
 public static class ClanScreensTemplates
 {
     public static ClanScreens Default { get; } = new(
-        Landing: null,
+        Landing: LandingTemplate.Build,
         GlobalChat: null,
         new ClanFragments
         {
             Support = SupportTemplate.Build,
+            ClanInfo = ClanInfoTemplate.Build,
+            ClanEdit = ClanEditTemplate.Build,
+            ClanJoinRequests = JoinRequestsTemplate.Build,
         });
 }

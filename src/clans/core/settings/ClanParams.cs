@@ -9,6 +9,7 @@ public sealed class ClanParams
     {
         Server = json["server"].AsString;
         PurchaseConfirmationAlertEnabled = json["purchase_confirmation_enabled"].AsBool;
+        // Prices are plain numbers in the file; the masked save text is for saves alone.
         UpdatePlayerCost = json["update_player_cost"].AsDouble;
         CreateClanCost = json["create_clan_cost"].AsDouble;
         UpdateClanCost = json["update_clan_cost"].AsDouble;

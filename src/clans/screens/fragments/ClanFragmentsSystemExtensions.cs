@@ -1,12 +1,73 @@
-using Vorlane.GameCore.Features.Screens;
+using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
+using Vorlane.GameCore.Features.Screens;
+using Vorlane.GameCore;
 
 namespace Vorlane.Clans.Controller.Fragments;
 
-/// <summary>The clans' pages as any stack opens them.</summary>
+/// <summary>The clans' pages as any stack opens them. A page the game has no template for opens nothing.</summary>
 public static class ClanFragmentsSystemExtensions
 {
     public static void ShowSupport(this FragmentsSystem stack, FragmentOptions? options = null) =>
         stack.ShowFragment(ClanFragmentKind.Support, options);
+
+    public static void ShowInvites(this FragmentsSystem stack, FragmentOptions? options = null) =>
+        stack.ShowFragment(ClanFragmentKind.Invites, options);
+
+    public static void ShowGames(this FragmentsSystem stack, FragmentOptions? options = null) =>
+        stack.ShowFragment(ClanFragmentKind.Games, options);
+
+    public static void ShowPlayerBadges(this FragmentsSystem stack, FragmentOptions? options = null) =>
+        stack.ShowFragment(ClanFragmentKind.PlayerBadges, options);
+
+    public static void ShowClanTop(this FragmentsSystem stack, TopType topType, FragmentOptions? options = null)
+    {
+        if (Layer(stack) is { } layer)
+            layer.Screens.Fragments.ClanTop?.Invoke(stack, topType, options);
+    }
+
+    public static void ShowClanInfo(this FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options = null)
+    {
+        if (Layer(stack) is not { Screens.Fragments.ClanInfo: { } template } layer)
+            return;
+        var page = template();
+        page.Inject(
+            layer.Core, layer.Settings, stack.Injected<ContextController>(), stack, clan, layer.Settings.ProfileConfiguration.ProfileIcons,
+            layer.Settings.ScoreIconPack, tab);
+        stack.Show(page, options);
+    }
+
+    /// <summary>A player's clans profile; a game without one shows the player screens' profile.</summary>
+    public static void ShowPlayerInfo(this FragmentsSystem stack, string playerId, ClanUser? user, Clan? clan, FragmentOptions? options = null)
+    {
+        if (Layer(stack)?.Screens.Fragments.Profile is { } open)
+            open(stack, playerId, user, clan, options);
+        else
+            stack.ShowPlayerInfo(playerId, options);
+    }
+
+    public static void ShowClanEdit(this FragmentsSystem stack, Block? onCreateOrUpdate, Block? onClanDelete)
+    {
+        if (Layer(stack) is not { Screens.Fragments.ClanEdit: { } template } layer)
+            return;
+        var page = template();
+        page.Inject(layer.Core, layer.Settings, onCreateOrUpdate, onClanDelete);
+        stack.Show(page);
+    }
+
+    public static void ShowClanJoinRequests(this FragmentsSystem stack)
+    {
+        if (Layer(stack) is not { Screens.Fragments.ClanJoinRequests: { } template } layer)
+            return;
+        var page = template();
+        page.Inject(layer.Core, stack, layer.Settings.ProfileConfiguration.ProfileIcons, layer.Settings.ScoreIconPack, VLGC.Features.Notifications());
+        stack.Show(page);
+    }
+
+    private static ClanPanelsController? Layer(FragmentsSystem stack) => stack.Clans as ClanPanelsController;
 }

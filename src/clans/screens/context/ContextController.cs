@@ -1,0 +1,90 @@
+using System.Collections;
+using Vorlane.Clans.ViewModel.ContextMenu;
+using Vorlane.GameCore.Configurations;
+using Vorlane.GameServer;
+
+namespace Vorlane.Clans.Controller.Context;
+
+/// <summary>
+/// The screen-wide catcher behind a context menu: it opens the menu at a tapped point, towards the middle of the screen, keeps it on
+/// screen, and closes it on a tap anywhere outside it.
+/// </summary>
+public sealed class ContextController(MenuController menuController, CanvasGroup canvasGroup) : Component, IHitArea, IPressHandler
+{
+    public MenuBuilderPreferences Preferences { get; init; } = MenuBuilderPreferences.Default;
+
+    public MenuController MenuController => menuController;
+
+    /// <summary>A menu is shown, or opening.</summary>
+    public bool IsOpen => menuController.Menu is not null;
+
+    public bool CatchesTaps => true;
+
+    public void Inject(PlayerProfileCache? profileCache, PredefinedIconsContainer? profileIcons) => menuController.Inject(profileCache, profileIcons);
+
+    /// <summary>Ignored while a menu is shown; the model is cleared as closing starts, so a new one may open during the fade.</summary>
+    /// <param name="screenPosition">Screen pixels, y up, as a button reports its tap.</param>
+    public void ShowContextMenu(Menu? menu, Vector2 screenPosition)
+    {
+        if (menu is null || IsOpen)
+            return;
+
+        menuController.Menu = menu;
+        var screen = Object.Scene?.Root.Size ?? Object.Size;
+        var box = menuController.Object;
+        box.Pivot = new(screenPosition.X < screen.X * 0.5f ? 0 : 1, screenPosition.Y < screen.Y * 0.5f ? 0 : 1);
+        box.AnchorMin = box.AnchorMax = Vector2.Zero;
+        box.AnchoredPosition = Object.ToLocal(screenPosition) + (Object.Pivot * Object.Size);
+        Object.Active = true;
+        StartRoutine(ShowWhenLaidOut());
+    }
+
+    public void Close()
+    {
+        menuController.Menu = null;
+        Hide();
+    }
+
+    /// <summary>Keeps the whole box inside the catcher, by its pivot.</summary>
+    public void FitMenuInScreenViewport()
+    {
+        var box = menuController.Object;
+        var (position, size, pivot, space) = (box.AnchoredPosition, box.Size, box.Pivot, Object.Size);
+        box.AnchoredPosition = new(
+            Math.Clamp(position.X, pivot.X * size.X, Math.Max(pivot.X * size.X, space.X - ((1 - pivot.X) * size.X))),
+            Math.Clamp(position.Y, pivot.Y * size.Y, Math.Max(pivot.Y * size.Y, space.Y - ((1 - pivot.Y) * size.Y))));
+    }
+
+    public void Show()
+    {
+        Object.Active = true;
+        canvasGroup.Interactable = canvasGroup.BlocksHits = true;
+        Tween.Kill(canvasGroup);
+        canvasGroup.FadeTo(1, Theme.Transition);
+    }
+
+    public void Hide()
+    {
+        canvasGroup.Interactable = canvasGroup.BlocksHits = false;
+        Tween.Kill(canvasGroup);
+        canvasGroup.FadeTo(0, Theme.Transition).OnComplete(() => Object.Active = menuController.Menu is not null);
+    }
+
+    /// <summary>A tap outside the box; the box's own items take theirs first.</summary>
+    public void OnPress(PointerEvent pointer) => Close();
+
+    protected override void OnCreate()
+    {
+        menuController.Context = this;
+        canvasGroup.Alpha = 0;
+        Object.Active = false;
+    }
+
+    private IEnumerator ShowWhenLaidOut()
+    {
+        yield return Wait.EndOfFrame;
+        Layout.Flush();
+        FitMenuInScreenViewport();
+        Show();
+    }
+}

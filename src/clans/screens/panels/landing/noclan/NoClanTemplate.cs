@@ -1,0 +1,59 @@
+using Vorlane.Clans.Controller.Views;
+
+namespace Vorlane.Clans.Controller.Panels;
+
+public static class NoClanTemplate
+{
+    public static NoClanController Build()
+    {
+        var newbie = Kit.Column(
+                Kit.Center(Kit.Emblem("shield", Theme.Rose, 88)),
+                Kit.Title("CLANS_NEWBIE_TITLE"),
+                Kit.Message("CLANS_NEWBIE_MESSAGE").Lines(5))
+            .Named("newbiePanel").Spaced(Theme.Gap);
+        var kicked = Gone("kickedPanel", "CLANS_KICKED_TITLE", "CLANS_KICKED_BY", out var kickedViews);
+        var disbanded = Gone("disbandedPanel", "CLANS_DISBANDED_TITLE", "CLANS_DISBANDED_BY", out var disbandedViews);
+
+        var requestCrest = ClanKit.Avatar(112, out var requestIcon, big: true);
+        var request = Kit.Column(
+                Kit.Center(requestCrest),
+                Kit.Text(Theme.Headline).Named("clanName").Centered().Lines(2).As(out var requestName),
+                Kit.Center(Kit.Chip(Theme.Gold.WithAlpha(0.16f), Kit.Icon("clock", 14, Theme.Gold),
+                    Kit.Term("CLANS_REQUEST_WAITING", Theme.SmallStrong).Tinted(Theme.Gold).Lines(1))),
+                Kit.Message("CLANS_REQUEST_MESSAGE").Lines(4),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_REQUEST_CANCEL").Named("cancelClanRequestButton").As(out var cancel))
+            .Named("clanRequestPanel").Spaced(Theme.Gap).Hidden();
+        var search = Kit.Column(
+                Kit.Button(ButtonStyle.Main, "CLANS_CREATE_CLAN").Named("createClanButton").As(out var create),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_FIND_CLAN").Named("findClanButton").As(out var find))
+            .Named("searchButtons").Spaced(Theme.SmallGap);
+
+        var scroll = Kit.ScrollColumn(
+                Kit.Card(newbie, kicked, disbanded, request).Spaced(0),
+                search)
+            .Named("noClanScroll").Fill();
+        scroll.Set(view => view.Content.Padded(new Insets(Theme.Margin, 28, Theme.Margin, Theme.Margin)).Spaced(Theme.Margin));
+        var ring = Kit.CircleLoader(28).At(Anchor.Top, 0, -8).As(out var circle);
+        scroll.Object.Holding(ring);
+        scroll.Object.Add(new CirclePullToRefreshLoader(scroll, circle, circle.Object.Require<Image>()));
+        var pull = scroll.Object.Add(new PullToRefresh { Scroll = scroll });
+        var views = request.Add(new RequestClanViewsContainer(requestName, requestIcon.Object.Add(new PlayerClanIconController()), pull));
+
+        return Kit.Layer("noClan", scroll).Fading(out var fade, 0).Hidden().Add(new NoClanController(fade, new NoClanPanels(
+            newbie, kicked, disbanded, request, kickedViews, disbandedViews, views, search, create, find, cancel)));
+    }
+
+    private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views)
+    {
+        var column = Kit.Column(
+                Kit.Center(ClanKit.Avatar(96, out var crest, big: true)),
+                Kit.Text(Theme.Title).Named("playerName").Centered().Lines(1).Tinted(Theme.Muted).As(out var player),
+                Kit.Title(titleKey),
+                Kit.Text(Theme.Headline).Named("clanName").Centered().Lines(2).As(out var clan),
+                Kit.Center(Kit.Term(byKey, Theme.Caption).Lines(1), Kit.Text(Theme.Strong).Named("kickerName").Lines(1).As(out var kicker)).Spaced(4),
+                Kit.Message("CLANS_GONE_MESSAGE").Lines(4))
+            .Named(name).Spaced(Theme.SmallGap).Hidden();
+        views = column.Add(new NoClanViewsContainer { PlayerName = player, KickerName = kicker, ClanName = clan, ClanIcon = crest });
+        return column;
+    }
+}

@@ -1,0 +1,57 @@
+using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+
+namespace Vorlane.Clans.Tests;
+
+public sealed class ClanEditScreenTests : ClansStage
+{
+    [Fact]
+    public void A_newcomer_founds_a_clan_for_its_price_after_the_name_passes_its_checks()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        var editor = Scenes.Find<ClanEditFragment>()!;
+
+        Type("ab");
+        Press(Key.Enter);
+        Assert.False(editor.Parts.SubmitControl.ButtonActive);
+        Tap("ab");
+        Type("c Lantern Rea");
+        Assert.Contains("15/25", Texts);
+        Type("ders");
+        Press(Key.Enter);
+        Assert.True(editor.Parts.SubmitControl.ButtonActive);
+        Shot("clans_edit_create");
+
+        Tap("submitButton");
+        Run(3);
+        Assert.Equal(10, Crystals);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+        Assert.Equal(UserStatus.InClan, ClanCore.Instance!.State.UserStatus);
+        Assert.True(landing.Views.ClanButton!.Object.IsActiveInScene);
+        Shot("clans_landing_member");
+    }
+
+    [Fact]
+    public void A_price_the_player_cannot_pay_says_so_and_sends_nothing()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        Type("Lantern Readers");
+        Press(Key.Enter);
+        Server.Requests.Clear();
+        Tap("submitButton");
+        Run(0.5);
+        Shot("clans_edit_shortage");
+
+        Assert.Empty(TakeRequests("/clans/clan/create"));
+        Assert.Contains("You can’t afford that yet", Texts, StringComparer.Ordinal);
+        Assert.DoesNotContain("The page did not load", Texts);
+        Assert.Equal(40, Crystals);
+    }
+}
