@@ -11,10 +11,6 @@ public sealed class ClanCoreTests : ClansStage
 {
     public ClanCoreTests() => ExtraSettings = """{ "clans": { "enabled": true, "modules": { "perksModuleEnable": true } } }""";
 
-    private static ClanCore Core => ClanCore.Instance!;
-
-    private static IState State => Core.State;
-
     [Fact]
     public void A_founder_pays_once_runs_her_clan_and_finds_it_again_after_a_restart()
     {
