@@ -10,7 +10,10 @@ public sealed class SettingsTests
     {
         using var game = await Game.StartFresh();
         await Open(game).ThenShot("settings");
-        Assert.Equal(("READER#1001", "Player ID: 1001"), (await game.TextOf("playerName"), await game.TextOf("playerId")));
+        // The seeded readers of the clans come first, so a new player's id is whatever the server gives next.
+        var id = (await game.TextOf("playerId"))!.Replace("Player ID: ", "", StringComparison.Ordinal);
+        Assert.Equal("READER#" + id, await game.TextOf("playerName"));
+        Assert.True(long.TryParse(id, out var number) && number > 1, id);
         Assert.False(await game.Shows("profileEditButton"));
         Assert.NotEmpty(game.Music);
 

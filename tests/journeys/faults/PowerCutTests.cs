@@ -42,7 +42,8 @@ public sealed class PowerCutTests
             await game.KillWhile(game => game.Wait(0.1), after: TimeSpan.FromMilliseconds(dice.Next(1500)));
 
             Assert.Equal((10, 3), await game.Start().Then(game => game.ReachMenu()).Balance());
-            await game.Tap("settingsButton").ThenSee("Player ID: 100");
+            await game.Tap("settingsButton");
+            await game.Find(node => node.Text is { } text && text.StartsWith("Player ID: ", StringComparison.Ordinal) && text.Length > "Player ID: ".Length);
         }
     }
 
