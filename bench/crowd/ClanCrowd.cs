@@ -54,13 +54,16 @@ internal static class ClanCrowd
         var random = new Random(client);
         List<double> times = [];
         List<string> errors = [];
+        // Each client has clans of its own, so that no two clients write as one player; its posts to the world chat go round all their
+        // members in turn, so that none posts again before the chat's interval.
+        var own = world.ClanCount / Clients;
+        var posts = 0;
+        int Poster() => world.MemberOf(client + (Clients * (posts % own)) + 1, posts++ / own);
         for (var turn = 0; clock.Elapsed < WarmUp + Measured; turn++)
         {
-            // Each client has clans of its own, so that no two clients write as one player.
-            var own = world.ClanCount / Clients;
             var clan = client + (Clients * (turn % own)) + 1;
             var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
-            var (command, fields) = Choose(random, world, player, clan, turn);
+            var (command, fields) = Choose(random, world, player, clan, turn, Poster);
 
             var sent = clock.Elapsed;
             var error = await Send(http, command, fields);
@@ -73,7 +76,8 @@ internal static class ClanCrowd
         return (times, errors);
     }
 
-    private static (string Command, Dictionary<string, string> Fields) Choose(Random random, CrowdWorld world, int player, int clan, int turn)
+    private static (string Command, Dictionary<string, string> Fields) Choose(
+        Random random, CrowdWorld world, int player, int clan, int turn, Func<int> poster)
     {
         var (id, clanId, page) = (Text(player), Text(clan), Text(1 + random.Next(3)));
         return random.Next(100) switch
@@ -88,9 +92,12 @@ internal static class ClanCrowd
             < 80 => ByPlayer("clans/clan-user/view", id, id, ("player_id", id), ("cur_player_id", id)),
             < 90 => ByPlayer("clans/clan-user/send-message", id, id, ("player_id", id), ("sender_nick", "x"), ("message", $"message {turn}")),
             < 95 => ByPlayer("clans/chat/read-all", id, id, ("player_id", id), ("page", "1")),
-            _ => ByPlayer("clans/chat/send", id, id + "fr", ("player_id", id), ("country", "fr"), ("message", $"hello {turn}")),
+            _ => Post(Text(poster()), turn),
         };
     }
+
+    private static (string, Dictionary<string, string>) Post(string player, int turn) =>
+        ByPlayer("clans/chat/send", player, player + "fr", ("player_id", player), ("country", "fr"), ("message", $"hello {turn}"));
 
     /// <summary>The same pages, one after another, as one player alone: the average time of each.</summary>
     private static async Task<(double Top, double Timeline)> Alone(HttpClient http, CrowdWorld world)
@@ -103,7 +110,8 @@ internal static class ClanCrowd
 
     private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)
     {
-        for (var warm = 0; warm < Repeats / 4; warm++)
+        // A fresh server compiles its hot paths again as they warm up; a thousand requests see that through.
+        for (var warm = 0; warm < 1000; warm++)
             await Send(http, request.Command, new(request.Fields));
         var clock = Stopwatch.StartNew();
         for (var time = 0; time < Repeats; time++)
