@@ -11,6 +11,7 @@ Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
     ["catalogue"] = LargeCatalogue.Run,
     ["list"] = ListScrolling.Run,
     ["server"] = ServerLoad.Run,
+    ["crowd"] = ClanCrowd.Run,
 };
 
 var names = new Argument<string[]>("scenarios") { Description = "Which to run; all of them by default" };

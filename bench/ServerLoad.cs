@@ -20,14 +20,11 @@ internal static class ServerLoad
     public static async Task<Figure[]> Run()
     {
         var data = Directory.CreateTempSubdirectory("vorlane-bench-");
-        string[] arguments = [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", data.FullName];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {
-            var listening = await server.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(listening.Split(' ')[^1]) };
+            await using var server = await ServerProcess.Start(data.FullName);
             var clock = Stopwatch.StartNew();
-            var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => Task.Run(() => Play(http, clock))));
+            var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => Task.Run(() => Play(server.Http, clock))));
             var times = players.SelectMany(player => player.Milliseconds).ToList();
             return
             [
@@ -39,8 +36,6 @@ internal static class ServerLoad
         }
         finally
         {
-            server.Kill();
-            await server.WaitForExitAsync();
             data.Delete(recursive: true);
         }
     }

@@ -7,7 +7,7 @@ internal static class ClanJson
 
     /// <summary>
     /// A clan as the game reads it. The places are left out where they were not worked out, and the game then keeps what it had;
-    /// the members, applicants among them, only where the answer is about this one clan.
+    /// the members, applicants among them, and the perks only where the answer is about this one clan.
     /// </summary>
     public static JsonObject Record(SqliteConnection db, Clan clan, ClanRules rules, long now, Placed placed, bool withMembers)
     {
@@ -26,7 +26,6 @@ internal static class ClanJson
             ["join_requirement"] = clan.JoinRequirement,
             ["country"] = clan.Country,
             ["tag"] = clan.ClanId,
-            ["perks"] = Perks.Of(db, clan.Id).ToJsonArray(perk => new JsonObject { ["perk_id"] = perk.PerkId, ["level"] = perk.Level }),
         };
 
         if ((placed & Placed.World) != 0)
@@ -35,6 +34,7 @@ internal static class ClanJson
             record["local_place"] = Places.OfClan(db, clan, inCountry: true);
         if (withMembers)
         {
+            record["perks"] = Perks.Of(db, clan.Id).ToJsonArray(perk => new JsonObject { ["perk_id"] = perk.PerkId, ["level"] = perk.Level });
             var battle = Battles.Current(db, clan.Id, now, rules);
             record["clan_members"] = ClanTable.Members(db, clan.Id).ToJsonArray(member => Member(db, member, battle));
         }

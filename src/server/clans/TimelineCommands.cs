@@ -25,7 +25,10 @@ internal static class TimelineCommands
         if (page == 1)
         {
             call.Db.Execute(
-                "UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor) WHERE player_id = @PlayerId",
+                """
+                UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor)
+                WHERE player_id = @PlayerId AND (read_anchor <> @anchor OR last_read < @anchor)
+                """,
                 new { anchor, member.PlayerId });
         }
 

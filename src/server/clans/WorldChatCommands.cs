@@ -60,7 +60,11 @@ internal static class WorldChatCommands
         if (page == 1)
         {
             call.Db.Execute(
-                "INSERT OR REPLACE INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor)", new { player, scope, anchor });
+                """
+                INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor)
+                    ON CONFLICT DO UPDATE SET anchor = excluded.anchor WHERE anchor <> excluded.anchor
+                """,
+                new { player, scope, anchor });
         }
 
         var posts = Timeline.Posts(call.Db, country, anchor, page, call.ClanRules.PageSize);

@@ -6,7 +6,7 @@ namespace Vorlane.Server.Storage;
 /// </summary>
 internal static class Ranks
 {
-    public const int Counted = 1000;
+    public const int Counted = 200;
 
     /// <summary>
     /// The place of a row with this score and id in the rows of <paramref name="table"/> that <paramref name="scope"/> keeps, the

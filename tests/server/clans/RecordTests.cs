@@ -13,7 +13,7 @@ public sealed class RecordTests : ClansTest
         var record = view["clan"]!.AsObject();
         Assert.Equal(
             ["id", "title", "description", "icon", "is_public", "is_deleted", "amount_users", "max_users", "score", "created",
-                "join_requirement", "country", "tag", "perks", "place", "local_place", "clan_members"],
+                "join_requirement", "country", "tag", "place", "local_place", "perks", "clan_members"],
             record.Select(field => field.Key));
         Assert.Equal((clan, "", 0, false, 1, 12.0, 1L), ((string)record["id"]!, (string)record["description"]!, (int)record["is_deleted"]!,
             (bool)record["is_public"]!, (int)record["amount_users"]!, (double)record["score"]!, (long)record["place"]!));

@@ -79,6 +79,9 @@ public sealed class ScoreTests : ClansTest
         Assert.Equal(("Owls at Noon", """{"t":0,"id":9}""", 12.0, false),
             ((string)edited["title"]!, edited["icon"]!.ToJsonString(), (double)edited["join_requirement"]!, (bool)edited["is_public"]!));
 
+        await Edit(admin, title: "<b>\"Owls\"</b>'--").Response();
+        Assert.Equal("<b>\"Owls\"</b>'--", (string)(await ViewClan(clan))["title"]!);
+        await Edit(admin, title: "Owls at Noon").Response();
         Assert.Equal(400, await Edit(admin, title: "Ow").ErrorCode());
         Assert.Equal(413, await Edit(admin, title: new string('o', 26)).ErrorCode());
         Assert.Equal(400, await Edit(admin, title: "Two\nlines").ErrorCode());

@@ -1,0 +1,30 @@
+using Vorlane.Server;
+
+namespace Vorlane.Bench;
+
+/// <summary>The server in a process of its own on a data folder, as an operator runs it, and a client that talks to it.</summary>
+internal sealed class ServerProcess : IAsyncDisposable
+{
+    private readonly Process process;
+
+    private ServerProcess(Process process, HttpClient http) => (this.process, Http) = (process, http);
+
+    public HttpClient Http { get; }
+
+    public static async Task<ServerProcess> Start(string dataFolder)
+    {
+        string[] arguments = [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder];
+        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var listening = await process.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
+        var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(listening.Split(' ')[^1]) };
+        return new(process, http);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        process.Kill();
+        await process.WaitForExitAsync();
+        process.Dispose();
+    }
+}

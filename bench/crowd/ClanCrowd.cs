@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Vorlane.Server;
+
+namespace Vorlane.Bench;
+
+/// <summary>
+/// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
+/// timelines and write, for 30 seconds. Then one client alone asks for a top page and a timeline page of that world and of a world
+/// of a hundred clans, which must cost the same.
+/// </summary>
+internal static class ClanCrowd
+{
+    private const int Clients = 64;
+    private const int Repeats = 400;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
+    private static readonly ServerSecrets Secrets = ServerSecrets.Load();
+
+    public static async Task<Figure[]> Run()
+    {
+        using var large = CrowdWorld.Build(players: 100_000, clans: 10_000);
+        await using var server = await ServerProcess.Start(large.Folder);
+        var clock = Stopwatch.StartNew();
+        var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(index => Task.Run(() => Play(server.Http, large, index, clock))));
+        var times = clients.SelectMany(client => client.Milliseconds).ToList();
+        var errors = clients.SelectMany(client => client.Errors).ToList();
+        foreach (var error in errors.Distinct().Take(5))
+            Console.WriteLine($"    {error}");
+
+        var (largeTop, largeTimeline) = await Alone(server.Http, large);
+        using var small = CrowdWorld.Build(players: 1000, clans: 100, entriesPerClan: 1);
+        await using var smallServer = await ServerProcess.Start(small.Folder);
+        var (smallTop, smallTimeline) = await Alone(smallServer.Http, small);
+        return
+        [
+            new($"clans commands from {Clients} clients", times.Count / Measured.TotalSeconds, "/s", AtLeast: 3000),
+            new("median", Figure.Percentile(times, 0.5), "ms"),
+            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 50),
+            new("errors", errors.Count, AtMost: 0),
+            new("clan top page, 100 clans", smallTop, "ms"),
+            new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
+            new("timeline page, 100 entries", smallTimeline, "ms"),
+            new("timeline page, 500,000 entries", largeTimeline, "ms", AtMost: Math.Round(smallTimeline * 1.5, 2)),
+        ];
+    }
+
+    /// <summary>A mix of what players do on the clans screens, each request as one of the client's players.</summary>
+    private static async Task<(List<double> Milliseconds, List<string> Errors)> Play(HttpClient http, CrowdWorld world, int client, Stopwatch clock)
+    {
+        var random = new Random(client);
+        List<double> times = [];
+        List<string> errors = [];
+        // Each client has clans of its own, so that no two clients write as one player; its posts to the world chat go round all their
+        // members in turn, so that none posts again before the chat's interval.
+        var own = world.ClanCount / Clients;
+        var posts = 0;
+        int Poster() => world.MemberOf(client + (Clients * (posts % own)) + 1, posts++ / own);
+        for (var turn = 0; clock.Elapsed < WarmUp + Measured; turn++)
+        {
+            var clan = client + (Clients * (turn % own)) + 1;
+            var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
+            var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+
+            var sent = clock.Elapsed;
+            var error = await Send(http, command, fields);
+            if (error is not null)
+                errors.Add($"{command}: {error}");
+            else if (sent >= WarmUp)
+                times.Add((clock.Elapsed - sent).TotalMilliseconds);
+        }
+
+        return (times, errors);
+    }
+
+    private static (string Command, Dictionary<string, string> Fields) Choose(
+        Random random, CrowdWorld world, int player, int clan, int turn, Func<int> poster)
+    {
+        var (id, clanId, page) = (Text(player), Text(clan), Text(1 + random.Next(3)));
+        return random.Next(100) switch
+        {
+            < 20 => ByGame("clans/clan/view", Text(1 + random.Next(world.ClanCount)), "id"),
+            < 30 => ByGame("clans/clan/top", clanId, "user_clan_id", ("page", page)),
+            < 35 => ByGame("clans/clan/local-top", clanId, "user_clan_id", ("page", "1"), ("country", "fr")),
+            < 45 => ("clans/top/get-top", new() { ["type"] = Periods[random.Next(3)], ["page"] = "1", ["clan_id"] = clanId }),
+            < 50 => GamePlayer("game/top/get-timed-top", id, ("type", Periods[random.Next(3)]), ("page", "1")),
+            < 65 => ByGame("clans/clan/get-timeline", id + clanId, null, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
+            < 75 => ByGame("clans/clan-user/main-info", id, "player_id", ("with_top_reward", "1")),
+            < 80 => ByPlayer("clans/clan-user/view", id, id, ("player_id", id), ("cur_player_id", id)),
+            < 90 => ByPlayer("clans/clan-user/send-message", id, id, ("player_id", id), ("sender_nick", "x"), ("message", $"message {turn}")),
+            < 95 => ByPlayer("clans/chat/read-all", id, id, ("player_id", id), ("page", "1")),
+            _ => Post(Text(poster()), turn),
+        };
+    }
+
+    private static (string, Dictionary<string, string>) Post(string player, int turn) =>
+        ByPlayer("clans/chat/send", player, player + "fr", ("player_id", player), ("country", "fr"), ("message", $"hello {turn}"));
+
+    /// <summary>The same pages, one after another, as one player alone: the average time of each.</summary>
+    private static async Task<(double Top, double Timeline)> Alone(HttpClient http, CrowdWorld world)
+    {
+        var (player, clan) = (Text(world.MemberOf(1, 1)), Text(1));
+        var top = ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
+        var timeline = ByGame("clans/clan/get-timeline", player + clan, null, ("player_id", player), ("clan_id", clan), ("page", "1"));
+        return (await Average(http, top), await Average(http, timeline));
+    }
+
+    private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)
+    {
+        // A fresh server compiles its hot paths again as they warm up; a thousand requests see that through.
+        for (var warm = 0; warm < 1000; warm++)
+            await Send(http, request.Command, new(request.Fields));
+        var clock = Stopwatch.StartNew();
+        for (var time = 0; time < Repeats; time++)
+            await Send(http, request.Command, new(request.Fields));
+        return clock.Elapsed.TotalMilliseconds / Repeats;
+    }
+
+    private static readonly string[] Periods = ["all_time", "weekly", "daily"];
+
+    private static (string, Dictionary<string, string>) ByGame(string command, string values, string? valuesField, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        if (valuesField is not null)
+            fields[valuesField] = values;
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(values + fields["rand_key"] + Secrets.Clans);
+        return (command, fields);
+    }
+
+    private static (string, Dictionary<string, string>) ByPlayer(string command, string player, string values, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(values + fields["rand_key"] + "key" + player + Secrets.Clans);
+        return (command, fields);
+    }
+
+    private static (string, Dictionary<string, string>) GamePlayer(string command, string player, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        fields["player_id"] = player;
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(fields["rand_key"] + player + "key" + player + Secrets.GameServer);
+        return (command, fields);
+    }
+
+    /// <summary>Null when the envelope says all went well, else what went wrong.</summary>
+    private static async Task<string?> Send(HttpClient http, string command, Dictionary<string, string> fields)
+    {
+        using var form = new FormUrlEncodedContent(fields);
+        using var answer = await http.PostAsync($"/{command}", form);
+        if (!answer.IsSuccessStatusCode)
+            return $"HTTP {(int)answer.StatusCode}";
+        var envelope = JsonNode.Parse(await answer.Content.ReadAsByteArrayAsync());
+        return (int?)envelope?["error_code"] == 0 ? null : $"{envelope?["error_code"]} {envelope?["error_message"]}";
+    }
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+}
