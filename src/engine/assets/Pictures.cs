@@ -20,6 +20,9 @@ public static class Pictures
     private const long SmallFile = 6 * 1024;
 
     private static readonly string[] Extensions = [".png", ".jpg"];
+
+    // A story's pictures arrive fifty at a time; decoding them all at once starves the thread that draws the frames meanwhile.
+    private static readonly SemaphoreSlim Decoders = new(Math.Max(1, Environment.ProcessorCount / 2));
     private static readonly Dictionary<string, Entry> InUse = [];
 
     static Pictures() => GameLoop.Resetting += InUse.Clear;
@@ -62,9 +65,22 @@ public static class Pictures
     {
         var file = FileOf(address) ?? throw new FileNotFoundException($"There is no picture \"{address}\".");
         int? height = screenShare * DrawList.TargetSize.Y is >= 1 and { } shown ? (int)MathF.Round(shown) : null;
-        return now || file.Length <= SmallFile ? Decode() : await Tasks.OnWorker(Decode);
+        return now || file.Length <= SmallFile ? Decode() : await GameLoop.Track(Task.Run(DecodeInTurn));
 
         Picture Decode() => Picture.Load(file.FullName, address, height);
+
+        async Task<Picture> DecodeInTurn()
+        {
+            await Decoders.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return Decode();
+            }
+            finally
+            {
+                Decoders.Release();
+            }
+        }
     }
 
     private static void Release(string address, Entry entry)
