@@ -1,3 +1,4 @@
+using Vorlane.Clans.Drops;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.DropItems;
@@ -33,6 +34,9 @@ public static class PlayersSettings
         {
             Enabled = settings.Get("rewardDrops.enabled", true),
             Configuration = settings.Get("rewardDrops", new DropItemSystemConfiguration()),
+
+            // The clans' pictures join only once the clans have started, and never when they are off.
+            Installers = [DropItemSystemTemplate.Build, ClanDropsTemplate.Build],
         },
     };
 

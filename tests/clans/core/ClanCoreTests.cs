@@ -137,6 +137,23 @@ public sealed class ClanCoreTests : ClansStage
         Assert.Equal(10d, Crystals);
     }
 
+    [Fact]
+    public void An_edit_without_a_description_refreshes_the_clan_in_place_and_a_second_start_answers_at_once()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        Register("Anna");
+        Outcome((done, fail) => Core.CreateClanRequest(Form("Lantern Keepers"), done, fail));
+        var clan = State.Clan!;
+
+        var edit = new ClanEdit(Controller.PlayerId, clan) { Title = "Lantern Readers", Description = null };
+        Assert.Equal(0, Outcome((done, fail) => Core.UpdateClanRequest(edit, done, fail)));
+        Assert.Equal((clan, "Lantern Readers", "", 0d), (State.Clan, clan.Title, clan.Description, Crystals));
+
+        Server.TakeRequests("/");
+        Assert.Equal(0, Outcome((done, fail) => Core.FullStateInitialize(false, done, fail)));
+        Assert.Empty(Server.TakeRequests("/clans/"));
+    }
+
     private static ClanEdit Form(string title, bool isPublic = true) =>
         new(Controller.PlayerId) { Title = title, Description = "We read by lantern light.", Country = "fr", IsPublic = isPublic };
 
