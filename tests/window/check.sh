@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Checks the real window with real clicks and keys, once with each renderer, on a display of its own.
-# Linux only; needs Xvfb, openbox, xdotool, xprop, ImageMagick and jq. Build first. Usage: check.sh [Debug|Release]
+# The game is read from the screen, with the driver playing alongside to say what should be where (reading.sh).
+# Linux only; needs Xvfb, openbox, xdotool, xprop, ImageMagick, Tesseract and jq. Build first. Usage: check.sh [Debug|Release]
 # Prints "ok" or "not ok" for each check, and leaves its logs and screenshots in artifacts/window.
 set -u
 cd "$(dirname "$0")/../.."
@@ -48,10 +49,7 @@ ends_cleanly() {
   wait "$pid" && ! grep -q Unhandled "$log"
 }
 
-# Small copies are compared, so that a sparkle or a blinking caret does not count.
-alike() { [ "$(convert "$1" "$2" -alpha off -resize '36x64!' -compose difference -composite -format '%[fx:mean<0.015]' info:)" = 1 ]; }
-unlike() { ! alike "$@"; }
-resembles() { import -silent -window "$window" "$out/$renderer-$1.png" && alike "$out/$renderer-$1.png" "$out/expected-$1.png"; }
+source tests/window/reading.sh
 
 check_probe() {
   check "$renderer: the probe opens" launch "Window probe" "$renderer-probe" "$probe" --renderer "$renderer" --content "src/desktop/$bin/content"
@@ -91,13 +89,21 @@ check_probe() {
 
 check_game() {
   local data=$out/$renderer-data
+  shadow_start
   check "$renderer: the game opens under its name" launch "Vorlane Stories" "$renderer-game" "$game" --renderer "$renderer" --data "$data" "${player[@]}"
   check "$renderer: with its icon" has_icon
-  check "$renderer: and shows its first screen" eventually resembles first
-  sleep 1
-  click "$tap_x" "$tap_y"
+  # The driver has no pointer, so none may hover over a button here.
   xdotool mousemove 0 0
-  check "$renderer: a click leads on to the next" eventually resembles second
+  shadow '{"do":"wait","seconds":5}'
+  check "$renderer: it shows the texts of its first screen where they belong" shows_as_the_driver first
+  check "$renderer: and its buttons" controls_as_the_driver
+  if [ "$renderer" = software ]; then
+    check "$renderer: a chapter is read with clicks, through a paid answer, to its end" plays_a_chapter
+  else
+    shadow '{"do":"tree"}' && click_both $(centre_of Shop) && shadow '{"do":"wait","seconds":3}'
+    check "$renderer: a click leads on to the shop" shows_as_the_driver shop
+  fi
+  shadow_stop
   kill -TERM "$pid"
   check "$renderer: SIGTERM ends it cleanly" ends_cleanly
   check "$renderer: with the game saved" [ -s "$data/main.state" ]
@@ -120,6 +126,15 @@ back_plan() {
   printf '%s\n' "${commands[@]}" | jq -s . | drive >"$out/back-plan.jsonl"
 }
 
+# Whether the window reads the texts that the driver's tree held after step $1 of the plan, where it held them.
+reads_as_planned() {
+  local tree
+  tree=$(sed -n "$((5 * $1 + ($1 == 0 ? 3 : 2)))p" "$out/back-plan.jsonl")
+  readable_texts "$tree" "$out/expected-back-$1.png" >"$out/$renderer-back-$1.tsv"
+  echo "== back $1: $(grep -c . "$out/$renderer-back-$1.tsv") texts" >>"$out/$renderer-reading.log"
+  [ -s "$out/$renderer-back-$1.tsv" ] && eventually window_reads "$out/$renderer-back-$1.tsv"
+}
+
 asked_to_leave_after() {
   jq -sc '[to_entries[] | select(.key >= 6 and (.key - 1) % 5 == 0 and any(.value.nodes[]; .text == "LEAVING ALREADY?")) | (.key - 1) / 5]' \
     "$out/back-plan.jsonl"
@@ -128,8 +143,8 @@ asked_to_leave_after() {
 check_back_key() {
   local data=$out/$renderer-back-data i=0 step x y
   check "$renderer: the game opens again" launch "Vorlane Stories" "$renderer-back" "$game" --renderer "$renderer" --data "$data" "${player[@]}"
-  cp "$out/expected-back-0.png" "$out/expected-$renderer-back-0.png"
-  check "$renderer: and shows the story list" eventually resembles "$renderer-back-0"
+  xdotool mousemove 0 0
+  check "$renderer: and shows the story list" reads_as_planned 0
   for step in "${back_steps[@]}"; do
     i=$((i + 1))
     if [ "$step" = back ]; then
@@ -141,8 +156,7 @@ check_back_key() {
       click "${x:-0}" "${y:-0}"
     fi
     xdotool mousemove 0 0
-    cp "$out/expected-back-$i.png" "$out/expected-$renderer-back-$i.png"
-    check "$renderer: $step, step $i, shows what the driver showed" eventually resembles "$renderer-back-$i"
+    check "$renderer: $step, step $i, shows what the driver showed" reads_as_planned "$i"
   done
   check "$renderer: the last Escape declined leaving, and the game goes on" kill -0 "$pid"
   kill -TERM "$pid"
@@ -153,18 +167,10 @@ refuses_without_display() {
   ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
 
-# The driver says where to click, and what the window should show before and after.
+# The driver plans the walk with Escape in one go, and says what the window should show at each step.
 player=(--language en --country US)
 drive() { jq -c '.[]' | dotnet "$driver" --data "$(mktemp -d -p "$out")" "${player[@]}"; }
 settle='{"do":"wait","seconds":5}'
-read -r tap_x tap_y < <(drive <<<"[$settle, {\"do\":\"tree\"}]" |
-  jq -r '.nodes // empty | map(select(.tappable)) | last | .rect // empty | "\(.[0] + .[2] / 2 | floor) \(.[1] + .[3] / 2 | floor)"')
-check "the first screen has something to tap" [ -n "$tap_x" ]
-drive >/dev/null <<END
-[$settle, {"do":"shot","file":"$out/expected-first.png"}, {"do":"tap","at":[${tap_x:=0},${tap_y:=0}]},
- $settle, {"do":"shot","file":"$out/expected-second.png"}]
-END
-check "and tapping it changes the screen" unlike "$out/expected-first.png" "$out/expected-second.png"
 back_plan
 check "the driver asks to leave after the next-to-last Escape alone" [ "$(asked_to_leave_after)" = "[$((${#back_steps[@]} - 1))]" ]
 
@@ -177,6 +183,8 @@ eventually [ -s "$out/display" ] || { echo "not ok - Xvfb starts"; exit 1; }
 export DISPLAY=:$(<"$out/display")
 openbox >"$out/openbox.log" 2>&1 &
 eventually xdotool get_desktop >/dev/null || { echo "not ok - openbox starts"; exit 1; }
+
+check "a game that cannot start says why in a window" shows_why_it_cannot_start
 
 for pair in software:Software gl:OpenGL; do
   renderer=${pair%:*} drawn_by=${pair#*:}
