@@ -29,6 +29,9 @@ public sealed class ClansStandIn
 
     public int MaxPerkLevel { get; set; } = 3;
 
+    /// <summary>Perk points by level, from level 1 on, as the game prices them.</summary>
+    public int[] PerkPrices { get; set; } = [2, 3, 5];
+
     public long Spheres { get; set; }
 
     public long SpheresForPerk { get; set; }
@@ -70,7 +73,7 @@ public sealed class ClansStandIn
         {
             if (Answers.TryGetValue(command, out var answer) && answer(request) is { } reply)
                 return reply;
-            return Standard(command, request) is { } response ? Reply.Success(response) : Refuse(404, $"The stand-in has no \"{command}\".");
+            return Standard(command, request) is { } response ? Reply.Success(response) : Refuse(403, $"The stand-in refuses or lacks \"{command}\".");
         }
     }
 
@@ -90,6 +93,9 @@ public sealed class ClansStandIn
         "clan-user/send-badge" => InClan ? new() { ["successful"] = true } : null,
         "clan-user/send-message" => new() { ["sent_successful"] = true },
         "clan/get-perks" => new() { ["available_perks"] = Points, ["max_level"] = MaxPerkLevel, ["spheres_count"] = Spheres, ["spheres_for_perk"] = SpheresForPerk },
+        "clan/spend-perk" => SpendPerk(long.Parse(request["perk_id"]!, System.Globalization.CultureInfo.InvariantCulture)),
+        "clan/reset-perks" => ResetPerks(),
+        "clan-user/join-clan" => Join(),
         "clan-user/request-resource" => new() { ["requested"] = true },
         "clan-user/give-resource" => new() { ["resource_collected"] = double.Parse(request["value"]!, System.Globalization.CultureInfo.InvariantCulture), ["part"] = 1 },
         "clan-user/check-resource" => CheckResource(),
@@ -128,6 +134,31 @@ public sealed class ClansStandIn
     private static JsonObject Badge((string Id, int Level) badge) => new() { ["badge_id"] = badge.Id, ["level"] = badge.Level };
 
     private JsonArray PerkList() => new([.. Perks.Select(perk => new JsonObject { ["perk_id"] = perk.Key, ["level"] = perk.Value })]);
+
+    private JsonObject? SpendPerk(long perkId)
+    {
+        var level = Perks.GetValueOrDefault(perkId);
+        if (Role < 2 || level >= MaxPerkLevel || level >= PerkPrices.Length || Points < PerkPrices[level])
+            return null;
+        (Perks[perkId], Points) = (level + 1, Points - PerkPrices[level]);
+        return new() { ["perks"] = PerkList() };
+    }
+
+    private JsonObject? ResetPerks()
+    {
+        if (Role < 3)
+            return null;
+        Points += Perks.Values.Sum(level => PerkPrices.Take(level).Sum());
+        var any = Perks.Count > 0;
+        Perks.Clear();
+        return new() { ["successful"] = any };
+    }
+
+    private JsonObject Join()
+    {
+        (InClan, Role) = (true, 1);
+        return new() { ["successful"] = true };
+    }
 
     private JsonObject CheckResource()
     {

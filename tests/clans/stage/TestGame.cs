@@ -108,7 +108,10 @@ public sealed class TestGame : IGameAdapter, ISaveable
         TokenChanged?.Invoke(token);
     }
 
-    public void ResetSpheres() => Spheres = 0;
+    /// <summary>How often the clan points were reset.</summary>
+    public int SpheresResets { get; private set; }
+
+    public void ResetSpheres() => (Spheres, SpheresResets) = (0, SpheresResets + 1);
 
     public JsonData GenerateAdditionalScoreData() => new();
 

@@ -40,7 +40,7 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
 
     public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core) : null;
 
-    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core) : null;
+    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core, settings.Parameters.PerksStorage, features) : null;
 
     public PlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => moduleEnabled
         ? new PlayerBadgesStorage(core, Badges, settings.Parameters.PlayerBadgeParams, settings.Configuration.ModulesConfig, features)
