@@ -36,7 +36,7 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
 
     public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core, Badges, features) : null;
 
-    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core) : null;
+    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core, settings.Parameters.Warehouse, features) : null;
 
     public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core) : null;
 
