@@ -46,6 +46,15 @@ public sealed class ClansStandIn
     /// <summary>The battles by id: their dates and clans, as "clan-user/battle-info" gives them.</summary>
     public Dictionary<long, JsonObject> Battles { get; } = [];
 
+    /// <summary>A battle that ran from <paramref name="start"/> to <paramref name="end"/>, with the clans' scores.</summary>
+    public void AddBattle(long id, long start, long end, params (string Clan, double Score)[] clans) => Battles[id] = new JsonObject
+    {
+        ["id"] = id,
+        ["start_date"] = start,
+        ["end_date"] = end,
+        ["clans"] = new JsonArray([.. clans.Select(clan => new JsonObject { ["id"] = clan.Clan, ["score"] = clan.Score, ["time_upd"] = start })]),
+    };
+
     /// <summary>The member top of each battle.</summary>
     public Dictionary<long, List<(string PlayerId, double Score)>> BattleTops { get; } = [];
 
@@ -102,6 +111,7 @@ public sealed class ClansStandIn
         "clan-user/grab-resources" => Grab(request),
         "clan-user/battle-info" => BattleInfo(long.Parse(request["battle_id"]!, System.Globalization.CultureInfo.InvariantCulture)),
         "clan-user/battle-top-users" => BattleTop(long.Parse(request["battle_id"]!, System.Globalization.CultureInfo.InvariantCulture)),
+        "clan-user/grab-battle-reward" => new() { ["success"] = true },
         _ => null,
     };
 

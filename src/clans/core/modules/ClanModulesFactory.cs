@@ -46,7 +46,7 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
         ? new PlayerBadgesStorage(core, Badges, settings.Parameters.PlayerBadgeParams, settings.Configuration.ModulesConfig, features)
         : null;
 
-    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core) : null;
+    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core, settings, connection) : null;
 
     public PingManager CreatePingModule() => new(core, Chronometer);
 }
