@@ -105,6 +105,7 @@ public sealed class ClansStandIn
         "clan/spend-perk" => SpendPerk(long.Parse(request["perk_id"]!, System.Globalization.CultureInfo.InvariantCulture)),
         "clan/reset-perks" => ResetPerks(),
         "clan-user/join-clan" => Join(),
+        "clan-user/leave-clan" => Leave(),
         "clan-user/request-resource" => new() { ["requested"] = true },
         "clan-user/give-resource" => new() { ["resource_collected"] = double.Parse(request["value"]!, System.Globalization.CultureInfo.InvariantCulture), ["part"] = 1 },
         "clan-user/check-resource" => CheckResource(),
@@ -167,6 +168,12 @@ public sealed class ClansStandIn
     private JsonObject Join()
     {
         (InClan, Role) = (true, 1);
+        return new() { ["successful"] = true };
+    }
+
+    private JsonObject Leave()
+    {
+        InClan = false;
         return new() { ["successful"] = true };
     }
 
