@@ -5,7 +5,7 @@ using Vorlane.GameCore.Adapters;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>Badge levels bought with crystals: paid once, at the price of the level the player asked from.</summary>
-public sealed class BadgePurchaseTests : ClansStage
+public sealed class BadgePurchaseTests : ProgressionStage
 {
     private const string Patron = "player_patron";
 

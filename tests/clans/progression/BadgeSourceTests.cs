@@ -8,7 +8,7 @@ using Vorlane.Server;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>What moves the player badges: founding a clan, writing, and being a moderator.</summary>
-public sealed class BadgeSourceTests : ClansStage
+public sealed class BadgeSourceTests : ProgressionStage
 {
     private static PlayerBadgesStorage Badges => State.PlayerBadgesStorage!;
 

@@ -5,7 +5,7 @@ using Reply = Vorlane.Server.Reply;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>The clan battle: when it is worth showing, how it is kept in step with the server, and its two rewards, each paid once.</summary>
-public sealed class BattleTests : ClansStage
+public sealed class BattleTests : ProgressionStage
 {
     private static BattleEvent Battle => State.EventsCore!.BattleEvent;
 

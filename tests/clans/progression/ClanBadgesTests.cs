@@ -3,7 +3,7 @@ using Vorlane.Clans.Model.Badges;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>The clan's badges come from the server, and each new badge or change of level is announced once, while the clans are open.</summary>
-public sealed class ClanBadgesTests : ClansStage
+public sealed class ClanBadgesTests : ProgressionStage
 {
     private List<string?> Announced => [.. Raised.OfType<ClanBadgeAlert>().Select(alert => alert.Description)];
 

@@ -4,7 +4,7 @@ using Vorlane.Clans.Modules;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>Each progression module is there only when switched on, keeps its own node in the clans save, and is missed by nobody when off.</summary>
-public sealed class ModuleSwitchTests : ClansStage
+public sealed class ModuleSwitchTests : ProgressionStage
 {
     private static readonly string[] Keys = ["plrbdgs", "clnbdgs", "prksstrg", "wrhs", "evntsCr"];
 

@@ -7,7 +7,7 @@ using Vorlane.Server;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>The clan's perks: kept fresh on a timer, raised by moderators with the clan's points, reset by the administrator for crystals.</summary>
-public sealed class PerksTests : ClansStage
+public sealed class PerksTests : ProgressionStage
 {
     private static PerksStorage Perks => State.PerksStorage!;
 

@@ -7,7 +7,7 @@ using Vorlane.Utils;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>The player's badges grow with play, are announced and reported to the clan, and are bought with crystals.</summary>
-public sealed class PlayerBadgesTests : ClansStage
+public sealed class PlayerBadgesTests : ProgressionStage
 {
     private const long Day = 24 * 60 * 60;
 

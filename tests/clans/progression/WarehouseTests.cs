@@ -8,7 +8,7 @@ using Vorlane.Server;
 namespace Vorlane.Clans.Tests;
 
 /// <summary>Clan mates ask each other for tickets, give a share from their own, and take what they were given.</summary>
-public sealed class WarehouseTests : ClansStage
+public sealed class WarehouseTests : ProgressionStage
 {
     private static Warehouse Warehouse => State.Warehouse!;
 

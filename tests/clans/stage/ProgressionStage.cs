@@ -20,7 +20,7 @@ namespace Vorlane.Clans.Tests;
 /// The clans on the backend's stage: the real game server with a registered player, the clans' stand-in server, and the test game. Each
 /// <see cref="LaunchClans"/> after the first stands for a new process on the same save.
 /// </summary>
-public class ClansStage : BackendStage
+public class ProgressionStage : BackendStage
 {
     /// <summary>Signs the clans' requests; the stand-in does not check it, the tests do.</summary>
     public const string ClansSecret = "the clans secret of the tests";
@@ -28,7 +28,7 @@ public class ClansStage : BackendStage
     private string? playerId;
     private string? playerKey;
 
-    public ClansStage() => Server.Intercept = StandIn.Answer;
+    public ProgressionStage() => Server.Intercept = StandIn.Answer;
 
     public static ClanCore Core => ClanCore.Instance ?? throw new InvalidOperationException("The clans have not started.");
 
