@@ -1,6 +1,5 @@
 using Vorlane.Clans.Model.Events;
 using Vorlane.GameCore.Json;
-using Reply = Vorlane.Server.Reply;
 
 namespace Vorlane.Clans.Tests;
 
@@ -9,65 +8,69 @@ public sealed class BattleTests : ProgressionStage
 {
     private static BattleEvent Battle => State.EventsCore!.BattleEvent;
 
-    /// <summary>A battle 10 that ended 500 s ago with the player's clan second, and the player third of its members.</summary>
-    private void LaunchAfterBattle(int playerPlace = 3)
+    /// <summary>
+    /// The device's player's clan and a mate's fight a battle of ten minutes, which the game sees under way; the game is then away until it
+    /// is over, with <paramref name="others"/> more members of the clan who scored in it.
+    /// </summary>
+    private void FightAndComeBackAfter(int others = 0)
     {
         LaunchClans();
-        var now = Core.ActualTime;
-        StandIn.Change(clans =>
-        {
-            clans.AddBattle(10, now - 5000, now - 500, ("c9", 50), (ClansStandIn.ClanId, 40), ("c8", 30));
-            clans.BattleTops[10] = [.. Enumerable.Range(1, 5).Select(place => (place == playerPlace ? clans.PlayerId : $"80000{place}", 100d - place))];
-            (clans.BattleId, clans.NextBattleTime) = (10, now + 86400);
-        });
+        var clan = FoundClan();
+        PeerWithClan(out var rival);
+        var peers = Enumerable.Range(0, others).Select(_ => ClansPeer.Create(Server)).ToList();
+        peers.ForEach(peer => peer.Join(clan));
+        Server.Operator.ScheduleBattle(Server.Clock.GetUtcNow().AddSeconds(-60), TimeSpan.FromMinutes(10), [clan, rival]);
         Revalidate();
-    }
+        Assert.True(Battle.Battle?.IsOnProcess(Core.ActualTime));
+        foreach (var peer in peers)
+        {
+            peer.Command("clan-user/update-score", peer.Id + clan + "50",
+                ("player_id", peer.Id), ("clan_id", clan), ("score", "50"), ("spheres_count", "0"), ("spheres_weekly_count", "0"));
+        }
 
-    /// <summary>The validation answers before the battle it names has loaded.</summary>
-    private static void Revalidate()
-    {
-        Outcome(Core.Validate);
-        Settle();
+        Close();
+        Pass(700);
+        LaunchClans();
     }
 
     [Theory]
-    [InlineData(99, false, true)]
-    [InlineData(103, false, false)]
-    [InlineData(-5, false, true)]
-    [InlineData(-5, true, false)]
-    public void Before_a_battle_the_event_is_under_way_from_the_alert_time_and_after_its_start_only_for_a_clan_without_one(
-        long fromNow, bool haveBattle, bool expected)
+    [InlineData(99, true)]
+    [InlineData(103, false)]
+    public void Before_a_battle_the_event_is_under_way_from_the_alert_time(long fromNow, bool expected)
     {
         LaunchClans();
-        StandIn.Change(clans => (clans.NextBattleTime, clans.HaveBattle) = (Core.ActualTime + fromNow, haveBattle));
+        var clan = FoundClan();
+        PeerWithClan(out var rival);
+        Server.Operator.ScheduleBattle(DateTimeOffset.FromUnixTimeSeconds(Core.ActualTime + fromNow), TimeSpan.FromHours(1), [clan, rival]);
         Revalidate();
 
-        Assert.Equal(expected, Battle.EventInProccess);
+        Assert.Equal((expected, true), (Battle.EventInProccess, Battle.HaveBattle));
         Assert.Equal(-1, Battle.Battle?.Id);
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    public void An_ended_battle_stays_under_way_while_a_reward_waits_and_then_gives_way_to_the_next_countdown(int place, bool afterClanReward)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Once_the_next_battle_time_has_come_the_event_is_under_way_only_for_a_clan_without_a_battle(bool haveBattle, bool expected)
     {
-        LaunchAfterBattle(place);
-        Assert.True(Battle.EventInProccess);
-        Assert.True(Battle.Battle!.FinalBattleDataWasLoaded);
-
-        Battle.TakeBattleReward();
-        Settle();
-        Assert.Equal(afterClanReward, Battle.EventInProccess);
-
-        StandIn.Change(clans => clans.NextBattleTime = Core.ActualTime + 50);
+        LaunchClans();
+        FoundClan();
+        StandIn.Set("clan-user/main-info", _ => ClansStandIn.Success(
+            $$"""{ "last_entry": 0, "unread": 0, "next_battle_time": {{Core.ActualTime - 5}}, "have_battle": {{(haveBattle ? "true" : "false")}}, "perks": [] }"""));
         Revalidate();
-        Assert.True(Battle.EventInProccess);
+
+        Assert.Equal(expected, Battle.EventInProccess);
     }
 
     [Fact]
-    public void Each_reward_is_paid_once_by_place_and_stays_taken_after_a_restart()
+    public void After_a_battle_each_reward_is_paid_once_by_place_and_then_the_event_gives_way()
     {
-        LaunchAfterBattle();
+        FightAndComeBackAfter();
+        var battle = Battle.Battle!;
+        var clanPlace = battle.ClansData.ToList().FindIndex(clan => clan.Id == State.Clan!.Id) + 1;
+        var playerPlace = Battle.TakeRewardPosition();
+        Assert.True(battle.FinalBattleDataWasLoaded && Battle.EventInProccess);
+        Assert.InRange(playerPlace, 1, 3);
 
         Battle.TakeBattleReward();
         Battle.TakeBattleReward();
@@ -75,25 +78,42 @@ public sealed class BattleTests : ProgressionStage
         Settle();
         Battle.TakeTopReward();
         Settle();
-        Assert.Equal([2], Game.BattleRewards);
-        Assert.Equal([3], Game.TopRewards);
-        Assert.Equal(35, Game.Crystals);
+
+        Assert.Equal([clanPlace], Game.BattleRewards);
+        Assert.Equal([playerPlace], Game.TopRewards);
+        Assert.Equal(Game.BattlePrizes[clanPlace - 1] + Game.TopPrizes[playerPlace - 1], Game.Crystals);
         Assert.Single(TakeSent("clan-user/grab-battle-reward"));
+        Assert.False(Battle.EventInProccess);
 
+        var crystals = Game.Crystals;
         Restart();
         Battle.TakeBattleReward();
         Battle.TakeTopReward();
         Settle();
-        Assert.Equal((10, 35d), (Battle.Battle?.Id, Game.Crystals));
-        Assert.True(Battle.IsBattleRewardTaken(10) && Battle.IsTopRewardTaken(10));
+        Assert.Equal((battle.Id, crystals), (Battle.Battle?.Id, Game.Crystals));
         Assert.Empty(TakeSent("clan-user/grab-battle-reward"));
+    }
+
+    [Fact]
+    public void A_player_below_the_prizes_gets_the_clan_reward_alone()
+    {
+        FightAndComeBackAfter(others: 3);
+
+        Assert.Equal(4, Battle.TakeRewardPosition());
+        Battle.TakeBattleReward();
+        Battle.TakeTopReward();
+        Settle();
+
+        Assert.Single(Game.BattleRewards);
+        Assert.Empty(Game.TopRewards);
+        Assert.False(Battle.EventInProccess);
     }
 
     [Fact]
     public void A_failed_top_reward_stays_takeable_and_one_the_server_declines_is_marked_taken_unpaid()
     {
-        StandIn.Answers["clan-user/grab-battle-reward"] = _ => ClansStandIn.Refuse(500, "down");
-        LaunchAfterBattle();
+        FightAndComeBackAfter();
+        StandIn.Set("clan-user/grab-battle-reward", _ => ClansStandIn.Refuse(500, "down"));
         var finished = 0;
         Battle.OnSynchronizeFinished += () => finished++;
 
@@ -101,7 +121,7 @@ public sealed class BattleTests : ProgressionStage
         Settle();
         Assert.Equal((1, true, false), (finished, Battle.CanTakeTopReward(), Battle.IsTopRewardTakeOnProcess));
 
-        StandIn.Change(clans => clans.Answers["clan-user/grab-battle-reward"] = _ => Reply.Success(new() { ["success"] = false }));
+        StandIn.Set("clan-user/grab-battle-reward", _ => ClansStandIn.Success("""{ "success": false }"""));
         Battle.TakeTopReward();
         Settle();
         Assert.Equal((false, 0d), (Battle.CanTakeTopReward(), Game.Crystals));
@@ -110,7 +130,7 @@ public sealed class BattleTests : ProgressionStage
     [Fact]
     public void The_same_news_twice_asks_nothing_and_an_unforced_synchronisation_waits_its_two_minutes()
     {
-        LaunchAfterBattle();
+        FightAndComeBackAfter();
         TakeSent("clan-user/battle-info");
 
         Revalidate();
@@ -128,16 +148,18 @@ public sealed class BattleTests : ProgressionStage
     [Fact]
     public void A_failed_synchronisation_keeps_what_was_held_and_leaving_the_clan_drops_the_battle_and_its_top()
     {
-        LaunchAfterBattle();
+        FightAndComeBackAfter();
         var changes = new List<EventType>();
         State.EventsCore!.OnEventStateChanged += changes.Add;
-        StandIn.Change(clans => clans.Answers["clan-user/battle-top-users"] = _ => ClansStandIn.Refuse(500, "down"));
+        StandIn.Set("clan-user/battle-top-users", _ => ClansStandIn.Refuse(500, "down"));
+        var (battle, top) = (Battle.Battle?.Id, Battle.LeaderTop.Count);
 
         Battle.SynchronizeBattle(force: true);
         Settle();
-        Assert.Equal((false, 10, 5), (Battle.IsSynchronizeSuccess, Battle.Battle?.Id, Battle.LeaderTop.Count));
+        Assert.Equal((false, battle, top), (Battle.IsSynchronizeSuccess, Battle.Battle?.Id, Battle.LeaderTop.Count));
 
-        State.EventsCore.OnClanLeaved();
+        Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
+        Settle();
         Assert.Equal((true, (long?)null, 0), (Battle.IsSynchronizeSuccess, Battle.Battle?.Id, Battle.LeaderTop.Count));
         Assert.Equal([EventType.Battle], changes);
     }

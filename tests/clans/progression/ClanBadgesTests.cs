@@ -10,20 +10,24 @@ public sealed class ClanBadgesTests : ProgressionStage
     [Fact]
     public void The_first_sight_is_silent_and_later_each_change_up_or_down_is_announced_once_in_the_clans_order()
     {
-        StandIn.ClanBadges.AddRange([("clan_members", 2), ("clan_top_world", 1)]);
         LaunchClans();
+        var clan = FoundClan();
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Server.Operator.SetClanBadge(clan, "clan_top_world", 1);
+        Revalidate();
         ShowClans();
         Assert.Empty(Announced);
 
-        StandIn.Change(clans => clans.ClanBadges[0] = ("clan_members", 3));
-        Outcome(Core.Validate);
-        Outcome(Core.Validate);
+        Server.Operator.SetClanBadge(clan, "clan_members", 3);
+        Revalidate();
+        Revalidate();
         Assert.Equal(["Gather 30"], Announced);
         Assert.NotNull(Raised.OfType<ClanBadgeAlert>().Single().BadgeIcon);
 
         HideClans();
-        StandIn.Change(clans => (clans.ClanBadges[0], clans.ClanBadges[1]) = (("clan_members", 2), ("clan_top_world", 2)));
-        Outcome(Core.Validate);
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Server.Operator.SetClanBadge(clan, "clan_top_world", 2);
+        Revalidate();
         Assert.Single(Announced);
         ShowClans();
 
@@ -33,21 +37,23 @@ public sealed class ClanBadgesTests : ProgressionStage
     [Fact]
     public void What_was_shown_survives_a_restart_and_leaving_makes_the_next_clan_a_first_sight()
     {
-        StandIn.ClanBadges.Add(("clan_members", 1));
         LaunchClans();
+        PeerWithClan(out var clan);
+        Server.Operator.SetClanBadge(clan, "clan_members", 1);
+        Join(clan);
         ShowClans();
-        StandIn.Change(clans => clans.ClanBadges[0] = ("clan_members", 2));
-        Outcome(Core.Validate);
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Revalidate();
         Assert.Single(Announced);
         Restart();
         ShowClans();
         Assert.Empty(Announced);
 
-        StandIn.Change(clans => clans.InClan = false);
-        Outcome(Core.Validate);
+        Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
+        Revalidate();
         Assert.Null(State.ClanBadgesStorage!.BadgeList);
-        StandIn.Change(clans => (clans.InClan, clans.ClanBadges[0]) = (true, ("clan_members", 3)));
-        Outcome(Core.Validate);
+        Server.Operator.SetClanBadge(clan, "clan_members", 3);
+        Join(clan);
 
         Assert.Empty(Announced);
         Assert.Equal(3, State.ClanBadgesStorage.FindBadgeById("clan_members")?.Level);

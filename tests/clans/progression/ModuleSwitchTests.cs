@@ -12,13 +12,16 @@ public sealed class ModuleSwitchTests : ProgressionStage
     public void Switched_on_each_module_saves_its_node_and_switched_off_the_clans_go_on_without_it()
     {
         LaunchClans();
+        FoundClan();
         Restart();
         Assert.All(Keys, key => Assert.True(Core.ToJson()[key].IsObject, key));
 
         Modules = new ClanModulesConfig();
         Restart();
+        Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
+        FoundClan("Second Lantern");
         Assert.Null(Outcome((done, fail) => Core.SendMessage(new ChatMessage("Hello"), _ => done(), fail)));
-        Outcome(Core.Validate);
+        Revalidate();
         Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
 
         Assert.All(Keys, key => Assert.False(Core.ToJson().HasKey(key), key));

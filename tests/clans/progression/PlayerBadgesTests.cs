@@ -25,7 +25,7 @@ public sealed class PlayerBadgesTests : ProgressionStage
         var report = Assert.Single(TakeSent("clan-user/send-badge"));
         Assert.Equal((2d, 1, BadgeType.Achievable), (badge.CurrentProgressValue, badge.Level, badge.Type));
         Assert.Equal(("player_life_time", "1"), (report["badge_id"], report["level"]));
-        Assert.Equal(Security.GetMD5Hash(Game.PlayerId + report["rand_key"] + Game.PlayerKey + ClansSecret, Security.MD5Format.Lower), report["key"]);
+        Assert.Equal(Security.GetMD5Hash(Game.PlayerId + report["rand_key"] + Game.PlayerKey + Secrets.Clans, Security.MD5Format.Lower), report["key"]);
         Assert.Equal((CoreBadges.LifeTimeKey, 1, -1), Announced.Select(alert => (alert.BadgeId, alert.BadgeLevel, alert.BadgeOffset)).Single());
         Assert.Equal(1, Game.UnlockedBadges.Single().Level);
         Assert.Equal("Read with us for 3 days", Badges.GetLocalizedDescription(CoreBadges.LifeTimeKey, (int)BadgeOffsetType.NextIcon, 1));
@@ -88,23 +88,23 @@ public sealed class PlayerBadgesTests : ProgressionStage
     public void A_refused_report_waits_in_the_save_and_goes_again_one_by_one_but_one_from_outside_a_clan_is_dropped()
     {
         LaunchClans();
-        StandIn.Change(clans => clans.Answers["clan-user/send-badge"] = _ => ClansStandIn.Refuse(99));
         Badges.UpdateBadgeProgress(CoreBadges.ClanCreatedKey, 1, isDeltaProgress: false);
         Settle();
         Assert.Empty(Badges.NotAppliedBadges);
 
-        StandIn.Change(clans => clans.Answers["clan-user/send-badge"] = _ => ClansStandIn.Refuse(500, "down"));
+        FoundClan();
+        StandIn.Set("clan-user/send-badge", _ => ClansStandIn.Refuse(500, "down"));
         Badges.UpdateBadgeProgress(CoreBadges.TotalMessagesKey, 2, isDeltaProgress: true);
         Settle();
         Badges.UpdateBadgeProgress(CoreBadges.TotalMessagesKey, 2, isDeltaProgress: true);
         Settle();
         Assert.Equal([(CoreBadges.TotalMessagesKey, 1), (CoreBadges.TotalMessagesKey, 2)], Badges.NotAppliedBadges.Select(badge => (badge.Id, badge.Level)));
 
-        StandIn.Change(clans => clans.Answers.Clear());
+        StandIn.Set("clan-user/send-badge", null);
         Restart();
 
         Assert.Empty(Badges.NotAppliedBadges);
-        Assert.Equal(["1", "2"], TakeSent("clan-user/send-badge").Select(form => form["level"]).Order());
+        Assert.Equal(["1", "2"], TakeSent("clan-user/send-badge").Where(form => form["badge_id"] == CoreBadges.TotalMessagesKey).Select(form => form["level"]).Order());
     }
 
     [Fact]
@@ -112,10 +112,10 @@ public sealed class PlayerBadgesTests : ProgressionStage
     {
         Parameters["player_badges"]["start_with_blocked_check"] = true;
         LaunchClans();
-        StandIn.Change(clans => clans.Answers["clan-user/send-badge"] = _ => ClansStandIn.Refuse(500, "down"));
+        StandIn.Set("clan-user/send-badge", _ => ClansStandIn.Refuse(500, "down"));
         Badges.UpdateBadgeProgress(CoreBadges.ClanCreatedKey, 1, isDeltaProgress: false);
         Settle();
-        StandIn.Change(clans => clans.Answers.Clear());
+        StandIn.Set("clan-user/send-badge", null);
         Restart();
         Run(60);
 
@@ -132,10 +132,10 @@ public sealed class PlayerBadgesTests : ProgressionStage
     public void The_periodic_check_resends_what_failed_once_the_pause_is_over()
     {
         LaunchClans();
-        StandIn.Change(clans => clans.Answers["clan-user/send-badge"] = _ => ClansStandIn.Refuse(500, "down"));
+        StandIn.Set("clan-user/send-badge", _ => ClansStandIn.Refuse(500, "down"));
         Badges.UpdateBadgeProgress(CoreBadges.ClanCreatedKey, 1, isDeltaProgress: false);
         Settle();
-        StandIn.Change(clans => clans.Answers.Clear());
+        StandIn.Set("clan-user/send-badge", null);
         TakeSent("clan-user/send-badge");
 
         Run(25);

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Model;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -22,9 +23,6 @@ namespace Vorlane.Clans.Tests;
 /// </summary>
 public class ProgressionStage : BackendStage
 {
-    /// <summary>Signs the clans' requests; the stand-in does not check it, the tests do.</summary>
-    public const string ClansSecret = "the clans secret of the tests";
-
     private string? playerId;
     private string? playerKey;
 
@@ -52,10 +50,10 @@ public class ProgressionStage : BackendStage
 
     /// <summary>The clans parameters of the next launch.</summary>
     public JsonData Parameters { get; } = JsonData.Parse("""
-        { "server": "/clans", "update_request_delay": 60, "update_request_important_delay": 10,
+        { "server": "/clans", "create_clan_cost": 0, "update_request_delay": 60, "update_request_important_delay": 10,
           "player_badges": { "store_enabled": true, "update_interval": 30 },
           "perks": { "validate_interval": 600, "perks_reset_cost": 50, "default_max_spheres": 100 },
-          "warehouse": { "block_request_interval": 3600, "resource_request_common_multiplier": 1, "resource_request_reward_cps_multiplier": 10,
+          "warehouse": { "block_request_interval": 14400, "resource_request_common_multiplier": 1, "resource_request_reward_cps_multiplier": 10,
                          "resource_donation_max_count": 3, "max_donate_info_life_time": 86400, "income_donation_old_time": 600,
                          "income_donation_forget_time": 86400, "invalidate_interval": 300 },
           "events": { "battle": { "time_to_alert": 100, "pers_prizes_count": 3 } } }
@@ -94,7 +92,6 @@ public class ProgressionStage : BackendStage
         Game = new TestGame(save.SaveManager.GetSaveDataByKey("root")?.Data) { PlayerId = playerId, PlayerKey = playerKey! };
         Game.TokenChanged = token => gameServer.Connection.UpdatePlayer(
             new StagePlayer { Id = playerId, PrivateKey = playerKey!, ClanJoinToken = token, Score = Game.Score }, "", "", null, null);
-        StandIn.PlayerId = playerId;
         save.SaveManager.AddSaveable(Game);
         save.PostInit();
         if (Registered)
@@ -120,6 +117,39 @@ public class ProgressionStage : BackendStage
     public void HideClans()
     {
         Layer?.Hide();
+        Settle();
+    }
+
+    /// <summary>Founds a clan of the device's player, who is then its administrator, and answers its id.</summary>
+    public static string FoundClan(string title = "Lantern Keepers")
+    {
+        Assert.Null(Outcome((done, fail) => Core.CreateClanRequest(new ClanEdit(State.Game!.PlayerId) { Title = title, Country = "fr" }, done, fail)));
+        Settle();
+        return State.Clan!.Id!;
+    }
+
+    /// <summary>Another player, who founds a public clan; answers the clan's id.</summary>
+    public ClansPeer PeerWithClan(out string clanId, string title = "Night Readers")
+    {
+        var peer = ClansPeer.Create(Server);
+        var created = peer.Command("clan/create", peer.Id, ("clan[player_id]", peer.Id), ("clan[title]", title), ("clan[description]", ""),
+            ("clan[is_public]", "1"), ("clan[icon]", """{"t":0,"id":2}"""), ("clan[country]", "fr"), ("clan[join_requirement]", "0"));
+        clanId = (string)created["response"]!["id"]!;
+        return peer;
+    }
+
+    /// <summary>The device's player joins a clan as a member, from its page, which has loaded it.</summary>
+    public static void Join(string clanId)
+    {
+        var clan = Result<Clan>((done, fail) => Core.GetClan(new Clan(clanId), done, fail));
+        Assert.Null(Outcome((done, fail) => Core.JoinClan(clan, done, fail)));
+        Settle();
+    }
+
+    /// <summary>Asks the server again, and lets what the answer starts finish too.</summary>
+    public static void Revalidate()
+    {
+        Assert.Null(Outcome(Core.Validate));
         Settle();
     }
 
@@ -156,7 +186,7 @@ public class ProgressionStage : BackendStage
         ParamsFileName = "clans_params.json",
         Configuration = new ClansConfiguration
         {
-            Secret = ClansSecret,
+            Secret = Secrets.Clans,
             ClanIcons = new PredefinedIconsContainer(new SpritePack(null, null), []),
             ModulesConfig = Modules,
             ClanEvents = new ClanEventsSettings { BattleEventEnabled = true },

@@ -58,7 +58,7 @@ public sealed class TestGame : IGameAdapter, ISaveable
     public List<int> TopRewards { get; }
 
     /// <summary>Perk prices by level, from level 1 on.</summary>
-    public int[] PerkPrices { get; set; } = [2, 3, 5];
+    public int[] PerkPrices { get; set; } = [2, 3, 5, 8, 12];
 
     public List<PlaceOfSpendResources> Spent { get; } = [];
 
@@ -96,7 +96,7 @@ public sealed class TestGame : IGameAdapter, ISaveable
 
     public long League => 1;
 
-    public double Score { get; set; } = 12;
+    public double Score { get; set; }
 
     public double WeeklyScore => Score;
 
