@@ -1,3 +1,4 @@
+using Vorlane.Clans.Model.Badges;
 using Vorlane.Clans.Model.Badges.ClanBadges;
 using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model.Events;
@@ -10,6 +11,7 @@ using Vorlane.Clans.Pings;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore.Features.KUVOFiles;
 
 namespace Vorlane.Clans.Modules;
 
@@ -17,6 +19,7 @@ namespace Vorlane.Clans.Modules;
 public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings, IFeatureStorage features, ServerConnection connection)
 {
     private ChronometerFeature? chronometer;
+    private BadgeCatalogue? badges;
 
     public ClanFullSettings Settings => settings;
 
@@ -24,19 +27,26 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
 
     private ChronometerFeature Chronometer => chronometer ??= features.Chronometer();
 
+    /// <summary>Read once, for both badge modules.</summary>
+    private BadgeCatalogue Badges => badges ??= features.GetFeature<KUVOFilesFeature>() is { } files
+        ? BadgeCatalogue.Read(files.ParametersByName(settings.Configuration.BadgesFileName), settings.Configuration.BadgesFileName)
+        : BadgeCatalogue.Empty;
+
     public StickersStorage? CreateStickersModule(bool moduleEnabled) => moduleEnabled ? new StickersStorage(core) : null;
 
-    public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core) : null;
+    public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core, Badges, features) : null;
 
-    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core) : null;
+    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core, settings.Parameters.Warehouse, features) : null;
 
     public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core) : null;
 
-    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core) : null;
+    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core, settings.Parameters.PerksStorage, features) : null;
 
-    public PlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => moduleEnabled ? new PlayerBadgesStorage(core) : null;
+    public PlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => moduleEnabled
+        ? new PlayerBadgesStorage(core, Badges, settings.Parameters.PlayerBadgeParams, settings.Configuration.ModulesConfig, features)
+        : null;
 
-    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core) : null;
+    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core, settings, connection) : null;
 
     public PingManager CreatePingModule() => new(core, Chronometer);
 }

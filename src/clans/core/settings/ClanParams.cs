@@ -17,6 +17,10 @@ public sealed class ClanParams
         UpdateRequestImportantDelay = json["update_request_important_delay"].AsFloat;
         PushToggleEnabled = json["enable_push_toggle"].AsBool;
         Ping = PingParams.FromJson(json["ping"]);
+        PlayerBadgeParams = new BadgeParams(json["player_badges"]);
+        PerksStorage = new PerksStorageConfig(json["perks"]);
+        Warehouse = new WarehouseConfig(json["warehouse"]);
+        BattleEvent = new BattleEventDefaults(json["events"]["battle"]);
     }
 
     /// <summary>The clans server's base address.</summary>
@@ -40,4 +44,12 @@ public sealed class ClanParams
 
     /// <summary>Off when the file has no "ping" object.</summary>
     public PingParams Ping { get; }
+
+    public BadgeParams PlayerBadgeParams { get; }
+
+    public PerksStorageConfig PerksStorage { get; }
+
+    public WarehouseConfig Warehouse { get; }
+
+    public BattleEventDefaults BattleEvent { get; }
 }

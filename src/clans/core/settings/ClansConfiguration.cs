@@ -19,6 +19,11 @@ public sealed record ClansConfiguration
 
     public ClanModulesConfig ModulesConfig { get; init; } = new();
 
+    /// <summary>The configuration file, among the backend's, that lists the clans' own player and clan badges.</summary>
+    public string BadgesFileName { get; init; } = "clans_badges.json";
+
+    public ClanEventsSettings ClanEvents { get; init; } = new();
+
     /// <summary>The bounds and step of the score that a clan may ask of applicants.</summary>
     public double MinScoreInviteRequirement { get; init; }
 

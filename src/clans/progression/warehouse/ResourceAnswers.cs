@@ -19,7 +19,7 @@ public sealed class ClanResourceRequest(string id, JsonData record)
 
     public long ExpiresIn { get; } = record["expires_in"].AsLong;
 
-    public JsonData Donations { get; } = record["donations"];
+    public IReadOnlyList<IncomingDonation> Donations { get; } = [.. record["donations"].Elements.Select(donation => new IncomingDonation(donation))];
 }
 
 /// <summary>What a donation changed: the request's new total, and the donor's share.</summary>

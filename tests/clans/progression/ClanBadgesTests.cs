@@ -1,0 +1,61 @@
+using Vorlane.Clans.Model.Badges;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>The clan's badges come from the server, and each new badge or change of level is announced once, while the clans are open.</summary>
+public sealed class ClanBadgesTests : ProgressionStage
+{
+    private List<string?> Announced => [.. Raised.OfType<ClanBadgeAlert>().Select(alert => alert.Description)];
+
+    [Fact]
+    public void The_first_sight_is_silent_and_later_each_change_up_or_down_is_announced_once_in_the_clans_order()
+    {
+        LaunchClans();
+        var clan = FoundClan();
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Server.Operator.SetClanBadge(clan, "clan_top_world", 1);
+        Revalidate();
+        ShowClans();
+        Assert.Empty(Announced);
+
+        Server.Operator.SetClanBadge(clan, "clan_members", 3);
+        Revalidate();
+        Revalidate();
+        Assert.Equal(["Gather 30"], Announced);
+        Assert.NotNull(Raised.OfType<ClanBadgeAlert>().Single().BadgeIcon);
+
+        HideClans();
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Server.Operator.SetClanBadge(clan, "clan_top_world", 2);
+        Revalidate();
+        Assert.Single(Announced);
+        ShowClans();
+
+        Assert.Equal(["Gather 30", "Gather 20", "Reach place 10 in the world"], Announced);
+    }
+
+    [Fact]
+    public void What_was_shown_survives_a_restart_and_leaving_makes_the_next_clan_a_first_sight()
+    {
+        LaunchClans();
+        PeerWithClan(out var clan);
+        Server.Operator.SetClanBadge(clan, "clan_members", 1);
+        Join(clan);
+        ShowClans();
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        Revalidate();
+        Assert.Single(Announced);
+        Restart();
+        ShowClans();
+        Assert.Empty(Announced);
+
+        Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
+        Revalidate();
+        Assert.Null(State.ClanBadgesStorage!.BadgeList);
+        Server.Operator.SetClanBadge(clan, "clan_members", 3);
+        Join(clan);
+
+        Assert.Empty(Announced);
+        Assert.Equal(3, State.ClanBadgesStorage.FindBadgeById("clan_members")?.Level);
+    }
+}
