@@ -1,3 +1,5 @@
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.GameServer.Controllers.Panels;
 
@@ -43,6 +45,7 @@ public sealed class EntryJourneyTests : ScreensStage
         Assert.True(landing.NoClan.Panels.NewbiePanel.IsActiveInScene);
         Assert.False(landing.Error.Object.IsActiveInScene);
         Assert.True(ClanCore.Instance!.State.ClansIntroduced);
+        Assert.True(VLGC.Features.Screens()!.CoreScreensSystem.IsClansShowed);
         Shot("clans_entry_landing");
 
         Restart();
