@@ -85,7 +85,7 @@ public sealed class ClanScreensTour : ClansStage
         Run(3);
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);
-        Scenes.Find<ClanEditFragment>()!.Scroll!.NormalizedPosition = Vector2.Zero;
+        Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<ScrollView>().First(view => view.Object.Name == "editScroll").NormalizedPosition = Vector2.Zero;
         Run(0.5);
         Look(language, "edit_administrator");
         Tap("disbandButton");

@@ -1,3 +1,4 @@
+using Vorlane.UI;
 using Vorlane.Look;
 using Vorlane.Clans.Controller;
 using Vorlane.Clans.Controller.Fragments.Edit;
@@ -176,10 +177,11 @@ public sealed class ClanWidgetsTests : Stage
         photo.OnTap(pointer);
     }
 
-    /// <summary>With no safe-area scale, a distance is in pixels.</summary>
+    /// <summary>The viewer counts a swipe in pixels divided by the safe area's scale, which an earlier game may have left.</summary>
     private static void Swipe(PhotoController photo, float units)
     {
-        var pointer = new PointerEvent { PressPosition = Vector2.Zero, Position = new Vector2(0, -units) };
+        var scale = SafeAreaDataContainer.TryGetData(Keys.SafeAreaCoreDataKey, out var data) && data.ScaleFactor != 0 ? data.ScaleFactor : 1;
+        var pointer = new PointerEvent { PressPosition = Vector2.Zero, Position = new Vector2(0, -units * scale) };
         photo.OnPress(pointer);
         photo.OnDrag(pointer);
     }

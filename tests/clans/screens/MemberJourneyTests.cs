@@ -72,7 +72,7 @@ public sealed class MemberJourneyTests : ClansStage
         landing.ShowClanActualState();
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);
-        Scenes.Find<ClanEditFragment>()!.Scroll!.NormalizedPosition = Vector2.Zero;
+        Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<ScrollView>().First(view => view.Object.Name == "editScroll").NormalizedPosition = Vector2.Zero;
         Run(0.5);
         Tap("disbandButton");
         Run(1);

@@ -187,7 +187,7 @@ public sealed class PhotoController(Graphic background, Image image, ScrollView 
 
     protected override void OnStart()
     {
-        SafeAreaDataContainer.TryGetData(Keys.SafeAreaCoreDataKey, out safeAreaData);
+        safeAreaData = SafeAreaDataContainer.TryGetData(Keys.SafeAreaCoreDataKey, out var data) ? data : null;
         pinch.OnScaleDiffChanged.AddListener(OnManualScale);
         pinch.OnPinchStarted += PinchStarted;
         pinch.OnPinchEnded += PinchEnded;
