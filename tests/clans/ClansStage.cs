@@ -45,5 +45,8 @@ public class ClansStage : GameStage
         RunUntil(() => done);
     }
 
+    /// <summary>The texts on screen that do not fit their place.</summary>
+    public static List<string> Overflowing => [.. ScreenSurvey.Take().Where(seen => seen.Overflows).Select(seen => $"{seen.Object.Path}: {seen.Text}")];
+
     public OtherReader Other(string nickname, double score = 0) => OtherReader.Register(Server, nickname, score);
 }

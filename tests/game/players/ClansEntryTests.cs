@@ -16,6 +16,9 @@ namespace Vorlane.Game.Tests;
 /// <summary>The clans live above the framework. Like them, this project sees only what the framework makes public.</summary>
 public sealed class ClansEntryTests : GameStage
 {
+    // The shipped clans would take the layer that these tests connect.
+    public ClansEntryTests() => ExtraSettings = """{ "clans": { "enabled": false } }""";
+
     [Fact]
     public void A_higher_room_adds_a_layer_a_page_and_a_dialog_and_the_back_key_closes_them_newest_first()
     {

@@ -30,7 +30,7 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
             return;
 
         menuController.Menu = menu;
-        var screen = Object.Scene?.Root.Size ?? Object.Size;
+        var screen = VirtualScreen.Size;
         var box = menuController.Object;
         box.Pivot = new(screenPosition.X < screen.X * 0.5f ? 0 : 1, screenPosition.Y < screen.Y * 0.5f ? 0 : 1);
         box.AnchorMin = box.AnchorMax = Vector2.Zero;

@@ -64,8 +64,8 @@ public static class ClanInfoTemplate
                     Kit.Picture().Named("flag").Sized(20).As(out var flag),
                     Kit.Text(Theme.Caption).Named("country").Lines(1).As(out var country),
                     Kit.Text(Theme.Caption).Named("localPlace").Lines(1).Tinted(Theme.Gold).As(out var localPlace)).Spaced(6),
-                Kit.Chip(Theme.Well, Kit.Icon("lock", 12, Theme.Muted), Kit.Term("CLANS_CLOSED", Theme.Overline).Lines(1)).Named("privacy")
-                    .Hugging(height: false).As(out var privacy))
+                Kit.Row(Kit.Chip(Theme.Well, Kit.Icon("lock", 12, Theme.Muted), Kit.Term("CLANS_CLOSED", Theme.Overline).Lines(1)).Named("privacy")
+                    .As(out var privacy), Kit.Spacer()))
             .Spaced(4).Grow();
         var top = Kit.Row(ClanKit.Avatar(CrestSize, out var crest, big: true), title).Spaced(Theme.Gap);
         var stats = Kit.Row(

@@ -262,11 +262,15 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         yield return Wait.EndOfFrame;
         var country = Role == ClanRole.Administrator ? core.State.Clan?.Country : core.State.Game?.Country;
         parts.CountrySelector.Initiate(country);
-        if (oldEdit is not null)
-            oldEdit.Country = parts.CountrySelector.Selected;
         canShowErrors = true;
         NameInput.UpdateVisualState();
-        CheckEditValidity();
+
+        // A clan's country that the list lacks reads as the list's own choice, which is no change of the player's.
+        if (oldEdit is not null)
+        {
+            oldEdit.Country = parts.CountrySelector.Selected;
+            CheckEditValidity();
+        }
     }
 
     private static void CheckLengthAlert(int length, int maximum, ErrorInputView view)

@@ -39,7 +39,8 @@ public static class ClanEditTemplate
         var bar = SubmitBar(out var balanceIcon, out var idleIcon, out var payIcon, out var submitTitles, out var control);
         var page = Kit.Page("clanEdit", null, out var container, scroll, bar);
         var title = container.GetInChildren<Label>().First(label => label.Object.Name == "title");
-        return page.Add(new ClanEditFragment(container, scroll, new ClanEditParts(
+        // No scroll-to-top button: it would stand over the price bar.
+        return page.Add(new ClanEditFragment(container, null, new ClanEditParts(
                 sections.Name, sections.Desc, sections.Icon, sections.Country, sections.Entry, sections.Privacy, sections.Disband,
                 title, submitTitles, name, description, crest, country, open, closed, control, disband, stepper.Controller, scroll.Content)
         {

@@ -45,6 +45,9 @@ public sealed record LandingParts(
 
     /// <summary>Stands in the chat's place while the game has no chat.</summary>
     public ClanHomeController? Home { get; init; }
+
+    /// <summary>What a landscape landing shows in the tab bar's place.</summary>
+    public ClanInfoPlate? ClanPlate { get; init; }
 }
 
 /// <summary>
@@ -87,7 +90,10 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         gameSection?.UpdateInfo();
         landing.IntroductionController.CheckIntroduction();
         landing.PlayerInfo.UpdateView();
-        landing.TabBar.Validate();
+        if (InLandscape)
+            landing.ClanPlate?.Validate();
+        else
+            landing.TabBar.Validate();
         if (IsMember)
             ShowChat();
         else
@@ -197,7 +203,10 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         landing.ContextController.Inject(State.ProfileCache, Settings.ProfileConfiguration.ProfileIcons);
         FragmentsSystem?.Inject(landing.ContextController);
         landing.IntroductionController.Inject(Core, FragmentsSystem);
-        landing.TabBar.Inject(Core, Configuration, FragmentsSystem);
+        if (InLandscape)
+            landing.ClanPlate?.Inject(Core, Configuration.ClanIcons, Settings.ScoreIconPack);
+        else
+            landing.TabBar.Inject(Core, Configuration, FragmentsSystem);
         landing.NoClan.Inject(Core, Configuration, this, FragmentsSystem);
         if (ClanController.Screens.Feed?.Invoke() is { } built)
         {
