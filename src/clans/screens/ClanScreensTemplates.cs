@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
 
@@ -13,5 +14,6 @@ public static class ClanScreensTemplates
         new ClanFragments
         {
             Support = SupportTemplate.Build,
+            ClanTop = ClanTopTemplate.Open,
         });
 }

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Fragments.Support;
+using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
@@ -7,11 +8,31 @@ namespace Vorlane.Clans.Controller.Fragments;
 
 /// <summary>
 /// The templates of the clans' pages, and how a stack opens each: those that need arguments (a clan, a player) have a call of their
-/// own in <see cref="ClanFragmentsSystemExtensions"/>; the others open by kind.
+/// own in <see cref="ClanFragmentsSystemExtensions"/>; the others open by kind. A page that another part of the clans builds comes as
+/// an opener, which builds, injects and pushes it.
 /// </summary>
 public sealed record ClanFragments
 {
     public Func<SupportFragment>? Support { get; init; }
+
+    /// <summary>The tops on a scope.</summary>
+    public Action<FragmentsSystem, TopType, FragmentOptions?>? ClanTop { get; init; }
+
+    /// <summary>A player's clans profile; without it the player screens' profile opens.</summary>
+    public Action<FragmentsSystem, string, ClanUser?, Clan?, FragmentOptions?>? Profile { get; init; }
+
+    /// <summary>A clan's card, on its first page.</summary>
+    public Action<FragmentsSystem, Clan, FragmentOptions?>? ClanCard { get; init; }
+
+    /// <summary>The clan editor, with what to do once a clan has been created or updated, and once it has been disbanded.</summary>
+    public Action<FragmentsSystem, Block?, Block?>? ClanEditor { get; init; }
+
+    /// <summary>Invites, games, player badges and the other pages that take no arguments, by kind.</summary>
+    public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
+        new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
+
+    /// <summary>The perks page of the player's own clan, when the game has one.</summary>
+    public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
 
     /// <summary>A kind that this game has no page for opens nothing.</summary>
     public void Show(FragmentsSystem stack, ClanFragmentKind kind, FragmentOptions? options)
@@ -21,9 +42,13 @@ public sealed record ClanFragments
             case ClanFragmentKind.Support:
                 stack.Show(Support?.Invoke(), options);
                 break;
+            case ClanFragmentKind.ClanTop:
+                ClanTop?.Invoke(stack, TopType.Local, options);
+                break;
+            default:
+                if (ByKind.TryGetValue(kind, out var open))
+                    open(stack, options);
+                break;
         }
     }
-
-    /// <summary>The perks page of the player's own clan, when the game has one.</summary>
-    public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
 }
