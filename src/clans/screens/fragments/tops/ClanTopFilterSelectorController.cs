@@ -119,6 +119,11 @@ public sealed class ClanTopFilterSelectorController(Image topTypeSelectorCountry
 
         if (rows.Skip(1).LastOrDefault(row => row.Object.Active) is { Spacer: { } spacer })
             spacer.Active = false;
+
+        // The list was made as tall as all the options; it keeps its top edge and loses the rows that it hides.
+        var hidden = rows.Skip(1).Where(row => !row.Object.Active).Sum(row => Layout.Measure(row.Object, Axis.Vertical).Preferred);
+        if (hidden > 0 && list.Children.Count > 0 && list.Children[^1] is var frame)
+            frame.OffsetMin = frame.OffsetMin with { Y = Math.Min(frame.OffsetMax.Y, frame.OffsetMin.Y + hidden) };
     }
 
     public void OnDropdownClose() => topTypeSelectorOpened = false;
