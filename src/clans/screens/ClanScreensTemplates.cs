@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Fragments.Support;
@@ -19,5 +20,6 @@ public static class ClanScreensTemplates
             ClanInfo = ClanInfoTemplate.Build,
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
+            ClanTop = ClanTopTemplate.Open,
         });
 }

@@ -1,0 +1,84 @@
+using Vorlane.Clans.Controller.Views;
+using Vorlane.UI;
+
+namespace Vorlane.Clans.Controller.Fragments.ClanTop;
+
+/// <summary>The rows of the tops, and the marks that point to the player's own row from the edges of the list.</summary>
+public static class ClanTopCellsTemplate
+{
+    private const float PlaceWidth = 36;
+    private const float ScoreIcon = 18;
+    private const float MarkHeight = 52;
+
+    public static ClanCellController ClanCell()
+    {
+        var row = ClanRowKit.Row("clanCell", ClanRowKit.RowHeight,
+            Kit.Text(Theme.SmallStrong).Named("place").Centered().Lines(1).Tinted(Theme.Muted).Wide(PlaceWidth).As(out var place),
+            ClanRowKit.Avatar(ClanRowKit.RowAvatar, out var crest),
+            Kit.Column(
+                Kit.Text(Theme.Strong).Named("title").Lines(1).As(out var title),
+                Kit.Row(
+                    Kit.Text(Theme.Caption).Named("country").Lines(1).As(out var country).Grow(),
+                    Kit.Icon("lock", 14, Theme.Muted).Named("private").As(out var privacy),
+                    Kit.Icon("users", 14, Theme.Muted),
+                    Kit.Text(Theme.Caption).Named("members").Lines(1).As(out var members),
+                    Kit.Icon("user_add", 16, Theme.Success).Named("canJoin").As(out var canJoin)).Spaced(4))
+                .Spaced(2).Grow(),
+            Kit.Row(Kit.Text(Theme.Strong).Named("score").Lines(1).Tinted(Theme.Gold).As(out var score), Kit.PackIcon(ScoreIcon).As(out var scoreIcon))
+                .Spaced(4),
+            ClanRowKit.OwnRing().Hidden().As(out var ownRing),
+            ClanRowKit.EndStrip("ownMark", Theme.Gold).As(out var ownMark),
+            ClanRowKit.EndStrip("canJoinMark", Theme.Success).As(out var canJoinMark));
+
+        var marks = row.Add(new ClanBlockMarkController(canJoin)
+        {
+            UserCanJoinClanMoveMark = canJoinMark,
+            PlayerClanMarker = ownRing,
+            PlayerMark = ownMark,
+            MovingMarker = true,
+        });
+        var view = row.Add(new ClanBlockViewController(title, place, score, members, privacy, crest, scoreIcon)
+        {
+            ClanBlockMarkController = marks,
+            CountryText = country,
+        });
+        return row.Add(new ClanCellController(row, view));
+    }
+
+    public static TopUserCellController PlayerCell()
+    {
+        var row = ClanRowKit.Row("playerCell", ClanRowKit.RowHeight - 4,
+            Kit.Text(Theme.SmallStrong).Named("place").Centered().Lines(1).Tinted(Theme.Muted).Wide(PlaceWidth).As(out var place),
+            ClanRowKit.Avatar(ClanRowKit.RowAvatar - 4, out var avatar),
+            Kit.Text(Theme.Strong).Named("nickname").Lines(1).Grow().As(out var nickname),
+            new SceneObject("badge", Kit.Picture().Named("badgeIcon").Fill().Add(new AddressableSpriteView()).As(out var badge)).Sized(22).Hidden()
+                .As(out var badgeContainer),
+            Kit.Row(Kit.Text(Theme.Strong).Named("score").Lines(1).Tinted(Theme.Gold).As(out var score), Kit.PackIcon(ScoreIcon).As(out var scoreIcon))
+                .Spaced(4),
+            Kit.Layer("ownMarks", ClanRowKit.OwnRing(), ClanRowKit.EndStrip("ownMark", Theme.Gold).As(out var ownMark)).Floating().Hidden()
+                .As(out var ownMarks));
+
+        return row.Add(new TopUserCellController(row, nickname, scoreIcon, place, score, avatar, ownMarks, ownMark)
+        {
+            BadgeContainer = badgeContainer,
+            BadgeImage = badge,
+        });
+    }
+
+    /// <summary>A strip along the top or bottom edge of the list that names the own row and its place.</summary>
+    public static EdgeAnchoredMark Mark(bool top, string captionKey, string icon, out TopMarkController label)
+    {
+        var card = Kit.Row(
+                Kit.Emblem(icon, Theme.Gold, 32),
+                Kit.Column(
+                    Kit.Term(captionKey, Theme.Overline).Lines(1).Tinted(Theme.Gold),
+                    Kit.Text(Theme.Strong).Named("name").Lines(1).As(out var name)).Spaced(0).Grow(),
+                Kit.Text(Theme.Heading).Named("place").Lines(1).Tinted(Theme.Gold).As(out var place))
+            .Named("card").Spaced(Theme.SmallGap).Padded(Theme.Gap, 0)
+            .With(new Box(Theme.Raised, Theme.CardRadius) { BorderColor = Theme.Gold.WithAlpha(0.6f), BorderWidth = 1, Shadow = Theme.CardShadow })
+            .Fill(new Insets(Theme.Margin, 4, Theme.Margin, 4));
+        label = card.Add(new TopMarkController(name, place));
+        var edge = new SceneObject(top ? "topMark" : "bottomMark", card);
+        return (top ? edge.DockTop(MarkHeight) : edge.DockBottom(MarkHeight)).Add(new EdgeAnchoredMark { AnchoredToTop = top });
+    }
+}

@@ -1,0 +1,195 @@
+using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanTop;
+using System.Text.Json.Nodes;
+using Vorlane.Server;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>The tops against the real server, on more than a page of clans that other players founded.</summary>
+public sealed class TopsScreenTests : ClansStage
+{
+    private const string Periods = "/clans/top/get-top";
+
+    [Fact]
+    public void Scrolling_appends_pages_until_an_empty_one_and_the_bottom_mark_names_the_own_clan_until_its_row_comes()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        var last = ClansWorld.FoundMany(Server, 26).Last();
+        ClansWorld.Join(last);
+        var page = ClansWorld.OpenTops(TopType.World);
+
+        Assert.Equal(20, LoadedRows("clanCell"));
+        Assert.Equal(["Night Owls", "#26"], MarkTexts("bottomMark"));
+        Shot("clans_tops_own_clan_below");
+
+        // The second page fails once; the next scroll asks for it again rather than skipping it.
+        var refused = false;
+        Server.Intercept = request => request.Path == Periods && request["page"] == "2" && !refused && (refused = true)
+            ? Reply.Text("busy", 503) : null;
+        Server.TakeRequests("/");
+        ScrollToBottom();
+        Server.Intercept = null;
+        ScrollToBottom();
+        ScrollToBottom();
+        ScrollToBottom();
+        Assert.Equal(["2", "2", "3"], Server.TakeRequests(Periods).Select(request => request["page"]));
+        Assert.Equal((true, 26), (page.ClanTopList.AllLoaded, LoadedRows("clanCell")));
+        Assert.Contains("#26", Texts);
+
+        // A first page without clans still says where the own clan stands: today it has no place, so no mark.
+        ScrollToTop();
+        SelectOption("dateSelector", "TODAY");
+        Assert.Equal(0, LoadedRows("clanCell"));
+        Assert.Contains(ClansWorld.Text("CLANS_TOP_EMPTY_CLANS"), Texts);
+        Assert.Empty(MarkTexts("bottomMark"));
+    }
+
+    [Fact]
+    public void The_players_tab_numbers_its_rows_and_offers_neither_recommendations_nor_a_search()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        ClansWorld.Join(ClansWorld.FoundMany(Server, 3)[^1]);
+        var page = ClansWorld.OpenTops(TopType.Recommendations);
+        Assert.Contains(ClansWorld.Text("CLANS_TOP_RECOMMENDATIONS_TITLE"), Texts);
+
+        Tap("playersTab");
+        Run(2);
+        Assert.Equal(["1", "2", "3", "4"], PlayerPlaces());
+        Assert.Contains("WHOLE WORLD", Texts);
+        Assert.DoesNotContain(ScreenSurvey.Take(), seen => seen.Object.Name is "openSearchButton" or "noSearch");
+        Tap("topTypeSelector");
+        Run(0.5);
+        Assert.Equal(["FRANCE", "WHOLE WORLD"], ScreenSurvey.Take().Where(seen => seen.Object.Parent?.Name.StartsWith("item", StringComparison.Ordinal) == true)
+            .Select(seen => seen.Text));
+        Shot("clans_tops_players_scopes");
+        Tap(8, 8);
+
+        // The hidden clan list keeps its marks away, though its own clan's place is known.
+        page.ClanTopList.StartMarksCheck();
+        Run(1);
+        Assert.False(ClansWorld.Find("clanList", "bottomMark").Active);
+
+        // A player's own entry without a profile is no own entry: no mark, and nothing breaks.
+        var anna = ClansWorld.Core.State.Game!.PlayerId;
+        Server.Intercept = request => request.Path == "/game/top/get-timed-top" ? Reply.Success(new JsonObject
+        {
+            ["top"] = request["page"] == "1" ? new JsonArray(new JsonObject { ["player_id"] = anna, ["place"] = 1, ["score"] = 7 }) : new JsonArray(),
+            ["player_stat"] = new JsonObject { ["place"] = 12, ["score"] = 7 },
+        }) : null;
+        SelectOption("dateSelector", "THIS WEEK");
+        Assert.Equal(["1"], PlayerPlaces());
+        Assert.False(ClansWorld.Find("playerList", "bottomMark").Active);
+    }
+
+    [Fact]
+    public void A_first_page_that_fails_shows_the_error_view_whose_repeat_loads_page_1_again()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        ClansWorld.FoundMany(Server, 3);
+        Server.Intercept = request => request.Path.StartsWith("/clans/", StringComparison.Ordinal) ? Reply.Text("down", 503) : null;
+        ClansWorld.OpenTops(TopType.World);
+        Assert.Contains(ClansWorld.Text("CLANS_ERROR_COMMON_TITLE"), Texts);
+        Shot("clans_tops_error");
+
+        Server.Intercept = null;
+        Server.TakeRequests("/");
+        Tap("repeatButton");
+        Run(2);
+        Assert.Equal("1", Server.TakeRequests(Periods)[0]["page"]);
+        Assert.Equal(3, LoadedRows("clanCell"));
+    }
+
+    [Fact]
+    public void A_search_wants_a_clan_name_shows_what_is_not_found_over_the_recommendations_and_Escape_leaves_it_then_the_screen()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        ClansWorld.FoundMany(Server, 4, country: "fr");
+        ClansWorld.OpenTops(TopType.Local);
+
+        Tap("openSearchButton");
+        Run(1);
+        Assert.Contains(ClansWorld.Text("CLANS_TOP_RECOMMENDATIONS_TITLE"), Texts);
+        Type("ab");
+        Assert.Equal((false, true), (OnScreen("searchButton"), ClansWorld.Find("searchName", "inactiveSearchButton").IsActiveInScene));
+        Type("c");
+        Assert.Equal((true, false), (OnScreen("searchButton"), ClansWorld.Find("searchName", "inactiveSearchButton").IsActiveInScene));
+
+        Server.TakeRequests("/");
+        Tap("searchButton");
+        Run(2);
+        var search = Assert.Single(Server.TakeRequests("/clans/clan/search"));
+        Assert.Equal(("abc", "", "0", null), (search["search"], search["country"], search["public"], search["score"]));
+        Assert.Contains(ClansWorld.Text("CLANS_TOP_NOT_FOUND"), Texts);
+        Assert.Equal(4, LoadedRows("clanCell"));
+        Shot("clans_tops_not_found");
+
+        Press(Key.Escape);
+        Run(1);
+        Assert.True(OnScreen("openSearchButton"));
+        Assert.DoesNotContain(ClansWorld.Text("CLANS_TOP_NOT_FOUND"), Texts);
+        Press(Key.Escape);
+        Run(1);
+        Assert.Null(ClansWorld.Page<ClanTopFragment>());
+    }
+
+    [Fact]
+    public void An_answer_for_a_period_that_the_player_has_left_is_dropped()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        var clans = ClansWorld.FoundMany(Server, 3);
+        Server.Intercept = request => request.Path == Periods && request["type"] != "all_time" ? Reply.Success(new JsonObject
+        {
+            ["top"] = request["type"] == "weekly" && request["page"] == "1"
+                ? new JsonArray([.. clans.Select((id, i) => new JsonObject { ["clan_id"] = id, ["score"] = 9 - i, ["place"] = i + 1 })])
+                : new JsonArray(),
+        }) : null;
+        var filter = ClansWorld.OpenTops(TopType.World).HeaderController.TopFilterSelector;
+
+        // The loader covers the filter while a page loads, so only code can change the period before the answer is shown.
+        filter.ResetDateType(DateType.Weekly, noEvents: false);
+        Run(0.1);
+        filter.ResetDateType(DateType.Daily, noEvents: false);
+        Run(2);
+        Assert.Equal(0, LoadedRows("clanCell"));
+        Assert.Contains(ClansWorld.Text("CLANS_TOP_EMPTY_CLANS"), Texts);
+    }
+
+    private static bool OnScreen(string name) => ScreenSurvey.Take().Any(seen => seen.Object.Name == name);
+
+    private static List<string?> PlayerPlaces() =>
+        [.. ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Where(node => node.Name == "place" && node.Parent?.Name == "playerCell")
+            .Select(node => node.Get<Label>()!.Text)];
+
+    private static int LoadedRows(string name) => ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Count(node => node.Name == name);
+
+    private static List<string> MarkTexts(string mark) =>
+        [.. ScreenSurvey.Take().Where(seen => seen.Text is not null && seen.Object.IsWithin(ClansWorld.Find("clanList", mark))).Select(seen => seen.Text!)
+            .Where(text => text.StartsWith('#') || text.StartsWith("Night", StringComparison.Ordinal))];
+
+    private static void ScrollToBottom()
+    {
+        for (var i = 0; i < 4; i++)
+            Drag(new(180, 560), new(180, 160));
+        Run(2);
+    }
+
+    private static void ScrollToTop()
+    {
+        for (var i = 0; i < 6; i++)
+            Drag(new(180, 200), new(180, 600));
+        Run(1);
+    }
+
+    private static void SelectOption(string dropdown, string option)
+    {
+        Tap(dropdown);
+        Frame();
+        Tap(option);
+        Run(2);
+    }
+}
