@@ -55,7 +55,7 @@ public static class ClanInfoTemplate
 
     private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name);
 
-    private static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
+    internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
         var worldPlace = Kit.Text(Theme.Heading).Centered().Lines(1);
         var title = Kit.Column(
