@@ -98,18 +98,6 @@ public sealed class ClanScreensTour : ClansStage
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
 
-    private static void OpenClan(string id)
-    {
-        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(id), InfoType.Info);
-        Run(1.5);
-    }
-
-    private static void Back()
-    {
-        Press(Key.Escape);
-        Run(1);
-    }
-
     private void Look(string language, string name)
     {
         Shot($"clans_{name}_{language}");
