@@ -62,6 +62,20 @@ public sealed class ClanScreensTour : ClansStage
         landing.FragmentsSystem!.ShowClanJoinRequests();
         Run(1.5);
         Look(language, "join_requests");
+        Back();
+        anna.Act("promote", dora.Id, lantern);
+        Back();
+        Tap(landing.Views.ClanButton!);
+        Run(1.5);
+        info = Scenes.Find<ClanInfoFragment>()!;
+        Tap(info.Parts.UsersController.Items.Single(cell => cell.User!.Id == dora.Id).Object);
+        Run(0.5);
+        Look(language, "menu_moderator");
+        Tap(landing.Views.ContextController.MenuController.IconTextControllers[^1].Object);
+        Run(1);
+        Look(language, "alert_kick");
+        Tap("cancelButton");
+        Run(1);
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);
         Look(language, "edit_moderator");
@@ -70,7 +84,6 @@ public sealed class ClanScreensTour : ClansStage
 
         anna.Act("kick", Controller.PlayerId, lantern);
         Revalidate();
-        Back();
         Back();
         landing.ShowClanActualState();
         Run(1);
