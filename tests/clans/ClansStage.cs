@@ -28,6 +28,13 @@ public class ClansStage : GameStage
         RunUntil(() => players.Registered);
         Screens.OpenClans();
         Run(1.5);
+
+        // A newcomer's first landing opens the recommended clans over itself.
+        if (Scenes.Find<LandingClanPanel>()?.FragmentsController is { FragmentsCount: > 0 } pages)
+        {
+            pages.CloseAll();
+            Run(0.5);
+        }
     }
 
     /// <summary>Founds a clan as the device's player, through the core, and answers it.</summary>
