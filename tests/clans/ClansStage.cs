@@ -1,4 +1,7 @@
 using Vorlane.Clans;
+using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.GameServer;
@@ -25,6 +28,13 @@ public class ClansStage : GameStage
         RunUntil(() => players.Registered);
         Screens.OpenClans();
         Run(1.5);
+
+        // A newcomer's first landing opens the recommended clans over itself.
+        if (Scenes.Find<LandingClanPanel>()?.FragmentsController is { FragmentsCount: > 0 } pages)
+        {
+            pages.CloseAll();
+            Run(0.5);
+        }
     }
 
     /// <summary>Founds a clan as the device's player, through the core, and answers it.</summary>
@@ -43,6 +53,19 @@ public class ClansStage : GameStage
         var done = false;
         Core.Validate(() => done = true, (code, message) => throw new InvalidOperationException($"{code} {message}"));
         RunUntil(() => done);
+    }
+
+    /// <summary>Opens a clan's screen over the landing, as a top or the chat would.</summary>
+    public static void OpenClan(string id)
+    {
+        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(id), InfoType.Info);
+        Run(1.5);
+    }
+
+    public static void Back()
+    {
+        Press(Key.Escape);
+        Run(1);
     }
 
     /// <summary>The texts on screen that do not fit their place.</summary>

@@ -22,12 +22,14 @@ public sealed class ClanEditScreenTests : ClansStage
         Type("c Lantern Rea");
         Assert.Contains("15/25", Texts);
         Type("ders");
-        Press(Key.Enter);
-        Assert.True(editor.Parts.SubmitControl.ButtonActive);
         Shot("clans_edit_create");
 
+        // A name is checked as its editing ends: the tap that takes the focus away brings the button back.
+        Tap("Found");
+        Assert.True(editor.Parts.SubmitControl.ButtonActive);
         Tap("submitButton");
         Run(3);
+        Assert.Equal("abc Lantern Readers", State.Clan?.Title);
         Assert.Equal(10, Crystals);
         var landing = Scenes.Find<LandingClanPanel>()!;
         Assert.Equal(UserStatus.InClan, ClanCore.Instance!.State.UserStatus);

@@ -62,6 +62,20 @@ public sealed class ClanScreensTour : ClansStage
         landing.FragmentsSystem!.ShowClanJoinRequests();
         Run(1.5);
         Look(language, "join_requests");
+        Back();
+        anna.Act("promote", dora.Id, lantern);
+        Back();
+        Tap(landing.Views.ClanButton!);
+        Run(1.5);
+        info = Scenes.Find<ClanInfoFragment>()!;
+        Tap(info.Parts.UsersController.Items.Single(cell => cell.User!.Id == dora.Id).Object);
+        Run(0.5);
+        Look(language, "menu_moderator");
+        Tap(landing.Views.ContextController.MenuController.IconTextControllers[^1].Object);
+        Run(1);
+        Look(language, "alert_kick");
+        Tap("cancelButton");
+        Run(1);
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);
         Look(language, "edit_moderator");
@@ -70,7 +84,6 @@ public sealed class ClanScreensTour : ClansStage
 
         anna.Act("kick", Controller.PlayerId, lantern);
         Revalidate();
-        Back();
         Back();
         landing.ShowClanActualState();
         Run(1);
@@ -96,18 +109,6 @@ public sealed class ClanScreensTour : ClansStage
         Look(language, "landing_disbanded");
 
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
-    }
-
-    private static void OpenClan(string id)
-    {
-        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(id), InfoType.Info);
-        Run(1.5);
-    }
-
-    private static void Back()
-    {
-        Press(Key.Escape);
-        Run(1);
     }
 
     private void Look(string language, string name)

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.Clans.Controller.Panels;
@@ -14,6 +15,8 @@ public sealed class EntryJourneyTests : ScreensStage
     public void After_a_chapter_the_tab_leads_through_registering_to_a_landing_that_introduces_the_clans_once()
     {
         Open();
+        foreach (var (founder, title) in new[] { ("Anna", "Lantern Readers"), ("Carl", "High Shelf"), ("Dora", "Open Door") })
+            OtherReader.Register(Server, founder).Found(title);
         Tap("clansTab");
         Run(1);
         Assert.Null(Scenes.Find<PlayerRegisterPanel>());
@@ -39,7 +42,14 @@ public sealed class EntryJourneyTests : ScreensStage
         Tap("nextButton");
         Run(1);
         Tap("saveButton");
-        Run(1.2);
+        Run(0.3);
+        Assert.Null(Scenes.Find<ClanTopFragment>());
+        Run(0.9);
+        Assert.NotNull(Scenes.Find<ClanTopFragment>());
+        Assert.Subset(Texts.ToHashSet(), new HashSet<string> { "#1", "#2", "#3" });
+        Shot("clans_entry_recommendations");
+        Scenes.Find<LandingClanPanel>()!.FragmentsController!.CloseAll();
+        Run(0.5);
 
         var landing = Scenes.Find<LandingClanPanel>()!;
         Assert.True(landing.NoClan.Panels.NewbiePanel.IsActiveInScene);
@@ -54,5 +64,6 @@ public sealed class EntryJourneyTests : ScreensStage
         Run(1.5);
         Assert.True(Scenes.Find<LandingClanPanel>()!.NoClan.Panels.NewbiePanel.IsActiveInScene);
         Assert.True(ClanCore.Instance!.State.ClansIntroduced);
+        Assert.Null(Scenes.Find<ClanTopFragment>());
     }
 }

@@ -125,18 +125,6 @@ public sealed class MemberJourneyTests : ClansStage
 
     private static ClanInfoControllerLandscape Card => Scenes.Find<ClanInfoFragment>()!.Parts.Card;
 
-    private static void OpenClan(string id)
-    {
-        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(id), InfoType.Info);
-        Run(1.5);
-    }
-
-    private static void Back()
-    {
-        Press(Key.Escape);
-        Run(1);
-    }
-
     /// <summary>Holds the list and pulls it down well past the distance that starts a refresh.</summary>
     private static void Pull(ScrollView list)
     {

@@ -34,6 +34,9 @@ public sealed record ClanFragments
     public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
 
+    /// <summary>Puts the upgrades and badges pages into a clan's screen, before it starts.</summary>
+    public Action<ClanInfoFragment>? ClanInfoPages { get; init; }
+
     /// <summary>The perks page of the player's own clan, when the game has one.</summary>
     public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
 

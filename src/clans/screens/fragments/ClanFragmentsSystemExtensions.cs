@@ -39,6 +39,7 @@ public static class ClanFragmentsSystemExtensions
         page.Inject(
             layer.Core, layer.Settings, stack.Injected<ContextController>(), stack, clan, layer.Settings.ProfileConfiguration.ProfileIcons,
             layer.Settings.ScoreIconPack, tab);
+        layer.Screens.Fragments.ClanInfoPages?.Invoke(page);
         stack.Show(page, options);
     }
 

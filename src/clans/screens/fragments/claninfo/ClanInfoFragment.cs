@@ -47,6 +47,9 @@ public sealed record ClanInfoParts(
 
     /// <summary>Says why there is no request to show.</summary>
     public SceneObject? RequestsEmpty { get; init; }
+
+    /// <summary>The clan points beside a member's score, while the perks are on.</summary>
+    public SpritePack? SpherePack { get; init; }
 }
 
 /// <summary>
@@ -84,9 +87,10 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
     private IState State => core.State;
 
-    private bool PerksOn => State.ClanModules?.IsPerksModuleActive ?? false;
+    // A module's page counts once its module is on and a part of the game has put its page in place.
+    private bool PerksOn => (State.ClanModules?.IsPerksModuleActive ?? false) && parts.UpgradesRoot.Children.Count > 0;
 
-    private bool ClanBadgesOn => State.ClanModules?.IsClanBadgesModuleActive ?? false;
+    private bool ClanBadgesOn => (State.ClanModules?.IsClanBadgesModuleActive ?? false) && parts.BadgesRoot.Children.Count > 0;
 
     public void Inject(
         ClanCore clanCore, ClanFullSettings fullSettings, ContextController? context, FragmentsSystem? fragments, Clan? clan,
@@ -98,12 +102,9 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         alerts = VLGC.Features.Alerts();
         parts.Card.Inject(clanCore, fullSettings.ProfileConfiguration.Countries, fullSettings.Configuration.ClanIcons);
         parts.UsersController.Inject(
-            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, null, State.PlayerBadgesStorage,
+            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadgesStorage,
             OnUserSelected, IsCurrentUser, IsCurrentUser);
 
-        // The badges and upgrades pages belong to their modules, which fill their places; with a module off its place stays hidden.
-        if (!ClanBadgesOn)
-            parts.BadgeTabButton.Active = false;
         foreach (var image in parts.ScoreImages)
             image.SetSpritePack(fullSettings.ScoreIconPack);
         currentTab = tabType;
@@ -181,8 +182,11 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         parts.Card.InviteButton.Clicked += () => fragmentsSystem?.ShowInvites();
         parts.Card.JoinCancelButton.Clicked += OnExitRequest;
         parts.Card.JoinButtonController.Button.Clicked += OnJoinRequest;
+        // The badges and upgrades pages belong to their modules, which fill their places; an empty place keeps its tab hidden.
         if (!PerksOn)
             parts.SwitchController.DisableUpgradesToggle();
+        if (!ClanBadgesOn)
+            parts.BadgeTabButton.Active = false;
         parts.SwitchController.OnTopTypeChanged += OnTabChanged;
         parts.RequestsButton.Clicked += () => parts.SwitchController.TopType = InfoType.Requests;
         if (currentTab == InfoType.Info && State.IsUserClan(Clan))

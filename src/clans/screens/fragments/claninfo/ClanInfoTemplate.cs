@@ -25,7 +25,7 @@ public static class ClanInfoTemplate
             .Named("requestsButton").Tall(36).Padded(12, 0).Hugging(height: false).Add(new Button { Feedback = Feedback.Tint | Feedback.Lift });
         var notificator = Kit.Box(Theme.Rose, Box.Round).Named("requestsNotificator").Sized(8).Floating().At(Anchor.TopRight, 2, 2);
         requests.Object.Holding(notificator);
-        var switchRow = Kit.Row(info, users, requests.Hidden(), upgrades, badges, Kit.Spacer(), requestsButton)
+        var switchRow = Kit.Row(info, users, requests.Hidden(), upgrades, badges, requestsButton)
             .Named("switch").Spaced(6).Padded(Theme.Margin, 0).Tall(44);
         var switchController = switchRow.Add(new SwitchController(info, users, requests, badges, upgrades));
 
@@ -48,14 +48,15 @@ public static class ClanInfoTemplate
             {
                 ScoreImages = [scoreIcon],
                 RequestsEmpty = requestsEmpty,
+                SpherePack = new SpritePack(BigIcon: new("clans/perks/big/sphere"), SmallIcon: new("clans/perks/sphere")),
             }));
         page.OnClanReload += clan => noMotto.Object.Active = string.IsNullOrEmpty(clan.Description);
         return page;
     }
 
-    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name);
+    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Grow();
 
-    private static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
+    internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
         var worldPlace = Kit.Text(Theme.Heading).Centered().Lines(1);
         var title = Kit.Column(

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Controller.Views;
 
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
 

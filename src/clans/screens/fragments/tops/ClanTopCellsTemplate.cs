@@ -37,11 +37,11 @@ public static class ClanTopCellsTemplate
             PlayerMark = ownMark,
             MovingMarker = true,
         });
-        var view = row.Add(new ClanBlockViewController(title, place, score, members, privacy, crest, scoreIcon)
+        var view = row.Add(new ClanBlockViewController(new ClanBlockParts(title, place, score, members, privacy, crest, scoreIcon)
         {
             ClanBlockMarkController = marks,
             CountryText = country,
-        });
+        }));
         return row.Add(new ClanCellController(row, view));
     }
 
