@@ -8,7 +8,7 @@ public sealed partial class StartupTests
 {
     private static readonly string[] BeforeTheSave =
     [
-        "Ads", "Alerts", "Analytics", "AppTracking", "Chronometer", "CoreDefaults", "Debug Mode", "GameServer", "KUVO", "Local Notifications",
+        "Ads", "Alerts", "Analytics", "AppTracking", "Chronometer", "Clans", "CoreDefaults", "Debug Mode", "GameServer", "KUVO", "Local Notifications",
         "Localization", "Offers", "Rate", "Referals", "Settings", "Vibration", "VLGames",
     ];
 
