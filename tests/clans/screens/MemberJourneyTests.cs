@@ -63,6 +63,25 @@ public sealed class MemberJourneyTests : ClansStage
     }
 
     [Fact]
+    public void An_applicant_who_withdraws_is_a_newcomer_again()
+    {
+        Launch();
+        var clan = Other("Anna").Found("Lantern Readers", isPublic: false);
+        RegisterAndOpenClans("Béa");
+        OpenClan(clan);
+        Tap("joinButton");
+        Run(3);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+
+        Tap("cancelClanRequestButton");
+        Run(2);
+        Assert.True(landing.NoClan.Panels.NewbiePanel.IsActiveInScene);
+        Assert.False(landing.NoClan.Panels.ClanRequestPanel.Active);
+        Assert.False(landing.Loader.IsShown);
+        Assert.False(State.IsUserInClan);
+    }
+
+    [Fact]
     public void A_founder_who_disbands_is_left_without_the_clan_tab()
     {
         Launch("""{ "init_crystals": 60 }""");
