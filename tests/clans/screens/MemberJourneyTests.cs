@@ -51,6 +51,18 @@ public sealed class MemberJourneyTests : ClansStage
         editor.CloseRequest();
         Run(1);
 
+        // A moderator's menu offers no promotion; a stale row that asked for one anyway is refused by the server.
+        var carl = Other("Carl");
+        carl.Join(clan);
+        anna.Act("promote", carl.Id, clan);
+        Revalidate();
+        long? refused = null;
+        Core.PromotePlayer(carl.Id, () => refused = 0, (code, _) => refused = code);
+        RunUntil(() => refused is not null);
+        Assert.NotEqual(0, refused);
+        Revalidate();
+        Assert.Equal(ClanRole.Member, State.Clan!.GetUserClanRole(carl.Id));
+
         anna.Act("kick", Controller.PlayerId, clan);
         Restart();
         Screens.OpenClans();
