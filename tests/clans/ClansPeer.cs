@@ -36,6 +36,18 @@ public sealed class ClansPeer
 
     public JsonNode Leave(string clanId) => Command("clan-user/leave-clan", Id + clanId, ("player_id", Id), ("clan_id", clanId));
 
+    /// <summary>Gives the player a nickname, a score and a country on the game server, as the game does when one registers.</summary>
+    public JsonNode Introduce(string nickname, double score, string country)
+    {
+        var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        var text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Send($"{address}/game/player/update",
+        [
+            ("rand_key", salt), ("key", Md5(salt + Id + text + Key + TestServer.Secrets.GameServer)),
+            ("Player[player_id]", Id), ("Player[nick]", nickname), ("Player[country]", country), ("Player[score]", text),
+        ]);
+    }
+
     public JsonNode View() => Command("clan-user/view", Id, ("player_id", Id), ("cur_player_id", Id))["response"]!;
 
     private static IEnumerable<(string, string)> Signature(string template)

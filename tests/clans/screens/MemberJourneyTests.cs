@@ -51,6 +51,18 @@ public sealed class MemberJourneyTests : ClansStage
         editor.CloseRequest();
         Run(1);
 
+        // A moderator's menu offers no promotion; a stale row that asked for one anyway is refused by the server.
+        var carl = Other("Carl");
+        carl.Join(clan);
+        anna.Act("promote", carl.Id, clan);
+        Revalidate();
+        long? refused = null;
+        Core.PromotePlayer(carl.Id, () => refused = 0, (code, _) => refused = code);
+        RunUntil(() => refused is not null);
+        Assert.NotEqual(0, refused);
+        Revalidate();
+        Assert.Equal(ClanRole.Member, State.Clan!.GetUserClanRole(carl.Id));
+
         anna.Act("kick", Controller.PlayerId, clan);
         Restart();
         Screens.OpenClans();
@@ -60,6 +72,25 @@ public sealed class MemberJourneyTests : ClansStage
         Assert.Contains("Lantern Readers", Texts);
         Assert.Contains("Anna", Texts);
         Shot("clans_landing_kicked");
+    }
+
+    [Fact]
+    public void An_applicant_who_withdraws_is_a_newcomer_again()
+    {
+        Launch();
+        var clan = Other("Anna").Found("Lantern Readers", isPublic: false);
+        RegisterAndOpenClans("Béa");
+        OpenClan(clan);
+        Tap("joinButton");
+        Run(3);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+
+        Tap("cancelClanRequestButton");
+        Run(2);
+        Assert.True(landing.NoClan.Panels.NewbiePanel.IsActiveInScene);
+        Assert.False(landing.NoClan.Panels.ClanRequestPanel.Active);
+        Assert.False(landing.Loader.IsShown);
+        Assert.False(State.IsUserInClan);
     }
 
     [Fact]

@@ -392,7 +392,6 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
             Banner("CLANS_NOTIF_ERROR_JOIN_CLAN");
             parts.Card.JoinButtonController.HideLoader(false);
-            ShowLoader("", Background);
             AfterLoaderDelay(() =>
             {
                 HideLoader();

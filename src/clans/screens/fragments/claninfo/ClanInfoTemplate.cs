@@ -50,7 +50,11 @@ public static class ClanInfoTemplate
                 RequestsEmpty = requestsEmpty,
                 SpherePack = new SpritePack(BigIcon: new("clans/perks/big/sphere"), SmallIcon: new("clans/perks/sphere")),
             }));
-        page.OnClanReload += clan => noMotto.Object.Active = string.IsNullOrEmpty(clan.Description);
+        page.OnClanReload += clan =>
+        {
+            var none = string.IsNullOrEmpty(clan.Description);
+            (motto.Object.Active, noMotto.Object.Active) = (!none, none);
+        };
         return page;
     }
 

@@ -154,10 +154,10 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             onSuccess.SafeInvoke();
         }, (code, message) =>
         {
+            // The loader stays on through the revalidation, which ends it.
             if (!State.Validated)
             {
                 RevalidateClan(true, null, null);
-                landing.Loader.Hide(this);
                 return;
             }
 
