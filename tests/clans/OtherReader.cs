@@ -50,6 +50,23 @@ public sealed class OtherReader
     public void Act(string action, string target, string clan) =>
         Signed($"clan-user/{action}-user", clan + Id, ("player_id", target), ("admin_id", Id), ("clan_id", clan));
 
+    /// <summary>Writes to the clan chat, as the game does.</summary>
+    public void Say(string text, string? mentioned = null) =>
+        Signed("clan-user/send-message", Id,
+            [("player_id", Id), ("sender_nick", ""), ("message", text), .. mentioned is null ? [] : new[] { ("mentioned_player", mentioned) }]);
+
+    /// <summary>Pins a text of the clan's chat, as its staff may.</summary>
+    public void Pin(string clan, long entry) =>
+        Signed("clan/stick-timeline", Id, ("player_id", Id), ("clan_id", clan), ("timeline_id", entry.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>The newest page of the clan's chat, as this reader sees it.</summary>
+    public JsonArray Timeline(string clan, int page = 1) =>
+        Call(server, "/clans/clan/get-timeline",
+        [
+            ("player_id", Id), ("clan_id", clan), ("page", page.ToString(CultureInfo.InvariantCulture)),
+            ("rand_key", Salt), ("key", Md5(Id + clan + Salt + TestServer.Secrets.Clans)),
+        ])["timeline"]!.AsArray();
+
     private JsonNode Signed(string command, string values, params (string, string)[] fields) =>
         Call(server, $"/clans/{command}", [.. fields, ("rand_key", Salt), ("key", Md5(values + Salt + Key + TestServer.Secrets.Clans))]);
 

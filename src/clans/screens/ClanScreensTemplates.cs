@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.Edit;
@@ -19,5 +20,6 @@ public static class ClanScreensTemplates
             ClanInfo = ClanInfoTemplate.Build,
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
-        });
+        },
+        Feed: LandingFeedTemplate.Build);
 }
