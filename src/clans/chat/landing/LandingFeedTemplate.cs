@@ -14,6 +14,9 @@ public static class LandingFeedTemplate
     private const float TopBarHeight = 44;
     private const float InputHeight = 56;
 
+    // The closed pinned bar shows two lines of its text.
+    private const float ClosedLines = 36;
+
     public static LandingChat Build()
     {
         var divider = Kit.Row(
@@ -88,7 +91,7 @@ public static class LandingFeedTemplate
         var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop();
         var window = Kit.Layer("window", text).Clipped();
         var hint = window.GetOrAdd<LayoutHint>();
-        (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (20, 20, 1);
+        (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, ClosedLines, 1);
         var rolldown = window.Add(new SimpleContentRolldown(text, hint, null));
         var arrow = Kit.IconButton("chevron_up").Named("rollUpButton").Sized(32).Fading(out var arrowFade, 0);
         var bar = Kit.Row(Kit.Icon("pin", 18, Theme.Gold), window, arrow)
