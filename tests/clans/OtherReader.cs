@@ -55,6 +55,15 @@ public sealed class OtherReader
         Signed("clan-user/send-message", Id,
             [("player_id", Id), ("sender_nick", ""), ("message", text), .. mentioned is null ? [] : new[] { ("mentioned_player", mentioned) }]);
 
+    /// <summary>Tells the clan of a badge won, as the game does.</summary>
+    public void SendBadge(string badge, int level) =>
+        Signed("clan-user/send-badge", Id, ("player_id", Id), ("badge_id", badge), ("level", level.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Asks the clan for an amount of a resource.</summary>
+    public void AskFor(int type, long resource, double value) =>
+        Signed("clan-user/request-resource", Id, ("player_id", Id), ("resource_type", type.ToString(CultureInfo.InvariantCulture)),
+            ("resource_id", resource.ToString(CultureInfo.InvariantCulture)), ("value", value.ToString(CultureInfo.InvariantCulture)));
+
     /// <summary>Pins a text of the clan's chat, as its staff may.</summary>
     public void Pin(string clan, long entry) =>
         Signed("clan/stick-timeline", Id, ("player_id", Id), ("clan_id", clan), ("timeline_id", entry.ToString(CultureInfo.InvariantCulture)));

@@ -15,6 +15,9 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private const float DefaultGuess = 64;
     private const int MostBindRounds = 8;
 
+    // Room between the newest row and the bottom edge, and above the oldest.
+    private const float Margin = 8;
+
     private readonly List<FeedRow<T>> rows = [];
     private readonly Dictionary<(T, bool), float> guesses = [];
     private readonly HashSet<Message<T>> measuring = [];
@@ -37,7 +40,9 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     /// <summary>The rows that have views just now.</summary>
     public IEnumerable<FeedRow<T>> BoundRows => rows.Where(row => row.View is not null || (row.IsDivider && divider.Active));
 
-    public float ContentHeight => rows.Count == 0 ? 0 : rows[^1].Bottom + rows[^1].Height;
+    public float ContentHeight => rows.Count == 0 ? 0 : Top + Margin;
+
+    private float Top => rows.Count == 0 ? Margin : rows[^1].Bottom + rows[^1].Height;
 
     private SceneObject Content => scroll.Content;
 
@@ -45,7 +50,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     public FeedRow<T> AddOnTop(FeedRow<T> row)
     {
         row.Height = row.IsDivider ? DividerHeight : Guess(row);
-        row.Bottom = ContentHeight;
+        row.Bottom = Top;
         rows.Add(row);
         ResizeContent();
         dirty = true;

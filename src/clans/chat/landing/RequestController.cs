@@ -78,6 +78,7 @@ public sealed class RequestController(RequestBarLayout fullSize, RequestBarLayou
         if (!requestsEnabled)
         {
             fullSize.Container.Active = compact.Container.Active = false;
+            Object.Active = false;
             return;
         }
 

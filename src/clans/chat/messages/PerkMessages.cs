@@ -81,6 +81,9 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
 
     public Button? BadgeAlertButton { get; init; }
 
+    /// <summary>Stands in for the badge's picture while the badges module has none.</summary>
+    public SceneObject? Emblem { get; init; }
+
     public override void SetItem(ClanChatFeedItem? item)
     {
         var storage = Core?.State.ClanBadgesStorage;
@@ -90,6 +93,8 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
         BadgeImage?.SetSprite(picture);
         BadgeImage?.Object.Active = picture is not null;
         BadgeAlertButton?.Interactable = picture is not null;
+        Emblem?.Active = picture is null;
+        BadgeDescriptionText?.Object.Active = BadgeDescriptionText.Text.Length > 0;
     }
 
     public override void Clear()

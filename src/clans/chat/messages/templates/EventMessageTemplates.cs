@@ -139,8 +139,9 @@ public static class EventMessageTemplates
         var picture = Kit.Picture().Named("badgeImage").Sized(56).Add(new AddressableSpriteView());
         var button = picture.Object.Add(new Button { Feedback = Feedback.Lift });
         var description = Kit.Text(Theme.Caption).Named("description").Centered().Lines(3);
-        return ChatKit.EventView("clanBadge", ChatKit.EventLine("CHAT_EVENT_CLAN_BADGE"), Kit.Center(picture.Object.Hidden()), description)
-            .Add(new ClanGotBadgeMessage { BadgeImage = picture, BadgeAlertButton = button, BadgeDescriptionText = description });
+        var emblem = Kit.Emblem("badge", Theme.Gold, 48);
+        return ChatKit.EventView("clanBadge", ChatKit.EventLine("CHAT_EVENT_CLAN_BADGE"), Kit.Center(picture.Object.Hidden(), emblem), description)
+            .Add(new ClanGotBadgeMessage { BadgeImage = picture, BadgeAlertButton = button, BadgeDescriptionText = description, Emblem = emblem });
     }
 
     private sealed record StaffParts(
