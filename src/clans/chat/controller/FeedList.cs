@@ -25,6 +25,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private int lastBound = -1;
     private float lastOffset;
     private bool dirty;
+    private bool sizeDirty;
 
     /// <summary>Gives a row its view: a pooled or new one, with its entry set. None for an entry without a view.</summary>
     public Func<FeedRow<T>, Message<T>?>? Bind { get; set; }
@@ -52,8 +53,9 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         row.Height = row.IsDivider ? DividerHeight : Guess(row);
         row.Bottom = Top;
         rows.Add(row);
-        ResizeContent();
-        dirty = true;
+
+        // The content grows once for a whole page, when its rows are bound.
+        dirty = sizeDirty = true;
         return row;
     }
 
@@ -81,6 +83,8 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     /// <summary>Gives the rows in sight their views now, rather than at the end of the frame.</summary>
     public void BindNow()
     {
+        if (sizeDirty)
+            ResizeContent();
         for (var round = 0; round < MostBindRounds && dirty; round++)
         {
             dirty = false;
@@ -231,7 +235,11 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
 
     private float Guess(FeedRow<T> row) => row.Item is { } item && guesses.TryGetValue((item.FeedType, row.IsGroupHead), out var seen) ? seen : DefaultGuess;
 
-    private void ResizeContent() => Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+    private void ResizeContent()
+    {
+        sizeDirty = false;
+        Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+    }
 
     private static void Place(SceneObject view, float bottom)
     {
