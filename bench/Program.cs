@@ -10,6 +10,7 @@ Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
     ["memory"] = Memory.Run,
     ["catalogue"] = LargeCatalogue.Run,
     ["list"] = ListScrolling.Run,
+    ["chat"] = ChatScrolling.Run,
     ["server"] = ServerLoad.Run,
     ["crowd"] = ClanCrowd.Run,
 };

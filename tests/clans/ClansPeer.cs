@@ -29,6 +29,10 @@ public sealed class ClansPeer
     public JsonNode Command(string command, string keyMaterial, params (string Name, string Value)[] fields) =>
         Send($"{address}/clans/{command}", [.. fields, .. Signature(keyMaterial + "{salt}" + Key)]);
 
+    /// <summary>A command signed with the clans secret alone, over <paramref name="keyMaterial"/>.</summary>
+    public JsonNode GameSigned(string command, string keyMaterial, params (string Name, string Value)[] fields) =>
+        Send($"{address}/clans/{command}", [.. fields, .. Signature(keyMaterial + "{salt}")]);
+
     /// <summary>The same, signed without a player's key.</summary>
     public JsonNode Unsigned(string command, params (string Name, string Value)[] fields) => Send($"{address}/clans/{command}", fields);
 

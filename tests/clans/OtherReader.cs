@@ -24,9 +24,34 @@ public sealed class OtherReader(ClansPeer peer)
 
     public void Join(string clan) => Succeeded(peer.Join(clan));
 
+    public void Leave(string clan) => Succeeded(peer.Leave(clan));
+
     /// <summary>"kick", "promote" or "demote" a player of this reader's clan.</summary>
     public void Act(string action, string target, string clan) =>
         Succeeded(peer.Command($"clan-user/{action}-user", clan + Id, ("player_id", target), ("admin_id", Id), ("clan_id", clan)));
+
+    /// <summary>Writes to the clan chat, as the game does.</summary>
+    public void Say(string text, string? mentioned = null) =>
+        Succeeded(peer.Command("clan-user/send-message", Id,
+            [("player_id", Id), ("sender_nick", ""), ("message", text), .. mentioned is null ? [] : new[] { ("mentioned_player", mentioned) }]));
+
+    /// <summary>Tells the clan of a badge won, as the game does.</summary>
+    public void SendBadge(string badge, int level) =>
+        Succeeded(peer.Command("clan-user/send-badge", Id, ("player_id", Id), ("badge_id", badge), ("level", level.ToString(CultureInfo.InvariantCulture))));
+
+    /// <summary>Asks the clan for an amount of a resource.</summary>
+    public void AskFor(int type, long resource, double value) =>
+        Succeeded(peer.Command("clan-user/request-resource", Id, ("player_id", Id), ("resource_type", type.ToString(CultureInfo.InvariantCulture)),
+            ("resource_id", resource.ToString(CultureInfo.InvariantCulture)), ("value", value.ToString(CultureInfo.InvariantCulture))));
+
+    /// <summary>Pins a text of the clan's chat, as its staff may.</summary>
+    public void Pin(string clan, long entry) =>
+        Succeeded(peer.Command("clan/stick-timeline", Id, ("player_id", Id), ("clan_id", clan), ("timeline_id", entry.ToString(CultureInfo.InvariantCulture))));
+
+    /// <summary>The newest page of the clan's chat, as this reader sees it.</summary>
+    public JsonArray Timeline(string clan, int page = 1) =>
+        Succeeded(peer.GameSigned("clan/get-timeline", Id + clan,
+            ("player_id", Id), ("clan_id", clan), ("page", page.ToString(CultureInfo.InvariantCulture))))["timeline"]!.AsArray();
 
     private static JsonNode Succeeded(JsonNode envelope) => (int)envelope["error_code"]! == 0
         ? envelope["response"]!

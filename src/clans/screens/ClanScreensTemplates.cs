@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
@@ -21,5 +22,6 @@ public static class ClanScreensTemplates
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
-        });
+        },
+        Feed: LandingFeedTemplate.Build);
 }

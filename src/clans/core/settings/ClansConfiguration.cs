@@ -1,3 +1,6 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Filters;
+using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Screens.Controllers;
@@ -39,4 +42,16 @@ public sealed record ClansConfiguration
 
     /// <summary>The clan card opens a member's profile at once instead of a menu.</summary>
     public bool ClanInfoFragmentSkipContextMenu { get; init; }
+
+    /// <summary>The views of the clan chat's entries, one template for each kind that has one.</summary>
+    public ClanChatMessagePrefabsContainer ClanChatMessages { get; init; } = ClanChatMessageTemplates.Default;
+
+    /// <summary>The nickname colours and rank icons of staff in the chat.</summary>
+    public ChatRoleParams ChatRoleConfiguration { get; init; } = new();
+
+    /// <summary>Makes the chat's filters; each chat keeps its own, as they hold the player's choices.</summary>
+    public Func<FeedFiltersConfiguration> FeedFilterConfiguration { get; init; } = FeedFiltersConfiguration.Default;
+
+    /// <summary>Makes the provider of the game's own buttons under the chat, a fresh one for each chat.</summary>
+    public Func<IFeedCustomActionProvider> FeedCustomActionController { get; init; } = () => new FeedCustomActionController();
 }

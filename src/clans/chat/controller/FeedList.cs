@@ -1,0 +1,252 @@
+using Vorlane.Clans.Controller.Chat.Messages;
+
+namespace Vorlane.Clans.Controller.Chat;
+
+/// <summary>
+/// The rows of a feed in a scroll view whose content is docked at its bottom, newest row lowest. Only the rows near the view have views,
+/// from the feed's pool; the others keep a height, measured once they have been seen and guessed before. Rows added on top, and rows
+/// that change height above the view, leave what the player sees where it is.
+/// </summary>
+public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Component where T : struct, Enum
+{
+    // How far beyond the view rows keep their views, as a share of its height, so that a fling meets laid-out rows.
+    private const float Reach = 0.5f;
+    private const float DividerHeight = 32;
+    private const float DefaultGuess = 64;
+    private const int MostBindRounds = 8;
+
+    // Room between the newest row and the bottom edge, and above the oldest.
+    private const float Margin = 8;
+
+    private readonly List<FeedRow<T>> rows = [];
+    private readonly Dictionary<(T, bool), float> guesses = [];
+    private readonly HashSet<Message<T>> measuring = [];
+    private int firstBound;
+    private int lastBound = -1;
+    private float lastOffset;
+    private bool dirty;
+    private bool sizeDirty;
+
+    /// <summary>Gives a row its view: a pooled or new one, with its entry set. None for an entry without a view.</summary>
+    public Func<FeedRow<T>, Message<T>?>? Bind { get; set; }
+
+    /// <summary>Takes a view back into the pool.</summary>
+    public Action<Message<T>>? Unbind { get; set; }
+
+    public ScrollView Scroll => scroll;
+
+    /// <summary>Bottom first.</summary>
+    public IReadOnlyList<FeedRow<T>> Rows => rows;
+
+    /// <summary>The rows that have views just now.</summary>
+    public IEnumerable<FeedRow<T>> BoundRows => rows.Where(row => row.View is not null || (row.IsDivider && divider.Active));
+
+    public float ContentHeight => rows.Count == 0 ? 0 : Top + Margin;
+
+    private float Top => rows.Count == 0 ? Margin : rows[^1].Bottom + rows[^1].Height;
+
+    private SceneObject Content => scroll.Content;
+
+    /// <summary>Puts a row on top of the others, as the oldest.</summary>
+    public FeedRow<T> AddOnTop(FeedRow<T> row)
+    {
+        row.Height = row.IsDivider ? DividerHeight : Guess(row);
+        row.Bottom = Top;
+        rows.Add(row);
+
+        // The content grows once for a whole page, when its rows are bound.
+        dirty = sizeDirty = true;
+        return row;
+    }
+
+    /// <summary>Gives a row's view its entry again, as when it stops heading its group.</summary>
+    public void Refresh(FeedRow<T> row)
+    {
+        if (row.View is { } view && row.Item is { } item)
+        {
+            view.SetData(item, row.IsGroupHead, row.IsPlayerMessage);
+            Measure(row);
+        }
+    }
+
+    /// <summary>Hands every view back and forgets the rows; the divider hides.</summary>
+    public void Clear()
+    {
+        foreach (var row in rows)
+            Release(row);
+        rows.Clear();
+        (firstBound, lastBound) = (0, -1);
+        divider.Active = false;
+        ResizeContent();
+    }
+
+    /// <summary>Gives the rows in sight their views now, rather than at the end of the frame.</summary>
+    public void BindNow()
+    {
+        if (sizeDirty)
+            ResizeContent();
+        for (var round = 0; round < MostBindRounds && dirty; round++)
+        {
+            dirty = false;
+            BindRowsInSight();
+        }
+    }
+
+    protected override void OnCreate() => scroll.Scrolled += _ => dirty = true;
+
+    protected override void OnLateUpdate()
+    {
+        // The scroll view has moved its content for this frame by now; bind what that brought into sight before anything is drawn.
+        dirty |= Content.AnchoredPosition.Y != lastOffset;
+        lastOffset = Content.AnchoredPosition.Y;
+        BindNow();
+    }
+
+    private float ViewBottom => -Content.AnchoredPosition.Y;
+
+    private float ViewHeight => scroll.Viewport.Size.Y;
+
+    private void BindRowsInSight()
+    {
+        if (rows.Count == 0)
+            return;
+        var low = ViewBottom - (ViewHeight * Reach);
+        var high = ViewBottom + (ViewHeight * (1 + Reach));
+        var first = FirstAbove(low);
+        var last = first;
+        while (last + 1 < rows.Count && rows[last + 1].Bottom < high)
+            last++;
+
+        for (var i = firstBound; i <= lastBound && i < rows.Count; i++)
+        {
+            if (i < first || i > last)
+                Release(rows[i]);
+        }
+
+        (firstBound, lastBound) = (first, last);
+        for (var i = first; i <= last; i++)
+        {
+            if (rows[i].View is null && !(rows[i].IsDivider && divider.Active))
+                Attach(rows[i]);
+        }
+    }
+
+    /// <summary>The lowest row whose top lies above the given height, by halving: rows are in order of height.</summary>
+    private int FirstAbove(float height)
+    {
+        var (low, high) = (0, rows.Count - 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (rows[middle].Bottom + rows[middle].Height <= height)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
+    }
+
+    private void Attach(FeedRow<T> row)
+    {
+        if (row.IsDivider)
+        {
+            Place(divider, row.Bottom);
+            divider.Active = true;
+            return;
+        }
+
+        if (Bind?.Invoke(row) is not { } view)
+            return;
+        row.View = view;
+        if (view.Object.Parent != Content)
+            Content.Attach(view.Object);
+        view.Resized -= OnViewResized;
+        view.Resized += OnViewResized;
+        Place(view.Object, row.Bottom);
+        view.Object.Active = true;
+        Measure(row);
+    }
+
+    private void Release(FeedRow<T> row)
+    {
+        if (row.IsDivider)
+        {
+            divider.Active = false;
+            return;
+        }
+
+        if (row.View is not { } view)
+            return;
+        view.Resized -= OnViewResized;
+        row.View = null;
+        Unbind?.Invoke(view);
+    }
+
+    private void Measure(FeedRow<T> row)
+    {
+        if (row.View is not { } view)
+            return;
+        measuring.Add(view);
+        Layout.Rebuild(view.Object);
+        measuring.Remove(view);
+        SetHeight(row, view.Object.Size.Y);
+    }
+
+    private void OnViewResized(Message<T> view)
+    {
+        if (measuring.Contains(view))
+            return;
+        var index = rows.FindIndex(firstBound, Math.Max(0, lastBound - firstBound + 1), row => row.View == view);
+        if (index >= 0)
+            SetHeight(rows[index], view.Object.Size.Y);
+    }
+
+    private void SetHeight(FeedRow<T> row, float height)
+    {
+        if (!row.IsDivider && row.Item is { } item)
+        {
+            row.Measured = true;
+            guesses[(item.FeedType, row.IsGroupHead)] = height;
+        }
+
+        var change = height - row.Height;
+        if (Math.Abs(change) < 0.01f)
+            return;
+
+        // A row below the view pushes the view's rows up: the content moves down with it, so that they stay where the player sees them.
+        var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
+        row.Height = height;
+        var index = rows.IndexOf(row);
+        for (var i = index + 1; i < rows.Count; i++)
+        {
+            rows[i].Bottom += change;
+            if (rows[i].View is { } view)
+                Place(view.Object, rows[i].Bottom);
+            else if (rows[i].IsDivider && divider.Active)
+                Place(divider, rows[i].Bottom);
+        }
+
+        ResizeContent();
+        if (below)
+            Content.AnchoredPosition -= new Vector2(0, change);
+        dirty = true;
+    }
+
+    private float Guess(FeedRow<T> row) => row.Item is { } item && guesses.TryGetValue((item.FeedType, row.IsGroupHead), out var seen) ? seen : DefaultGuess;
+
+    private void ResizeContent()
+    {
+        sizeDirty = false;
+        Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+    }
+
+    private static void Place(SceneObject view, float bottom)
+    {
+        view.AnchorMin = Vector2.Zero;
+        view.AnchorMax = new Vector2(1, 0);
+        view.Pivot = new Vector2(0.5f, 0);
+        view.SizeDelta = view.SizeDelta with { X = 0 };
+        view.AnchoredPosition = new Vector2(0, bottom);
+    }
+}

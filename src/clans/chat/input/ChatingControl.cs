@@ -1,0 +1,142 @@
+using Vorlane.Clans.Model.Chat;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Helpers;
+
+namespace Vorlane.Clans.Controller.Chat;
+
+/// <summary>The parts of the writing bar that its template builds.</summary>
+public sealed record ChatingParts(SceneObject ButtonsContainer, SceneObject InputContainer, Button WriteMessageButton, TextField MessageInputField)
+{
+    public Button? OpenStickerPanelButton { get; init; }
+
+    /// <summary>Sends the draft with a click, beside the field, as Enter does from the field.</summary>
+    public Button? SendButton { get; init; }
+}
+
+/// <summary>
+/// The writing bar under a feed: a row that opens the field, and the field. Enter sends the draft; leaving the field any other way keeps
+/// it. Answering a player puts the player's name in front of the draft, and the answer names that player while the name is in it.
+/// </summary>
+public class ChatingControl<T>(ChatingParts parts) : Component where T : struct, Enum
+{
+    private FeedController<T>? feed;
+    private bool destroyed;
+
+    public MentionedPlayer? MentionedPlayer { get; private set; }
+
+    public ChatingParts Parts => parts;
+
+    public bool IsWriting => parts.InputContainer.Active;
+
+    public void Inject(FeedController<T> feedController, ClanCore core) => feed = feedController;
+
+    public void AnswerToPlayer(string playerId, IPlayerProfile? profile)
+    {
+        if (destroyed)
+            return;
+        var draft = parts.MessageInputField.Text;
+        var comma = draft.IndexOf(',', StringComparison.Ordinal);
+        if (comma is >= 0 and <= 16)
+            return;
+
+        // The cache answers a profile for any id, empty until it loads: the player's id stands in for a missing name.
+        var nickname = string.IsNullOrEmpty(profile?.Nickname) ? PlayerValidationHelper.PlayerIdToTempNick(playerId) : profile.Nickname;
+        MentionedPlayer = new MentionedPlayer(playerId, nickname);
+        parts.MessageInputField.Text = MentionedPlayer.ToMention() + ", " + draft;
+        OnWriteMessageRequest();
+    }
+
+    public virtual void OnWriteMessageRequest()
+    {
+        if (destroyed)
+            return;
+        parts.ButtonsContainer.Active = false;
+        parts.InputContainer.Active = true;
+        parts.MessageInputField.StartEditing();
+    }
+
+    public void CloseWriting() => Collapse();
+
+    public void MessageSendingSuccess()
+    {
+        if (destroyed)
+            return;
+        parts.MessageInputField.Text = "";
+        MentionedPlayer = null;
+        Collapse();
+    }
+
+    public void MessageSendingFailed() => Collapse();
+
+    /// <summary>Sends the draft as it stands, as a submit would.</summary>
+    public void Submit(string text)
+    {
+        if (destroyed)
+            return;
+        var message = new ChatMessage(text);
+        if (MentionedPlayer is { } mentioned && !string.IsNullOrEmpty(text) && mentioned.IsMentionedInMessage(text))
+            message.MentionedPlayerId = mentioned.Id;
+        feed?.SendMessageRequest(message);
+    }
+
+    protected virtual void OnInputFieldLostFocus(string text)
+    {
+        if (destroyed)
+            return;
+        if (parts.MessageInputField.LastEnd != EditEnd.Submitted)
+            CloseWriting();
+        else
+            Submit(text);
+    }
+
+    protected override void OnCreate()
+    {
+        parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
+        parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
+        parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
+
+        // Stickers come with their own module and panel; until then the chat offers none.
+        parts.OpenStickerPanelButton?.Object.Active = false;
+        Collapse();
+    }
+
+    protected override void OnDestroy() => destroyed = true;
+
+    private void Collapse()
+    {
+        if (destroyed)
+            return;
+        parts.ButtonsContainer.Active = true;
+        parts.InputContainer.Active = false;
+    }
+}
+
+/// <summary>The clan chat's bar, whose row shows the unsent draft, or a prompt while there is none.</summary>
+public sealed class ClanChatChatingControl(ChatingParts parts, Label placeholderText) : ChatingControl<ClanChatFeedItemType>(parts)
+{
+    public string PlaceholderKey { get; init; } = "VLGC_WRITE_MESSAGE";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Parts.MessageInputField.Changed += UpdatePlaceholder;
+        UpdatePlaceholder(Parts.MessageInputField.Text);
+    }
+
+    private void UpdatePlaceholder(string value) =>
+        placeholderText.Text = value.Length > 0
+            ? value
+            : VLGC.Features.Localization().Get(PlaceholderKey, Modificator.ToUpperFirst);
+}
+
+/// <summary>How an answer names a player, and whether the text still does.</summary>
+public static class MentionedPlayerExtensions
+{
+    public static string ToMention(this MentionedPlayer player) => player.Nickname;
+
+    /// <summary>Exactly as written, anywhere in the text.</summary>
+    public static bool IsMentionedInMessage(this MentionedPlayer player, string? message) =>
+        !string.IsNullOrEmpty(message) && message.Contains(player.Nickname, StringComparison.Ordinal);
+}

@@ -1,0 +1,209 @@
+using Vorlane.Clans.Controller.Chat.Filters;
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Settings;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore.Features.Screens.Fragments;
+
+namespace Vorlane.Clans.Controller.Chat;
+
+/// <summary>The parts of the clan chat that its template builds.</summary>
+public sealed record LandingFeedParts(
+    ClanChatChatingControl Chating, SceneObject EmptyFeedCap, ScrollView EmptyFeedScroll, Button InviteButton, Label ClanTagText,
+    FeedFilterController FeedFilter, PinnedMessageBarController FixedMessageBarController)
+{
+    public RequestController? RequestControl { get; init; }
+}
+
+/// <summary>
+/// The clan chat on the landing, for a member: the clan's timeline with the player's filters, the clan's tag, the pinned text above
+/// it and the writing bar below. The landing shows it after each check of the player's state, and hides and clears it for a player
+/// who is no longer a member.
+/// </summary>
+public sealed class LandingFeedController(
+    SceneObject feedContainer, ScrollView feedScroll, FeedList<ClanChatFeedItemType> list, SceneObject newMessagesDivider, LandingFeedParts parts)
+    : FeedController<ClanChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider)
+{
+    // How far up from the newest entry the button back to it appears.
+    private const float ToBottomDistance = 240;
+
+    private readonly List<KeyValuePair<FilterData, int>> filterTypes = [];
+    private LandingClanPanel? landing;
+    private WarehouseRequests? requests;
+
+    public LandingFeedParts Parts => parts;
+
+    public Button InviteButton => parts.InviteButton;
+
+    /// <summary>The pinned entry of the last page; the message menus offer to unpin it.</summary>
+    public ClanChatFeedItem? CurrentPinnedMessage { get; private set; }
+
+    public IReadOnlyList<KeyValuePair<FilterData, int>> FilterTypes => filterTypes;
+
+    public void Inject(ClanCore core, ClanFullSettings settings, LandingClanPanel? landingPanel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
+    {
+        (Core, Settings, Loader, landing) = (core, settings, loader, landingPanel);
+        ChatingControl = parts.Chating;
+        parts.Chating.Inject(this, core);
+        CommandHandler = new ChatCommandHandler<ClanChatFeedItemType>(core, this, loader, context, fragments);
+        Storage = new MessageStorage<ClanChatFeedItemType>(settings.Configuration.ClanChatMessages);
+        CustomActionProvider = settings.Configuration.FeedCustomActionController();
+        CustomActionProvider.Inject(core, fragments);
+        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse : null;
+        parts.RequestControl?.Inject(
+            warehouse is null ? null : new WarehouseRequests(warehouse), VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider,
+            warehouse is not null);
+        CustomActionButtonController?.Inject(CustomActionProvider);
+        parts.FeedFilter.Inject(settings.Configuration.FeedFilterConfiguration(), core);
+        parts.FixedMessageBarController.Inject(CommandHandler);
+    }
+
+    public override void ReloadFeed(bool hide, bool updateLastFeedId, bool showLoader)
+    {
+        if (Disposed)
+            return;
+        if (hide)
+            parts.EmptyFeedCap.Active = false;
+        filterTypes.Clear();
+        filterTypes.AddRange(parts.FeedFilter.FilteredItems);
+        base.ReloadFeed(hide, updateLastFeedId, showLoader);
+        RedisplayPinned();
+    }
+
+    public override void CheckStateForValidity()
+    {
+        if (!Disposed)
+            landing?.CheckStateForValidity();
+    }
+
+    protected override void LoadFeed(int pageNumber, bool clearOld, bool showLoader, bool reloading)
+    {
+        base.LoadFeed(pageNumber, clearOld, showLoader, reloading);
+        var filters = new FeedFilterSet([.. filterTypes.Where(filter => !filter.Key.IsLocal).Select(filter => new FeedFilter(filter.Key.FeedItemType, filter.Value))]);
+        var asked = Generation;
+        Core.GetTimeline(pageNumber, filters, feed =>
+        {
+            OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
+            if (Disposed || asked != Generation)
+                return;
+            CurrentPinnedMessage = feed.PinnedItem;
+            RedisplayPinned();
+        }, OnLoadFeedFailed);
+    }
+
+    protected override void OnLoadFeedFailed(long code, string? message)
+    {
+        base.OnLoadFeedFailed(code, message);
+        if (!Disposed)
+            parts.FixedMessageBarController.Hide(force: false);
+    }
+
+    protected override void ValidateFeedProfile(HashSet<string> players, FeedItem<ClanChatFeedItemType> item)
+    {
+        base.ValidateFeedProfile(players, item);
+        if (!Disposed && item is ClanChatFeedItem { Info.ModeratorId: { Length: > 0 } moderator })
+            players.Add(moderator);
+    }
+
+    /// <summary>What the player did to others (a kick, a promotion, an acceptance) counts as the player's own.</summary>
+    protected override bool CheckCustomPlayerGroup(FeedItem<ClanChatFeedItemType> item, string playerId) =>
+        item is ClanChatFeedItem clan && clan.Info.ModeratorId == playerId;
+
+    /// <summary>Stickers that the stickers module cannot draw, then what the player's own filters drop.</summary>
+    protected override void FilterItems(Feed<ClanChatFeedItemType> feed)
+    {
+        if (Disposed)
+            return;
+        var stickers = State.StickersStorage;
+        foreach (var item in feed.FeedItems.OfType<ClanChatFeedItem>().ToList())
+        {
+            if (item.FeedType == ClanChatFeedItemType.StickerMessage && !StickerPictures.Knows(stickers, item.Info.StickerId))
+            {
+                feed.RemoveItem(item);
+                continue;
+            }
+
+            var local = filterTypes.FirstOrDefault(filter => filter.Key.IsLocal && filter.Key.FeedItemType == item.FeedType).Key;
+            if (local?.FilterChecker.Filter?.CheckFeedItem(item, local) == true)
+                feed.RemoveItem(item);
+        }
+    }
+
+    protected override void AfterUpdate()
+    {
+        parts.EmptyFeedCap.Active = false;
+        base.AfterUpdate();
+    }
+
+    protected override void UpdateFirst(bool reloading)
+    {
+        if (Disposed)
+            return;
+        if (Page == 1)
+        {
+            parts.EmptyFeedCap.Active = true;
+            FeedContainer.Active = false;
+            ActiveScroll = parts.EmptyFeedScroll;
+        }
+        else if (reloading)
+        {
+            parts.EmptyFeedCap.Active = false;
+            FeedContainer.Active = true;
+            ActiveScroll = FeedScroll;
+            Storage?.ClearCache();
+        }
+
+        PagesEnded = true;
+    }
+
+    protected override void ClanChanged(Clan? clan)
+    {
+        if (Disposed)
+            return;
+        parts.ClanTagText.Text = clan is null ? "" : ValidateHelper.FormatClanTag(clan.Tag);
+        base.ClanChanged(clan);
+    }
+
+    protected override void OnCreate()
+    {
+        parts.EmptyFeedScroll.Scrolled += OnScroll;
+        parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
+        if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
+            requests = new WarehouseRequests(warehouse);
+        requests?.Changed += OnResourceRequested;
+        OnFeedScrolled += ShowToBottom;
+        ScrollToBottomButton?.Object.Active = false;
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        requests?.Changed -= OnResourceRequested;
+    }
+
+    private void OnFilterChanged() => ReloadFeed(hide: false, updateLastFeedId: false, showLoader: true);
+
+    /// <summary>The new request shows the next time the chat is shown.</summary>
+    private void OnResourceRequested() => ForceReloadWhenShown();
+
+    private void ShowToBottom(float position) => ScrollToBottomButton?.Object.Active = position < -ToBottomDistance;
+
+    private void RedisplayPinned()
+    {
+        var bar = parts.FixedMessageBarController;
+        if (CurrentPinnedMessage is { Info.Message: { Length: > 0 } text })
+        {
+            bar.SetData(text);
+            bar.Show(force: false);
+        }
+        else
+        {
+            bar.Hide(force: false);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Vorlane.Clans.Model.Chat;
+
+namespace Vorlane.Clans.Controller.Chat.Messages;
+
+/// <summary>Builds the view of an entry from its kind's template; a kind with no view gets none.</summary>
+public sealed class MessageBuilder<T>(ClanChatMessagePrefabsContainer? clanChatPrefabs) where T : struct, Enum
+{
+    public bool HasView(FeedItem<T>? item) => item is ClanChatFeedItem clan && TemplateOf(clan.FeedType) is not null;
+
+    public Message<T>? Build(FeedItem<T>? item) => item is ClanChatFeedItem clan ? BuildClanChatMessage(clan) as Message<T> : null;
+
+    private ClanChatMessage? BuildClanChatMessage(ClanChatFeedItem item) => TemplateOf(item.FeedType)?.Invoke();
+
+    private Func<ClanChatMessage>? TemplateOf(ClanChatFeedItemType type)
+    {
+        var prefabs = clanChatPrefabs;
+        return type switch
+        {
+            ClanChatFeedItemType.UserKicked => prefabs?.UserKickedMessage,
+            ClanChatFeedItemType.JoinConfirmed => prefabs?.JoinConfirmedMessage,
+            ClanChatFeedItemType.ResourceRequest => prefabs?.ResourceRequestMessage,
+            ClanChatFeedItemType.UserPromoted => prefabs?.UserPromotedMessage,
+            ClanChatFeedItemType.UserDemoted => prefabs?.UserDemotedMessage,
+            ClanChatFeedItemType.Message => prefabs?.TextMessage,
+            ClanChatFeedItemType.UserLeft => prefabs?.UserLeftMessage,
+            ClanChatFeedItemType.UserAccepted => prefabs?.UserAcceptedMessage,
+            ClanChatFeedItemType.AdministrationMessage => prefabs?.AdministrationMessage,
+            ClanChatFeedItemType.NewLeader => prefabs?.NewLeaderMessage,
+            ClanChatFeedItemType.StickerMessage => prefabs?.StickerMessage,
+            ClanChatFeedItemType.SpendPerk => prefabs?.SpendPerk,
+            ClanChatFeedItemType.SpentPerk => prefabs?.SpentPerk,
+            ClanChatFeedItemType.PlayerBadge => prefabs?.PlayerBadge,
+            ClanChatFeedItemType.ClanBadge => prefabs?.ClanBadge,
+            _ => null,
+        };
+    }
+}

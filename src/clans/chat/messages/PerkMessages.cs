@@ -1,0 +1,106 @@
+using System.Globalization;
+using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
+using Vorlane.UI;
+
+namespace Vorlane.Clans.Controller.Chat.Messages;
+
+/// <summary>The clan has perk points to spend; staff get a button to the clan's upgrades.</summary>
+public sealed class SpendPerkMessage : ClanChatMessage
+{
+    private bool bound;
+
+    public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.SpendPerk;
+
+    public required Label PointsCountText { get; init; }
+
+    public SpritePackView? PerkPointIcon { get; init; }
+
+    public Button? Button { get; init; }
+
+    public SceneObject? ButtonContainer { get; init; }
+
+    public override void SetItem(ClanChatFeedItem? item)
+    {
+        if (!bound && Button is { } button)
+        {
+            bound = true;
+            button.Clicked += () => CommandHandler?.OpenClanUpgrades(Core?.State.Clan);
+        }
+
+        PointsCountText.Text = (item?.Info.AvailablePoints ?? 0).ToString(CultureInfo.InvariantCulture);
+        PerkPointIcon?.SetSpritePack(PerkPictures.PointPack);
+        ButtonContainer?.Active = Core?.State.User?.Role.IsModerator() ?? false;
+    }
+}
+
+/// <summary>A member spent the clan's points on a perk. A perk that the game does not offer is not drawn.</summary>
+public sealed class SpentPerkMessage : TextMessage
+{
+    public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.SpentPerk;
+
+    public SceneObject? PerkView { get; init; }
+
+    public override void SetItem(ClanChatFeedItem? item) =>
+        PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.PerksStorage, item.Info.PerkId) is not null;
+}
+
+/// <summary>A member won a badge. Its button takes taps only while the badges module can draw the badge; a tap without it does nothing.</summary>
+public sealed class PlayerGotBadgeMessage : TextMessage
+{
+    public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.PlayerBadge;
+
+    public AddressableSpriteView? BadgeImage { get; init; }
+
+    public Button? BadgeAlertButton { get; init; }
+
+    public override void SetItem(ClanChatFeedItem? item)
+    {
+        var picture = item is null ? null : BadgePictures.MediumIcon(PlayerBadgesStorage, item.Info.BadgeId, item.Info.BadgeLevel);
+        BadgeImage?.SetSprite(picture);
+        BadgeImage?.Object.Active = picture is not null;
+        BadgeAlertButton?.Interactable = picture is not null;
+    }
+
+    public override void Clear()
+    {
+        BadgeImage?.Clear();
+        base.Clear();
+    }
+
+}
+
+/// <summary>The clan won a badge.</summary>
+public sealed class ClanGotBadgeMessage : ClanChatMessage
+{
+    public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.ClanBadge;
+
+    public AddressableSpriteView? BadgeImage { get; init; }
+
+    public Label? BadgeDescriptionText { get; init; }
+
+    public Button? BadgeAlertButton { get; init; }
+
+    /// <summary>Stands in for the badge's picture while the badges module has none.</summary>
+    public SceneObject? Emblem { get; init; }
+
+    public override void SetItem(ClanChatFeedItem? item)
+    {
+        var storage = Core?.State.ClanBadgesStorage;
+        var level = Math.Max(0, (item?.Info.BadgeLevel ?? 0) - 1);
+        BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, level);
+        var picture = item is null ? null : BadgePictures.MediumIcon(storage, item.Info.BadgeId, item.Info.BadgeLevel);
+        BadgeImage?.SetSprite(picture);
+        BadgeImage?.Object.Active = picture is not null;
+        BadgeAlertButton?.Interactable = picture is not null;
+        Emblem?.Active = picture is null;
+        BadgeDescriptionText?.Object.Active = BadgeDescriptionText.Text.Length > 0;
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        BadgeImage?.Clear();
+    }
+
+}

@@ -1,0 +1,155 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>Pictures of a busy clan chat in each language: every kind of entry that the chat draws, and a seeded clan's history.</summary>
+public sealed class ChatGalleryTests : ClansStage
+{
+    public static TheoryData<string> Languages => ["en", "ru", "fr"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_busy_chat_with_every_kind_of_entry(string code)
+    {
+        var words = Words[code];
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans(words.Names[0]);
+        var clan = FoundClan(words.Clan, isPublic: true).Id!;
+        var (one, two, three) = (Other(words.Names[1]), Other(words.Names[2]), Other(words.Names[3]));
+        foreach (var reader in (OtherReader[])[one, two, three])
+        {
+            reader.Join(clan);
+            Pass(70);
+        }
+
+        Act(done => Core.PromotePlayer(one.Id, done, Fail));
+        Pass(300);
+        one.Say(words.Lines[0]);
+        Pass(40);
+        one.Say(words.Lines[1]);
+        Pass(400);
+        Server.Operator.PostClanNotice(clan, words.Notice);
+        Pass(400);
+        two.Say(words.Lines[2]);
+        Pass(30);
+        Act(done => Core.SendMessage(new ChatMessage(words.Lines[3]), _ => done(), Fail));
+        Pass(30);
+        Act(done => Core.SendMessage(new ChatMessage(words.Lines[4]), _ => done(), Fail));
+        Pass(400);
+        two.SendBadge("player_total_messages", 1);
+        Server.Operator.GrantPerkPoints(clan, 3);
+        Pass(400);
+        Act(done => Core.LevelUpPerk(1, done, Fail));
+        Server.Operator.SetClanBadge(clan, "clan_members", 1);
+        Pass(400);
+        three.AskFor(1, 1, 6);
+        Pass(400);
+        Act(done => Core.DemotePlayer(one.Id, done, Fail));
+        three.Say(words.Lines[5]);
+        Pass(400);
+        two.Leave(clan);
+        Act(done => Core.KickFromClan(three.Id, done, Fail));
+        Pass(60);
+        one.Say(words.Lines[6]);
+        Pass(20);
+        Act(done => Core.SendMessage(new ChatMessage(words.Lines[7]), _ => done(), Fail));
+
+        var chat = OpenChat();
+        Shot($"clans_chat_busy_{code}_1");
+        var kinds = new HashSet<ClanChatFeedItemType>();
+        for (var picture = 2; picture <= 4; picture++)
+        {
+            kinds.UnionWith(chat.List.BoundRows.Where(row => row.View is not null).Select(row => row.Item!.FeedType));
+            chat.FeedScroll.NormalizedPosition = new Vector2(0, (picture - 1) / 3f);
+            Run(1);
+            Shot($"clans_chat_busy_{code}_{picture}");
+        }
+
+        kinds.UnionWith(chat.List.BoundRows.Where(row => row.View is not null).Select(row => row.Item!.FeedType));
+        Assert.Superset(
+            new HashSet<ClanChatFeedItemType>(
+            [
+                ClanChatFeedItemType.UserKicked, ClanChatFeedItemType.JoinConfirmed, ClanChatFeedItemType.ResourceRequest, ClanChatFeedItemType.UserPromoted,
+                ClanChatFeedItemType.UserDemoted, ClanChatFeedItemType.Message, ClanChatFeedItemType.UserLeft, ClanChatFeedItemType.AdministrationMessage,
+                ClanChatFeedItemType.SpendPerk, ClanChatFeedItemType.SpentPerk, ClanChatFeedItemType.PlayerBadge, ClanChatFeedItemType.ClanBadge,
+            ]),
+            kinds);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_seeded_clans_history_with_its_leading_readers(string code)
+    {
+        Server.Operator.SeedWorld();
+        Translations.Language = Language.Find(code)!;
+        Launch();
+        RegisterAndOpenClans(Words[code].Names[0]);
+        var country = code == "en" ? "us" : code;
+        var clan = Server.Operator.ListClans().First(entry => entry.Country == country && entry.IsPublic && entry.Members < entry.Capacity);
+        Act(done => Core.JoinClan(new Clan(clan.Id), done, Fail));
+        var chat = OpenChat();
+        Shot($"clans_chat_seeded_{code}");
+
+        Input.PointerMove(ToScreen(new(180, 300)));
+        RunUntil(() =>
+        {
+            Input.Wheel(new Vector2(0, 3));
+            return chat.ShowedMessages.OfType<NewLeaderMessage>().Any(view => view.Object.WorldRect.Y > 900) || chat.PagesEnded;
+        }, atMostSeconds: 60);
+        Run(0.5);
+        chat.FeedScroll.StopMovement();
+        var leaders = chat.ShowedMessages.OfType<NewLeaderMessage>().First().Object;
+        chat.FeedScroll.Content.AnchoredPosition -= new Vector2(0, chat.FeedScroll.Viewport.ToLocal(leaders.WorldRect.Center).Y);
+        Run(1);
+        Shot($"clans_chat_leaders_{code}");
+        Assert.NotEmpty(chat.ShowedMessages.OfType<NewLeaderMessage>());
+    }
+
+    private sealed record ChatWords(string Clan, string[] Names, string Notice, string[] Lines);
+
+    private static readonly Dictionary<string, ChatWords> Words = new()
+    {
+        ["en"] = new("Lantern Keepers", ["Anna", "Bea", "Cem", "Dora"], "The reading room stays open all weekend. Mind the quiet hours after ten.",
+        [
+            "Has anyone finished The Lighthouse Letters?", "I stopped at the storm, I could not breathe", "No spoilers please, I am two chapters behind",
+            "I finished it last night by the fire", "The ending made me cry, in the good way", "Could someone spare a few tickets?",
+            "Welcome back, everyone!", "Same time on Sunday?",
+        ]),
+        ["ru"] = new("Хранители фонаря", ["Анна", "Вера", "Глеб", "Дина"], "Читальный зал открыт все выходные. После десяти — тихие часы.",
+        [
+            "Кто-нибудь дочитал «Письма с маяка»?", "Я остановилась на шторме, дух захватывает", "Только без спойлеров, я отстаю на две главы",
+            "Я дочитала вчера вечером у камина", "От финала я расплакалась, но по-хорошему", "Поделитесь кто-нибудь билетами?",
+            "С возвращением всех!", "В воскресенье в то же время?",
+        ]),
+        ["fr"] = new("Gardiens de la lanterne", ["Anna", "Béa", "Cyril", "Dora"], "La salle de lecture reste ouverte tout le week-end. Silence après vingt-deux heures.",
+        [
+            "Quelqu’un a fini Les Lettres du phare ?", "Je me suis arrêtée à la tempête, j’en avais le souffle coupé", "Pas de révélations, j’ai deux chapitres de retard",
+            "Je l’ai fini hier soir au coin du feu", "La fin m’a fait pleurer, mais en bien", "Quelqu’un aurait quelques tickets à partager ?",
+            "Bon retour à tous !", "Même heure dimanche ?",
+        ]),
+    };
+
+    private static void Fail(long code, string? message) => throw new InvalidOperationException($"{code} {message}");
+
+    private static void Act(Action<Block> operation)
+    {
+        var done = false;
+        operation(() => done = true);
+        RunUntil(() => done);
+    }
+
+    private void Pass(long seconds) => Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    private static LandingFeedController OpenChat()
+    {
+        Revalidate();
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        return Scenes.Find<LandingChat>()!.Controller;
+    }
+}

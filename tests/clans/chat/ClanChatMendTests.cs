@@ -1,0 +1,145 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Chat;
+using Vorlane.GameCore.Adapters.Resources;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Json;
+using Vorlane.Server;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>Where the chat behaves more soundly than it was first meant to.</summary>
+public sealed class ClanChatMendTests : ClansStage
+{
+    [Fact]
+    public void A_failed_reload_reloads_the_next_time_the_chat_is_shown_however_soon()
+    {
+        var chat = ChatOfTwo(out _);
+        Server.Intercept = request => request.Path == "/clans/clan/get-timeline" ? Reply.Text("down", 503) : null;
+        Drag(new(180, 450), new(180, 250));
+        Run(1);
+        Assert.Contains(Texts, text => text == Localized("CLANS_NOTIF_ERROR_LOAD_FEED"));
+        Server.Intercept = null;
+
+        chat.Hide();
+        Run(0.5);
+        Server.TakeRequests("/");
+        chat.Show();
+        Run(1);
+        Assert.NotEmpty(Server.TakeRequests("/clans/clan/get-timeline"));
+    }
+
+    [Fact]
+    public void Texts_just_before_the_players_promotion_of_their_writer_stay_the_writers()
+    {
+        var chat = ChatOfTwo(out var bea);
+        bea.Say("may I help with the list?");
+        bea.Say("I have the whole evening");
+        var done = false;
+        Core.PromotePlayer(bea.Id, () => done = true, (code, message) => Assert.Fail($"{code} {message}"));
+        RunUntil(() => done);
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+
+        var rows = chat.List.Rows.Take(3).ToList();
+        Assert.Equal([ClanChatFeedItemType.UserPromoted, ClanChatFeedItemType.Message, ClanChatFeedItemType.Message], rows.Select(row => row.Item!.FeedType));
+        Assert.Equal([true, false, false], rows.Select(row => row.IsPlayerMessage));
+    }
+
+    [Fact]
+    public void An_answer_to_a_player_not_loaded_yet_names_them_by_id_as_does_the_question_before_removing_them()
+    {
+        var chat = ChatOfTwo(out var bea);
+        chat.AnswerToPlayer("4242");
+        Run(0.5);
+        Assert.Equal("Reader#4242, ", chat.ChatingControl!.Parts.MessageInputField.Text);
+
+        // A draft that starts with an answer takes no second one.
+        chat.AnswerToPlayer(bea.Id);
+        Assert.Equal("Reader#4242, ", chat.ChatingControl.Parts.MessageInputField.Text);
+
+        chat.CommandHandler!.KickPlayerFromContextMenu("4242");
+        Run(1);
+        Assert.Contains(Texts, text => text.Contains("Reader#4242", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_players_tags_are_shown_as_they_were_typed()
+    {
+        var chat = ChatOfTwo(out var bea);
+        const string Tags = "<color=#FF0000>red</color> and <b>bold</b> <quad size=20>";
+        bea.Say(Tags);
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+        var label = chat.ShowedMessages.OfType<TextMessage>().Single(view => view.FeedItem!.Info.Message == Tags).MessageText!;
+        Assert.Equal((Tags, false), (label.Text, label.UsesMarkup));
+        Assert.Contains(Tags, Texts);
+    }
+
+    [Fact]
+    public void A_resource_view_handed_out_again_mid_fade_shows_its_give_button_whole_and_working()
+    {
+        ChatOfTwo(out _);
+        var view = Scenes.Keep("requests", new Canvas()).Object.Attach(ResourceRequestTemplate.Build());
+        var donations = new Donations { Giving = true };
+        view.Donations = donations;
+        view.Inject(null, null, null, Core);
+        view.SetData(Request("first", given: 0), isGroupHead: true, isPlayerMessage: false);
+        Run(0.1);
+        Assert.True(view.ActiveButton.Object.IsActiveInScene);
+
+        donations.Giving = false;
+        view.UpdateButtons();
+        Run(0.1);
+        donations.Giving = true;
+        view.SetData(Request("second", given: 1), isGroupHead: true, isPlayerMessage: false);
+        Run(1);
+        Assert.True(view.ActiveButton.Object.IsActiveInScene);
+        Assert.Equal((1f, true), (view.ActiveButton.Object.Require<CanvasGroup>().Alpha, view.ActiveButton.Interactable));
+        Assert.False(view.InactiveButton.Active);
+    }
+
+    [Fact]
+    public void A_request_for_a_resource_the_game_does_not_offer_shows_as_unknown_with_nothing_to_give()
+    {
+        ChatOfTwo(out _);
+        var view = Scenes.Keep("requests", new Canvas()).Object.Attach(ResourceRequestTemplate.Build());
+        view.Inject(null, null, null, Core);
+        view.SetData(Request("first", given: 2), isGroupHead: true, isPlayerMessage: false);
+        Run(0.5);
+        Assert.Equal(("clans/resources/unknown", Localized("CLANS_RESOURCE_UNKNOWN").ToUpperInvariant()), (view.ResourceImage.Address, view.ResourceNameText.Text));
+        Assert.False(view.ActiveButton.Object.IsActiveInScene);
+    }
+
+    private static ClanChatFeedItem Request(string id, double given) => new(JsonData.Parse(
+        $$"""{ "id": 7, "player_id": "5", "date": 1800000000, "type": 305, "info": { "request_id": "{{id}}", "resource_type": 1, "resource_id": 2, "value": 6, "cur_value": {{given}} } }"""));
+
+    private static string Localized(string key) => GameCore.VLGC.Features.Localization().Get(key);
+
+    private LandingFeedController ChatOfTwo(out OtherReader bea)
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        bea = Other("Béa");
+        bea.Join(clan);
+        Revalidate();
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        return Scenes.Find<LandingChat>()!.Controller;
+    }
+
+    private sealed class Donations : IResourceDonations
+    {
+        public bool Giving { get; set; }
+
+        public GameResource? Find(int resourceType, long resourceId) => new(resourceType, resourceId, new("clans/resources/tickets"), "TICKETS");
+
+        public bool CanDonate(string requestId) => Giving;
+
+        public bool IsAvailableResource(int resourceType, long resourceId) => true;
+
+        public double GiveAmount(ClanChatFeedInfo info) => 2;
+    }
+}

@@ -1,0 +1,323 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.Clans.ViewModel.ContextMenu;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>The clan chat on the landing, with the device's player and a second reader in one clan on the real server.</summary>
+public sealed class ClanChatTests : ClansStage
+{
+    [Fact]
+    public void A_first_text_lands_at_the_bottom_as_the_players_own_and_a_quick_run_shares_one_header()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        var chat = OpenChat();
+        Assert.True(chat.Parts.EmptyFeedCap.IsActiveInScene);
+        Shot("clans_chat_empty");
+
+        Tap("writeMessageButton");
+        Type("hello");
+        Press(Key.Enter);
+        Run(2);
+        var hello = Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
+        Assert.Equal(("hello", true), (hello.FeedItem!.Info.Message, hello.IsPlayerMessage));
+        Assert.True(hello.PlayerMessageMark?.IsActiveInScene ?? hello.Side is not null);
+        Assert.False(chat.ChatingControl!.IsWriting);
+
+        foreach (var text in (string[])["the lamp is lit", "who has the map?", "see you at dusk"])
+        {
+            Tap("writeMessageButton");
+            Type(text);
+            Press(Key.Enter);
+            Run(1);
+        }
+
+        var run = chat.ShowedMessages.OfType<TextMessage>().ToList();
+        Assert.Equal(4, run.Count);
+        Assert.Equal([false, false, false, true], run.Select(view => view.IsGroupHead));
+        Shot("clans_chat_own_run");
+
+        Server.TakeRequests("/");
+        Tap("writeMessageButton");
+        Type("   ");
+        Press(Key.Enter);
+        Run(1);
+        Assert.Empty(Server.TakeRequests("/clans/clan-user/send-message"));
+
+        // The blank draft stayed, and the words go after it.
+        Tap("writeMessageButton");
+        Type("a thought for later");
+        Tap(chat.Parts.ClanTagText.Object);
+        Run(0.5);
+        Assert.False(chat.ChatingControl.IsWriting);
+        Assert.Contains("   a thought for later", Texts);
+        Assert.Empty(Server.TakeRequests("/clans/clan-user/send-message"));
+    }
+
+    [Fact]
+    public void A_pull_marks_what_came_since_and_scrolling_up_pages_back_to_the_first_entry_without_a_jump()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var (bea, cem) = (Other("Béa"), Other("Cem"));
+        bea.Join(clan);
+        cem.Join(clan);
+        for (var line = 1; line <= 43; line++)
+        {
+            (line % 2 == 0 ? bea : cem).Say($"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        var chat = OpenChat();
+        Assert.Equal(20, chat.List.Rows.Count);
+        bea.Say("are you there?");
+        bea.Say("the tide is turning");
+        Drag(new(180, 450), new(180, 250));
+        Run(2);
+        Assert.Equal(["the tide is turning", "are you there?", null, "line 43"], chat.List.Rows.Take(4).Select(row => Message(row)));
+        Shot("clans_chat_divider");
+
+        // Each page older goes on top, and what the player sees stays where it is while it arrives.
+        Input.PointerMove(ToScreen(new(180, 300)));
+        for (var pages = 0; !chat.PagesEnded && pages < 5; pages++)
+        {
+            RunUntil(() =>
+            {
+                Input.Wheel(new Vector2(0, 2));
+                return chat.FeedScroll.NormalizedPosition.Y > 0.8f || chat.OnPageLoading;
+            });
+            Run(0.5);
+            if (!chat.OnPageLoading)
+            {
+                chat.FeedScroll.NormalizedPosition = new Vector2(0, 1);
+                Frame();
+            }
+
+            Assert.True(chat.OnPageLoading);
+            var row = chat.List.BoundRows.Last(row => row.View is not null);
+            var (y, rows) = (row.View!.Object.WorldRect.Y, chat.List.Rows.Count);
+            RunUntil(() => !chat.OnPageLoading);
+            Run(0.5);
+            Assert.True(chat.PagesEnded || chat.List.Rows.Count > rows);
+            Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        }
+
+        Assert.True(chat.PagesEnded);
+        var ids = chat.List.Rows.Where(row => !row.IsDivider).Select(row => row.Item!.Id).ToList();
+        Assert.Equal(47, ids.Count);
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.Equal(ids.OrderDescending(), ids);
+        Server.TakeRequests("/");
+        Input.Wheel(new Vector2(0, 3));
+        Run(1);
+        Assert.Empty(Server.TakeRequests("/clans/clan/get-timeline"));
+    }
+
+    [Fact]
+    public void An_administrators_menu_on_a_members_text_answers_her_by_name_and_promotes_her()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        bea.Say("is anyone reading tonight?");
+        var chat = OpenChat();
+
+        Server.TakeRequests("/");
+        Assert.Equal(["Béa", "Profile", "Reply", "Make moderator", "Remove from clan", "Pin"], MenuOn(chat, "is anyone reading tonight?"));
+        Shot("clans_chat_menu");
+        Tap("Reply");
+        Run(0.5);
+        Assert.Equal("Béa, ", chat.ChatingControl!.Parts.MessageInputField.Text);
+        Type("I am, by the stove");
+        Press(Key.Enter);
+        var sent = Assert.Single(TakeRequests("/clans/clan-user/send-message"));
+        Assert.Equal(("Béa, I am, by the stove", bea.Id), (sent.Fields["message"], sent.Fields["mentioned_player"]));
+
+        Run(1);
+        MenuOn(chat, "is anyone reading tonight?");
+        Tap("Make moderator");
+        Run(2);
+        Assert.Equal(ClanRole.Moderator, State.Clan!.GetUserClanRole(bea.Id));
+        var promoted = chat.ShowedMessages.OfType<UserPromotedMessage>().Single();
+        Assert.Equal(("Béa", "Anna"), (promoted.UserName.Text, promoted.ModeratorName.Text));
+        var text = chat.ShowedMessages.OfType<TextMessage>().Single(view => view.FeedItem!.PlayerId == bea.Id);
+        Assert.Equal(Color.Hex(0xE6884B), text.NicknameText.Color);
+        Assert.Equal("clans/ranks/moderator", text.RoleViewData!.RoleIcon is { Object.Active: true } rank ? rank.Address : null);
+        Shot("clans_chat_promoted");
+    }
+
+    [Fact]
+    public void A_long_pinned_text_is_cut_short_until_expanded_and_staff_unpin_it_from_its_bar()
+    {
+        const string Long = "Tonight we read the third chapter together by the old mill; bring a lantern, a blanket and the questions you could not answer alone last week.";
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        bea.Say(Long);
+        var chat = OpenChat();
+        MenuOn(chat, Long);
+        Tap("Pin");
+        Run(2);
+
+        var bar = chat.Parts.FixedMessageBarController;
+        var label = bar.Object.GetInChildren<Label>().Single(text => text.Object.Name == "pinnedText");
+        Assert.True(bar.Showed);
+        Assert.Equal(Long[..(bar.MaxSymbols - 3)] + "...", label.Text);
+        Shot("clans_chat_pinned");
+
+        Assert.Equal(["Unpin", "Read in full"], BarMenu(bar));
+        Tap("Read in full");
+        Run(1);
+        Assert.Equal((Long, true), (label.Text, bar.Expanded));
+        Shot("clans_chat_pinned_open");
+        Assert.Equal(["Unpin"], BarMenu(bar));
+        Tap("Unpin");
+        Run(2);
+        Assert.False(bar.Showed);
+        Assert.Null(chat.CurrentPinnedMessage);
+    }
+
+    [Fact]
+    public void A_member_expands_the_pinned_text_with_a_tap_and_a_removed_member_is_shown_out_of_the_clan_without_a_warning()
+    {
+        const string Long = "Reading club rules: one chapter a week, no spoilers before Sunday, and whoever finishes first makes the tea for everybody else in the clan.";
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var mira = Other("Mira");
+        var clan = mira.Found("Night Owls");
+        Outcome((done, fail) => Core.JoinClan(new Clan(clan), done, fail));
+        mira.Say(Long);
+        mira.Pin(clan, (long)mira.Timeline(clan)[0]!["id"]!);
+        var chat = OpenChat();
+        var bar = chat.Parts.FixedMessageBarController;
+        Assert.True(bar.Showed);
+
+        Tap(bar.Object);
+        Run(1);
+        Assert.False(Scenes.Find<LandingClanPanel>()!.Views.ContextController.IsOpen);
+        Assert.True(bar.Expanded);
+
+        mira.Act("kick", Controller.PlayerId, clan);
+        Tap("writeMessageButton");
+        Type("anyone?");
+        Press(Key.Enter);
+        Run(3);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+        Assert.True(landing.NoClan.Panels.KickedPanel.IsActiveInScene);
+        Assert.False(chat.Object.IsActiveInScene);
+        Assert.DoesNotContain(Texts, text => text == GameCore.VLGC.Features.Localization().Get("CLANS_NOTIF_ERROR_SEND_MESSAGE"));
+        Shot("clans_chat_kicked");
+    }
+
+    [Fact]
+    public void An_administrator_removes_a_member_from_her_menu_and_the_chat_says_so()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        bea.Say("I will not read that book");
+        var chat = OpenChat();
+        MenuOn(chat, "I will not read that book");
+        Tap("Remove from clan");
+        Run(1);
+        Assert.Contains(Texts, text => text.Contains("Béa", StringComparison.Ordinal) && text != "Béa");
+        Tap("okButton");
+        Run(2);
+        var kicked = chat.ShowedMessages.OfType<UserKickedMessage>().Single();
+        Assert.Equal(("Béa", "Anna", true), (kicked.UserName.Text, kicked.ModeratorName.Text, kicked.IsPlayerMessage));
+    }
+
+    [Fact]
+    public void Hiding_a_kind_that_the_server_filters_reloads_the_chat_without_it_and_the_choice_outlives_a_restart()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        bea.Say("hello all");
+        var chat = OpenChat();
+        Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+
+        Tap("filterButton");
+        Run(0.5);
+        Shot("clans_chat_filters");
+        Server.TakeRequests("/");
+        Tap("Newcomers");
+        Run(2);
+        // Too few entries are left for a screen, so the next page comes too, under the same filter.
+        Assert.All(Server.TakeRequests("/clans/clan/get-timeline"),
+            asked => Assert.Equal(("304", "0"), (asked.Fields["filter[0][type]"], asked.Fields["filter[0][state]"])));
+        Assert.Empty(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+        Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
+
+        Restart();
+        RunUntil(() => State.Initialized);
+        Screens.OpenClans();
+        Run(1.5);
+        chat = OpenChat();
+        Assert.Empty(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+        Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
+    }
+
+    private static List<string> BarMenu(PinnedMessageBarController bar)
+    {
+        var context = Scenes.Find<LandingClanPanel>()!.Views.ContextController;
+        if (context.IsOpen)
+        {
+            context.Close();
+            Run(0.5);
+        }
+
+        Tap(bar.Object);
+        Run(0.5);
+        return [.. context.MenuController.Menu!.Items.OfType<IconTextMenuItem>().Select(item => GameCore.VLGC.Features.Localization().Get(item.Text))];
+    }
+
+    /// <summary>The error code, or 0 for success.</summary>
+    private static long Outcome(Action<Block, FailBlock> operation)
+    {
+        long? code = null;
+        operation(() => code = 0, (error, _) => code = error);
+        RunUntil(() => code is not null);
+        return code!.Value;
+    }
+
+    /// <summary>Taps the bubble with this text and reads the menu that opens, header first; the menu stays open.</summary>
+    private static List<string> MenuOn(LandingFeedController chat, string text)
+    {
+        var context = Scenes.Find<LandingClanPanel>()!.Views.ContextController;
+        var bubble = chat.ShowedMessages.OfType<TextMessage>().Single(view => view.MessageText!.Text == text).MessageText!.Object.Parent!;
+        Tap(bubble);
+        Run(0.5);
+        return [.. context.MenuController.Menu!.Items.Select(item => item switch
+        {
+            ProfileMenuItem => context.MenuController.ProfileItem.Object.GetInChildren<Label>().First().Text,
+            IconTextMenuItem iconText => GameCore.VLGC.Features.Localization().Get(iconText.Text),
+            _ => "",
+        })];
+    }
+
+    private static string? Message(FeedRow<Model.Chat.ClanChatFeedItemType> row) => (row.Item as Model.Chat.ClanChatFeedItem)?.Info.Message;
+
+    /// <summary>Shows the landing's chat as the landing does after checking the player's state, and answers it.</summary>
+    private static LandingFeedController OpenChat()
+    {
+        Revalidate();
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        return Scenes.Find<LandingChat>()!.Controller;
+    }
+}
