@@ -3,6 +3,7 @@ using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
+using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
 
@@ -21,5 +22,6 @@ public static class ClanScreensTemplates
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
+            Profile = ProfileTemplate.Open,
         });
 }

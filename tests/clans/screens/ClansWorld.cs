@@ -42,7 +42,17 @@ internal static class ClansWorld
             ("clan[is_public]", isPublic ? "1" : "0"), ("clan[icon]", $$"""{"t":0,"id":{{icon}}}"""), ("clan[country]", country),
             ("clan[join_requirement]", requirement.ToString(CultureInfo.InvariantCulture)))["response"]!["id"]!;
 
-    public static void Join(string clanId) => Succeed((done, fail) => Core.JoinClan(new Clan(clanId), done, fail));
+    /// <summary>As from the clan's card: the clan is loaded first.</summary>
+    public static void Join(string clanId)
+    {
+        Clan? clan = null;
+        Succeed((done, fail) => Core.State.ClanCache!.LoadClanAsync(clanId, force: true, loaded =>
+        {
+            clan = loaded;
+            done();
+        }, fail));
+        Succeed((done, fail) => Core.JoinClan(clan, done, fail));
+    }
 
     public static ClanTopFragment OpenTops(TopType scope)
     {
