@@ -2,10 +2,14 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Fragments.Invites;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore.Features.Screens;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
 
 namespace Vorlane.Clans.Controller;
 
@@ -23,5 +27,9 @@ public static class ClanScreensTemplates
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
             Profile = ProfileTemplate.Open,
+            ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
+            {
+                [ClanFragmentKind.Invites] = InvitesTemplate.Open,
+            },
         });
 }
