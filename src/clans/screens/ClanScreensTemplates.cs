@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Fragments.Games;
 using Vorlane.Clans.Controller.Fragments.Invites;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Fragments.Profile;
@@ -30,6 +31,7 @@ public static class ClanScreensTemplates
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
             {
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
+                [ClanFragmentKind.Games] = GamesTemplate.Open,
             },
         });
 }
