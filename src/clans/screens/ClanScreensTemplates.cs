@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
@@ -33,5 +34,6 @@ public static class ClanScreensTemplates
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
             },
-        });
+        },
+        LandigGameSection: CardsSectionTemplate.Build);
 }

@@ -1,30 +1,24 @@
-using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Fragments.Invites;
-using Vorlane.GameCore.Features.Screens;
-using Vorlane.Look;
 
 namespace Vorlane.Clans.Tests;
 
-/// <summary>The cards that a clans panel shows, over the pages that they open.</summary>
+/// <summary>The cards along the bottom of the landing.</summary>
 public sealed class CardsSectionTests : ClansStage
 {
     [Fact]
-    public void The_cards_count_what_waits_for_the_player_and_open_their_pages()
+    public void The_landing_cards_count_what_waits_for_the_player_and_open_their_pages()
     {
         Launch();
         ClansWorld.Register("Anna");
         var lena = ClansWorld.Peer(Server, "Lena", "de", 7, 12);
         Server.Operator.RecordInstall(ClansWorld.Core.State.Game!.PlayerId, lena.Id);
-        Screens.OpenFragment(ClanFragmentKind.Support);
-        Run(1);
-
-        var section = CardsSectionTemplate.Build();
-        section.Inject(ClansWorld.Core, ClansWorld.Core.Settings, Screens.CorePanels.GetFragmentsPanel().FragmentsSystem!);
-        Scenes.Keep(Kit.Canvas("host", 500, Kit.Ground(section.Object.DockMiddle(196))));
+        Screens.OpenClans();
+        Run(2);
+        Scenes.Find<Controller.Panels.LandingClanPanel>()!.FragmentsController!.CloseAll();
         Run(1);
         Assert.Equal(("1", "1", null), (Counter("clansCard"), Counter("friendsCard"), Counter("supportCard")));
         Assert.DoesNotContain(ScreenSurvey.Take(), seen => seen.Object.Name is "appStoreCard" or "achievementsCard" or "gameCenterCard");
-        Shot("clans_cards");
+        Shot("clans_landing_cards");
 
         Tap(ClansWorld.Find("cardsSection", "friendsCard"));
         Run(2);

@@ -2,7 +2,7 @@ namespace Vorlane.Clans.Controller.Fragments.Cards;
 
 public static class CardsSectionTemplate
 {
-    private const float Height = 196;
+    public const float Height = 92;
 
     public static CardsSection Build()
     {
@@ -10,6 +10,6 @@ public static class CardsSectionTemplate
             CardsTemplate.ClansCard().Object, CardsTemplate.FriendsCard().Object, CardsTemplate.SupportCard().Object,
             CardsTemplate.AppStoreCard().Object, CardsTemplate.GPlayAchievementsCard().Object, CardsTemplate.GPlayLeaderboardCard().Object,
             CardsTemplate.GameCenterCard().Object);
-        return carousel.Add(new CardsSection(carousel));
+        return carousel.Fill().Add(new CardsSection(carousel));
     }
 }

@@ -4,8 +4,8 @@ namespace Vorlane.Clans.Controller.Fragments.Cards;
 public static class CardsTemplate
 {
     private const float GameWidth = 196;
-    private const float TileWidth = 148;
-    private const float TileHeight = 172;
+    private const float TileWidth = 196;
+    private const float TileHeight = 76;
     private const float PillHeight = 22;
 
     /// <summary>A row of cards that scrolls sideways, with a button at each end for the nearest card with a counter out of sight there.</summary>
@@ -75,12 +75,11 @@ public static class CardsTemplate
     /// <summary>A card with an emblem, a title and a line, and a counter at its corner.</summary>
     private static SceneObject Tile(string name, string icon, Color color, string titleKey, string textKey, out Button button)
     {
-        var tile = Kit.Column(
-                Kit.Emblem(icon, color, 48),
-                Kit.Term(titleKey, Theme.Heading).Lines(2),
-                Kit.Term(textKey, Theme.Caption).Lines(3))
-            .Named(name).Spaced(6).Padded(Theme.Gap).Sized(TileWidth, TileHeight)
-            .With(new Box(Theme.Card, Theme.SheetRadius) { BorderColor = Theme.Hairline, BorderWidth = 1, Shadow = Theme.CardShadow })
+        var tile = Kit.Row(
+                Kit.Emblem(icon, color, 44),
+                Kit.Column(Kit.Term(titleKey, Theme.Strong).Lines(1), Kit.Term(textKey, Theme.Caption).Lines(2)).Spaced(2).Grow())
+            .Named(name).Spaced(Theme.Gap).Padded(Theme.Gap, Theme.SmallGap).Sized(TileWidth, TileHeight)
+            .With(new Box(Theme.Card, Theme.CardRadius) { BorderColor = Theme.Hairline, BorderWidth = 1 })
             .Add(new Button { Feedback = Feedback.Tint | Feedback.Lift }).As(out button);
         var counter = Kit.Text(Theme.SmallStrong with { Size = 11 }).Named("counter").Centered().Lines(1).Tinted(Theme.Night);
         tile.Object.Holding(Pill(counter, out var pill));
