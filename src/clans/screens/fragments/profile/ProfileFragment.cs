@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
@@ -58,11 +59,14 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     public required SceneObject PushRoot { get; init; }
     public required IReadOnlyList<SceneObject> ClansObjects { get; init; }
 
+    /// <summary>Lit while the player is in the game.</summary>
+    public Graphic? OnlineDot { get; init; }
+
+    /// <summary>Room at the end of the page for the edit bar, which lies over it, while the bar is there.</summary>
+    public SceneObject? BarRoom { get; init; }
+
     /// <summary>Left to the leagues, which this game has none of.</summary>
     public SceneObject? LeagueContainer { get; init; }
-
-    /// <summary>The small picture of a badge at a level, once the badges have a catalogue to take it from.</summary>
-    public Func<string, int, AddressableSprite?>? BadgeIcons { get; set; }
 
     private bool BadgesActive => core.State.ClanModules?.IsUserBadgesModuleActive ?? false;
 
@@ -153,6 +157,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             WeeklyScoreText.Text = shown.WeeklyScore.ToString("+#;-#;0", CultureInfo.InvariantCulture);
             OnlineContainer.Active = true;
             var seen = away.ToTimedMessage();
+            OnlineDot?.Color = seen.Key == "JUST_NOW" ? Theme.Success : Theme.Muted.WithAlpha(0.5f);
             OnlineText.Text = seen.Key == "JUST_NOW"
                 ? localization.Get("CLANS_ONLINE")
                 : $"{localization.Get("CLANS_OFFLINE")} {localization.Get(seen.Key, seen.ValueCount)}";
@@ -176,8 +181,10 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             view.SetIcon(shown.Icon, profileIcons);
 
         submitControl.Hide(force: true);
-        if (shown.IsLocal && core.State.Registered)
+        var editable = shown.IsLocal && core.State.Registered;
+        if (editable)
             submitControl.Show();
+        BarRoom?.Active = editable;
         foreach (var inClan in ClansObjects)
             inClan.Active = clan is not null;
         LeagueContainer?.Active = false;
@@ -228,7 +235,9 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             return;
         }
 
-        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active ? BadgeIcons?.Invoke(id, active.Level) : null;
+        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadgesStorage is { } storage
+            ? storage.BadgeDataContainer.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
+            : null;
         BadgePlaceholderContainer.Active = local.ActiveBadge is not { Id.Length: > 0 };
         BadgeContainer.Active = badge is not null;
         BadgeImage.SetSprite(badge);

@@ -32,7 +32,8 @@ public static class ProfileTemplate
     public static ProfileFragment Build()
     {
         var badge = new SceneObject("badge",
-                Kit.Box(Theme.Well, Box.Round).Named("badgePlaceholder").Outlined(Theme.Hairline).Fill().Hidden().As(out var badgePlaceholder),
+                Kit.Box(Theme.Well, Box.Round).Named("badgePlaceholder").Outlined(Theme.Gold.WithAlpha(0.5f), 1.5f).Fill().Hidden()
+                    .Holding(Kit.Icon("badge", 20, Theme.Gold.WithAlpha(0.6f)).At(Anchor.Center)).As(out var badgePlaceholder),
                 Kit.Picture().Named("badgeIcon").Fill().Add(new AddressableSpriteView()).As(out var badgeImage))
             .Sized(40).At(Anchor.BottomRight, -2, 2);
         badgeImage.Object.Active = false;
@@ -48,7 +49,7 @@ public static class ProfileTemplate
                     Kit.Text(Theme.Display).Named("nickname").Centered().Lines(1).As(out var nickname),
                     Kit.Center(ClanRowKit.Flag(18).As(out var flag), Kit.Text(Theme.Body).Named("countryName").Lines(1).Tinted(Theme.Muted).As(out var country))
                         .Named("country").Spaced(Theme.SmallGap).As(out var countryContainer),
-                    Kit.Center(Kit.Box(Theme.Success, Box.Round).Named("onlineDot").Sized(8), Kit.Text(Theme.Small).Named("online").Lines(1)
+                    Kit.Center(Kit.Box(Theme.Success, Box.Round).Named("onlineDot").Sized(8).As(out var onlineDot), Kit.Text(Theme.Small).Named("online").Lines(1)
                         .Tinted(Theme.Muted).As(out var online)).Named("onlineContainer").Spaced(6).Hidden().As(out var onlineContainer),
                     Kit.Row(
                         Stat(Kit.PackIcon(StatIcon).As(out var scoreIcon), "PLAYER_INFO_SCORE", out var score,
@@ -58,8 +59,9 @@ public static class ProfileTemplate
                     ping,
                     push,
                     new SceneObject("league").Hidden().As(out var league),
-                    new SceneObject("badgesSection").Hidden())
-                .Fill(new Insets(Bottom: SubmitBarTemplate.Height)).As(out var scroll),
+                    new SceneObject("badgesSection").Hidden(),
+                    new SceneObject("barRoom").Tall(SubmitBarTemplate.Height - Theme.Margin).Hidden().As(out var barRoom))
+                .Fill().As(out var scroll),
                 SubmitBarTemplate.Build("PLAYER_EDIT_TITLE").As(out var bar))
             .Add(new ProfileFragment(container, scroll, pingController, bar)
             {
@@ -81,6 +83,8 @@ public static class ProfileTemplate
                 PushRoot = pushRoot,
                 ClansObjects = [],
                 LeagueContainer = league,
+                BarRoom = barRoom,
+                OnlineDot = onlineDot,
             });
     }
 
