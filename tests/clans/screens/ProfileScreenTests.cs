@@ -1,5 +1,7 @@
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Profile;
+using Vorlane.Clans.Model;
+using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
 
@@ -55,6 +57,35 @@ public sealed class ProfileScreenTests : ClansStage
         Assert.Contains("Annabelle", Texts);
         Assert.IsType<ProfileFragment>(ClansWorld.Page<ClanFragment>());
         Assert.Equal("Annabelle", Server.Operator.GetPlayer(ClansWorld.Core.State.Game!.PlayerId).Nick);
+    }
+
+    [Fact]
+    public void A_member_whose_clan_does_not_load_can_be_opened_again_from_the_error_view()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        ClansWorld.Join(ClansWorld.Found(ClansPeer.Create(Server), "Tea at Six", "gb"));
+        var owls = ClansWorld.Found(ClansPeer.Create(Server), "Night Owls", "fr");
+        var tops = ClansWorld.OpenTops(TopType.World);
+        Clan? loaded = null;
+        ClansWorld.Succeed((done, fail) => ClansWorld.Core.State.ClanCache!.LoadClanAsync(owls, force: true, clan =>
+        {
+            loaded = clan;
+            done();
+        }, fail));
+        ClansWorld.Core.State.ClanCache!.GetClan(owls).Invalidate();
+
+        Server.Intercept = request => request.Path == "/clans/clan/view" ? Reply.Text("down", 503) : null;
+        tops.OpenProfile(loaded!.Users[0]);
+        Run(1);
+        Assert.Contains(ClansWorld.Text("CLANS_ERROR_COMMON_TITLE"), Texts);
+
+        Server.Intercept = null;
+        Tap("repeatButton");
+        Run(2);
+        var profile = ClansWorld.Page<ProfileFragment>();
+        Assert.NotNull(profile);
+        Assert.Contains("Reader#" + loaded.Users[0].Id, Texts);
     }
 
     private static void OpenProfile(string playerId)
