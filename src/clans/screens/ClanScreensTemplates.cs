@@ -1,11 +1,18 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Fragments.Edit;
+using Vorlane.Clans.Controller.Fragments.Games;
+using Vorlane.Clans.Controller.Fragments.Invites;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
+using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore.Features.Screens;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
 
 namespace Vorlane.Clans.Controller;
 
@@ -22,6 +29,13 @@ public static class ClanScreensTemplates
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
+            Profile = ProfileTemplate.Open,
+            ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
+            {
+                [ClanFragmentKind.Invites] = InvitesTemplate.Open,
+                [ClanFragmentKind.Games] = GamesTemplate.Open,
+            },
         },
-        Feed: LandingFeedTemplate.Build);
+        Feed: LandingFeedTemplate.Build,
+        LandigGameSection: CardsSectionTemplate.Build);
 }

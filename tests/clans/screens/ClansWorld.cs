@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Model;
@@ -22,7 +24,24 @@ internal static class ClansWorld
 
     private static readonly string[] Countries = ["gb", "fr", "ru", "de", "us"];
 
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
     public static ClanCore Core => ClanCore.Instance!;
+
+    /// <summary>Another player with a nickname, an avatar, a country and a score on the game server.</summary>
+    public static ClansPeer Peer(TestServer server, string nickname, string country, int icon, double score)
+    {
+        var peer = ClansPeer.Create(server);
+        var scoreText = score.ToString(CultureInfo.InvariantCulture);
+        var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + peer.Id + scoreText + peer.Key + TestServer.Secrets.GameServer)));
+        Post($"{server.Address}/game/player/update", ("Player[player_id]", peer.Id), ("Player[score]", scoreText), ("Player[nick]", nickname),
+            ("Player[icon]", $$"""{"t":0,"id":{{icon}}}"""), ("Player[country]", country), ("rand_key", salt), ("key", key));
+        return peer;
+    }
+
+    /// <summary>Someone opened the player's link.</summary>
+    public static void Click(string link) => Task.Run(() => Http.GetAsync(link)).GetAwaiter().GetResult().Dispose();
 
     public static void Register(string nickname, string country = "fr")
     {
@@ -42,7 +61,17 @@ internal static class ClansWorld
             ("clan[is_public]", isPublic ? "1" : "0"), ("clan[icon]", $$"""{"t":0,"id":{{icon}}}"""), ("clan[country]", country),
             ("clan[join_requirement]", requirement.ToString(CultureInfo.InvariantCulture)))["response"]!["id"]!;
 
-    public static void Join(string clanId) => Succeed((done, fail) => Core.JoinClan(new Clan(clanId), done, fail));
+    /// <summary>As from the clan's card: the clan is loaded first.</summary>
+    public static void Join(string clanId)
+    {
+        Clan? clan = null;
+        Succeed((done, fail) => Core.State.ClanCache!.LoadClanAsync(clanId, force: true, loaded =>
+        {
+            clan = loaded;
+            done();
+        }, fail));
+        Succeed((done, fail) => Core.JoinClan(clan, done, fail));
+    }
 
     public static ClanTopFragment OpenTops(TopType scope)
     {
@@ -69,5 +98,18 @@ internal static class ClansWorld
         var done = false;
         operation(() => done = true, (code, message) => Assert.Fail($"{code}: {message}"));
         Stage.RunUntil(() => done);
+    }
+
+    // Blocking, and off the game's loop, which the test drives itself.
+    private static void Post(string url, params (string Name, string Value)[] fields)
+    {
+        IEnumerable<(string Name, string Value)> all = [.. fields, ("os", "and"), ("app_version", "1.0.0"), ("rev", "1.0.0")];
+        using var content = new FormUrlEncodedContent(all.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        Task.Run(async () =>
+        {
+            using var reply = await Http.PostAsync(url, content).ConfigureAwait(false);
+            var answer = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
+            Assert.Contains("\"error_code\":0", answer, StringComparison.Ordinal);
+        }).GetAwaiter().GetResult();
     }
 }

@@ -19,6 +19,14 @@ public sealed class SupportScreenTests : ClansStage
         var mails = ((HeadlessHost)Application.Host).OpenedLinks.Select(link => link.ToString()).ToList();
         Assert.Equal(2, mails.Count);
         Assert.Equal(mails[0], mails[1]);
-        Assert.Contains("PlayerID: " + quoted, Uri.UnescapeDataString(mails[0]), StringComparison.Ordinal);
+        var mail = new Uri(mails[0]);
+        Assert.Equal(("mailto", "support@vorlane.example"), (mail.Scheme, mail.UserInfo + "@" + mail.Host));
+        var body = Uri.UnescapeDataString(mail.Query.Split('&').Single(field => field.StartsWith("body=", StringComparison.Ordinal))["body=".Length..]);
+        Assert.Equal("PlayerID: " + quoted, body.Split('\n')[0]);
+
+        // The community page is shown without its scheme, and opened with it.
+        Assert.Contains("vorlane.example/ru/community", Texts);
+        Tap("vkButton");
+        Assert.Equal("https://vorlane.example/ru/community", ((HeadlessHost)Application.Host).OpenedLinks[^1].ToString());
     }
 }

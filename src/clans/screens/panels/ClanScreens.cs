@@ -6,13 +6,13 @@ namespace Vorlane.Clans.Controller.Panels;
 
 /// <summary>The templates of the clans' panels and pages. Each call builds a fresh, inactive tree.</summary>
 /// <param name="Feed">The clan's chat on the landing, once the game has one.</param>
-/// <param name="GameSection">The game's own content on the landing, if any.</param>
+/// <param name="LandigGameSection">The game's own content on the landing, if any; the name is spelled as the clans have always spelled it.</param>
 public sealed record ClanScreens(
     Func<ClanPanel>? Landing,
     Func<ClanPanel>? GlobalChat,
     ClanFragments Fragments,
     Func<LandingFeed>? Feed = null,
-    Func<GameSection>? GameSection = null)
+    Func<GameSection>? LandigGameSection = null)
 {
     /// <summary>The layer that <see cref="ClansConfiguration.Screens"/> hands to the framework.</summary>
     public ClansLayerController CreateLayer(ClanCore core, ClanFullSettings settings)

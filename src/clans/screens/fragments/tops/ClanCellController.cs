@@ -1,5 +1,6 @@
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Controller.Views;
+using Vorlane.GameCore.Configurations;
 
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
 
@@ -12,9 +13,21 @@ public sealed class ClanCellController(Button button, ClanBlockViewController vi
 
     public ClanBlockViewController ViewController => viewController;
 
+    /// <summary>The flag of the clan's country, which leads the row's second line.</summary>
+    public Image? CountryFlag { get; init; }
+
+    public CountriesContainer? Countries { get; set; }
+
     public void Inject(Block<Clan>? onClicked) => OnClanCellClicked = onClicked;
 
-    public void SetData(Clan? value) => clan = value;
+    public void SetData(Clan? value)
+    {
+        clan = value;
+        if (CountryFlag is null)
+            return;
+        CountryFlag.Object.Active = !string.IsNullOrEmpty(value?.Country);
+        CountryFlag.Address = Countries?[value?.Country].Address;
+    }
 
     protected override void OnStart() => button.Clicked += () =>
     {

@@ -16,13 +16,13 @@ public static class ClanTopCellsTemplate
             Kit.Text(Theme.SmallStrong).Named("place").Centered().Lines(1).Tinted(Theme.Muted).Wide(PlaceWidth).As(out var place),
             ClanRowKit.Avatar(ClanRowKit.RowAvatar, out var crest),
             Kit.Column(
-                Kit.Text(Theme.Strong).Named("title").Lines(1).As(out var title),
+                Kit.Text(Theme.Strong).Named("title").Lines(2).As(out var title),
                 Kit.Row(
-                    Kit.Text(Theme.Caption).Named("country").Lines(1).As(out var country).Grow(),
-                    Kit.Icon("lock", 14, Theme.Muted).Named("private").As(out var privacy),
+                    ClanRowKit.Flag(12).As(out var flag),
                     Kit.Icon("users", 14, Theme.Muted),
                     Kit.Text(Theme.Caption).Named("members").Lines(1).As(out var members),
-                    Kit.Icon("user_add", 16, Theme.Success).Named("canJoin").As(out var canJoin)).Spaced(4))
+                    Kit.Icon("lock", 14, Theme.Muted).Named("private").As(out var privacy),
+                    Kit.Icon("user_add", 16, Theme.Success).Named("canJoin").As(out var canJoin)).Spaced(6))
                 .Spaced(2).Grow(),
             Kit.Row(Kit.Text(Theme.Strong).Named("score").Lines(1).Tinted(Theme.Gold).As(out var score), Kit.PackIcon(ScoreIcon).As(out var scoreIcon))
                 .Spaced(4),
@@ -40,9 +40,8 @@ public static class ClanTopCellsTemplate
         var view = row.Add(new ClanBlockViewController(new ClanBlockParts(title, place, score, members, privacy, crest, scoreIcon)
         {
             ClanBlockMarkController = marks,
-            CountryText = country,
         }));
-        return row.Add(new ClanCellController(row, view));
+        return row.Add(new ClanCellController(row, view) { CountryFlag = flag });
     }
 
     public static TopUserCellController PlayerCell()
@@ -50,7 +49,7 @@ public static class ClanTopCellsTemplate
         var row = ClanRowKit.Row("playerCell", ClanRowKit.RowHeight - 4,
             Kit.Text(Theme.SmallStrong).Named("place").Centered().Lines(1).Tinted(Theme.Muted).Wide(PlaceWidth).As(out var place),
             ClanRowKit.Avatar(ClanRowKit.RowAvatar - 4, out var avatar),
-            Kit.Text(Theme.Strong).Named("nickname").Lines(1).Grow().As(out var nickname),
+            Kit.Row(Kit.Text(Theme.Strong).Named("nickname").Lines(1).As(out var nickname), ClanRowKit.Flag(12).As(out var flag)).Spaced(Theme.SmallGap).Grow(),
             new SceneObject("badge", Kit.Picture().Named("badgeIcon").Fill().Add(new AddressableSpriteView()).As(out var badge)).Sized(22).Hidden()
                 .As(out var badgeContainer),
             Kit.Row(Kit.Text(Theme.Strong).Named("score").Lines(1).Tinted(Theme.Gold).As(out var score), Kit.PackIcon(ScoreIcon).As(out var scoreIcon))
@@ -62,6 +61,7 @@ public static class ClanTopCellsTemplate
         {
             BadgeContainer = badgeContainer,
             BadgeImage = badge,
+            CountryFlag = flag,
         });
     }
 

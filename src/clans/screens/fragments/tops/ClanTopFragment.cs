@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
+using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameServer;
@@ -29,10 +30,13 @@ public sealed class ClanTopFragment(
 
     public SearchingController Searching => searching;
 
+    /// <summary>The flags that lead the rows.</summary>
+    public CountriesContainer? Countries { get; private set; }
+
     public void Inject(ClanCore clanCore, ClanFullSettings settings, FragmentsSystem fragments, TopType startTopType)
     {
         (core, fragmentsSystem, config) = (clanCore, fragments, settings.Configuration);
-        var countries = settings.ProfileConfiguration.Countries;
+        var countries = Countries = settings.ProfileConfiguration.Countries;
         var clanCountry = core.State.IsUserInClan ? core.State.Clan!.Country : null;
         var playerCountry = core.State.ProfileCache?.LocalPlayer.Country;
 

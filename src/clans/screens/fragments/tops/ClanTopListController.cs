@@ -239,6 +239,7 @@ public sealed class ClanTopListController(TopListParts<ClanCellController> parts
         {
             var cell = CreateCell();
             cell.Inject(clan => OnSelected(clan));
+            cell.Countries = TopFragment.Countries;
             cell.ViewController.Inject(Core.State.ClanCache, clanIcons, scorePack);
             PrepareCell(cell, rows[ListItemCurrentIndex], own, reload, useWorldPlace);
             AddCell(cell);

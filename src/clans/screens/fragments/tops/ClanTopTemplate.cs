@@ -26,13 +26,13 @@ public static class ClanTopTemplate
         var filter = Filter();
         var searching = Search(out var searchContainers, out var openSearch, out var noSearch);
         var scopeSwitch = new SceneObject("scopeSwitch").Add(new TopSwitchController());
-        var tabs = Tabs(out var targetSwitch, out var flag);
+        var tabs = Tabs(out var targetSwitch, out var flag, openSearch, noSearch);
 
         var countryTop = Kit.Column(
                 Kit.Term("CLANS_TOP_COUNTRIES", Theme.Overline).Lines(1),
-                Kit.Row(Enumerable.Range(0, CountryViews).Select(_ => CountryView().Object)).Named("countries").Spaced(Theme.SmallGap))
+                Kit.Row(Enumerable.Range(1, CountryViews).Select(place => CountryView(place).Object)).Named("countries").Spaced(Theme.SmallGap))
             .Named("countryTop").Spaced(6).Hidden().As(out var countryTopContainer);
-        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.4f), filter.Period.Grow(), openSearch, noSearch).Named("filter").Spaced(Theme.SmallGap),
+        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.2f), filter.Period.Grow()).Named("filter").Spaced(Theme.SmallGap),
             countryTop).Named("navigation").Spaced(Theme.Gap);
 
         var createBar = Kit.Row(
@@ -69,7 +69,7 @@ public static class ClanTopTemplate
             .Add(new ClanTopFragment(container, clanScroll, header.Object.Require<ClanTopHeaderController>(), clanList, playerList, searching));
     }
 
-    private static StackLayout Tabs(out TopTargetSwitchController controller, out Image flag)
+    private static StackLayout Tabs(out TopTargetSwitchController controller, out Image flag, params IEnumerable<SceneObject> search)
     {
         var group = new ToggleGroup();
         var clans = Kit.Choice(Kit.Term("CLANS_TOP_TAB_CLANS", Theme.Strong), group).Named("clansTab").Grow();
@@ -77,7 +77,7 @@ public static class ClanTopTemplate
         clans.SetSilently(true);
         var holder = Kit.Box(Theme.Well, Box.Round).Named("playerCountry").Sized(36)
             .Holding(ClanRowKit.Flag(16).At(Anchor.Center).As(out flag)).Set(disc => disc.CatchesTaps = false);
-        var row = Kit.Row(Kit.Row(clans, players).Named("tabsChoice").Spaced(4).Padded(4, 4).Grow().Backed(Theme.Well, Box.Round), holder)
+        var row = Kit.Row([Kit.Row(clans, players).Named("tabsChoice").Spaced(4).Padded(4, 4).Grow().Backed(Theme.Well, Box.Round), holder, .. search])
             .Named("tabsRow").Spaced(Theme.SmallGap);
         controller = row.Add(new TopTargetSwitchController(clans, players));
         return row;
@@ -87,6 +87,8 @@ public static class ClanTopTemplate
     {
         var scope = Kit.Dropdown(pictures: true, ScopeItem).Named("topTypeSelector");
         var period = Kit.Dropdown().Named("dateSelector");
+        foreach (var caption in (Dropdown[])[scope, period])
+            caption.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Style = Theme.SmallStrong;
         var captionFlag = scope.Object.Children.First(child => child.Name == "picture").Require<Image>();
         var controller = scope.Add(new ClanTopFilterSelectorController(captionFlag, scope, period)
         {
@@ -146,10 +148,11 @@ public static class ClanTopTemplate
     private static StackLayout Option(string key, Toggle toggle) =>
         Kit.Row(Kit.Term(key, Theme.Body).Lines(2).Grow(), toggle).Named(key).Spaced(Theme.Gap);
 
-    private static CountryTopView CountryView() =>
-        Kit.Column(ClanRowKit.Flag(20).As(out var flag), Kit.Text(Theme.Caption).Named("name").Centered().Lines(1).As(out var name))
-            .Named("country").Spaced(2).Centered().Grow().Hidden()
-            .Add(new CountryTopView(flag, name));
+    /// <summary>A flag and its place; the names would not fit five abreast.</summary>
+    private static CountryTopView CountryView(int place) =>
+        Kit.Column(ClanRowKit.Flag(20).As(out var flag), Kit.Text(Theme.SmallStrong, $"#{place}").Named("place").Centered().Lines(1).Tinted(Theme.Gold))
+            .Named("country").Spaced(4).Centered().Grow().Hidden()
+            .Add(new CountryTopView(flag));
 
     private static T List<T, TCell>(
         string name, Func<TCell> cell, ClanTopFilterSelectorController filter, string markKey, string markIcon, string emptyKey,

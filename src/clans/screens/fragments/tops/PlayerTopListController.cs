@@ -118,6 +118,7 @@ public sealed class PlayerTopListController(TopListParts<TopUserCellController> 
         {
             var cell = CreateCell();
             cell.Inject(this, profileIcons, scorePack, Core.State.PlayerBadgesStorage, badges);
+            cell.Countries = TopFragment.Countries;
             PrepareCell(cell, rows[ListItemCurrentIndex], own);
             AddCell(cell);
         }

@@ -15,6 +15,9 @@ public sealed class TopUserCellController(
 {
     private const float SlideSeconds = 0.2f;
 
+    /// <summary>Rows show the badge's picture of the level below its own.</summary>
+    private const int RowBadgeOffset = -1;
+
     private PlayerTopListController? listController;
     private PredefinedIconsContainer? profileIcons;
     private PlayerBadgesStorage? badgesStorage;
@@ -25,8 +28,10 @@ public sealed class TopUserCellController(
 
     public required AddressableSpriteView BadgeImage { get; init; }
 
-    /// <summary>The small picture of a badge at a level, once the badges have a catalogue to take it from.</summary>
-    public Func<string, int, AddressableSprite?>? BadgeIcons { get; set; }
+    /// <summary>The flag of the player's country, beside his nickname.</summary>
+    public Image? CountryFlag { get; init; }
+
+    public CountriesContainer? Countries { get; set; }
 
     public IPlayerProfile? Player { get; private set; }
 
@@ -60,9 +65,14 @@ public sealed class TopUserCellController(
         placeText.Text = Place.ToString(CultureInfo.InvariantCulture);
         scoreText.Text = Score.ToString(CultureInfo.InvariantCulture);
         iconView.SetIcon(profile.Icon, profileIcons);
+        if (CountryFlag is not null)
+        {
+            CountryFlag.Object.Active = !string.IsNullOrEmpty(profile.Country);
+            CountryFlag.Address = Countries?[profile.Country].Address;
+        }
 
         var badge = badgesEnabled && badgesStorage is not null && profile.ActiveBadge is { Id: { Length: > 0 } id } active
-            ? BadgeIcons?.Invoke(id, active.Level)
+            ? badgesStorage.BadgeDataContainer.GetSmallSprite(id, active.Level, RowBadgeOffset)
             : null;
         BadgeContainer.Active = badge is not null;
         BadgeImage.SetSprite(badge);

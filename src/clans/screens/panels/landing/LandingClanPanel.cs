@@ -235,7 +235,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             ReinitializeRequest();
 
         feed?.InviteButton?.Clicked += () => FragmentsSystem?.ShowInvites();
-        if (ClanController.Screens.GameSection?.Invoke() is { } section && landing.GameSectionRoot is { } root)
+        if (ClanController.Screens.LandigGameSection?.Invoke() is { } section && landing.GameSectionRoot is { } root)
         {
             gameSection = root.Attach(section);
             section.Object.AnchoredPosition = Vector2.Zero;

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Panels;
@@ -49,7 +50,8 @@ public static class LandingTemplate
         var stack = FragmentStackTemplate.Build();
         var feedRoot = Kit.Layer("feed");
         var keyboardOffset = new SceneObject("keyboardOffset").DockBottom(ClanKit.TabBarHeight);
-        var body = Kit.Layer("body", feedRoot, home, noClan, loader, error).Fill(new Insets(Top: HeaderHeight, Bottom: ClanKit.TabBarHeight));
+        var gameSection = new SceneObject("gameSection").DockBottom(CardsSectionTemplate.Height);
+        var body = Kit.Layer("body", feedRoot, home, noClan, gameSection, loader, error).Fill(new Insets(Top: HeaderHeight, Bottom: ClanKit.TabBarHeight));
 
         var panel = Kit.Layer("landing",
             Kit.Layer("background").Fading(out var background),
@@ -73,6 +75,7 @@ public static class LandingTemplate
                 SupportButton = supportTab,
                 CloseButtons = [close],
                 Home = home,
+                GameSectionRoot = gameSection,
             }));
     }
 
