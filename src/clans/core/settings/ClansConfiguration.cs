@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Screens.Controllers;
@@ -39,4 +40,7 @@ public sealed record ClansConfiguration
 
     /// <summary>The clan card opens a member's profile at once instead of a menu.</summary>
     public bool ClanInfoFragmentSkipContextMenu { get; init; }
+
+    /// <summary>The emoji that the chats draw as pictures; none leaves every text as it stands.</summary>
+    public EmojiSpritesConfig EmojiSprites { get; init; } = EmojiSpritesConfig.None;
 }
