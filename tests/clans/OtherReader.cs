@@ -46,6 +46,14 @@ public sealed class OtherReader
 
     public void Leave(string clan) => Signed("clan-user/leave-clan", Id + clan, ("player_id", Id), ("clan_id", clan));
 
+    /// <summary>A text in the world chat, from this country.</summary>
+    public void Post(string country, string text) =>
+        Signed("chat/send", Id + country, ("player_id", Id), ("country", country), ("message", text));
+
+    /// <summary>Advertises this reader's clan in the world chat, from this country.</summary>
+    public void Advertise(string country, string text) =>
+        Signed("chat/send-clan", Id, ("player_id", Id), ("country", country), ("message", text));
+
     /// <summary>"kick", "promote" or "demote" a player of this reader's clan.</summary>
     public void Act(string action, string target, string clan) =>
         Signed($"clan-user/{action}-user", clan + Id, ("player_id", target), ("admin_id", Id), ("clan_id", clan));

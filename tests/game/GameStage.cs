@@ -128,7 +128,8 @@ public class GameStage : Stage
             base.Dispose();
     }
 
-    private void Pass(long seconds)
+    /// <summary>Moves the device's and the server's clocks on together.</summary>
+    public void Pass(long seconds)
     {
         clock.Advance(TimeSpan.FromSeconds(seconds));
         Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
