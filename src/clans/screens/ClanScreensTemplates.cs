@@ -1,3 +1,5 @@
+using Vorlane.Clans.Controller.Chat.Global;
+using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
@@ -21,5 +23,9 @@ public static class ClanScreensTemplates
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
-        });
+            GlobalChatIntroduce = GlobalChatIntroduceTemplate.Build,
+        })
+    {
+        NewStickerAlert = NewStickerAlertTemplate.Build,
+    };
 }
