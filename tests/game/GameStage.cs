@@ -128,8 +128,7 @@ public class GameStage : Stage
             base.Dispose();
     }
 
-    /// <summary>Moves the device's and the server's clocks on together.</summary>
-    public void Pass(long seconds)
+    private void Pass(long seconds)
     {
         clock.Advance(TimeSpan.FromSeconds(seconds));
         Server.Clock.Advance(TimeSpan.FromSeconds(seconds));

@@ -47,7 +47,7 @@ public sealed class GlobalChatTests : ChatStage
         var ben = OtherReader.Register(Server, "Ben", country: "gb");
         ben.Post("gb", "Morning from London");
         Assert.True(Sent((done, fail) => Core.SendGlobalChatMessage("fr", new ChatMessage("Bonsoir"), done, fail)));
-        Pass(30);
+        Server.Clock.Advance(TimeSpan.FromSeconds(30));
         Assert.True(Sent((done, fail) => Core.SendClan("fr", "Come and read with us", done, fail)));
 
         var world = Page((done, fail) => Core.GetGlobalTimeline(1, done, fail));
