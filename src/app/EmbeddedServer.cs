@@ -32,6 +32,7 @@ internal sealed class EmbeddedServer : IDisposable
     {
         try
         {
+            FileErrors.Tolerate("offer the sticker packs", () => OfferedBundles.CopyInto(options.DataFolder));
             return await VorlaneServer.StartAsync(options);
         }
         catch (Exception exception)

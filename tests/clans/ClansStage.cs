@@ -1,3 +1,4 @@
+using Vorlane.App;
 using Vorlane.Clans;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
@@ -12,7 +13,11 @@ namespace Vorlane.Testing;
 /// <summary>The whole game with its clans switched on, against the real server.</summary>
 public class ClansStage : GameStage
 {
-    public ClansStage() => ExtraSettings = """{ "clans": { "enabled": true } }""";
+    public ClansStage()
+    {
+        ExtraSettings = """{ "clans": { "enabled": true } }""";
+        OfferedBundles.CopyInto(Server.DataFolder);
+    }
 
     public static ICoreScreensSystem Screens => VLGC.Features.Screens()!.CoreScreensSystem;
 

@@ -26,6 +26,14 @@ public sealed class OtherReader(ClansPeer peer)
 
     public void Leave(string clan) => Succeeded(peer.Leave(clan));
 
+    /// <summary>A text in the world chat, from this country.</summary>
+    public void Post(string country, string text) =>
+        Succeeded(peer.Command("chat/send", Id + country, ("player_id", Id), ("country", country), ("message", text)));
+
+    /// <summary>Advertises this reader's clan in the world chat, from this country.</summary>
+    public void Advertise(string country, string text) =>
+        Succeeded(peer.Command("chat/send-clan", Id, ("player_id", Id), ("country", country), ("message", text)));
+
     /// <summary>"kick", "promote" or "demote" a player of this reader's clan.</summary>
     public void Act(string action, string target, string clan) =>
         Succeeded(peer.Command($"clan-user/{action}-user", clan + Id, ("player_id", target), ("admin_id", Id), ("clan_id", clan)));

@@ -1,8 +1,10 @@
 using Vorlane.Clans;
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Json;
 using Vorlane.UI;
 
 namespace Vorlane.App;
@@ -27,9 +29,17 @@ public static class ClansSettings
                 MinScoreInviteRequirement = settings.Get("clans.requirement.min", 0d),
                 MaxScoreInviteRequirement = settings.Get("clans.requirement.max", 100d),
                 StepScoreInviteRequirement = settings.Get("clans.requirement.step", 1d),
+                EmojiSprites = Emoji(),
             },
         },
     };
+
+    /// <summary>The pack writes the list beside the pictures; a game without it shows every text as it stands.</summary>
+    private static EmojiSpritesConfig Emoji()
+    {
+        var file = Path.Combine(Folders.Content, "clans", "emoji.json");
+        return File.Exists(file) ? EmojiSpritesConfig.FromJson(JsonData.Parse(File.ReadAllText(file))) : EmojiSpritesConfig.None;
+    }
 
     private static SpritePack Crest(string name) => new(BigIcon: new($"clans/crests/big/{name}"), SmallIcon: new($"clans/crests/{name}"));
 }

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Settings;
@@ -79,6 +80,8 @@ public sealed partial class ClanCore : IDisposable
     public PredefinedIconsContainer ClanIcons => settings.Configuration.ClanIcons;
 
     public PredefinedIconsContainer ProfileIcons => settings.ProfileConfiguration.ProfileIcons;
+
+    public EmojiSpritesConfig EmojiSpritesConfig => settings.Configuration.EmojiSprites;
 
     public bool PushToggleEnabled => settings.Parameters.PushToggleEnabled;
 

@@ -1,4 +1,6 @@
 using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Global;
+using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
@@ -30,6 +32,7 @@ public static class ClanScreensTemplates
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
             Profile = ProfileTemplate.Open,
+            GlobalChatIntroduce = GlobalChatIntroduceTemplate.Build,
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
             {
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
@@ -37,5 +40,8 @@ public static class ClanScreensTemplates
             },
         },
         Feed: LandingFeedTemplate.Build,
-        LandigGameSection: CardsSectionTemplate.Build);
+        LandigGameSection: CardsSectionTemplate.Build)
+    {
+        NewStickerAlert = NewStickerAlertTemplate.Build,
+    };
 }

@@ -12,6 +12,9 @@ using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.KUVOFiles;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Alerts;
 
 namespace Vorlane.Clans.Modules;
 
@@ -32,13 +35,15 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
         ? BadgeCatalogue.Read(files.ParametersByName(settings.Configuration.BadgesFileName), settings.Configuration.BadgesFileName)
         : BadgeCatalogue.Empty;
 
-    public StickersStorage? CreateStickersModule(bool moduleEnabled) => moduleEnabled ? new StickersStorage(core) : null;
+    public StickersStorage? CreateStickersModule(bool moduleEnabled) => moduleEnabled
+        ? new StickersStorage(core, features.Localization(), features.Notifications(), features.Alerts(), settings.Parameters.StickersPacksStorageConfig)
+        : null;
 
     public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core, Badges, features) : null;
 
     public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core, settings.Parameters.Warehouse, features) : null;
 
-    public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core) : null;
+    public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core, Chronometer, settings.Parameters.GlobalChat) : null;
 
     public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core, settings.Parameters.PerksStorage, features) : null;
 

@@ -1,3 +1,5 @@
+using Vorlane.Clans.Model.GlobalChat;
+using Vorlane.Clans.Model.Stickers;
 using Vorlane.Clans.Pings;
 
 namespace Vorlane.Clans.Settings;
@@ -21,6 +23,8 @@ public sealed class ClanParams
         PerksStorage = new PerksStorageConfig(json["perks"]);
         Warehouse = new WarehouseConfig(json["warehouse"]);
         BattleEvent = new BattleEventDefaults(json["events"]["battle"]);
+        GlobalChat = new GlobalChatConfig(json["global_chat"]);
+        StickersPacksStorageConfig = new StickerPacksStorageConfig(json["sticker_pack_bundles_info"]);
     }
 
     /// <summary>The clans server's base address.</summary>
@@ -52,4 +56,9 @@ public sealed class ClanParams
     public WarehouseConfig Warehouse { get; }
 
     public BattleEventDefaults BattleEvent { get; }
+
+    public GlobalChatConfig GlobalChat { get; }
+
+    /// <summary>The sticker packs' bundles; none when the key is missing.</summary>
+    public StickerPacksStorageConfig StickersPacksStorageConfig { get; }
 }

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Modules;
@@ -54,4 +55,7 @@ public sealed record ClansConfiguration
 
     /// <summary>Makes the provider of the game's own buttons under the chat, a fresh one for each chat.</summary>
     public Func<IFeedCustomActionProvider> FeedCustomActionController { get; init; } = () => new FeedCustomActionController();
+
+    /// <summary>The emoji that the chats draw as pictures; none leaves every text as it stands.</summary>
+    public EmojiSpritesConfig EmojiSprites { get; init; } = EmojiSpritesConfig.None;
 }

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
@@ -23,6 +24,9 @@ public sealed record ClanFragments
     public Func<ClanEditFragment>? ClanEdit { get; init; }
 
     public Func<ClanJoinRequestsFragment>? ClanJoinRequests { get; init; }
+
+    /// <summary>What the world chat asks of its readers, before they first read it.</summary>
+    public Func<GlobalChatIntroduceFragment>? GlobalChatIntroduce { get; init; }
 
     /// <summary>The tops on a scope.</summary>
     public Action<FragmentsSystem, TopType, FragmentOptions?>? ClanTop { get; init; }

@@ -1,4 +1,6 @@
+using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Controllers;
 
@@ -14,9 +16,14 @@ public sealed record ClanScreens(
     Func<LandingFeed>? Feed = null,
     Func<GameSection>? LandigGameSection = null)
 {
+    /// <summary>Presents a sticker the player has been given.</summary>
+    public Func<NewStickerAlertController>? NewStickerAlert { get; init; }
+
     /// <summary>The layer that <see cref="ClansConfiguration.Screens"/> hands to the framework.</summary>
     public ClansLayerController CreateLayer(ClanCore core, ClanFullSettings settings)
     {
+        if (NewStickerAlert is { } newSticker)
+            core.Features.Alerts().Config.AlertsParams.Add<Model.Stickers.NewStickerAlert>(_ => newSticker());
         var layer = new ClanPanelsController(this);
         layer.Inject(core, settings);
         return layer;

@@ -49,6 +49,8 @@ public sealed class AddressableSpriteFromNamedAtlas(string? atlasAddress, string
     {
     }
 
+    public string? SpriteName => spriteName;
+
     public override AddressableSprite TransientInstance => new AddressableSpriteFromNamedAtlas(this);
 
     public override Task<bool> Exists() =>
