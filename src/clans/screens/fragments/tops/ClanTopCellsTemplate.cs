@@ -35,7 +35,7 @@ public static class ClanTopCellsTemplate
             UserCanJoinClanMoveMark = canJoinMark,
             PlayerClanMarker = ownRing,
             PlayerMark = ownMark,
-            MovingMarker = true,
+            MovingMarker = false,
         });
         var view = row.Add(new ClanBlockViewController(new ClanBlockParts(title, place, score, members, privacy, crest, scoreIcon)
         {

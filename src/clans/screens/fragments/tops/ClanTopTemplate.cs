@@ -9,7 +9,6 @@ namespace Vorlane.Clans.Controller.Fragments.ClanTop;
 public static class ClanTopTemplate
 {
     private const int CountryViews = 5;
-    private const float CreateBarHeight = 76;
 
     /// <summary>Builds the tops, starting on a scope, and pushes them onto the stack.</summary>
     public static void Open(FragmentsSystem stack, TopType topType, FragmentOptions? options)
@@ -35,14 +34,14 @@ public static class ClanTopTemplate
         var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.2f), filter.Period.Grow()).Named("filter").Spaced(Theme.SmallGap),
             countryTop).Named("navigation").Spaced(Theme.Gap);
 
+        // Along the header rather than the foot of the page, whose corner the stack's scroll-to-top button takes.
         var createBar = Kit.Row(
+                Kit.Emblem("plus", Theme.Rose, 36),
                 Kit.Term("CLANS_TOP_CREATE_HINT", Theme.Small).Lines(2).Tinted(Theme.Muted).Grow(),
                 Kit.Button(ButtonStyle.Main, "CLANS_TOP_CREATE").Named("createClanButton").As(out var create))
-            .Named("createClan").Spaced(Theme.Gap).Padded(Theme.Margin, 0).Tall(CreateBarHeight)
-            .With(new Box(Theme.Bar.WithAlpha(0.9f)) { CatchesTaps = true }).Hidden();
-        createBar.Object.Holding(Kit.Divider().Floating().DockTop(1));
+            .Named("createClan").Spaced(Theme.SmallGap).Padded(Theme.SmallGap, 4).Backed(Theme.Card).Hidden();
 
-        var header = Kit.Column([navigation, .. searchContainers]).Named("header").Spaced(Theme.Gap).Padded(new Insets(Theme.Margin, 4, Theme.Margin, Theme.Gap))
+        var header = Kit.Column([navigation, createBar, .. searchContainers]).Named("header").Spaced(Theme.Gap).Padded(new Insets(Theme.Margin, 4, Theme.Margin, Theme.Gap))
             .Add(new ClanTopHeaderController(scopeSwitch, targetSwitch, filter.Controller, create, flag)
             {
                 CountryTopViews = [.. countryTop.Object.GetInChildren<CountryTopView>(includeInactive: true)],
@@ -64,7 +63,7 @@ public static class ClanTopTemplate
 
         var lists = Kit.Layer("lists", clanList.Object, playerList.Object).Clipped().GrowDown();
         return Kit.Page("clanTop", "CLANS_TOPS", out var container,
-                Kit.Column(header, lists, createBar).Named("screen").Spaced(0).Fill(),
+                Kit.Column(header, lists).Named("screen").Spaced(0).Fill(),
                 scopeSwitch.Object, searching.Object, tabController.Object)
             .Add(new ClanTopFragment(container, clanScroll, header.Object.Require<ClanTopHeaderController>(), clanList, playerList, searching));
     }
