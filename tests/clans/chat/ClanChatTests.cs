@@ -10,6 +10,9 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan chat on the landing, with the device's player and a second reader in one clan on the real server.</summary>
 public sealed class ClanChatTests : ClansStage
 {
+    // A founder's first badge would be the first entry of every clan here: these timelines start empty.
+    public ClanChatTests() => ExtraSettings = """{ "clans": { "enabled": true, "modules": { "userBadgesModuleEnable": false } } }""";
+
     [Fact]
     public void A_first_text_lands_at_the_bottom_as_the_players_own_and_a_quick_run_shares_one_header()
     {
