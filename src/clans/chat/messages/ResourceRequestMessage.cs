@@ -83,7 +83,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     /// <summary>Where the view learns which resource is asked for and whether the player may give; the resource share by default.</summary>
     public IResourceDonations? Donations { get; set; }
 
-    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.Warehouse, Core?.State.Game);
+    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.Warehouse);
 
     private CanvasGroup? ActiveGroup => ActiveButton.Object.Get<CanvasGroup>();
 
