@@ -38,7 +38,7 @@ public sealed class SpendPerkMessage : ClanChatMessage
 }
 
 /// <summary>A member spent the clan's points on a perk. A perk that the game does not offer is not drawn.</summary>
-public sealed class SpentPerkMessage : TextMessage
+public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : TextMessage(sender, messageText)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.SpentPerk;
 
@@ -49,7 +49,7 @@ public sealed class SpentPerkMessage : TextMessage
 }
 
 /// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>
-public sealed class PlayerGotBadgeMessage : TextMessage
+public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText) : TextMessage(sender, messageText)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.PlayerBadge;
 
