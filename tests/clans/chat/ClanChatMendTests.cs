@@ -13,9 +13,16 @@ namespace Vorlane.Clans.Tests;
 public sealed class ClanChatMendTests : ClansStage
 {
     [Fact]
-    public void A_failed_reload_reloads_the_next_time_the_chat_is_shown_however_soon()
+    public void A_chat_shown_again_within_a_minute_asks_nothing_unless_its_last_load_failed()
     {
         var chat = ChatOfTwo(out _);
+        chat.Hide();
+        Run(0.5);
+        Server.TakeRequests("/");
+        chat.Show();
+        Run(1);
+        Assert.Empty(Server.TakeRequests("/clans/clan/get-timeline"));
+
         Server.Intercept = request => request.Path == "/clans/clan/get-timeline" ? Reply.Text("down", 503) : null;
         Drag(new(180, 450), new(180, 250));
         Run(1);

@@ -10,6 +10,9 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan chat on the landing, with the device's player and a second reader in one clan on the real server.</summary>
 public sealed class ClanChatTests : ClansStage
 {
+    // A founder's first badge would be the first entry of every clan here: these timelines start empty.
+    public ClanChatTests() => ExtraSettings = """{ "clans": { "enabled": true, "modules": { "userBadgesModuleEnable": false } } }""";
+
     [Fact]
     public void A_first_text_lands_at_the_bottom_as_the_players_own_and_a_quick_run_shares_one_header()
     {
@@ -122,11 +125,7 @@ public sealed class ClanChatTests : ClansStage
     [Fact]
     public void An_administrators_menu_on_a_members_text_answers_her_by_name_and_promotes_her()
     {
-        Launch("""{ "init_crystals": 60 }""");
-        RegisterAndOpenClans("Anna");
-        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
-        var bea = Other("Béa");
-        bea.Join(clan);
+        var bea = AnnasClanWithBea(out var clan);
         bea.Say("is anyone reading tonight?");
         var chat = OpenChat();
 
@@ -158,11 +157,7 @@ public sealed class ClanChatTests : ClansStage
     public void A_long_pinned_text_is_cut_short_until_expanded_and_staff_unpin_it_from_its_bar()
     {
         const string Long = "Tonight we read the third chapter together by the old mill; bring a lantern, a blanket and the questions you could not answer alone last week.";
-        Launch("""{ "init_crystals": 60 }""");
-        RegisterAndOpenClans("Anna");
-        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
-        var bea = Other("Béa");
-        bea.Join(clan);
+        var bea = AnnasClanWithBea(out var clan);
         bea.Say(Long);
         var chat = OpenChat();
         MenuOn(chat, Long);
@@ -222,11 +217,7 @@ public sealed class ClanChatTests : ClansStage
     [Fact]
     public void An_administrator_removes_a_member_from_her_menu_and_the_chat_says_so()
     {
-        Launch("""{ "init_crystals": 60 }""");
-        RegisterAndOpenClans("Anna");
-        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
-        var bea = Other("Béa");
-        bea.Join(clan);
+        var bea = AnnasClanWithBea(out var clan);
         bea.Say("I will not read that book");
         var chat = OpenChat();
         MenuOn(chat, "I will not read that book");
@@ -242,11 +233,7 @@ public sealed class ClanChatTests : ClansStage
     [Fact]
     public void Hiding_a_kind_that_the_server_filters_reloads_the_chat_without_it_and_the_choice_outlives_a_restart()
     {
-        Launch("""{ "init_crystals": 60 }""");
-        RegisterAndOpenClans("Anna");
-        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
-        var bea = Other("Béa");
-        bea.Join(clan);
+        var bea = AnnasClanWithBea(out var clan);
         bea.Say("hello all");
         var chat = OpenChat();
         Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
@@ -293,6 +280,17 @@ public sealed class ClanChatTests : ClansStage
         operation(() => code = 0, (error, _) => code = error);
         RunUntil(() => code is not null);
         return code!.Value;
+    }
+
+    /// <summary>The device's player, Anna, founds a public clan, and Béa, a second reader, joins it.</summary>
+    private OtherReader AnnasClanWithBea(out string clan)
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        return bea;
     }
 
     /// <summary>Taps the bubble with this text and reads the menu that opens, header first; the menu stays open.</summary>

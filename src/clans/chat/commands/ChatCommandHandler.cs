@@ -74,16 +74,18 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     /// </summary>
     public void SendResource(ClanChatFeedItem feedItem, Block<ResourceTransition> onSuccess, FailBlock? onFail)
     {
-        if (Warehouse is null)
+        if (Warehouse is not { } warehouse)
         {
-            OnDonationFailed(-1);
             onFail.SafeInvoke();
             return;
         }
 
-        // The resource share keeps no count of donations yet, so it gives to no request; see WarehouseDonations.
-        OnDonationFailed(-1);
-        onFail.SafeInvoke();
+        warehouse.SendResource(feedItem, onSuccess, (code, _) =>
+        {
+            OnDonationFailed(code);
+            onFail.SafeInvoke();
+        }, reward => notifications?.ShowNotification(
+            NotificationType.Positive, VLGC.Features.Localization().Format("CLANS_NOTIF_DONATION_REWARD", AmountToPrettyString(reward))));
     }
 
     /// <summary>The menu of a clan message or of a nickname in it, at the tap; only with something in it.</summary>

@@ -174,7 +174,7 @@ public sealed class LandingFeedController(
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
         if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
             requests = new WarehouseRequests(warehouse);
-        requests?.Changed += OnResourceRequested;
+        requests?.Requested += OnResourceRequested;
         OnFeedScrolled += ShowToBottom;
         ScrollToBottomButton?.Object.Active = false;
         base.OnCreate();
@@ -183,7 +183,7 @@ public sealed class LandingFeedController(
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        requests?.Changed -= OnResourceRequested;
+        requests?.Requested -= OnResourceRequested;
     }
 
     private void OnFilterChanged() => ReloadFeed(hide: false, updateLastFeedId: false, showLoader: true);

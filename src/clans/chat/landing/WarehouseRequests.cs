@@ -2,27 +2,38 @@ using Vorlane.Clans.Model.Warehouse;
 
 namespace Vorlane.Clans.Controller.Chat;
 
-/// <summary>
-/// The request bar's view of the resource share. The module keeps no requests or donations of its own yet: nothing waits to be taken,
-/// a request may always be made, and nothing ever changes.
-/// </summary>
+/// <summary>The request bar's view of the resource share: what waits to be taken, and until when a new request must wait.</summary>
 public sealed class WarehouseRequests(Warehouse warehouse) : IResourceRequests
 {
     public event Block? Changed
     {
-        add { }
-        remove { }
+        add
+        {
+            warehouse.OnResourceRequested += value;
+            warehouse.OnValidate += value;
+            warehouse.OnIncomingDonationsEmpty += value;
+        }
+
+        remove
+        {
+            warehouse.OnResourceRequested -= value;
+            warehouse.OnValidate -= value;
+            warehouse.OnIncomingDonationsEmpty -= value;
+        }
     }
 
-    public Warehouse Warehouse => warehouse;
-
-    public bool HasIncomingDonations => false;
-
-    public bool IsRequestAvailableByTime => true;
-
-    public long RequestBlockingTime => 0;
-
-    public void ValidateIncomingDonations()
+    /// <summary>Only a new request, after which the chat shows its entry.</summary>
+    public event Block? Requested
     {
+        add => warehouse.OnResourceRequested += value;
+        remove => warehouse.OnResourceRequested -= value;
     }
+
+    public bool HasIncomingDonations => warehouse.State.HasIncomingDonations;
+
+    public bool IsRequestAvailableByTime => warehouse.IsRequestAvailableByTime();
+
+    public long RequestBlockingTime => warehouse.State.RequestBlockingTime;
+
+    public void ValidateIncomingDonations() => warehouse.ValidateIncomingDonations();
 }

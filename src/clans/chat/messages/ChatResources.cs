@@ -1,6 +1,5 @@
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.Warehouse;
-using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Adapters.Resources;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -19,19 +18,14 @@ public interface IResourceDonations
     double GiveAmount(ClanChatFeedInfo info);
 }
 
-/// <summary>
-/// The resource share as the chat sees it: the resources are those the game offers, and without the module's own count of donations,
-/// which it keeps nowhere yet, the player gives to no request.
-/// </summary>
-public sealed class WarehouseDonations(Warehouse? warehouse, IGameAdapter? game) : IResourceDonations
+/// <summary>The resource share as the chat sees it; without the module nothing is known, and nothing can be given.</summary>
+public sealed class WarehouseDonations(Warehouse? warehouse) : IResourceDonations
 {
-    public GameResource? Find(int resourceType, long resourceId) => warehouse is null
-        ? null
-        : game?.CreateResourceList().FirstOrDefault(resource => resource is not null && resource.Type == resourceType && resource.Id == resourceId);
+    public GameResource? Find(int resourceType, long resourceId) => warehouse?.GetResourceWithTypeById(resourceType, resourceId);
 
-    public bool CanDonate(string requestId) => false;
+    public bool CanDonate(string requestId) => warehouse?.CanDonate(requestId) ?? false;
 
-    public bool IsAvailableResource(int resourceType, long resourceId) => warehouse is not null && (game?.IsAvailableResource(resourceType, resourceId) ?? false);
+    public bool IsAvailableResource(int resourceType, long resourceId) => warehouse?.IsAvailableResource(resourceType, resourceId) ?? false;
 
-    public double GiveAmount(ClanChatFeedInfo info) => 0;
+    public double GiveAmount(ClanChatFeedInfo info) => warehouse?.CalculateGiveDonationAmount(info) ?? 0;
 }

@@ -1,4 +1,8 @@
 using Vorlane.Clans.Model.Chat;
+using Vorlane.GameServer;
+using Vorlane.GameServer.Helpers;
+using Vorlane.GameServer.Views.Icons;
+using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
@@ -31,14 +35,39 @@ public abstract class AdminPlayerMessage : ClanChatMessage
     public void OpenPlayerProfile() => OpenProfile(FeedItem?.PlayerId);
 
     public void OpenAdminProfile() => OpenProfile(FeedItem?.Info.ModeratorId);
+
+    /// <summary>
+    /// A person's name and avatar until the profile answers: the player's id for a name, and no avatar. A profile without a nickname
+    /// leaves them so.
+    /// </summary>
+    protected static void ShowPlaceholder(string? playerId, Label name, PredefinedIconView? icon)
+    {
+        name.Text = PlayerValidationHelper.PlayerIdToTempNick(playerId);
+        icon?.Color = Color.Clear;
+    }
+
+    /// <summary>Fills a person's slot from a profile that has a nickname; false when it has none, or the view is gone.</summary>
+    protected bool Fill(IPlayerProfile? profile, Label name, PredefinedIconView? icon, SceneObject? badgeContainer, AddressableSpriteView? badgeImage)
+    {
+        if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
+            return false;
+        name.Text = profile.Nickname;
+        icon?.Color = Color.White;
+        SetIcon(icon, profile.Icon);
+        if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
+            SetActiveBadge(badgeContainer, badgeImage, profile.ActiveBadge);
+        else
+            badgeContainer?.Active = false;
+        return true;
+    }
 }
 
 /// <summary>An entry under a header: the head of a group shows it, with the time the entry was written.</summary>
-public abstract class MessageWithHeader : AdminPlayerMessage
+public abstract class MessageWithHeader(SceneObject? header, Label? dateText) : AdminPlayerMessage
 {
-    public SceneObject? Header { get; init; }
+    public SceneObject? Header => header;
 
-    public Label? DateText { get; init; }
+    public Label? DateText => dateText;
 
     public override void UpdateViews()
     {

@@ -1,5 +1,4 @@
 using Vorlane.Clans.Model.Chat;
-using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
@@ -20,21 +19,9 @@ public abstract class MembershipEventMessage : AdminPlayerMessage
     {
         if (FeedItem is not { } item)
             return;
-        PlayerName.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
-        PlayerIcon?.Color = Color.Clear;
+        ShowPlaceholder(item.PlayerId, PlayerName, PlayerIcon);
         ApplyCommonLayout();
-        GetProfile(item.PlayerId, profile =>
-        {
-            if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
-                return;
-            PlayerName.Text = profile.Nickname;
-            PlayerIcon?.Color = Color.White;
-            SetIcon(PlayerIcon, profile.Icon);
-            if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
-                SetActiveBadge(BadgeContainer, BadgeIcon, profile.ActiveBadge);
-            else
-                BadgeContainer?.Active = false;
-        });
+        GetProfile(item.PlayerId, profile => _ = Fill(profile, PlayerName, PlayerIcon, BadgeContainer, BadgeIcon));
     }
 
     public override void Clear() => BadgeIcon?.Clear();

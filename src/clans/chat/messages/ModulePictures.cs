@@ -2,17 +2,18 @@ using Vorlane.Clans.Model.Badges.ClanBadges;
 using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model.Perks;
 using Vorlane.Clans.Model.Stickers;
+using Vorlane.GameCore.Adapters.Perks;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-// What the chat asks of the progression and sticker modules. The modules keep no pictures or catalogue of their own yet, so each
-// answers "unknown", as it also does while its module is switched off; the views then hide the picture, the perk or the button.
+// What the chat asks of the progression and sticker modules; none answers while its module is switched off, and the views then
+// hide the picture, the perk or the button that would need it.
 
 /// <summary>The stickers that the chat can draw.</summary>
 public static class StickerPictures
 {
-    /// <summary>The picture's address, or none for a sticker that the module cannot draw.</summary>
+    /// <summary>The picture's address, or none: the stickers module keeps no packs yet, and so draws no sticker.</summary>
     public static string? Of(StickersStorage? storage, string? stickerId) => null;
 
     public static bool Knows(StickersStorage? storage, string? stickerId) => Of(storage, stickerId) is not null;
@@ -21,20 +22,29 @@ public static class StickerPictures
 /// <summary>The pictures and words of player and clan badges, at a level's own picture.</summary>
 public static class BadgePictures
 {
-    public static AddressableSprite? SmallIcon(PlayerBadgesStorage? storage, string badgeId, int level) => null;
+    private const int OwnLevel = -1;
 
-    public static AddressableSprite? MediumIcon(PlayerBadgesStorage? storage, string badgeId, int level) => null;
+    public static AddressableSprite? SmallIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
+        storage?.BadgeDataContainer.GetSmallSprite(badgeId, level, OwnLevel);
 
-    public static AddressableSprite? LargeIcon(PlayerBadgesStorage? storage, string badgeId, int level) => null;
+    public static AddressableSprite? MediumIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
+        storage?.BadgeDataContainer.GetMediumSprite(badgeId, level, OwnLevel);
 
-    public static AddressableSprite? MediumIcon(ClanBadgesStorage? storage, string badgeId, int level) => null;
+    public static AddressableSprite? LargeIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
+        storage?.BadgeDataContainer.GetLargeSprite(badgeId, level, OwnLevel);
 
-    public static AddressableSprite? LargeIcon(ClanBadgesStorage? storage, string badgeId, int level) => null;
+    public static AddressableSprite? MediumIcon(ClanBadgesStorage? storage, string badgeId, int level) =>
+        storage?.BadgeDataContainer.GetMediumSprite(badgeId, level, OwnLevel);
+
+    public static AddressableSprite? LargeIcon(ClanBadgesStorage? storage, string badgeId, int level) =>
+        storage?.BadgeDataContainer.GetLargeSprite(badgeId, level, OwnLevel);
 
     /// <summary>A level is described by the words of the level below it, never below the first.</summary>
-    public static string Description(PlayerBadgesStorage? storage, string badgeId, int level) => "";
+    public static string Description(PlayerBadgesStorage? storage, string badgeId, int level) =>
+        storage?.GetLocalizedDescription(badgeId, 0, Math.Max(0, level - 1)) ?? "";
 
-    public static string Description(ClanBadgesStorage? storage, string badgeId, int level) => "";
+    public static string Description(ClanBadgesStorage? storage, string badgeId, int level) =>
+        storage?.GetLocalizedDescription(badgeId, 0, Math.Max(0, level - 1)) ?? "";
 }
 
 /// <summary>The clan perks that the chat can show.</summary>
@@ -44,5 +54,5 @@ public static class PerkPictures
     public static SpritePack PointPack { get; } = new(new("clans/perks/point_large"), new("clans/perks/point"));
 
     /// <summary>The perk of the game's catalogue, or none; this game offers none.</summary>
-    public static GamePerk? Find(PerksStorage? storage, long perkId) => null;
+    public static PerkData? Find(PerksStorage? storage, long perkId) => storage?.State.PerkCache.FindById(perkId);
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vorlane.Clans.Model.Badges;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.UI;
@@ -35,7 +38,7 @@ public sealed class SpendPerkMessage : ClanChatMessage
 }
 
 /// <summary>A member spent the clan's points on a perk. A perk that the game does not offer is not drawn.</summary>
-public sealed class SpentPerkMessage : TextMessage
+public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : TextMessage(sender, messageText)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.SpentPerk;
 
@@ -45,8 +48,8 @@ public sealed class SpentPerkMessage : TextMessage
         PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.PerksStorage, item.Info.PerkId) is not null;
 }
 
-/// <summary>A member won a badge. Its button takes taps only while the badges module can draw the badge; a tap without it does nothing.</summary>
-public sealed class PlayerGotBadgeMessage : TextMessage
+/// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>
+public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText) : TextMessage(sender, messageText)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.PlayerBadge;
 
@@ -68,6 +71,21 @@ public sealed class PlayerGotBadgeMessage : TextMessage
         base.Clear();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        BadgeAlertButton?.Clicked += ShowBadge;
+    }
+
+    /// <summary>The badge's picture and words, in the badges' own dialog; nothing without the badges module.</summary>
+    private void ShowBadge()
+    {
+        if (FeedItem is not { } item || PlayerBadgesStorage is not { } storage)
+            return;
+        var (id, level) = (item.Info.BadgeId, item.Info.BadgeLevel);
+        VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(new PlayerBadgeAlert(BadgePictures.LargeIcon(storage, id, level), BadgePictures.Description(storage, id, level), false));
+    }
+
 }
 
 /// <summary>The clan won a badge.</summary>
@@ -87,8 +105,7 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
     public override void SetItem(ClanChatFeedItem? item)
     {
         var storage = Core?.State.ClanBadgesStorage;
-        var level = Math.Max(0, (item?.Info.BadgeLevel ?? 0) - 1);
-        BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, level);
+        BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         var picture = item is null ? null : BadgePictures.MediumIcon(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         BadgeImage?.SetSprite(picture);
         BadgeImage?.Object.Active = picture is not null;
@@ -101,6 +118,20 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
     {
         base.Clear();
         BadgeImage?.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        BadgeAlertButton?.Clicked += ShowBadge;
+    }
+
+    private void ShowBadge()
+    {
+        if (FeedItem is not { } item || Core?.State.ClanBadgesStorage is not { } storage)
+            return;
+        var (id, level) = (item.Info.BadgeId, item.Info.BadgeLevel);
+        VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(new ClanBadgeAlert(BadgePictures.LargeIcon(storage, id, level), BadgePictures.Description(storage, id, level), false));
     }
 
 }

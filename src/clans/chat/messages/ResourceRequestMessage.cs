@@ -6,7 +6,6 @@ using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters.Resources;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
-using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
@@ -83,7 +82,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     /// <summary>Where the view learns which resource is asked for and whether the player may give; the resource share by default.</summary>
     public IResourceDonations? Donations { get; set; }
 
-    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.Warehouse, Core?.State.Game);
+    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.Warehouse);
 
     private CanvasGroup? ActiveGroup => ActiveButton.Object.Get<CanvasGroup>();
 
@@ -95,8 +94,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
         if (FeedItem is not { } item)
             return;
         Bind();
-        UserName.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
-        UserIconView?.Color = Color.Clear;
+        ShowPlaceholder(item.PlayerId, UserName, UserIconView);
         var texts = VLGC.Features.Localization();
         var resource = Share.Find(item.Info.ResourceType, item.Info.ResourceId);
         ResourceImage.Address = resource?.Icon?.Address ?? "clans/resources/unknown";
@@ -278,16 +276,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
 
     private void OnUserLoaded(IPlayerProfile? profile)
     {
-        if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
-            return;
-        UserName.Text = profile.Nickname;
-        UserIconView?.Color = Color.White;
-        SetIcon(UserIconView, profile.Icon);
-        if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
-            SetActiveBadge(BadgeContainer, BadgeIcon, profile.ActiveBadge);
-        else
-            BadgeContainer?.Active = false;
-        if (CanUseRoleView)
+        if (Fill(profile, UserName, UserIconView, BadgeContainer, BadgeIcon) && CanUseRoleView)
             RoleView!.UpdateViews();
     }
 

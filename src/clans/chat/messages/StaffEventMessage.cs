@@ -1,46 +1,56 @@
 using Vorlane.Clans.Model.Chat;
-using Vorlane.GameServer;
-using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-/// <summary>What a member of staff did to a player: two people, the moderator's slot styled by role once the moderator's profile answers.</summary>
+/// <summary>The two people of a staff event as its template builds them; the player acted on is the one styled by role.</summary>
+public sealed record StaffSlots(
+    Label ModeratorName, PredefinedIconView? ModeratorIcon, SceneObject? ModeratorBadge, AddressableSpriteView? ModeratorBadgeImage,
+    Label UserName, PredefinedIconView? UserIcon, SceneObject? UserBadge, AddressableSpriteView? UserBadgeImage, Image? UserRank);
+
+/// <summary>What a member of staff did to a player: two people, styled by role once the moderator's profile answers.</summary>
 public abstract class StaffEventMessage : AdminPlayerMessage
 {
-    public required Label ModeratorName { get; init; }
+    protected StaffEventMessage(StaffSlots slots)
+    {
+        Slots = slots;
+        UseRoleView = true;
+        RoleViewData = new(slots.UserName, slots.UserRank);
+    }
 
-    public PredefinedIconView? ModeratorIcon { get; init; }
+    public StaffSlots Slots { get; }
 
-    public required Label UserName { get; init; }
+    public Label ModeratorName => Slots.ModeratorName;
 
-    public PredefinedIconView? UserIcon { get; init; }
+    public PredefinedIconView? ModeratorIcon => Slots.ModeratorIcon;
 
-    public SceneObject? ModeratorBadgeContainer { get; init; }
+    public Label UserName => Slots.UserName;
 
-    public AddressableSpriteView? ModeratorBadgeIcon { get; init; }
+    public PredefinedIconView? UserIcon => Slots.UserIcon;
 
-    public SceneObject? UserBadgeContainer { get; init; }
+    public SceneObject? ModeratorBadgeContainer => Slots.ModeratorBadge;
 
-    public AddressableSpriteView? UserBadgeImage { get; init; }
+    public AddressableSpriteView? ModeratorBadgeIcon => Slots.ModeratorBadgeImage;
+
+    public SceneObject? UserBadgeContainer => Slots.UserBadge;
+
+    public AddressableSpriteView? UserBadgeImage => Slots.UserBadgeImage;
 
     public override void UpdateViews()
     {
         if (FeedItem is not { } item)
             return;
-        ModeratorName.Text = PlayerValidationHelper.PlayerIdToTempNick(item.Info.ModeratorId);
-        UserName.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
-        ModeratorIcon?.Color = Color.Clear;
-        UserIcon?.Color = Color.Clear;
+        ShowPlaceholder(item.Info.ModeratorId, ModeratorName, ModeratorIcon);
+        ShowPlaceholder(item.PlayerId, UserName, UserIcon);
         ApplyCommonLayout();
         GetProfile(item.Info.ModeratorId, profile =>
         {
-            Fill(profile, ModeratorName, ModeratorIcon, ModeratorBadgeContainer, ModeratorBadgeIcon);
+            _ = Fill(profile, ModeratorName, ModeratorIcon, ModeratorBadgeContainer, ModeratorBadgeIcon);
             if (CanUseRoleView)
                 RoleView!.UpdateViews();
         });
-        GetProfile(item.PlayerId, profile => Fill(profile, UserName, UserIcon, UserBadgeContainer, UserBadgeImage));
+        GetProfile(item.PlayerId, profile => _ = Fill(profile, UserName, UserIcon, UserBadgeContainer, UserBadgeImage));
     }
 
     public override void Clear()
@@ -48,38 +58,24 @@ public abstract class StaffEventMessage : AdminPlayerMessage
         ModeratorBadgeIcon?.Clear();
         UserBadgeImage?.Clear();
     }
-
-    /// <summary>One person's slot, from a profile that has a nickname.</summary>
-    protected void Fill(IPlayerProfile? profile, Label name, PredefinedIconView? icon, SceneObject? badgeContainer, AddressableSpriteView? badgeImage)
-    {
-        if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
-            return;
-        name.Text = profile.Nickname;
-        icon?.Color = Color.White;
-        SetIcon(icon, profile.Icon);
-        if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
-            SetActiveBadge(badgeContainer, badgeImage, profile.ActiveBadge);
-        else
-            badgeContainer?.Active = false;
-    }
 }
 
-public sealed class UserKickedMessage : StaffEventMessage
+public sealed class UserKickedMessage(StaffSlots slots) : StaffEventMessage(slots)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.UserKicked;
 }
 
-public sealed class UserAcceptedMessage : StaffEventMessage
+public sealed class UserAcceptedMessage(StaffSlots slots) : StaffEventMessage(slots)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.UserAccepted;
 }
 
-public sealed class UserPromotedMessage : StaffEventMessage
+public sealed class UserPromotedMessage(StaffSlots slots) : StaffEventMessage(slots)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.UserPromoted;
 }
 
-public sealed class UserDemotedMessage : StaffEventMessage
+public sealed class UserDemotedMessage(StaffSlots slots) : StaffEventMessage(slots)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.UserDemoted;
 }

@@ -1,9 +1,6 @@
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameServer;
-using Vorlane.GameServer.Helpers;
-using Vorlane.GameServer.Views.Icons;
-using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
@@ -12,19 +9,18 @@ public sealed class StickerMessage : MessageWithHeader
 {
     private StickersStorage? stickersStorage;
 
+    public StickerMessage(SenderSlots sender, Image stickerImage) : base(sender.Header, sender.Date)
+    {
+        (Sender, StickerImage) = (sender, stickerImage);
+        UseRoleView = true;
+        RoleViewData = new(sender.Nickname, sender.Rank);
+    }
+
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.StickerMessage;
 
-    public required Label NicknameText { get; init; }
+    public SenderSlots Sender { get; }
 
-    public PredefinedIconView? IconView { get; init; }
-
-    public required Image StickerImage { get; init; }
-
-    public SceneObject? BadgeContainer { get; init; }
-
-    public AddressableSpriteView? BadgeIcon { get; init; }
-
-    public BubbleSide? Side { get; init; }
+    public Image StickerImage { get; }
 
     public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, Settings.ClanFullSettings? settings, ClanCore? core)
     {
@@ -37,27 +33,15 @@ public sealed class StickerMessage : MessageWithHeader
         base.UpdateViews();
         if (FeedItem is not { } item)
             return;
-        Side?.Apply(IsPlayerMessage, IsGroupHead);
-        NicknameText.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
-        IconView?.Color = Color.Clear;
+        Sender.Side?.Apply(IsPlayerMessage, IsGroupHead);
+        ShowPlaceholder(item.PlayerId, Sender.Nickname, Sender.Icon);
         StickerImage.Address = StickerPictures.Of(stickersStorage, item.Info.StickerId);
-        GetProfile(item.PlayerId, OnProfileLoaded);
+        GetProfile(item.PlayerId, profile =>
+        {
+            if (Fill(profile, Sender.Nickname, Sender.Icon, Sender.Badge, Sender.BadgeImage) && CanUseRoleView)
+                RoleView!.UpdateViews();
+        });
     }
 
-    public override void Clear() => BadgeIcon?.Clear();
-
-    private void OnProfileLoaded(IPlayerProfile? profile)
-    {
-        if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
-            return;
-        NicknameText.Text = profile.Nickname;
-        IconView?.Color = Color.White;
-        SetIcon(IconView, profile.Icon);
-        if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
-            SetActiveBadge(BadgeContainer, BadgeIcon, profile.ActiveBadge);
-        else
-            BadgeContainer?.Active = false;
-        if (CanUseRoleView)
-            RoleView!.UpdateViews();
-    }
+    public override void Clear() => Sender.BadgeImage?.Clear();
 }

@@ -1,6 +1,5 @@
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameServer;
-using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
@@ -12,23 +11,31 @@ namespace Vorlane.Clans.Controller.Chat.Messages;
 /// </summary>
 public class TextMessage : MessageWithHeader
 {
+    public TextMessage(SenderSlots sender, Label? messageText) : base(sender.Header, sender.Date)
+    {
+        (Sender, MessageText) = (sender, messageText);
+        UseRoleView = true;
+        RoleViewData = new(sender.Nickname, sender.Rank);
+    }
+
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.Message;
 
-    public required Label NicknameText { get; init; }
+    public SenderSlots Sender { get; }
+
+    public Label NicknameText => Sender.Nickname;
+
+    public PredefinedIconView? IconView => Sender.Icon;
+
+    public Label? MessageText { get; }
+
+    public SceneObject? BadgeContainer => Sender.Badge;
+
+    public AddressableSpriteView? BadgeIcon => Sender.BadgeImage;
+
+    public BubbleSide? Side => Sender.Side;
 
     /// <summary>The template shows a text of its own in place of the entry's.</summary>
     public bool UsePredefinedMessageText { get; init; }
-
-    public PredefinedIconView? IconView { get; init; }
-
-    public Label? MessageText { get; init; }
-
-    public SceneObject? BadgeContainer { get; init; }
-
-    public AddressableSpriteView? BadgeIcon { get; init; }
-
-    /// <summary>Puts the player's own texts on their side of the chat.</summary>
-    public BubbleSide? Side { get; init; }
 
     public override void UpdateViews()
     {
@@ -36,8 +43,7 @@ public class TextMessage : MessageWithHeader
         if (FeedItem is not { } item)
             return;
         Side?.Apply(IsPlayerMessage, IsGroupHead);
-        NicknameText.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
-        IconView?.Color = Color.Clear;
+        ShowPlaceholder(item.PlayerId, NicknameText, IconView);
         if (!UsePredefinedMessageText)
             MessageText?.Text = item.Info.Message;
         GetProfile(item.PlayerId, OnProfileLoaded);
@@ -45,16 +51,7 @@ public class TextMessage : MessageWithHeader
 
     public virtual void OnProfileLoaded(IPlayerProfile? profile)
     {
-        if (profile is null || Disposed || string.IsNullOrEmpty(profile.Nickname))
-            return;
-        NicknameText.Text = profile.Nickname;
-        IconView?.Color = Color.White;
-        SetIcon(IconView, profile.Icon);
-        if (Core?.State.ClanModules?.IsUserBadgesModuleActive == true)
-            SetActiveBadge(BadgeContainer, BadgeIcon, profile.ActiveBadge);
-        else
-            BadgeContainer?.Active = false;
-        if (CanUseRoleView)
+        if (Fill(profile, NicknameText, IconView, BadgeContainer, BadgeIcon) && CanUseRoleView)
             RoleView!.UpdateViews();
     }
 

@@ -6,61 +6,13 @@ namespace Vorlane.Clans.Controller.Chat.Messages;
 /// <summary>The clan's events between the texts, each a card in the narration's look.</summary>
 public static class EventMessageTemplates
 {
-    public static UserKickedMessage Kicked() => Staff("userKicked", "CHAT_EVENT_KICKED", "kick", static parts => new UserKickedMessage
-    {
-        ModeratorName = parts.ModeratorName,
-        ModeratorIcon = parts.ModeratorIcon,
-        UserName = parts.UserName,
-        UserIcon = parts.UserIcon,
-        ModeratorBadgeContainer = parts.ModeratorBadge,
-        ModeratorBadgeIcon = parts.ModeratorBadgeImage,
-        UserBadgeContainer = parts.UserBadge,
-        UserBadgeImage = parts.UserBadgeImage,
-        UseRoleView = true,
-        RoleViewData = new(parts.UserName, parts.UserRank),
-    });
+    public static UserKickedMessage Kicked() => Staff("userKicked", "CHAT_EVENT_KICKED", "kick", static slots => new UserKickedMessage(slots));
 
-    public static UserAcceptedMessage Accepted() => Staff("userAccepted", "CHAT_EVENT_ACCEPTED", "user_add", static parts => new UserAcceptedMessage
-    {
-        ModeratorName = parts.ModeratorName,
-        ModeratorIcon = parts.ModeratorIcon,
-        UserName = parts.UserName,
-        UserIcon = parts.UserIcon,
-        ModeratorBadgeContainer = parts.ModeratorBadge,
-        ModeratorBadgeIcon = parts.ModeratorBadgeImage,
-        UserBadgeContainer = parts.UserBadge,
-        UserBadgeImage = parts.UserBadgeImage,
-        UseRoleView = true,
-        RoleViewData = new(parts.UserName, parts.UserRank),
-    });
+    public static UserAcceptedMessage Accepted() => Staff("userAccepted", "CHAT_EVENT_ACCEPTED", "user_add", static slots => new UserAcceptedMessage(slots));
 
-    public static UserPromotedMessage Promoted() => Staff("userPromoted", "CHAT_EVENT_PROMOTED", "promote", static parts => new UserPromotedMessage
-    {
-        ModeratorName = parts.ModeratorName,
-        ModeratorIcon = parts.ModeratorIcon,
-        UserName = parts.UserName,
-        UserIcon = parts.UserIcon,
-        ModeratorBadgeContainer = parts.ModeratorBadge,
-        ModeratorBadgeIcon = parts.ModeratorBadgeImage,
-        UserBadgeContainer = parts.UserBadge,
-        UserBadgeImage = parts.UserBadgeImage,
-        UseRoleView = true,
-        RoleViewData = new(parts.UserName, parts.UserRank),
-    });
+    public static UserPromotedMessage Promoted() => Staff("userPromoted", "CHAT_EVENT_PROMOTED", "promote", static slots => new UserPromotedMessage(slots));
 
-    public static UserDemotedMessage Demoted() => Staff("userDemoted", "CHAT_EVENT_DEMOTED", "demote", static parts => new UserDemotedMessage
-    {
-        ModeratorName = parts.ModeratorName,
-        ModeratorIcon = parts.ModeratorIcon,
-        UserName = parts.UserName,
-        UserIcon = parts.UserIcon,
-        ModeratorBadgeContainer = parts.ModeratorBadge,
-        ModeratorBadgeIcon = parts.ModeratorBadgeImage,
-        UserBadgeContainer = parts.UserBadge,
-        UserBadgeImage = parts.UserBadgeImage,
-        UseRoleView = true,
-        RoleViewData = new(parts.UserName, parts.UserRank),
-    });
+    public static UserDemotedMessage Demoted() => Staff("userDemoted", "CHAT_EVENT_DEMOTED", "demote", static slots => new UserDemotedMessage(slots));
 
     public static JoinConfirmedMessage Joined() => Membership("joinConfirmed", "CHAT_EVENT_JOINED", "users", static (name, icon, badge, image) =>
         new JoinConfirmedMessage { PlayerName = name, PlayerIcon = icon, BadgeContainer = badge, BadgeIcon = image });
@@ -74,7 +26,7 @@ public static class EventMessageTemplates
         var header = Kit.Row(Kit.Icon("info", 14, Theme.Gold), Kit.Term("CHAT_NOTICE", Theme.Overline).Tinted(Theme.Gold).Lines(1), ChatKit.Date().As(out var date))
             .Named("header").Spaced(6).Centered();
         var text = Kit.Text(ChatKit.Event).Named("notice").Centered().Lines(8);
-        return ChatKit.EventView("administrationMessage", header, text).Add(new AdministrationMessage { Message = text, Header = header, DateText = date });
+        return ChatKit.EventView("administrationMessage", header, text).Add(new AdministrationMessage(header, date) { Message = text });
     }
 
     /// <summary>The clan's leading readers, in rows that open their profiles.</summary>
@@ -144,12 +96,8 @@ public static class EventMessageTemplates
             .Add(new ClanGotBadgeMessage { BadgeImage = picture, BadgeAlertButton = button, BadgeDescriptionText = description, Emblem = emblem });
     }
 
-    private sealed record StaffParts(
-        Label ModeratorName, PredefinedIconView ModeratorIcon, SceneObject ModeratorBadge, AddressableSpriteView ModeratorBadgeImage,
-        Label UserName, PredefinedIconView UserIcon, SceneObject UserBadge, AddressableSpriteView UserBadgeImage, Image UserRank);
-
     /// <summary>What a member of staff did: the line, then who did it and to whom.</summary>
-    private static T Staff<T>(string name, string key, string icon, Func<StaffParts, T> view) where T : StaffEventMessage
+    private static T Staff<T>(string name, string key, string icon, Func<StaffSlots, T> view) where T : StaffEventMessage
     {
         var moderator = ChatKit.Person("moderator", admin: true, out var moderatorIcon, out var moderatorName, out var moderatorBadge, out var moderatorBadgeImage);
         var user = ChatKit.Person("user", admin: false, out var userIcon, out var userName, out var userBadge, out var userBadgeImage);
@@ -157,7 +105,7 @@ public static class EventMessageTemplates
         user.Object.Holding(rank);
         var people = Kit.Row(moderator, Kit.Icon("chevron_right", 14, Theme.Muted), user).Named("people").Spaced(6).Centered();
         return ChatKit.EventView(name, Kit.Row(Kit.Icon(icon, 16, Theme.Gold), ChatKit.EventLine(key)).Spaced(6).Centered(), people)
-            .Add(view(new StaffParts(moderatorName, moderatorIcon, moderatorBadge, moderatorBadgeImage, userName, userIcon, userBadge, userBadgeImage, rank)));
+            .Add(view(new StaffSlots(moderatorName, moderatorIcon, moderatorBadge, moderatorBadgeImage, userName, userIcon, userBadge, userBadgeImage, rank)));
     }
 
     private static T Membership<T>(

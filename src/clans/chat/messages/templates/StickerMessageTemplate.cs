@@ -6,18 +6,6 @@ public static class StickerMessageTemplate
     public static StickerMessage Build()
     {
         var sticker = Kit.Picture().Named("sticker").Sized(104).With(new MessageWithContextMenu { Feedback = Feedback.Lift });
-        return TextMessageTemplate.Line("stickerMessage", sticker.Object, null, parts => new StickerMessage
-        {
-            NicknameText = parts.Nickname,
-            IconView = parts.Icon,
-            StickerImage = sticker,
-            BadgeContainer = parts.Badge,
-            BadgeIcon = parts.BadgeImage,
-            Header = parts.Header,
-            DateText = parts.Date,
-            Side = parts.Side,
-            UseRoleView = true,
-            RoleViewData = new(parts.Nickname, parts.Rank),
-        });
+        return TextMessageTemplate.Line("stickerMessage", sticker.Object, null, sender => new StickerMessage(sender, sticker));
     }
 }
