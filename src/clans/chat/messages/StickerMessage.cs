@@ -40,7 +40,7 @@ public sealed class StickerMessage : MessageWithHeader
         Side?.Apply(IsPlayerMessage, IsGroupHead);
         NicknameText.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
         IconView?.Color = Color.Clear;
-        StickerImage.Address = StickerPictures.Of(stickersStorage, item.Info.StickerId);
+        StickerImage.Picture = StickerPictures.Of(stickersStorage, item.Info.StickerId);
         GetProfile(item.PlayerId, OnProfileLoaded);
     }
 

@@ -102,11 +102,12 @@ public sealed class GlobalChatFeedController(
         base.AfterUpdate();
     }
 
+    /// <summary>A chat whose pages held nothing to show, advertisements of gone clans included, says it is empty.</summary>
     protected override void UpdateFirst(bool reloading)
     {
         if (Disposed)
             return;
-        if (Page == 1)
+        if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
         {
             parts.EmptyFeedCap.Active = true;
             FeedContainer.Active = false;
@@ -115,6 +116,7 @@ public sealed class GlobalChatFeedController(
         }
         else
         {
+            parts.EmptyFeedCap.Active = false;
             base.UpdateFirst(reloading);
         }
 
