@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Stickers;
@@ -91,7 +92,7 @@ public static class LandingFeedTemplate
 
     private static SceneObject PinnedBar(out PinnedMessageBarController controller)
     {
-        var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop();
+        var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop().With(new EmojiText());
         var window = Kit.Layer("window", text).Clipped();
         var hint = window.GetOrAdd<LayoutHint>();
         (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, ClosedLines, 1);

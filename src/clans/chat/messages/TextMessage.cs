@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
@@ -39,7 +40,7 @@ public class TextMessage : MessageWithHeader
         NicknameText.Text = PlayerValidationHelper.PlayerIdToTempNick(item.PlayerId);
         IconView?.Color = Color.Clear;
         if (!UsePredefinedMessageText)
-            MessageText?.Text = item.Info.Message;
+            ShowMessage(item.Info.Message);
         GetProfile(item.PlayerId, OnProfileLoaded);
     }
 
@@ -59,4 +60,13 @@ public class TextMessage : MessageWithHeader
     }
 
     public override void Clear() => BadgeIcon?.Clear();
+
+    /// <summary>With its emoji drawn, when the label can draw them.</summary>
+    private void ShowMessage(string text)
+    {
+        if (MessageText?.Object.Get<EmojiText>() is { } emoji)
+            emoji.SetText(text);
+        else
+            MessageText?.Text = text;
+    }
 }
