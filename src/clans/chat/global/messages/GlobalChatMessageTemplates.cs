@@ -65,15 +65,14 @@ public static class GlobalChatMessageTemplates
                 ClanRowKit.Avatar(Crest, out var crest),
                 Kit.Column(
                     Kit.Text(Theme.Strong).Named("title").Lines(1).As(out var title),
+                    Kit.Text(Theme.Caption).Named("country").Lines(1).As(out var country),
                     Kit.Row(
                         Kit.Text(Theme.Caption).Named("place").Lines(1).Tinted(Theme.Gold).As(out var place),
-                        Kit.Text(Theme.Caption).Named("country").Lines(1).As(out var country).Grow(),
-                        Kit.Icon("lock", 13, Theme.Muted).Named("private").As(out var privacy)).Spaced(6),
-                    Kit.Row(
                         Kit.Icon("users", 13, Theme.Muted),
                         Kit.Text(Theme.Caption).Named("members").Lines(1).As(out var members),
                         Kit.Text(Theme.SmallStrong).Named("score").Lines(1).Tinted(Theme.Gold).As(out var score),
-                        Kit.PackIcon(14).As(out var scoreIcon)).Spaced(4))
+                        Kit.PackIcon(14).As(out var scoreIcon),
+                        Kit.Icon("lock", 13, Theme.Muted).Named("private").As(out var privacy)).Spaced(4))
                     .Spaced(2).Grow(),
                 join)
             .Named("clanCard").Spaced(Theme.Gap).Padded(Theme.Gap, 10)
