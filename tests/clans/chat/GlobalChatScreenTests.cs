@@ -137,6 +137,37 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.False(Input.IsWriting);
     }
 
+    [Fact]
+    public void A_recycled_post_or_card_keeps_nothing_of_the_last_one_when_the_new_ones_sender_or_clan_does_not_load()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.GlobalChat!.SetIntroduced();
+        var ben = OtherReader.Register(Server, "Ben", country: "gb");
+        var owls = ben.Found("Night Owls");
+        ben.Post("gb", "Morning");
+        Server.Clock.Advance(TimeSpan.FromSeconds(30));
+        ben.Advertise("gb", "");
+        OpenChat();
+        var post = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        var card = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.True(post.CountryImage!.Object.Active && post.ClanIconHolder!.Active);
+
+        // Nobody answers for the new sender or the new clan: what the views show must not be Ben's or his clan's.
+        Server.Intercept = request => request.Path is "/game/player/getByIds" or "/clans/clan/view" ? Reply.Error(500, "busy") : null;
+        post.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+            """{ "id": 900, "player_id": "424242", "date": 1800014400, "type": 301, "message": { "message": "Hello" } }""")), true, false);
+        card.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+            """{ "id": 901, "player_id": "424242", "date": 1800014400, "type": 302, "clan_id": 77777, "message": { "clan_id": 77777, "title": "Gone", "text": "" } }""")), true, false);
+        Run(1.5);
+        Assert.False(post.CountryImage.Object.Active || post.ClanIconHolder.Active);
+        Assert.Null(card.ClanView.Clan);
+        Tap(card.ClanView.Cell.JoinClanButton);
+        Run(1);
+        Assert.Null(Scenes.Find<ClanInfoFragment>());
+        Assert.NotEqual(owls, card.ClanView.Info!.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private static void OpenChat()
     {
         Core.ShowGlobalChat();

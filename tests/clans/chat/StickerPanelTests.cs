@@ -48,6 +48,17 @@ public sealed class StickerPanelTests : ChatStage
         Assert.Same(State.StickersStorage.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
         Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
         Shot("clans_chat_sticker");
+
+        // The packs go and come back, with new pictures: every button shows a live one.
+        Tap("openStickerPanelButton");
+        Run(1);
+        var stickers = State.StickersStorage;
+        var before = stickers.GetStickerData("fox_tea")!.Picture!;
+        stickers.UnloadCachedStickers();
+        stickers.LoadStickersFromCache();
+        RunUntil(() => stickers.GetStickerData("fox_tea")!.Picture is { IsDestroyed: false } after && after != before, 30);
+        Assert.True(before.IsDestroyed);
+        Assert.All(Buttons(), button => Assert.False(button.StickerImage.Picture?.IsDestroyed ?? true));
     }
 
     private static List<StickerButton> Buttons() => [.. Panel.Views.StickersController.StickerButtons!];
