@@ -1,8 +1,8 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Chat.Filters;
-using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Global;
+using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Screens.Controllers;
