@@ -26,6 +26,9 @@ public sealed class OtherReader(ClansPeer peer)
 
     public void Leave(string clan) => Succeeded(peer.Leave(clan));
 
+    /// <summary>Disbands the clan this reader runs.</summary>
+    public void Disband(string clan) => Succeeded(peer.Command("clan/delete", Id + clan, ("admin_id", Id), ("clan_id", clan)));
+
     /// <summary>A text in the world chat, from this country.</summary>
     public void Post(string country, string text) =>
         Succeeded(peer.Command("chat/send", Id + country, ("player_id", Id), ("country", country), ("message", text)));

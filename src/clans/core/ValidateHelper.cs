@@ -17,7 +17,7 @@ public static class ValidateHelper
         _ => null,
     };
 
-    public static string ToMessageDate(DateTime date) => date.ToString("HH:mm:ss MM.dd", CultureInfo.CurrentCulture);
+    public static string ToMessageDate(DateTime date) => date.ToString("HH:mm:ss MM.dd", CultureInfo.InvariantCulture);
 
     public static string PlaceToString(long place) => place <= 0 ? "#?" : string.Create(CultureInfo.InvariantCulture, $"#{place}");
 

@@ -23,7 +23,7 @@ public static class ClanScreensTemplates
 {
     public static ClanScreens Default { get; } = new(
         Landing: LandingTemplate.Build,
-        GlobalChat: null,
+        GlobalChat: GlobalChatPanelTemplate.Build,
         new ClanFragments
         {
             Support = SupportTemplate.Build,

@@ -58,7 +58,7 @@ public static class ScreenSurvey
             var receiver = HitTest.Receiver<IPressHandler>(node);
             var tappable = receiver is not null && receiver.Get<Control>() is null or { IsInteractable: true }
                 && HitTest.Receiver<IPressHandler>(HitTest.At(area.Center)) == receiver;
-            seen.Add(new(node, field?.Text ?? label?.Text, area, tappable, tappable && field is not null, label is { Wraps: true, Overflows: true }));
+            seen.Add(new(node, field?.Text ?? label?.PlainText, area, tappable, tappable && field is not null, label is { Wraps: true, Overflows: true }));
         }
 
         foreach (var child in node.Children.Where(child => child.Active && child.Get<Canvas>() is not { IsRunning: true }))

@@ -42,6 +42,13 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>Switches on the tags of <see cref="Markup"/>. Leave it off for a player's words, or put them in through <see cref="Markup.Escape"/>.</summary>
     public bool UsesMarkup { get; set => Reshape(ref field, value); }
 
+    /// <summary>
+    /// What a reader takes the text to say, as the screen's survey reports it: the text without its tags, unless whoever fills the label
+    /// says otherwise, as when pictures stand in its rooms.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string PlainText { get => field ?? (UsesMarkup ? Markup.Plain(Text) : Text); set; }
+
     public Vector2 PreferredSize => new(Measure(Axis.Horizontal).Preferred, Measure(Axis.Vertical).Preferred);
 
     public int LineCount => Shaped.LineCount;

@@ -18,6 +18,9 @@ public static partial class Markup
     /// <summary>Makes a text that a label with markup shows as it stands, so that a player's words can go between our own tags.</summary>
     public static string Escape(string? text) => (text ?? "").Replace("<", "<lt>", StringComparison.Ordinal);
 
+    /// <summary>What a reader sees of the text: its words without the tags, and nothing for a picture's room.</summary>
+    public static string Plain(string text) => string.Concat(Parse(text).Where(span => span.Slot is null).Select(span => span.Text));
+
     internal static IEnumerable<TextSpan> Parse(string text)
     {
         var colors = new Stack<Color>();

@@ -80,7 +80,7 @@ public sealed class ClanChatMendTests : ClansStage
         chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
         Run(2);
         var label = chat.ShowedMessages.OfType<TextMessage>().Single(view => view.FeedItem!.Info.Message == Tags).MessageText!;
-        Assert.Equal((Tags, false), (label.Text, label.UsesMarkup));
+        Assert.Equal((Tags, Tags.Count(letter => letter != ' ')), (label.PlainText, label.Glyphs.Count));
         Assert.Contains(Tags, Texts);
     }
 

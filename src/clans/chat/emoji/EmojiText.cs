@@ -37,6 +37,7 @@ public sealed class EmojiText : Component
         Text.UsesMarkup = true;
         current = new EmojiTextStringProcessor(Config).Process(SourceText);
         Text.Text = shownText = current.ResultString;
+        Text.PlainText = SourceText;
         currentRoutine?.Stop();
         if (Object.IsActiveInScene && !IsDestroyed)
             currentRoutine = StartRoutine(PlaceAfterLayout());

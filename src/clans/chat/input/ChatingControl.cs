@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
@@ -11,6 +12,9 @@ public sealed record ChatingParts(SceneObject ButtonsContainer, SceneObject Inpu
 {
     public Button? OpenStickerPanelButton { get; init; }
 
+    /// <summary>Opened by <see cref="OpenStickerPanelButton"/>, when the stickers module is on.</summary>
+    public StickerPanelController? StickerPanel { get; init; }
+
     /// <summary>Sends the draft with a click, beside the field, as Enter does from the field.</summary>
     public Button? SendButton { get; init; }
 }
@@ -23,6 +27,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 {
     private FeedController<T>? feed;
     private bool destroyed;
+    private bool stickersOn;
 
     public MentionedPlayer? MentionedPlayer { get; private set; }
 
@@ -30,7 +35,16 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public bool IsWriting => parts.InputContainer.Active;
 
-    public void Inject(FeedController<T> feedController, ClanCore core) => feed = feedController;
+    /// <summary>Before the bar is first shown: the sticker panel is given the stickers here, before its own creation.</summary>
+    public void Inject(FeedController<T> feedController, ClanCore core)
+    {
+        feed = feedController;
+        if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: { } stickers })
+            return;
+        panel.Inject(core, stickers);
+        panel.OnStickerMessageSent += feedController.OnMessageSent;
+        stickersOn = true;
+    }
 
     public void AnswerToPlayer(string playerId, IPlayerProfile? profile)
     {
@@ -54,6 +68,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             return;
         parts.ButtonsContainer.Active = false;
         parts.InputContainer.Active = true;
+        parts.StickerPanel?.HideGraphics();
         parts.MessageInputField.StartEditing();
     }
 
@@ -97,8 +112,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
 
-        // Stickers come with their own module and panel; until then the chat offers none.
-        parts.OpenStickerPanelButton?.Object.Active = false;
+        parts.OpenStickerPanelButton?.Object.Active = stickersOn;
+        parts.OpenStickerPanelButton?.Clicked += OpenStickerPanel;
         Collapse();
     }
 
@@ -110,6 +125,13 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             return;
         parts.ButtonsContainer.Active = true;
         parts.InputContainer.Active = false;
+        parts.StickerPanel?.ShowGraphics();
+    }
+
+    private void OpenStickerPanel()
+    {
+        if (stickersOn && !destroyed)
+            parts.StickerPanel?.OpenPanel(null);
     }
 }
 

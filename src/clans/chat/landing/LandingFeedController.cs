@@ -170,6 +170,8 @@ public sealed class LandingFeedController(
 
     protected override void OnCreate()
     {
+        // The stickers' pictures stay in memory for as long as the chat lives.
+        State.StickersStorage?.LoadStickersFromCache();
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
         if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
@@ -183,6 +185,7 @@ public sealed class LandingFeedController(
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        State.StickersStorage?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
     }
 

@@ -1,5 +1,7 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model.Chat;
 
@@ -49,10 +51,12 @@ public static class LandingFeedTemplate
         var strip = Kit.Row().Named("customActions").Spaced(Theme.SmallGap).Padded(Theme.SmallGap, 4).Hidden();
         var customActions = strip.Add(new FeedCustomActionButtonController(strip));
         var requests = RequestBar(out var requestControl);
-        var input = InputBar(out var chating);
+        var stickerPanel = StickerPanelTemplate.Build();
+        var input = InputBar(stickerPanel, out var chating);
 
         var column = Kit.Column(topBar, timeline, strip, requests, input).Named("chat").Spaced(0).Fill();
-        var root = Kit.Layer("clanChat", column, filter).Hidden();
+        var stickers = stickerPanel.Object.Fill(new Insets(Top: TopBarHeight, Bottom: InputHeight));
+        var root = Kit.Layer("clanChat", column, stickers, filter).Hidden();
         root.Add(new FeedSizeFitter(Theme.Screen, 0.12f));
         var feed = root.Add(new LandingFeedController(feedContainer, feedScroll, list, divider, new LandingFeedParts(
             chating, emptyCap, emptyScroll, invite, tag, filterMenu, pinnedBar)
@@ -88,7 +92,7 @@ public static class LandingFeedTemplate
 
     private static SceneObject PinnedBar(out PinnedMessageBarController controller)
     {
-        var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop();
+        var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop().With(new EmojiText());
         var window = Kit.Layer("window", text).Clipped();
         var hint = window.GetOrAdd<LayoutHint>();
         (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, ClosedLines, 1);
@@ -158,7 +162,7 @@ public static class LandingFeedTemplate
         }
     }
 
-    private static SceneObject InputBar(out ClanChatChatingControl control)
+    private static SceneObject InputBar(StickerPanelController stickerPanel, out ClanChatChatingControl control)
     {
         var prompt = Kit.Text(Theme.Entry with { Color = Theme.Muted }).Named("placeholder").Lines(1).Grow();
         var write = Kit.Row(prompt.Object).Named("writeMessageButton").Padded(Theme.Margin, 0).Tall(44).Grow()
@@ -170,7 +174,7 @@ public static class LandingFeedTemplate
         var send = Kit.IconButton("send").Named("sendButton");
         var bar = Kit.Row(buttons, inputArea, send.Object).Named("inputBar").Spaced(4).Padded(Theme.SmallGap, 6).AtLeast(height: InputHeight)
             .Backed(Theme.Bar, 0);
-        control = bar.Object.Add(new ClanChatChatingControl(new ChatingParts(buttons, inputArea, write, field) { OpenStickerPanelButton = sticker, SendButton = send }, prompt));
+        control = bar.Object.Add(new ClanChatChatingControl(new ChatingParts(buttons, inputArea, write, field) { OpenStickerPanelButton = sticker, StickerPanel = stickerPanel, SendButton = send }, prompt));
         return bar;
     }
 }

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model.Chat;
 
@@ -67,7 +68,7 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
         if (disposed || (!needReload && !force))
             return;
         Hide(force: true);
-        parts.MessageLabel.Text = ShownText;
+        ShowText(ShownText);
         Show(force: false);
         RollDown(force: true);
         needReload = false;
@@ -90,7 +91,7 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
         else
         {
             restricted = false;
-            parts.MessageLabel.Text = ShownText;
+            ShowText(ShownText);
             parts.BackArrowFade.FadeTo(1, ArrowFade);
         }
 
@@ -111,6 +112,15 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
 
     protected override void OnDestroy() => disposed = true;
 
+    /// <summary>With its emoji drawn, when the label can draw them.</summary>
+    private void ShowText(string text)
+    {
+        if (parts.MessageLabel.Object.Get<EmojiText>() is { } emoji)
+            emoji.SetText(text);
+        else
+            parts.MessageLabel.Text = text;
+    }
+
     private string ShownText => restricted && messageText.Length > MaxSymbols ? messageText[..(MaxSymbols - Ellipsis.Length)] + Ellipsis : messageText;
 
     private void OnBarTapped(Vector2 position)
@@ -125,7 +135,7 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
         if (opened)
             return;
         restricted = true;
-        parts.MessageLabel.Text = ShownText;
+        ShowText(ShownText);
     }
 
     private void OnBarToggled(bool shown)

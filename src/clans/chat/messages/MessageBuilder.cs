@@ -1,13 +1,33 @@
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.GlobalChat;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-/// <summary>Builds the view of an entry from its kind's template; a kind with no view gets none.</summary>
-public sealed class MessageBuilder<T>(ClanChatMessagePrefabsContainer? clanChatPrefabs) where T : struct, Enum
+/// <summary>Builds the view of an entry from its kind's template, of the clan chat or of the world chat; a kind with no view gets none.</summary>
+public sealed class MessageBuilder<T>(ClanChatMessagePrefabsContainer? clanChatPrefabs, GlobalChatMessagePrefabsContainer? globalChatPrefabs = null)
+    where T : struct, Enum
 {
-    public bool HasView(FeedItem<T>? item) => item is ClanChatFeedItem clan && TemplateOf(clan.FeedType) is not null;
+    public bool HasView(FeedItem<T>? item) => item switch
+    {
+        ClanChatFeedItem clan => TemplateOf(clan.FeedType) is not null,
+        GlobalChatFeedItem global => TemplateOf(global.FeedType) is not null,
+        _ => false,
+    };
 
-    public Message<T>? Build(FeedItem<T>? item) => item is ClanChatFeedItem clan ? BuildClanChatMessage(clan) as Message<T> : null;
+    public Message<T>? Build(FeedItem<T>? item) => item switch
+    {
+        ClanChatFeedItem clan => BuildClanChatMessage(clan) as Message<T>,
+        GlobalChatFeedItem global => TemplateOf(global.FeedType)?.Invoke() as Message<T>,
+        _ => null,
+    };
+
+    private Func<GlobalChatMessage>? TemplateOf(GlobalChatFeedItemType type) => type switch
+    {
+        GlobalChatFeedItemType.GlobalMessage => globalChatPrefabs?.GlobalMessage,
+        GlobalChatFeedItemType.ClanMessage => globalChatPrefabs?.ClanMessage,
+        _ => null,
+    };
 
     private ClanChatMessage? BuildClanChatMessage(ClanChatFeedItem item) => TemplateOf(item.FeedType)?.Invoke();
 

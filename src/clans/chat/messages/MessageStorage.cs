@@ -1,11 +1,13 @@
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Model.Chat;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
 /// <summary>Idle views by kind, the one returned last handed out first. A view that comes out still hides and still holds its last entry.</summary>
-public sealed class MessageStorage<T>(ClanChatMessagePrefabsContainer? clanChatPrefabs) where T : struct, Enum
+public sealed class MessageStorage<T>(ClanChatMessagePrefabsContainer? clanChatPrefabs, GlobalChatMessagePrefabsContainer? globalChatPrefabs = null)
+    where T : struct, Enum
 {
-    private readonly MessageBuilder<T> builder = new(clanChatPrefabs);
+    private readonly MessageBuilder<T> builder = new(clanChatPrefabs, globalChatPrefabs);
     private readonly Dictionary<T, LinkedList<Message<T>>> messageByType = [];
 
     public bool HasView(FeedItem<T>? item) => builder.HasView(item);

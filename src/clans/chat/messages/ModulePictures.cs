@@ -7,16 +7,17 @@ using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-// What the chat asks of the progression and sticker modules; none answers while its module is switched off, and the views then
-// hide the picture, the perk or the button that would need it.
+// What the chat asks of the progression and sticker modules. A module that is switched off, or has no picture, answers "unknown";
+// the views then hide the picture, the perk or the button.
 
-/// <summary>The stickers that the chat can draw.</summary>
+/// <summary>The stickers that the chat can draw: those of the packs' catalogue.</summary>
 public static class StickerPictures
 {
-    /// <summary>The picture's address, or none: the stickers module keeps no packs yet, and so draws no sticker.</summary>
-    public static string? Of(StickersStorage? storage, string? stickerId) => null;
+    /// <summary>Looked up at each use, since the packs' pictures are made anew whenever the packs load again.</summary>
+    public static Picture? Of(StickersStorage? storage, string? stickerId) =>
+        storage?.GetStickerData(stickerId)?.Picture is { IsDestroyed: false } picture ? picture : null;
 
-    public static bool Knows(StickersStorage? storage, string? stickerId) => Of(storage, stickerId) is not null;
+    public static bool Knows(StickersStorage? storage, string? stickerId) => storage?.GetStickerData(stickerId) is not null;
 }
 
 /// <summary>The pictures and words of player and clan badges, at a level's own picture.</summary>

@@ -35,7 +35,7 @@ public sealed class StickerMessage : MessageWithHeader
             return;
         Sender.Side?.Apply(IsPlayerMessage, IsGroupHead);
         ShowPlaceholder(item.PlayerId, Sender.Nickname, Sender.Icon);
-        StickerImage.Address = StickerPictures.Of(stickersStorage, item.Info.StickerId);
+        StickerImage.Picture = StickerPictures.Of(stickersStorage, item.Info.StickerId);
         GetProfile(item.PlayerId, profile =>
         {
             if (Fill(profile, Sender.Nickname, Sender.Icon, Sender.Badge, Sender.BadgeImage) && CanUseRoleView)

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Views.Icons;
@@ -45,7 +46,7 @@ public class TextMessage : MessageWithHeader
         Side?.Apply(IsPlayerMessage, IsGroupHead);
         ShowPlaceholder(item.PlayerId, NicknameText, IconView);
         if (!UsePredefinedMessageText)
-            MessageText?.Text = item.Info.Message;
+            ShowMessage(item.Info.Message);
         GetProfile(item.PlayerId, OnProfileLoaded);
     }
 
@@ -56,4 +57,13 @@ public class TextMessage : MessageWithHeader
     }
 
     public override void Clear() => BadgeIcon?.Clear();
+
+    /// <summary>With its emoji drawn, when the label can draw them.</summary>
+    private void ShowMessage(string text)
+    {
+        if (MessageText?.Object.Get<EmojiText>() is { } emoji)
+            emoji.SetText(text);
+        else
+            MessageText?.Text = text;
+    }
 }

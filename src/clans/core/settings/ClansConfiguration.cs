@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Chat.Filters;
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
@@ -46,6 +47,9 @@ public sealed record ClansConfiguration
 
     /// <summary>The views of the clan chat's entries, one template for each kind that has one.</summary>
     public ClanChatMessagePrefabsContainer ClanChatMessages { get; init; } = ClanChatMessageTemplates.Default;
+
+    /// <summary>The views of the world chat's posts.</summary>
+    public GlobalChatMessagePrefabsContainer GlobalChatMessages { get; init; } = GlobalChatMessageTemplates.Default;
 
     /// <summary>The nickname colours and rank icons of staff in the chat.</summary>
     public ChatRoleParams ChatRoleConfiguration { get; init; } = new();

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -50,7 +51,7 @@ public static class TextMessageTemplate
 
     private static T Bubble<T>(string name, string? fixedTextKey, SceneObject[] inBubble, Func<SenderSlots, Label, T> view) where T : TextMessage
     {
-        var message = (fixedTextKey is null ? Kit.Text(ChatKit.Words) : Kit.Term(fixedTextKey, ChatKit.Words)).Named("message");
+        var message = (fixedTextKey is null ? Kit.Text(ChatKit.Words).With(new EmojiText()) : Kit.Term(fixedTextKey, ChatKit.Words)).Named("message");
         var bubble = Kit.Row([.. inBubble, message.Object]).Named("bubble").Spaced(Theme.SmallGap).Padded(12, 8)
             .With(new Box(Theme.Paper, ChatKit.BubbleRadius) { Shadow = new Shadow(Theme.Deep.WithAlpha(0.35f), 6, 2) }).With(new MessageWithContextMenu());
         return Line(name, bubble, bubble.Object.Require<Box>(), sender => view(sender, message));

@@ -1,0 +1,176 @@
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.GlobalChat;
+using Vorlane.Clans.Settings;
+using Vorlane.GameCore.Features.Screens.Fragments;
+
+namespace Vorlane.Clans.Controller.Chat.Global;
+
+/// <summary>The parts of the world chat's feed that its template builds.</summary>
+public sealed record GlobalChatFeedParts(GlobalChatChatingControl Chating, CountryButtonController CountryButtonController, SceneObject EmptyFeedCap, ScrollView EmptyFeedScroll);
+
+/// <summary>
+/// The world chat, or the region of the player's own country: its pages, newest at the bottom, and the posts and advertisements that
+/// the player sends. Advertisements of clans that are gone are left out.
+/// </summary>
+public sealed class GlobalChatFeedController(
+    SceneObject feedContainer, ScrollView feedScroll, FeedList<GlobalChatFeedItemType> list, SceneObject newMessagesDivider, GlobalChatFeedParts parts)
+    : FeedController<GlobalChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider)
+{
+    private bool countryChatEnabled;
+
+    /// <summary>A page did not load.</summary>
+    public event Block? FeedLoadFailed;
+
+    public GlobalChatFeedParts Parts => parts;
+
+    public GlobalChatPanel? GlobalChatPanel { get; private set; }
+
+    /// <summary>True: the region of the player's country.</summary>
+    public bool CountryChatEnabled => countryChatEnabled;
+
+    private string? LocalPlayerCountry => State.ProfileCache?.LocalPlayer.Country;
+
+    public void Inject(ClanCore core, ClanFullSettings settings, GlobalChatPanel? panel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
+    {
+        (Core, Settings, Loader, GlobalChatPanel) = (core, settings, loader, panel);
+        ChatingControl = parts.Chating;
+        parts.Chating.Inject(this, core);
+        CommandHandler = new ChatCommandHandler<GlobalChatFeedItemType>(core, this, loader, context, fragments);
+        Storage = new MessageStorage<GlobalChatFeedItemType>(settings.Configuration.ClanChatMessages, settings.Configuration.GlobalChatMessages);
+    }
+
+    public override void ReloadFeed(bool hide, bool updateLastFeedId, bool showLoader)
+    {
+        if (Disposed)
+            return;
+        if (hide)
+            parts.EmptyFeedCap.Active = false;
+        base.ReloadFeed(hide, updateLastFeedId, showLoader);
+    }
+
+    /// <summary>Blank words end the writing as failed and send nothing; a stale state is said to be one.</summary>
+    public override void SendMessageRequest(ChatMessage message)
+    {
+        if (string.IsNullOrWhiteSpace(message.Message))
+        {
+            ChatingControl?.MessageSendingFailed();
+            return;
+        }
+
+        if (!RefusedAsStale())
+            Core.SendGlobalChatMessage(LocalPlayerCountry, message, OnSent, (code, text) => OnSendFailed("Send Global Message Fail", code, text));
+    }
+
+    /// <summary>Advertises the player's clan, with words that may be none.</summary>
+    public void SendClanRequest(string? text)
+    {
+        if (!RefusedAsStale())
+            Core.SendClan(LocalPlayerCountry, text, OnSent, (code, message) => OnSendFailed("Send Clan Fail", code, message));
+    }
+
+    protected override void LoadFeed(int pageNumber, bool clearOld, bool showLoader, bool reloading)
+    {
+        base.LoadFeed(pageNumber, clearOld, showLoader, reloading);
+        var asked = Generation;
+        void Loaded(GlobalChatFeed feed) => OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
+        if (countryChatEnabled)
+            Core.GetRegionTimeline(pageNumber, LocalPlayerCountry, Loaded, OnLoadFeedFailed);
+        else
+            Core.GetGlobalTimeline(pageNumber, Loaded, OnLoadFeedFailed);
+    }
+
+    protected override void OnLoadFeedFailed(long code, string? message)
+    {
+        base.OnLoadFeedFailed(code, message);
+        if (!Disposed)
+            FeedLoadFailed.SafeInvoke();
+    }
+
+    protected override void FilterItems(Feed<GlobalChatFeedItemType> feed)
+    {
+        foreach (var item in feed.FeedItems.OfType<GlobalChatFeedItem>().Where(item => item is { FeedType: GlobalChatFeedItemType.ClanMessage, ClanDeleted: true }).ToList())
+            feed.RemoveItem(item);
+    }
+
+    protected override void AfterUpdate()
+    {
+        parts.EmptyFeedCap.Active = false;
+        base.AfterUpdate();
+    }
+
+    /// <summary>A chat whose pages held nothing to show, advertisements of gone clans included, says it is empty.</summary>
+    protected override void UpdateFirst(bool reloading)
+    {
+        if (Disposed)
+            return;
+        if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
+        {
+            parts.EmptyFeedCap.Active = true;
+            FeedContainer.Active = false;
+            ActiveScroll = parts.EmptyFeedScroll;
+            Storage?.ClearCache();
+        }
+        else
+        {
+            parts.EmptyFeedCap.Active = false;
+            base.UpdateFirst(reloading);
+        }
+
+        PagesEnded = true;
+    }
+
+    protected override void OnCreate()
+    {
+        countryChatEnabled = parts.CountryButtonController.CountryToggleValue;
+        parts.CountryButtonController.OnToggleValueChanged += OnCountryChanged;
+        parts.EmptyFeedScroll.Scrolled += OnScroll;
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        parts.CountryButtonController.OnToggleValueChanged -= OnCountryChanged;
+    }
+
+    private void OnCountryChanged(bool value)
+    {
+        countryChatEnabled = value;
+        ReloadFeed(hide: false, updateLastFeedId: true, showLoader: true);
+    }
+
+    private void OnSent(NetworkSuccessAnswer answer)
+    {
+        Loader?.Hide(this);
+        OnMessageSent(answer);
+    }
+
+    /// <summary>After code 9 the state is stale: the writing ends as failed, and the player is told, rather than nothing happening.</summary>
+    private bool RefusedAsStale()
+    {
+        if (State.Validated)
+        {
+            Loader?.Show(this);
+            return false;
+        }
+
+        Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
+        ChatingControl?.MessageSendingFailed();
+        return true;
+    }
+
+    private void OnSendFailed(string operation, long code, string? message)
+    {
+        Loader?.Hide(this);
+        if (Disposed)
+            return;
+        Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
+        if (State.Validated)
+            Log.Info($"{operation}: {code}; {message}");
+        ChatingControl?.MessageSendingFailed();
+    }
+}

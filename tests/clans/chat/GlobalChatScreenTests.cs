@@ -1,0 +1,190 @@
+using Vorlane.Clans.Controller.Chat.Global;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Json;
+using Vorlane.Server;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>The world chat's panel, played with taps against the real server.</summary>
+public sealed class GlobalChatScreenTests : ChatStage
+{
+    private static GlobalChatPanel Panel => Scenes.Find<GlobalChatPanel>()!;
+
+    private static GlobalChatChatingControl Input => Panel.Views.GlobalChatingControl;
+
+    [Fact]
+    public void The_introduction_comes_back_until_agreed_a_post_waits_out_the_interval_and_a_region_holds_only_its_country()
+    {
+        var parameters = JsonData.Parse(File.ReadAllText(Repository.PathOf("content/config/clans_params.json")));
+        parameters["global_chat"]["send_message_interval"] = 60;
+        Files["clans_params.json"] = parameters.ToString();
+        Launch();
+        RegisterAndOpenClans("Anna");
+        OtherReader.Register(Server, "Ben", country: "gb").Post("gb", "Morning from London");
+        OtherReader.Register(Server, "Chloé").Post("fr", "Bonsoir de Lyon");
+
+        OpenChat();
+        Assert.NotNull(Scenes.Find<GlobalChatIntroduceFragment>());
+        Press(Key.Escape);
+        Run(1);
+        Tap("closeButton");
+        Run(1);
+        OpenChat();
+        Tap("agreeButton");
+        Run(1);
+        Assert.Null(Scenes.Find<GlobalChatIntroduceFragment>());
+        Assert.Equal(["Bonsoir de Lyon", "Morning from London"], Posts());
+        Shot("clans_world_chat");
+
+        Tap("countryButton");
+        Run(1.5);
+        Assert.Equal(["Bonsoir de Lyon"], Posts());
+        Assert.Contains(Text("GLOBAL_CHAT_HINT_REGION"), Texts);
+
+        Tap("writeMessageButton");
+        Type("Qui lit ce soir ?");
+        Press(Key.Enter);
+        Run(0.5);
+        Assert.False(Input.IsWriting);
+        Assert.Equal(["Bonsoir de Lyon"], Posts());
+        Tap("submitButton");
+        RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
+        Assert.Equal("00:01:00", Input.Global.TimerText.Text);
+        Run(1);
+        Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
+        Run(60);
+        Assert.True(Input.Global.SubmitButton.Object.IsActiveInScene);
+
+        Tap("closeButton");
+        Run(1);
+        Restart();
+        Screens.OpenClans();
+        Run(1.5);
+        OpenChat();
+        Assert.Null(Scenes.Find<GlobalChatIntroduceFragment>());
+    }
+
+    [Fact]
+    public void An_advertisement_opens_its_clan_until_the_clan_is_disbanded_and_a_chat_that_fails_to_load_offers_to_try_again()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.GlobalChat!.SetIntroduced();
+        var ben = OtherReader.Register(Server, "Ben");
+        var owls = ben.Found("Night Owls", requirement: 30);
+        ben.Advertise("fr", "Come and read with us");
+
+        OpenChat();
+        var advert = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.Equal(("Night Owls", true), (advert.ClanView.Info!.ClanTitle, advert.ClanView.Cell.JoinButtonRequirementAmountGraphics.Active));
+        Tap(advert.ClanView.Cell.JoinClanButton);
+        Run(1.5);
+        Assert.Equal(owls, Scenes.Find<ClanInfoFragment>()!.Clan!.Id);
+        Press(Key.Escape);
+        Run(1);
+
+        ben.Disband(owls);
+        Server.Intercept = request => request.Path.StartsWith("/clans/chat/", StringComparison.Ordinal) ? Reply.Text("down", 503) : null;
+        Tap("countryButton");
+        Run(1.5);
+        Assert.True(Panel.Views.Error.Showed);
+        Assert.Contains(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
+        Shot("clans_world_chat_error");
+
+        Server.Intercept = null;
+        Tap("repeatButton");
+        Run(1.5);
+        Assert.False(Panel.Views.Error.Showed);
+        Assert.Empty(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.True(Panel.Feed.Parts.EmptyFeedCap.IsActiveInScene);
+    }
+
+    [Fact]
+    public void Pasted_tags_show_as_written_with_the_emoji_drawn_and_a_stale_state_refuses_a_post_aloud()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.GlobalChat!.SetIntroduced();
+        OpenChat();
+
+        Tap("writeMessageButton");
+        Application.Clipboard = "hi 😀 <color=red>x</color>";
+        Press(Key.Paste);
+        Press(Key.Enter);
+        Run(0.5);
+        var preview = Input.Global.MessageText;
+        Assert.Contains("<lt>color=red>x<lt>/color>", preview.Text.Text, StringComparison.Ordinal);
+        Assert.Single(preview.Emojis);
+        Tap("submitButton");
+        Run(1.5);
+        var sent = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        Assert.False(Panel.Feed.Parts.EmptyFeedCap.IsActiveInScene);
+        Assert.Equal("hi 😀 <color=red>x</color>", sent.MessageText.SourceText);
+        Assert.Equal(sent.MessageText.Text.Glyphs[2].Center, Assert.Single(sent.MessageText.Emojis).Object.LocalPosition);
+        Shot("clans_world_chat_own");
+
+        Run(31);
+        Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Error(9, "Not a member any more") : null;
+        Post("again");
+        Assert.False(State.Validated);
+        Server.Intercept = null;
+        Server.TakeRequests("/");
+        Post("and again");
+        Assert.Empty(Server.TakeRequests("/clans/chat/send"));
+        Assert.Contains(Text("CLANS_NOTIF_ERROR_SEND_MESSAGE"), Texts);
+        Assert.False(Input.IsWriting);
+    }
+
+    [Fact]
+    public void A_recycled_post_or_card_keeps_nothing_of_the_last_one_when_the_new_ones_sender_or_clan_does_not_load()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.GlobalChat!.SetIntroduced();
+        var ben = OtherReader.Register(Server, "Ben", country: "gb");
+        var owls = ben.Found("Night Owls");
+        ben.Post("gb", "Morning");
+        Server.Clock.Advance(TimeSpan.FromSeconds(30));
+        ben.Advertise("gb", "");
+        OpenChat();
+        var post = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        var card = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.True(post.CountryImage!.Object.Active && post.ClanIconHolder!.Active);
+
+        // Nobody answers for the new sender or the new clan: what the views show must not be Ben's or his clan's.
+        Server.Intercept = request => request.Path is "/game/player/getByIds" or "/clans/clan/view" ? Reply.Error(500, "busy") : null;
+        post.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+            """{ "id": 900, "player_id": "424242", "date": 1800014400, "type": 301, "message": { "message": "Hello" } }""")), true, false);
+        card.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+            """{ "id": 901, "player_id": "424242", "date": 1800014400, "type": 302, "clan_id": 77777, "message": { "clan_id": 77777, "title": "Gone", "text": "" } }""")), true, false);
+        Run(1.5);
+        Assert.False(post.CountryImage.Object.Active || post.ClanIconHolder.Active);
+        Assert.Null(card.ClanView.Clan);
+        Tap(card.ClanView.Cell.JoinClanButton);
+        Run(1);
+        Assert.Null(Scenes.Find<ClanInfoFragment>());
+        Assert.NotEqual(owls, card.ClanView.Info!.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static void OpenChat()
+    {
+        Core.ShowGlobalChat();
+        Run(1.5);
+    }
+
+    private static void Post(string text)
+    {
+        Tap("writeMessageButton");
+        Type(text);
+        Press(Key.Enter);
+        Tap("submitButton");
+        Run(1);
+    }
+
+    /// <summary>The texts of the posts shown, newest first.</summary>
+    private static List<string?> Posts() => [.. Panel.Feed.ShowedMessages.OfType<GlobalMessage>().Select(message => message.FeedItem!.FeedInfo.Message)];
+
+    private static string Text(string key) => VLGC.Features.Localization().Get(key);
+}

@@ -1,0 +1,103 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Chat.Stickers;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Localization;
+
+namespace Vorlane.Clans.Tests;
+
+/// <summary>The sticker panel of the clan chat, played with taps against the real server.</summary>
+public sealed class StickerPanelTests : ChatStage
+{
+    private static StickerPanelController Panel => Scenes.Find<StickerPanelController>()!;
+
+    [Fact]
+    public void A_bought_sticker_costs_its_price_once_moves_to_the_front_in_colour_and_a_tap_posts_it_while_a_dear_one_takes_nothing()
+    {
+        Launch("""{ "init_crystals": 70 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        var chat = OpenChat();
+        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        Assert.Equal(20d, Crystals);
+
+        Tap("openStickerPanelButton");
+        Run(1);
+        Assert.True(Panel.PanelIsOpen);
+        Assert.All(Buttons(), button => Assert.True(button.StickerImage.IsGrey));
+        Shot("clans_stickers_panel");
+
+        Buy("owl_hello");
+        Assert.Equal(15d, Crystals);
+        Assert.Contains(Text("CHAT_STICKER_BUY"), Texts);
+        var bought = Buttons().First();
+        Assert.Equal(("owl_hello", false, false), (bought.StickerId, bought.StickerImage.IsGrey, bought.StickerAddGraphics.Active));
+
+        Buy("owl_party");
+        Assert.Equal(15d, Crystals);
+        RunUntil(() => Texts.Contains(Text("CHAT_STICKER_BUY_ERROR")));
+        Assert.False(State.StickersStorage!.CheckStickerOwned("owl_party"));
+
+        var panel = Panel;
+        ScrollTo(bought);
+        Tap(bought);
+        Run(2);
+        Assert.False(panel.PanelIsOpen);
+        var posted = Assert.Single(chat.ShowedMessages.OfType<StickerMessage>());
+        Assert.Same(State.StickersStorage.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
+        Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
+        Shot("clans_chat_sticker");
+
+        // The packs go and come back, with new pictures: every button shows a live one.
+        Tap("openStickerPanelButton");
+        Run(1);
+        var stickers = State.StickersStorage;
+        var before = stickers.GetStickerData("fox_tea")!.Picture!;
+        stickers.UnloadCachedStickers();
+        stickers.LoadStickersFromCache();
+        RunUntil(() => stickers.GetStickerData("fox_tea")!.Picture is { IsDestroyed: false } after && after != before, 30);
+        Assert.True(before.IsDestroyed);
+        Assert.All(Buttons(), button => Assert.False(button.StickerImage.Picture?.IsDestroyed ?? true));
+    }
+
+    private static List<StickerButton> Buttons() => [.. Panel.Views.StickersController.StickerButtons!];
+
+    /// <summary>Drags the strip until the sticker is in sight, taps it, and buys it from the panel that offers it.</summary>
+    private static void Buy(string id)
+    {
+        var button = Buttons().Single(sticker => sticker.StickerId == id);
+        ScrollTo(button);
+        Tap(button);
+        Run(1);
+        Assert.Equal(id, Panel.Views.StickersBuyController.StickerId);
+        Tap("buyButton");
+        Run(1.5);
+    }
+
+    /// <summary>Clear of the strip's ends, where the mark that scrolls to new stickers lies.</summary>
+    private static void ScrollTo(StickerButton button)
+    {
+        var viewport = Panel.Views.Scroll.Viewport;
+        bool InSight() => button.Object.WorldRect.Min.X > viewport.WorldRect.Min.X && button.Object.WorldRect.Max.X < viewport.WorldRect.Max.X - 160;
+        for (var drags = 0; drags < 40 && !InSight(); drags++)
+        {
+            var step = button.Object.WorldRect.Max.X > viewport.WorldRect.Max.X - 160 ? -600 : 600;
+            var from = viewport.WorldRect.Center;
+            Drag(Layout(from), Layout(from + new Vector2(step, 0)), rest: true);
+            Run(0.5);
+        }
+    }
+
+    private static Vector2 Layout(Vector2 screen) => new(screen.X / 3, (VirtualScreen.Size.Y - screen.Y) / 3);
+
+    private static LandingFeedController OpenChat()
+    {
+        Revalidate();
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        return Scenes.Find<LandingChat>()!.Controller;
+    }
+
+    private static string Text(string key) => VLGC.Features.Localization().Get(key);
+}
