@@ -21,5 +21,6 @@ public static class ClanScreensTemplates
             ClanEdit = ClanEditTemplate.Build,
             ClanJoinRequests = JoinRequestsTemplate.Build,
             ClanTop = ClanTopTemplate.Open,
+            ByKind = ProgressionScreens.ByKind,
         });
 }

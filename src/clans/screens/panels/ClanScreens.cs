@@ -1,5 +1,7 @@
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Settings;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Screens.Controllers;
 
 namespace Vorlane.Clans.Controller.Panels;
@@ -17,6 +19,7 @@ public sealed record ClanScreens(
     /// <summary>The layer that <see cref="ClansConfiguration.Screens"/> hands to the framework.</summary>
     public ClansLayerController CreateLayer(ClanCore core, ClanFullSettings settings)
     {
+        ClanDialogs.AddTo(VLGC.Features.Alerts().Config.AlertsParams);
         var layer = new ClanPanelsController(this);
         layer.Inject(core, settings);
         return layer;
