@@ -4,6 +4,7 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Badges;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.Screens;
@@ -65,6 +66,17 @@ public class ClansStage : GameStage
     {
         Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(id), InfoType.Info);
         Run(1.5);
+    }
+
+    /// <summary>Closes the dialogs of badges just earned, one after the other, as a player who reads them would.</summary>
+    public static void DismissBadges()
+    {
+        Run(0.5);
+        while (Scenes.Find<NewPlayerBadgeAlertController>() is { IsDestroyed: false })
+        {
+            Tap("cancelButton");
+            Run(0.5);
+        }
     }
 
     public static void Back()

@@ -33,7 +33,7 @@ public static class ClanScreensTemplates
             ClanTop = ClanTopTemplate.Open,
             Profile = ProfileTemplate.Open,
             GlobalChatIntroduce = GlobalChatIntroduceTemplate.Build,
-            ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
+            ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>(ProgressionScreens.ByKind)
             {
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,

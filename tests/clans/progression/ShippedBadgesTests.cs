@@ -32,6 +32,8 @@ public sealed class ShippedBadgesTests : Stage
         Assert.Contains(badges, badge => badge.ShouldSplitLevels);
         Assert.Contains(badges, badge => badge.BadgeType == BadgeType.Purchasable && badge.Levels.All(level => level.Price > 0));
         Assert.Contains(badges, badge => badge.BadgeType == BadgeType.Hidden);
+        var pictures = badges.SelectMany(badge => badge.Levels).SelectMany(level => new[] { level.LargeIcon, level.MediumIcon, level.SmallIcon });
+        Assert.All(pictures, picture => Assert.True(Pictures.Exists(picture?.Address), $"{picture?.Address} is not drawn"));
         Assert.All(catalogue.Player.EventsBadgesConfig.BadgesConfig.Concat(catalogue.Player.PerksBadgesConfig.BadgesConfig),
             badge => Assert.NotEqual(BadgeType.Achievable, badge.BadgeType));
     }

@@ -36,6 +36,7 @@ public sealed class ClanScreensTour : ClansStage
         var dora = Other("Dora");
         dora.Join(lantern);
         Revalidate();
+        DismissBadges();
         landing.ShowClanActualState();
         Run(1);
         Look(language, "landing_member");
@@ -96,6 +97,7 @@ public sealed class ClanScreensTour : ClansStage
         Press(Key.Enter);
         Tap("submitButton");
         Run(3);
+        DismissBadges();
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);
         Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<ScrollView>().First(view => view.Object.Name == "editScroll").NormalizedPosition = Vector2.Zero;

@@ -99,6 +99,7 @@ public sealed class MemberJourneyTests : ClansStage
         Launch("""{ "init_crystals": 60 }""");
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Readers", isPublic: true);
+        DismissBadges();
         var landing = Scenes.Find<LandingClanPanel>()!;
         landing.ShowClanActualState();
         landing.FragmentsSystem!.ShowClanEdit(null, null);

@@ -25,6 +25,21 @@ public sealed class SpriteTests : Stage
     }
 
     [Fact]
+    public void A_view_given_the_handle_it_holds_keeps_showing_it_and_leaks_nothing()
+    {
+        var view = Root.Attach(Kit.Picture().Add(new AddressableSpriteView()));
+        var heart = new AddressableSpriteFromNamedAtlas("icons", "heart");
+        view.SetSprite(heart);
+        Run(0.1);
+        view.SetSprite(heart);
+        Run(0.1);
+        Assert.Equal(("icons/heart", false, 1), (view.Image!.Picture!.Name, heart.Disposed, Pictures.Count));
+
+        view.Object.Destroy();
+        Assert.Equal((true, 0), (heart.Disposed, Pictures.Count));
+    }
+
+    [Fact]
     public void An_atlas_shares_one_load_for_a_name_and_releases_it()
     {
         var atlas = new AddressableAtlas("{0}");

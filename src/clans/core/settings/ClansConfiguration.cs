@@ -29,6 +29,8 @@ public sealed record ClansConfiguration
 
     public ClanEventsSettings ClanEvents { get; init; } = new();
 
+    public PerksConfig PerksConfig { get; init; } = PerksConfig.Default;
+
     /// <summary>The bounds and step of the score that a clan may ask of applicants.</summary>
     public double MinScoreInviteRequirement { get; init; }
 

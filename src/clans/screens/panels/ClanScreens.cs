@@ -24,6 +24,7 @@ public sealed record ClanScreens(
     {
         if (NewStickerAlert is { } newSticker)
             core.Features.Alerts().Config.AlertsParams.Add<Model.Stickers.NewStickerAlert>(_ => newSticker());
+        ClanDialogs.AddTo(core.Features.Alerts().Config.AlertsParams);
         var layer = new ClanPanelsController(this);
         layer.Inject(core, settings);
         return layer;

@@ -10,9 +10,13 @@ public class AddressableSpriteView : Component
 
     public Image? Image => Object.Get<Image>();
 
-    /// <summary>Takes over a fresh handle, unless its picture does not exist. Null only clears the view.</summary>
+    /// <summary>Takes over a fresh handle, unless its picture does not exist. Null only clears the view; the handle it holds changes nothing.</summary>
     public void SetSprite(AddressableSprite? addressableSprite)
     {
+        // Cleared first, the handle would be released and then loaded again, with nobody left to release it.
+        if (addressableSprite is not null && ReferenceEquals(addressableSprite, sprite))
+            return;
+
         Clear();
         if (addressableSprite is not null)
             Show(addressableSprite, request).Forget();

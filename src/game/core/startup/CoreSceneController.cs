@@ -25,7 +25,7 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
         CoreRoot.Instance.Add(this);
         CoreRoot.Instance.Add(Bundler);
         FacebookService.Instance.InitAndRun();
-        StartInitialize();
+        StartInitialize(new AppInitializationOptions().AddAlertControllerFactory(new PurchaseConfirmationAlertFactory()));
     }
 
     public bool RequiresRestart(BonusCode code) => false;

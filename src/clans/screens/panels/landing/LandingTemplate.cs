@@ -19,11 +19,13 @@ public static class LandingTemplate
                     ClanKit.Avatar(PlayerAvatar, out var avatar),
                     Kit.Column(
                         Kit.Term("CLANS_LANDING_TITLE", Theme.Overline).Lines(1),
-                        Kit.Text(Theme.Heading).Named("nickname").Lines(1).As(out var nickname)).Spaced(0).Grow(),
-                    new SceneObject("badge",
-                        Kit.Box(Theme.Well, Box.Round).Named("badgePlaceholder").Fill().As(out var badgePlaceholder),
-                        Kit.Picture().Named("badgeIcon").Fill().Add(new AddressableSpriteView()).As(out var badgeImage)).Sized(24).Hidden()
-                        .As(out var badge))
+                        Kit.Text(Theme.Heading).Named("nickname").Lines(1).As(out var nickname)).Spaced(0),
+                    new SceneObject("badgesButton",
+                        Kit.Box(Theme.Well, Box.Round).Named("badgePlaceholder").Sized(28).At(Anchor.Center).Outlined(Theme.Hairline)
+                            .Holding(Kit.Icon("badge", 16, Theme.Muted).At(Anchor.Center)).As(out var badgePlaceholder),
+                        Kit.Picture().Named("badgeIcon").Sized(28).At(Anchor.Center).Add(new AddressableSpriteView()).As(out var badgeImage))
+                        .Sized(Theme.TapTarget).Hidden().Add(new Button { Feedback = Feedback.Tint | Feedback.Lift }).As(out var badge),
+                    Kit.Spacer())
                     .Named("profileButton").Spaced(Theme.Gap).Grow().Backed(Color.White.WithAlpha(0), Box.Round).Add(new Button { Feedback = Feedback.Tint })
                     .As(out var profileButton),
                 Kit.IconButton("close").Named("closeButton").As(out var close),
@@ -64,7 +66,7 @@ public static class LandingTemplate
             new PanelParts(background, group, content) { FragmentsController = stack },
             new LandingParts(
                 ground, context, panel.Add(new ClansIntroductionController()),
-                panel.Add(new PlayerInfoController(nickname, avatar, badgePlaceholder, badge, badgeImage)),
+                panel.Add(new PlayerInfoController(nickname, avatar, badgePlaceholder, badgeImage.Object, badgeImage) { BadgeRoot = badge }),
                 noClan, feedRoot, error, loader, keyboardOffset, tabBar, panel.Add(new HeaderController(close, closeChat)))
             {
                 ProfileButton = profileButton,
@@ -74,6 +76,7 @@ public static class LandingTemplate
                 OurGamesButton = gamesTab,
                 SupportButton = supportTab,
                 CloseButtons = [close],
+                BadgeButtons = [badge],
                 Home = home,
                 GameSectionRoot = gameSection,
             }));

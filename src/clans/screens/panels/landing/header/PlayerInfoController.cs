@@ -1,4 +1,5 @@
 using Vorlane.Clans.Model.Badges.UserBadges;
+using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Views.Icons;
@@ -17,8 +18,14 @@ public class PlayerInfoController(
 
     public bool ToUpper { get; init; }
 
-    public void Inject(LocalPlayerProfile localProfile, PredefinedIconsContainer profileIcons, PlayerBadgesStorage? badges) =>
+    /// <summary>Holds the badge and its placeholder, and is there only while the player badges are on.</summary>
+    public SceneObject? BadgeRoot { get; init; }
+
+    public void Inject(LocalPlayerProfile localProfile, PredefinedIconsContainer profileIcons, PlayerBadgesStorage? badges)
+    {
         (profile, icons, playerBadgesStorage) = (localProfile, profileIcons, badges);
+        BadgeRoot?.Active = badges is not null;
+    }
 
     public void UpdateView()
     {
@@ -30,15 +37,15 @@ public class PlayerInfoController(
             UpdateBadgeView();
     }
 
-    /// <summary>
-    /// Only while the player badges are on. Their pictures come with the badges' own screens, which override this; until then the
-    /// badge's place keeps its placeholder.
-    /// </summary>
+    /// <summary>Only while the player badges are on: the active badge's small picture, or the placeholder when none is worn.</summary>
     public virtual void UpdateBadgeView()
     {
-        badgeIconImage?.SetSprite(null);
-        badgeIconContainer?.Active = false;
-        badgePlaceholderContainer?.Active = true;
+        var picture = profile?.ActiveBadge is { Id.Length: > 0 } active
+            ? playerBadgesStorage?.BadgeDataContainer.GetSmallSprite(active.Id, active.Level, (int)BadgeOffsetType.CurrentIcon)
+            : null;
+        badgeIconImage?.SetSprite(picture);
+        badgeIconContainer?.Active = picture is not null;
+        badgePlaceholderContainer?.Active = picture is null;
     }
 
     protected override void OnStart()

@@ -1,0 +1,75 @@
+using Vorlane.Clans.Model.Badges.UserBadges;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.UI;
+
+namespace Vorlane.Clans.Model.Badges;
+
+/// <summary>A player badge level just earned or bought, beside the player's name as it would be shown; confirming makes it the active badge.</summary>
+public sealed class NewPlayerBadgeAlertController(
+    CanvasGroup canvasGroup, AddressableSpriteView badgeImage, Label descriptionText, Button confirmButton, IReadOnlyList<Button> closeButtons,
+    PlayerInfoBadgeController infoController)
+    : ClosableAlertController<NewPlayerBadgeAlert>
+{
+    private ClanCore? core;
+    private PlayerBadgesStorage? storage;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        canvasGroup.Alpha = 0;
+        confirmButton.Clicked += Confirm;
+        foreach (var button in closeButtons)
+            button.Clicked += ProcessClose;
+        Inject();
+    }
+
+    protected override void ProcessShow()
+    {
+        base.ProcessShow();
+        if (Alert is { } alert && storage is not null)
+        {
+            var pictures = storage.BadgeDataContainer;
+            if (pictures.GetLargeSprite(alert.BadgeId, alert.BadgeLevel, alert.BadgeOffset) is { } large)
+                badgeImage.SetSprite(large);
+            descriptionText.Text = storage.GetLocalizedDescription(alert.BadgeId, alert.BadgeOffset, alert.BadgeLevel) ?? "";
+            infoController.SetData(pictures.GetSmallSprite(alert.BadgeId, alert.BadgeLevel, alert.BadgeOffset));
+        }
+
+        canvasGroup.FadeOn(FadeSeconds);
+    }
+
+    protected override void ProcessBackPress() => ProcessClose();
+
+    protected override void ProcessClose() => Hide();
+
+    protected override void ProcessHide()
+    {
+        base.ProcessHide();
+        ReturnAlert();
+        canvasGroup.FadeOff(FadeSeconds).OnComplete(Object.Destroy);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReturnAlert();
+        Tween.Kill(canvasGroup);
+    }
+
+    /// <summary>Before the alert is bound: the clans and the player's block, which follows the player badges as they change.</summary>
+    private void Inject()
+    {
+        core = ClanCore.Instance;
+        storage = core?.State.PlayerBadgesStorage;
+        if (core?.State.ProfileCache?.LocalPlayer is { } player && core.ProfileIcons is { } icons)
+            infoController.Inject(player, icons, storage);
+    }
+
+    private void Confirm()
+    {
+        if (!Showed || Alert is not { } alert)
+            return;
+        storage?.SetActiveBadge(alert.BadgeId, alert.BadgeLevel);
+        Hide();
+    }
+}
