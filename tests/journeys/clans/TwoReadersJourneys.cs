@@ -1,15 +1,15 @@
 namespace Vorlane.Journeys;
 
 /// <summary>
-/// Two games on one server, each in a process of its own, as two readers meet in the clans. Anna plays in English and Béa in
-/// French, who is told only by names what to tap. Every clans screen that they pass through is photographed.
+/// Two games on one server, each in a process of its own, as two readers meet in the clans: Anna plays in English and Béa in
+/// French. Every clans screen that they pass through is photographed, and must hold its texts.
 /// </summary>
 public sealed class TwoReadersJourneys
 {
     private readonly List<string> overflowing = [];
 
     [Fact]
-    public async Task Anna_founds_a_clan_Bea_finds_and_joins_it_is_made_moderator_and_then_removed()
+    public async Task Anna_founds_a_clan_Bea_joins_and_answers_her_Anna_pins_it_makes_her_moderator_and_at_last_removes_her()
     {
         using var server = await SeparateServer.Start();
         server.OpenClansToNewcomers(crystals: 200);
@@ -20,26 +20,42 @@ public sealed class TwoReadersJourneys
         var crystals = await anna.Crystals();
         await anna.OpenClans("Anna").Then(Photo("landing_newcomer")).Then("createClanButton").Then(Photo("editor_founding"));
         var price = await anna.FoundingPrice();
-        await anna.FoundClan("Lantern Readers").Then(Photo("landing_member"));
-        Assert.Equal(1, Assert.Single(server.Operator.ListClans(), clan => clan.Title == "Lantern Readers").Members);
 
-        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Lantern", "Lantern Readers")).Then(Photo("card_open_clan_fr"));
-        await bea.Tap("joinButton").Then(game => game.See("openClanButton")).Then(game => game.OpenMyClan()).Then(Photo("clan_as_member_fr"));
+        // Founding a clan is worth a badge, which the clan's chat announces.
+        await anna.FoundClan("Lantern Readers").ThenSee("earned a new badge").Then(game => game.Write("Welcome aboard"))
+            .Then(Photo("chat_founder"));
+        Assert.Equal(1, Assert.Single(server.Operator.ListClans()).Members);
+
+        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Lantern", "Lantern Readers"))
+            .Then(Photo("card_open_clan_fr"));
+        await bea.Tap("joinButton").Then(game => game.InClanChat()).Then(game => game.SeeInChat("Welcome aboard"));
+        await bea.ActOnEntry("Welcome aboard").Then(Photo("menu_message_fr")).Then("Répondre").ThenType("merci !").Then("sendButton");
+        await bea.SeeInChat("Anna, merci !").Then(Photo("chat_answer_fr"));
+        await bea.OpenMyClan().Then(Photo("clan_as_member_fr"));
         Assert.False(await bea.CanTap("editButton"));
-        Assert.Equal(2, server.Operator.ListClans().Single(clan => clan.Title == "Lantern Readers").Members);
+        Assert.Equal(2, server.Operator.ListClans().Single().Members);
+
+        await anna.PullChat().Then(game => game.SeeInChat("Anna, merci !")).ThenSee("A new member of the clan").Then(Photo("chat_new_member"));
+        await anna.ActOnEntry("Anna, merci !", "Pin").ThenSee("pinnedText").Then(Photo("chat_pinned"));
+        Assert.Equal("Anna, merci !", await anna.TextOf("pinnedText"));
 
         await anna.OpenMyClan().Then(Photo("clan_members"));
         Assert.Equal(["Anna", "Béa"], await anna.Members());
-        await anna.Tap("Béa").Then(Photo("menu_member")).Then("Make moderator").ThenWait(1);
-        await bea.Back().Then(game => game.OpenMyClan()).ThenSee("editButton").Then(Photo("clan_as_moderator_fr"));
+        await anna.Tap("Béa").Then(Photo("menu_member")).Then("Make moderator").ThenWait(1).Then(game => game.Back());
 
-        await anna.ActOnMember("Béa", "Remove from clan").Then(Photo("question_remove")).Then("okButton").ThenWait(1);
-        Assert.Equal(["Anna"], await anna.Members());
-        await bea.Back().Then(game => game.ReopenClans()).ThenSee("kickedPanel/clanName").Then(Photo("landing_removed_fr"));
+        // The back key closes a menu, and only the menu.
+        await bea.Back().Then(game => game.PullChat()).ThenSee("pinnedText").Then(Photo("chat_pinned_fr"));
+        await bea.ActOnEntry("Welcome aboard").Then(game => game.Back()).ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
+        await bea.OpenMyClan().ThenSee("editButton").Then(Photo("clan_as_moderator_fr")).Then(game => game.Back());
+
+        await anna.ReopenClans().Then(game => game.ActOnEntry("Anna, merci !")).Then(Photo("menu_message_staff")).Then("Remove from clan")
+            .Then(Photo("question_remove")).Then("okButton").ThenWait(1);
+        Assert.Equal(1, server.Operator.ListClans().Single().Members);
+        await bea.ReopenClans().ThenSee("kickedPanel/clanName").Then(Photo("landing_removed_fr"));
         Assert.Equal("Anna", await bea.TextOf("kickerName"));
 
-        // Founding was paid once, and only the clan's page knows the price.
-        await anna.Back().Then(game => game.Tap("closeButton")).Then(game => game.ReachMenu());
+        // The founding was paid once, whatever the clans did after.
+        await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
         Assert.Equal(crystals - price, await anna.Crystals());
         Assert.Empty(overflowing);
     }
@@ -63,7 +79,7 @@ public sealed class TwoReadersJourneys
         Assert.Equal(["Anna", "Béa"], await anna.Members());
 
         // An applicant learns the answer by pulling the landing down, once it has come in and she has read it.
-        await bea.Wait(3).Then(game => game.Drag((270, 300), (270, 800))).Then(game => game.See("openClanButton"));
+        await bea.Wait(3).Then(game => game.Drag((270, 300), (270, 800))).Then(game => game.InClanChat()).Then(Photo("chat_accepted_fr"));
 
         await anna.Tap("editButton").Then(Photo("editor_administrator")).Then(game => game.ScrollTo("disbandButton")).Then("disbandButton")
             .Then(Photo("question_disband")).Then("okButton").ThenSee("disbandedPanel/clanName").Then(Photo("landing_disbanded"));

@@ -42,7 +42,7 @@ public sealed partial class Game
         await Tap("nameField/field").ThenType(title);
         if (onRequest)
             await ScrollTo("privateToggle").ThenTap("privateToggle");
-        return await Tap("submitButton").Then(game => game.See("openClanButton"));
+        return await Tap("submitButton").Then(game => game.InClanChat());
     }
 
     /// <summary>The price on the editor's button, in crystals.</summary>
@@ -56,8 +56,34 @@ public sealed partial class Game
             .ThenSee("clanName");
     }
 
+    /// <summary>Waits until the landing is a member's, with the clan's chat.</summary>
+    public Task<Game> InClanChat() => See("writeMessageButton");
+
     /// <summary>From the landing of a member: the clan's page, on its members.</summary>
-    public Task<Game> OpenMyClan() => Tap("openClanButton").ThenSee("memberName");
+    public Task<Game> OpenMyClan() => Tap("clanTab").ThenSee("memberName");
+
+    /// <summary>Writes in the clan's chat and waits until the text is there.</summary>
+    public Task<Game> Write(string text) => Tap("writeMessageButton").ThenType(text).Then("sendButton").Then(game => game.SeeInChat(text));
+
+    /// <summary>Pulls the chat up from its newest entry, which loads what others have written since.</summary>
+    public Task<Game> PullChat() => Drag((270, 600), (270, 100)).ThenWait(1);
+
+    /// <summary>Waits for an entry of the chat that says exactly this.</summary>
+    public async Task<Node> InChat(string text) =>
+        await Find(node => node.Tappable && node.Text == text && node.Path.Contains("/feedScroll/"), $"\"{text}\" in the chat");
+
+    public async Task<Game> SeeInChat(string text)
+    {
+        await InChat(text);
+        return this;
+    }
+
+    /// <summary>Opens the menu of a chat entry, and picks a line of it if one is given.</summary>
+    public async Task<Game> ActOnEntry(string text, string? action = null)
+    {
+        await Tap(await InChat(text)).Then(game => game.See("contextMenu/menu/profileItem"));
+        return action is null ? this : await Tap(action);
+    }
 
     /// <summary>On a clan's members, opens the menu on a member's row and picks one of its lines.</summary>
     public Task<Game> ActOnMember(string nickname, string action) =>
