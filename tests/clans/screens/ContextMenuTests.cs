@@ -1,6 +1,8 @@
 using Vorlane.Look;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.ViewModel.ContextMenu;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 
 namespace Vorlane.Clans.Tests;
 
@@ -65,6 +67,23 @@ public sealed class ContextMenuTests : ClansStage
         Assert.True(closedWhenChosen);
         Run(0.5);
         Assert.False(context.Object.IsActiveInScene);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_menu_and_goes_no_further()
+    {
+        context.ShowContextMenu(Items(2), RightTop);
+        Run(0.5);
+        Press(Key.Escape);
+        Run(0.5);
+        Assert.False(context.IsOpen);
+        Assert.False(context.Object.IsActiveInScene);
+        Assert.False(VLGC.Features.Alerts().IsHasAnyAlert);
+
+        // With the menu gone, the key reaches what is behind: here, the question whether to leave.
+        Press(Key.Escape);
+        Run(0.5);
+        Assert.True(VLGC.Features.Alerts().IsHasAnyAlert);
     }
 
     private static Menu Items(int count)

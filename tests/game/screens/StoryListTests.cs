@@ -182,6 +182,16 @@ public sealed class StoryListTests : ScreensStage
     }
 
     [Fact]
+    public void An_operator_may_open_the_clans_tab_to_newcomers()
+    {
+        Launch("""{ "clans_for_newcomers": true }""");
+        ShowScreens(Table(row => row.Link == RouterLink.MenuNavigation
+            ? row with { Asset = () => MenuNavigationTemplate.Build(true) } : row));
+        Assert.Equal(0, World.StoryState.ChaptersPassed.Value);
+        Assert.Equal(0, Count("lock"));
+    }
+
+    [Fact]
     public void A_tab_that_the_router_refuses_does_not_lock_the_bar()
     {
         Open(table: Table(row => row.Link == RouterLink.Categories ? null : row));

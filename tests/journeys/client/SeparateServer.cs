@@ -8,15 +8,36 @@ namespace Vorlane.Journeys;
 /// </summary>
 public sealed class SeparateServer(string country) : TestServer(DateTimeOffset.UtcNow, country)
 {
+    private const string ConfigName = "main_config.json";
+
     public static Task<SeparateServer> Start(string country = "US") => Task.Run(() => new SeparateServer(country));
 
     /// <summary>Publishes the fixture's main_config.json with one value changed.</summary>
-    public void PublishConfig(string key, JsonNode value, int? version = null)
+    public void PublishConfig(string key, JsonNode value, int? version = null) =>
+        PublishConfig(new Dictionary<string, JsonNode> { [key] = value }, shipped: false, version);
+
+    /// <summary>Publishes main_config.json, the fixture's or the shipped game's, with some values changed.</summary>
+    public void PublishConfig(IReadOnlyDictionary<string, JsonNode> changes, bool shipped, int? version = null)
     {
-        const string Name = "main_config.json";
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(PackedContent.LayerOf("content"), "config", Name)))!;
-        config[key] = value;
-        Operator.PublishPack(new Dictionary<string, string> { [Name] = config.ToJsonString() }, version);
+        var folder = shipped ? Repository.PathOf("content") : PackedContent.LayerOf("content");
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "config", ConfigName)))!;
+        foreach (var (key, value) in changes)
+            config[key] = value.DeepClone();
+        Operator.PublishPack(new Dictionary<string, string> { [ConfigName] = config.ToJsonString() }, version);
+    }
+
+    /// <summary>
+    /// What an operator does to have newcomers meet the clans at once: the clans tab open before the first chapter, and the
+    /// seeded world of clans if <paramref name="seeded"/>. Each new player starts with <paramref name="crystals"/>, if given.
+    /// </summary>
+    public void OpenClansToNewcomers(bool shipped = false, bool seeded = false, int? crystals = null)
+    {
+        Dictionary<string, JsonNode> changes = new() { ["clans_for_newcomers"] = true };
+        if (crystals is { } amount)
+            changes["init_crystals"] = amount;
+        PublishConfig(changes, shipped);
+        if (seeded)
+            Operator.SeedWorld();
     }
 
     internal void CatchUpWith(DateTimeOffset now)

@@ -1,15 +1,18 @@
 using System.Collections;
 using Vorlane.Clans.ViewModel.ContextMenu;
+using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameServer;
 
 namespace Vorlane.Clans.Controller.Context;
 
 /// <summary>
 /// The screen-wide catcher behind a context menu: it opens the menu at a tapped point, towards the middle of the screen, keeps it on
-/// screen, and closes it on a tap anywhere outside it.
+/// screen, and closes it on a tap anywhere outside it, or on the back key, which then goes no further.
 /// </summary>
-public sealed class ContextController(MenuController menuController, CanvasGroup canvasGroup) : Component, IHitArea, IPressHandler
+public sealed class ContextController(MenuController menuController, CanvasGroup canvasGroup)
+    : Component, IHitArea, IPressHandler, IBackPressListener
 {
     public MenuBuilderPreferences Preferences { get; init; } = MenuBuilderPreferences.Default;
 
@@ -30,6 +33,7 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
             return;
 
         menuController.Menu = menu;
+        BackPress?.AddListener(this);
         var screen = VirtualScreen.Size;
         var box = menuController.Object;
         box.Pivot = new(screenPosition.X < screen.X * 0.5f ? 0 : 1, screenPosition.Y < screen.Y * 0.5f ? 0 : 1);
@@ -42,7 +46,16 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
     public void Close()
     {
         menuController.Menu = null;
+        BackPress?.RemoveListener(this);
         Hide();
+    }
+
+    public bool OnBackPress()
+    {
+        if (!IsOpen)
+            return false;
+        Close();
+        return true;
     }
 
     /// <summary>Keeps the whole box inside the catcher, by its pivot.</summary>
@@ -79,6 +92,11 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
         canvasGroup.Alpha = 0;
         Object.Active = false;
     }
+
+    protected override void OnDestroy() => BackPress?.RemoveListener(this);
+
+    // A menu may stand alone, with no game around it.
+    private static BackPressFeature? BackPress => VLGC.Features?.GetFeature<BackPressFeature>();
 
     private IEnumerator ShowWhenLaidOut()
     {

@@ -26,6 +26,10 @@ public sealed record GameConfig : IConfig
     [JsonPropertyName("debug")]
     public bool IsDebug { get; init; }
 
+    /// <summary>Opens the clans tab before the first chapter is passed, for an operator who wants the clans met at once.</summary>
+    [JsonPropertyName("clans_for_newcomers")]
+    public bool ClansForNewcomers { get; init; }
+
     /// <summary>Tickets for starting or restarting a chapter.</summary>
     [JsonPropertyName("restart_chapter_price")]
     public int RestartChapterPrice { get; init; }

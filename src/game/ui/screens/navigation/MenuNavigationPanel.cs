@@ -58,7 +58,7 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
             if (link == ClansTab)
             {
                 button.OnClick.Subscribe(_ => AppController.OpenClans()).Until(this);
-                button.SetLock(!GameConfig.IsDebug && StoriesState.ChaptersPassed.Value == 0);
+                button.SetLock(!GameConfig.IsDebug && !GameConfig.ClansForNewcomers && StoriesState.ChaptersPassed.Value == 0);
             }
             else
             {

@@ -1,0 +1,98 @@
+namespace Vorlane.Journeys;
+
+/// <summary>
+/// Two games on one server, each in a process of its own, as two readers meet in the clans: Anna plays in English and Béa in
+/// French. Every clans screen that they pass through is photographed, and must hold its texts.
+/// </summary>
+public sealed class TwoReadersJourneys
+{
+    private readonly List<string> overflowing = [];
+
+    [Fact]
+    public async Task Anna_founds_a_clan_Bea_joins_and_answers_her_Anna_pins_it_makes_her_moderator_and_at_last_removes_her()
+    {
+        using var server = await SeparateServer.Start();
+        server.OpenClansToNewcomers(crystals: 200);
+        using var anna = await Game.StartFresh(Setup.Ferry with { Server = server });
+        using var bea = await Game.StartFresh(Setup.Ferry with { Server = server, Language = "fr", Country = "FR" });
+
+        await anna.ReachMenu();
+        var crystals = await anna.Crystals();
+        await anna.OpenClans("Anna").Then(Photo("landing_newcomer")).Then("createClanButton").Then(Photo("editor_founding"));
+        var price = await anna.FoundingPrice();
+
+        // Founding a clan is worth a badge, which the clan's chat announces.
+        await anna.FoundClan("Lantern Readers").ThenSee("earned a new badge").Then(game => game.Write("Welcome aboard"))
+            .Then(Photo("chat_founder"));
+        Assert.Equal(1, Assert.Single(server.Operator.ListClans()).Members);
+
+        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Lantern", "Lantern Readers"))
+            .Then(Photo("card_open_clan_fr"));
+        await bea.Tap("joinButton").Then(game => game.InClanChat()).Then(game => game.SeeInChat("Welcome aboard"));
+        await bea.ActOnEntry("Welcome aboard").Then(Photo("menu_message_fr")).Then("Répondre").ThenType("merci !").Then("sendButton");
+        await bea.SeeInChat("Anna, merci !").Then(Photo("chat_answer_fr"));
+        await bea.OpenMyClan().Then(Photo("clan_as_member_fr"));
+        Assert.False(await bea.CanTap("editButton"));
+        Assert.Equal(2, server.Operator.ListClans().Single().Members);
+
+        await anna.PullChat().Then(game => game.SeeInChat("Anna, merci !")).ThenSee("A new member of the clan").Then(Photo("chat_new_member"));
+        await anna.ActOnEntry("Anna, merci !", "Pin").ThenSee("pinnedText").Then(Photo("chat_pinned"));
+        Assert.Equal("Anna, merci !", await anna.TextOf("pinnedText"));
+
+        await anna.OpenMyClan().Then(Photo("clan_members"));
+        Assert.Equal(["Anna", "Béa"], await anna.Members());
+        await anna.Tap("Béa").Then(Photo("menu_member")).Then("Make moderator").ThenWait(1).Then(game => game.Back());
+
+        // The back key closes a menu, and only the menu.
+        await bea.Back().Then(game => game.PullChat()).ThenSee("pinnedText").Then(Photo("chat_pinned_fr"));
+        await bea.ActOnEntry("Welcome aboard").Then(game => game.Back()).ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
+        await bea.OpenMyClan().ThenSee("editButton").Then(Photo("clan_as_moderator_fr")).Then(game => game.Back());
+
+        await anna.ReopenClans().Then(game => game.ActOnEntry("Anna, merci !")).Then(Photo("menu_message_staff")).Then("Remove from clan")
+            .Then(Photo("question_remove")).Then("okButton").ThenWait(1);
+        Assert.Equal(1, server.Operator.ListClans().Single().Members);
+        await bea.ReopenClans().ThenSee("kickedPanel/clanName").Then(Photo("landing_removed_fr"));
+        Assert.Equal("Anna", await bea.TextOf("kickerName"));
+
+        // The founding was paid once, whatever the clans did after.
+        await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+        Assert.Equal(crystals - price, await anna.Crystals());
+        Assert.Empty(overflowing);
+    }
+
+    [Fact]
+    public async Task Bea_applies_to_a_closed_clan_Anna_accepts_her_and_later_disbands_it()
+    {
+        using var server = await SeparateServer.Start();
+        server.OpenClansToNewcomers(crystals: 200);
+        using var anna = await Game.StartFresh(Setup.Ferry with { Server = server });
+        using var bea = await Game.StartFresh(Setup.Ferry with { Server = server, Language = "fr", Country = "FR" });
+
+        await anna.ReachMenu().Then(game => game.OpenClans("Anna")).Then("createClanButton").Then(game => game.FoundClan("Quiet Shelf", onRequest: true));
+        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Quiet", "Quiet Shelf")).Then(Photo("card_closed_clan_fr"));
+        await bea.Tap("joinButton").ThenSee("cancelClanRequestButton").ThenWait(1).Then(Photo("landing_application_fr"));
+
+        await anna.ReopenClans().ThenSee("clanTab/picture/counter/mark/counter").Then(Photo("landing_with_application"));
+        await anna.OpenMyClan().Then("requestsButton").ThenSee("applicantName").Then(Photo("clan_requests"));
+        await anna.Tap("acceptButton").ThenWait(3).Then(Photo("clan_request_accepted"));
+        await anna.Back().Then(game => game.OpenMyClan());
+        Assert.Equal(["Anna", "Béa"], await anna.Members());
+
+        // An applicant learns the answer by pulling the landing down, once it has come in and she has read it.
+        await bea.Wait(3).Then(game => game.Drag((270, 300), (270, 800))).Then(game => game.InClanChat()).Then(Photo("chat_accepted_fr"));
+
+        await anna.Tap("editButton").Then(Photo("editor_administrator")).Then(game => game.ScrollTo("disbandButton")).Then("disbandButton")
+            .Then(Photo("question_disband")).Then("okButton").ThenSee("disbandedPanel/clanName").Then(Photo("landing_disbanded"));
+        Assert.True(Assert.Single(server.Operator.ListClans()).Deleted);
+        await bea.ReopenClans().ThenSee("disbandedPanel/clanName").Then(Photo("landing_disbanded_fr"));
+        Assert.Equal("Anna", await bea.TextOf("kickerName"));
+        Assert.Empty(overflowing);
+    }
+
+    private Func<Game, Task<Game>> Photo(string screen) => async game =>
+    {
+        var name = $"two_readers_{screen}";
+        overflowing.AddRange((await game.Look()).Where(node => node.Overflows).Select(node => $"{name}: {node}"));
+        return await game.Shot(name);
+    };
+}
