@@ -410,11 +410,13 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     {
         if (alerts is null)
             return;
-        Block accept = () => Leave(CloseRequest, () => Leave(CloseRequest, null));
         alerts.AddAlert(State.User?.Role == ClanRole.Administrator
-            ? AlertsBuilder.CreateDestroyClanAlert(accept, null)
-            : AlertsBuilder.CreateLeaveClanAlert(accept, null));
+            ? AlertsBuilder.CreateDestroyClanAlert(LeaveAndClose, null)
+            : AlertsBuilder.CreateLeaveClanAlert(LeaveAndClose, null));
     }
+
+    /// <summary>Each failure offers the same again, however often it fails.</summary>
+    private void LeaveAndClose() => Leave(CloseRequest, LeaveAndClose);
 
     private void Leave(Block onSuccess, Block? repeat)
     {
