@@ -55,6 +55,8 @@ public sealed class OtherReader(ClansPeer peer)
         Succeeded(peer.Command("clan-user/request-resource", Id, ("player_id", Id), ("resource_type", type.ToString(CultureInfo.InvariantCulture)),
             ("resource_id", resource.ToString(CultureInfo.InvariantCulture)), ("value", value.ToString(CultureInfo.InvariantCulture))));
 
+    public void SendSticker(string sticker) => Succeeded(peer.Command("clan-user/send-sticker", Id, ("player_id", Id), ("sticker_id", sticker)));
+
     /// <summary>Pins a text of the clan's chat, as its staff may.</summary>
     public void Pin(string clan, long entry) =>
         Succeeded(peer.Command("clan/stick-timeline", Id, ("player_id", Id), ("clan_id", clan), ("timeline_id", entry.ToString(CultureInfo.InvariantCulture))));
