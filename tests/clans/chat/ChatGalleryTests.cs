@@ -9,6 +9,9 @@ namespace Vorlane.Clans.Tests;
 /// <summary>Pictures of a busy clan chat in each language: every kind of entry that the chat draws, and a seeded clan's history.</summary>
 public sealed class ChatGalleryTests : ClansStage
 {
+    // The clan's own badges stay off: their announcement would stand over the chat these tests read.
+    public ChatGalleryTests() => ExtraSettings = """{ "clans": { "enabled": true, "modules": { "userBadgesModuleEnable": false, "clanBadgesModuleEnable": false } } }""";
+
     public static TheoryData<string> Languages => ["en", "ru", "fr"];
 
     [Theory]

@@ -8,7 +8,8 @@ namespace Vorlane.Clans.Tests;
 public class ChatStage : ClansStage
 {
     public ChatStage() =>
-        ExtraSettings = """{ "clans": { "enabled": true, "modules": { "stickersModuleEnable": true, "globalChatModuleEnable": true } } }""";
+        // Badges stay off: their announcements would stand over the chats these tests read.
+        ExtraSettings = """{ "clans": { "enabled": true, "modules": { "stickersModuleEnable": true, "globalChatModuleEnable": true, "userBadgesModuleEnable": false, "clanBadgesModuleEnable": false } } }""";
 
     /// <summary>Registers the device's player in a country and loads the clans' state, without opening a screen.</summary>
     public static void Register(string nickname, string country = "fr")

@@ -12,6 +12,9 @@ namespace Vorlane.Clans.Tests;
 /// <summary>Where the chat behaves more soundly than it was first meant to.</summary>
 public sealed class ClanChatMendTests : ClansStage
 {
+    // The clan's own badges stay off: their announcement would stand over the chat these tests read.
+    public ClanChatMendTests() => ExtraSettings = """{ "clans": { "enabled": true, "modules": { "userBadgesModuleEnable": false, "clanBadgesModuleEnable": false } } }""";
+
     [Fact]
     public void A_chat_shown_again_within_a_minute_asks_nothing_unless_its_last_load_failed()
     {

@@ -32,7 +32,7 @@ public sealed partial class Game
     /// <summary>Waits until the landing is at the front, with no page over it.</summary>
     public async Task<Game> OnLanding()
     {
-        await Find(node => node.Tappable && node.Path.EndsWith(Landing, StringComparison.Ordinal), "the clans' landing");
+        await Find(node => node.Tappable && node.Path.Contains(Landing, StringComparison.Ordinal), "the clans' landing");
         return this;
     }
 
@@ -42,7 +42,29 @@ public sealed partial class Game
         await Tap("nameField/field").ThenType(title);
         if (onRequest)
             await ScrollTo("privateToggle").ThenTap("privateToggle");
-        return await Tap("submitButton").Then(game => game.InClanChat());
+        await Tap("submitButton");
+        return await WearNewBadge();
+    }
+
+    /// <summary>Founding a clan earns a badge: puts it on, then waits for the clan's chat.</summary>
+    public async Task<Game> WearNewBadge()
+    {
+        // One dialog for each badge that the founding earned, one after the other.
+        while (true)
+        {
+            var nodes = await WaitUntil(nodes => nodes.Any(node => node.Tappable && (node.Path.EndsWith("writeMessageButton", StringComparison.Ordinal)
+                || node.Path.Contains("newPlayerBadgeDialog/", StringComparison.Ordinal))), "the clan's chat or a new badge");
+            if (nodes.FirstOrDefault(node => node.Tappable && node.Path.Contains("newPlayerBadgeDialog/", StringComparison.Ordinal)
+                && node.Path.EndsWith("confirmButton", StringComparison.Ordinal)) is not { } wear)
+            {
+                if (!nodes.Any(node => node.Path.Contains("newPlayerBadgeDialog/", StringComparison.Ordinal)))
+                    return await InClanChat();
+                await Wait(0.3);
+                continue;
+            }
+
+            await Tap(wear.Path).ThenWait(0.5);
+        }
     }
 
     /// <summary>The price on the editor's button, in crystals.</summary>
@@ -98,5 +120,5 @@ public sealed partial class Game
         Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu()).Then(game => game.OpenClans());
 
     private static bool Lands(Node node) =>
-        node.Tappable && (node.Path.EndsWith(Landing, StringComparison.Ordinal) || node.Path.Contains(Rankings));
+        node.Tappable && (node.Path.Contains(Landing, StringComparison.Ordinal) || node.Path.Contains(Rankings));
 }

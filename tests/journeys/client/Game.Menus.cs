@@ -14,7 +14,18 @@ public sealed partial class Game
     /// <summary>Waits until the loading screen has given way to the menu.</summary>
     public async Task<Game> ReachMenu()
     {
-        await Find(node => node.Tappable && node.Is("storiesTab"), "the menu");
-        return await Wait(SettleSeconds);
+        // A badge that the clans awarded at the start is announced over the menu; a player puts it off for now.
+        while (true)
+        {
+            var nodes = await WaitUntil(nodes => nodes.Any(node => node.Tappable && (node.Is("storiesTab")
+                || node.Path.Contains("newPlayerBadgeDialog/", StringComparison.Ordinal))), "the menu");
+            if (nodes.FirstOrDefault(node => node.Tappable && node.Path.Contains("newPlayerBadgeDialog/", StringComparison.Ordinal)
+                && node.Path.EndsWith("cancelButton", StringComparison.Ordinal)) is { } later)
+                await Tap(later.Path).ThenWait(0.5);
+            else if (nodes.Any(node => node.Tappable && node.Is("storiesTab")))
+                return await Wait(SettleSeconds);
+            else
+                await Wait(0.3);
+        }
     }
 }
