@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Vorlane.Bundler;
 using Vorlane.Clans.Model.Stickers;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.Clans.Tests;
@@ -34,6 +35,9 @@ public sealed class StickersTests : ChatStage
 
         Stickers.AddStickerToPlayer("owl_golden", showNewStickerAlert: true);
         Assert.True(Stickers.CheckStickerToShow(golden));
+        var texts = GameCore.VLGC.Features.Localization();
+        RunUntil(() => Texts.Contains(texts.Get("CHAT_STICKER_NEW_TITLE")) && Texts.Contains(texts.Get(StickersStorage.AddStickerDescriptionKey)));
+        Shot("clans_sticker_given");
         Stickers.AddStickerUsage("owl_golden");
         Stickers.AddStickerUsage("owl_wise");
 

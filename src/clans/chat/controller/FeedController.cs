@@ -104,7 +104,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     private string LocalPlayerId => State.Game?.PlayerId ?? "";
 
-    public void Show()
+    public virtual void Show()
     {
         if (IsDestroyed || Disposed)
             return;

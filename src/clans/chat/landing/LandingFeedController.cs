@@ -62,6 +62,14 @@ public sealed class LandingFeedController(
         parts.FixedMessageBarController.Inject(CommandHandler);
     }
 
+    /// <summary>Each showing asks the stickers' pictures to stay in memory; the chat gives them back once, when it is destroyed.</summary>
+    public override void Show()
+    {
+        if (!Disposed)
+            State.StickersStorage?.LoadStickersFromCache();
+        base.Show();
+    }
+
     public override void ReloadFeed(bool hide, bool updateLastFeedId, bool showLoader)
     {
         if (Disposed)
@@ -170,8 +178,6 @@ public sealed class LandingFeedController(
 
     protected override void OnCreate()
     {
-        // The stickers' pictures stay in memory for as long as the chat lives.
-        State.StickersStorage?.LoadStickersFromCache();
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
         if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
