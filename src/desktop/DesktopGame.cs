@@ -5,7 +5,11 @@ namespace Vorlane.Desktop;
 /// <summary>The game in its window: events in, a frame, pixels out if any changed, and sleep until the next frame is due.</summary>
 internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSignals signals)
 {
+    /// <summary>How often a paused game looks for events where the driver cannot wait for them.</summary>
+    private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(100);
+
     private readonly WindowInput input = new(window);
+    private readonly bool driverWaits = Sdl.CanWaitForEvents;
     private long lastFrame = Stopwatch.GetTimestamp();
 
     /// <summary>For the benchmark: how long a frame's work took, and whether there was anything to draw.</summary>
@@ -46,10 +50,18 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
                 return;
 
             if (Application.IsPaused)
-                SDL_WaitEvent(null);
+                WaitForEvent();
             else
                 Frame();
         }
+    }
+
+    private unsafe void WaitForEvent()
+    {
+        if (driverWaits)
+            SDL_WaitEvent(null);
+        else
+            SDL_DelayNS((ulong)PausedPolling.TotalNanoseconds);
     }
 
     private void Frame()

@@ -32,6 +32,11 @@ internal sealed class Sdl : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
     }
 
+    /// <summary>
+    /// Whether the video driver can sleep until an event comes. Those that draw nowhere cannot, and look for one every millisecond instead.
+    /// </summary>
+    public static bool CanWaitForEvents => SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+
     /// <summary>For calls that the game can do without: a failure is logged.</summary>
     public static bool Try(bool succeeded, string failure)
     {
