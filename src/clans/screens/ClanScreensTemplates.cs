@@ -38,6 +38,7 @@ public static class ClanScreensTemplates
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
             },
+            ClanInfoPages = ProgressionScreens.AddClanInfoPages,
         },
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)
