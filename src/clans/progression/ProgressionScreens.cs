@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
 using Vorlane.GameCore.Features.Chronometer;
@@ -21,6 +22,13 @@ public static class ProgressionScreens
         {
             [ClanFragmentKind.PlayerBadges] = PlayerBadgesTemplate.Open,
         };
+
+    /// <summary>The player's own clan's screen on its Upgrades tab; nothing outside a clan or without the perks.</summary>
+    public static void ShowCurrentUserClanUpgrades(FragmentsSystem stack, FragmentOptions? options)
+    {
+        if (ClanCore.Instance?.State is { IsUserInClan: true, PerksStorage: not null, Clan: { } clan })
+            stack.ShowClanInfo(clan, InfoType.Upgrades, options);
+    }
 
     /// <summary>
     /// Puts into a clan's screen what its modules show: the badge strip on its Info page and its badges page, and its upgrades page. A place

@@ -39,6 +39,7 @@ public static class ClanScreensTemplates
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
             },
             ClanInfoPages = ProgressionScreens.AddClanInfoPages,
+            CurrentUserClanUpgrades = ProgressionScreens.ShowCurrentUserClanUpgrades,
         },
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)
