@@ -29,14 +29,8 @@ public sealed class ClanBadgeScreenTests : ClansStage
         var clan = Other("Bea").Found("Night Readers", description: "We read by the sea, one chapter a night.");
         Server.Operator.SetClanBadge(clan, "clan_members", 1);
         RegisterAndOpenClans("Anna");
-        // Joined from its page, which has loaded the clan with its badges.
-        Model.Clan? loaded = null;
-        ClansWorld.Succeed((done, fail) => Core.GetClan(new Model.Clan(clan), found =>
-        {
-            loaded = found;
-            done();
-        }, fail));
-        ClansWorld.Succeed((done, fail) => Core.JoinClan(loaded, done, fail));
+        // Joined by id alone: the bare clan of the join is no sight of its badges, which its first reload brings silently.
+        ClansWorld.Join(clan);
         Revalidate();
         Assert.Equal(0, Announced());
 
