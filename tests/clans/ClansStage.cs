@@ -43,13 +43,16 @@ public class ClansStage : GameStage
         }
     }
 
-    /// <summary>Founds a clan as the device's player, through the core, and answers it.</summary>
+    /// <summary>Founds a clan as the device's player, through the core, and answers it once the dialogs of its badges are closed.</summary>
     public static Clan FoundClan(string title, bool isPublic)
     {
         var done = false;
         Core.CreateClanRequest(new ClanEdit(Controller.PlayerId) { Title = title, IsPublic = isPublic, Country = "fr" }, () => done = true,
             (code, message) => throw new InvalidOperationException($"{code} {message}"));
         RunUntil(() => done);
+
+        // A founder earns his first badges, whose dialogs would stand over what the test does next.
+        DismissBadges();
         return State.Clan!;
     }
 

@@ -1,4 +1,12 @@
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Controller.Perks;
+using Vorlane.GameCore.Features.Chronometer;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
@@ -14,4 +22,51 @@ public static class ProgressionScreens
         {
             [ClanFragmentKind.PlayerBadges] = PlayerBadgesTemplate.Open,
         };
+
+    /// <summary>The player's own clan's screen on its Upgrades tab; nothing outside a clan or without the perks.</summary>
+    public static void ShowCurrentUserClanUpgrades(FragmentsSystem stack, FragmentOptions? options)
+    {
+        if (ClanCore.Instance?.State is { IsUserInClan: true, PerksStorage: not null, Clan: { } clan })
+            stack.ShowClanInfo(clan, InfoType.Upgrades, options);
+    }
+
+    /// <summary>
+    /// Puts into a clan's screen what its modules show: the badge strip on its Info page and its badges page, and its upgrades page. A place
+    /// whose module is off stays empty, and the screen then keeps its tab hidden.
+    /// </summary>
+    public static void AddClanInfoPages(ClanInfoFragment screen)
+    {
+        if (ClanCore.Instance is not { } core)
+            return;
+        var features = VLGC.Features;
+        var parts = screen.Parts;
+        var about = parts.ClanInfoRoot.Require<ScrollView>().Content;
+        if (core.State.PerksStorage is { } perks)
+        {
+            var tab = parts.UpgradesRoot.Attach(PerksTemplate.Build(out var current, out var detail));
+            about.Attach(current).MoveToBack();
+
+            // Over the whole screen, and sliding with it.
+            screen.Object.Children.First(child => child.Name == "container").Attach(detail);
+            if (screen.Object.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == "upgradesTab") is { } upgradesTab)
+            {
+                tab.UpgradeTabButton = upgradesTab;
+                tab.Parts.Notificator.SetParent(upgradesTab);
+            }
+
+            tab.Inject(core.Configuration.PerksConfig, features.Localization(), core, screen.Clan, perks, features.Chronometer(), screen);
+        }
+
+        if (core.State.ClanBadgesStorage is { } clanBadges)
+        {
+            var page = parts.BadgesRoot.Attach(ClanBadgesTemplate.Page());
+            page.Inject(core, features.Notifications(), features.Alerts(), clanBadges, features.Localization());
+            var strip = about.Attach(ClanBadgesTemplate.Strip());
+            strip.Object.MoveToBack();
+            strip.Inject(core, clanBadges, features.Alerts(), badgesEnabled: true);
+            strip.BadgesFragmentButton.Clicked += parts.SwitchController.OpenBadgesTab;
+            screen.OnClanReload += strip.SetData;
+            screen.OnClanReload += page.SetData;
+        }
+    }
 }

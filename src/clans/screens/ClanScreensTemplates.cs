@@ -38,6 +38,8 @@ public static class ClanScreensTemplates
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
             },
+            ClanInfoPages = ProgressionScreens.AddClanInfoPages,
+            CurrentUserClanUpgrades = ProgressionScreens.ShowCurrentUserClanUpgrades,
         },
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)

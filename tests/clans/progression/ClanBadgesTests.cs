@@ -58,4 +58,18 @@ public sealed class ClanBadgesTests : ProgressionStage
         Assert.Empty(Announced);
         Assert.Equal(3, State.ClanBadgesStorage.FindBadgeById("clan_members")?.Level);
     }
+
+    [Fact]
+    public void A_clan_joined_by_its_id_alone_announces_none_of_the_badges_it_already_has()
+    {
+        LaunchClans();
+        PeerWithClan(out var clan);
+        Server.Operator.SetClanBadge(clan, "clan_members", 2);
+        ShowClans();
+        Assert.Null(Outcome((done, fail) => Core.JoinClan(new Model.Clan(clan), done, fail)));
+        Revalidate();
+
+        Assert.Empty(Announced);
+        Assert.Equal(2, State.ClanBadgesStorage!.FindBadgeById("clan_members")?.Level);
+    }
 }

@@ -99,7 +99,6 @@ public sealed class MemberJourneyTests : ClansStage
         Launch("""{ "init_crystals": 60 }""");
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Readers", isPublic: true);
-        DismissBadges();
         var landing = Scenes.Find<LandingClanPanel>()!;
         landing.ShowClanActualState();
         landing.FragmentsSystem!.ShowClanEdit(null, null);

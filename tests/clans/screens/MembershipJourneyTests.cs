@@ -15,7 +15,6 @@ public sealed class MembershipJourneyTests : ClansStage
         Launch("""{ "init_crystals": 60 }""");
         RegisterAndOpenClans("Anna");
         var clan = FoundClan("Lantern Readers", isPublic: false);
-        DismissBadges();
         var bea = Other("Béa");
         bea.Join(clan.Id!);
         Revalidate();

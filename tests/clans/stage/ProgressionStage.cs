@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Settings;
@@ -67,6 +68,9 @@ public class ProgressionStage : BackendStage
 
     public bool Registered { get; set; } = true;
 
+    /// <summary>With this game's clan screens and dialogs in place of a layer that only says whether it is shown.</summary>
+    public bool WithScreens { get; set; }
+
     private StageClansLayer? Layer { get; set; }
 
     /// <summary>Starts the features, connects the test game and lets the first requests finish.</summary>
@@ -106,6 +110,13 @@ public class ProgressionStage : BackendStage
     {
         Close();
         LaunchClans();
+    }
+
+    /// <summary>Opens the clans' screens on their landing, as the menu's tab does.</summary>
+    public static void OpenClans()
+    {
+        Features.Screens()!.CoreScreensSystem.OpenClans();
+        Run(1.5);
     }
 
     public static void ShowClans()
@@ -178,7 +189,8 @@ public class ProgressionStage : BackendStage
     {
         Configuration = new(Secrets.GameServer),
         ParamsFileName = "game_server_params.json",
-        ProfileConfiguration = new(new(new("avatars/default"), [new("avatars/big/1")]), new CountriesContainer(Pictures.InFolder("flags"))),
+        ProfileConfiguration = new(
+            new(Avatar("default"), [.. Enumerable.Range(1, 12).Select(avatar => Avatar($"{avatar}"))]), new CountriesContainer(Pictures.InFolder("flags"))),
     });
 
     private ClansFeature ClansFeature() => new(new ClansFeatureConfig
@@ -187,12 +199,18 @@ public class ProgressionStage : BackendStage
         Configuration = new ClansConfiguration
         {
             Secret = Secrets.Clans,
-            ClanIcons = new PredefinedIconsContainer(new SpritePack(null, null), []),
+            ClanIcons = WithScreens ? Crests : new PredefinedIconsContainer(new SpritePack(null, null), []),
             ModulesConfig = Modules,
             ClanEvents = new ClanEventsSettings { BattleEventEnabled = true },
-            Screens = (_, _) => Layer = new StageClansLayer(),
+            Screens = WithScreens ? ClanScreensTemplates.Default.CreateLayer : (_, _) => Layer = new StageClansLayer(),
         },
     });
+
+    private static PredefinedIconsContainer Crests => new(Crest("default"), [.. Enumerable.Range(1, 16).Select(crest => Crest($"{crest}"))]);
+
+    private static SpritePack Avatar(string name) => new(BigIcon: new($"avatars/big/{name}"), SmallIcon: new($"avatars/{name}"));
+
+    private static SpritePack Crest(string name) => new(BigIcon: new($"clans/crests/big/{name}"), SmallIcon: new($"clans/crests/{name}"));
 
     private sealed class StagePlayer : LocalPlayer;
 

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Perks;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Adapters.Perks;
 using Vorlane.GameCore.Adapters.Resources;
@@ -242,12 +243,21 @@ public sealed class TestGame : IGameAdapter, ISaveable
 
     private static int Prize(int[] prizes, int place) => place >= 1 && place <= prizes.Length ? prizes[place - 1] : 0;
 
-    private PerkData Perk(long id) => new(id, new PerkLevels(PerkPrices), $"CLANS_TEST_PERK_{id}", () =>
+    // What the perks do, in the language of the game's start.
+    private static string Describe(long id) => (id, Translations.Language.Code) switch
     {
-        var icon = new SceneObject($"perkIcon{id}");
-        icon.Add(new Image($"clans/perks/{id}"));
-        return icon;
-    }, "?");
+        (1, "ru") => "Больше билетов каждый день",
+        (1, "fr") => "Plus de tickets chaque jour",
+        (1, _) => "More tickets every day",
+        (2, "ru") => "Быстрее восстанавливаются билеты",
+        (2, "fr") => "Les tickets reviennent plus vite",
+        (2, _) => "Tickets come back sooner",
+        (_, "ru") => "Кристаллы за каждую главу",
+        (_, "fr") => "Des cristaux à chaque chapitre",
+        _ => "Crystals for every chapter",
+    };
+
+    private PerkData Perk(long id) => new(id, new PerkLevels(PerkPrices), Describe(id), PerkIconTemplate.Build, "?");
 
     private sealed class PerkLevels(int[] prices) : IClanPerkLevelDataProvider
     {

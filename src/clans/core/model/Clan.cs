@@ -78,6 +78,9 @@ public sealed class Clan
     /// <summary>Only badges above level 0.</summary>
     public IReadOnlyList<ClanBadge> Badges => badges;
 
+    /// <summary>A record with the clan's badges has been read: until then an empty list says nothing about them.</summary>
+    public bool BadgesLoaded { get; private set; }
+
     /// <summary>Applicants waiting for an answer.</summary>
     public int JoinRequests
     {
@@ -219,6 +222,7 @@ public sealed class Clan
     {
         if (node is not { HasValue: true })
             return;
+        BadgesLoaded = true;
         badges.Clear();
         badges.AddRange(node.Children
             .Where(entry => entry["level"].AsInt != 0)

@@ -85,9 +85,13 @@ public sealed class ClanBadgesStorage : ClanModule, IBadgesStorage<ClanBadge>
 
     public override void FromJson(JsonData data) => state.FromJson(data);
 
+    /// <remarks>
+    /// A record of the clan that came without its badges, as the bare clan of a join does, is no sight of them: taken for one, it would
+    /// make the clan's first real sight announce every badge it has.
+    /// </remarks>
     private void TryShowBadgeLevelAlert()
     {
-        if (!core.State.Initialized || state.SaveNewBadges(BadgeList, ClanId) is not { } announced)
+        if (!core.State.Initialized || core.State.Clan is { BadgesLoaded: false } || state.SaveNewBadges(BadgeList, ClanId) is not { } announced)
             return;
 
         foreach (var badge in announced)

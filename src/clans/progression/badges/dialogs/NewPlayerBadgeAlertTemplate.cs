@@ -26,7 +26,7 @@ public static class NewPlayerBadgeAlertTemplate
                     Kit.Center(preview),
                     Kit.Message("CLANS_BADGES_NEW_BADGE_HINT").Lines(3),
                     Kit.Actions(
-                        Kit.Button(ButtonStyle.Main, BadgeAlertController.NewBadgeButtonKey).Named("confirmButton").As(out var confirm),
+                        Kit.Button(ButtonStyle.Main, "CLANS_BADGES_WEAR").Named("confirmButton").As(out var confirm),
                         Kit.Button(ButtonStyle.Plain, "VLGC_NOT_NOW").Named("cancelButton").As(out var later))))
             .Add(new NewPlayerBadgeAlertController(fade, badge, description, confirm, [close, later], info));
     }

@@ -19,6 +19,9 @@ public abstract class SectionedBadgePage<TBadge, TCell>(Func<TCell> badgeElement
 
     public override bool UseMultiBadges => true;
 
+    /// <summary>Says why the page is empty, while neither section has a cell.</summary>
+    public SceneObject? EmptyView { get; init; }
+
     public override void SpawnBadges(IReadOnlyList<IGameBadgeConfiguration> badgeList)
     {
         foreach (var gameBadge in badgeList)
@@ -68,6 +71,7 @@ public abstract class SectionedBadgePage<TBadge, TCell>(Func<TCell> badgeElement
         BadgesRoot.Active = sections.CanGetTitleText.Active = canGet;
         sections.AlreadyHaveListRoot.Active = sections.AlreadyHaveTitleText.Active = alreadyHave;
         sections.SpaceObject.Active = canGet && alreadyHave;
+        EmptyView?.Active = !canGet && !alreadyHave;
     }
 
     /// <summary>The owned badge of this id, wherever the page takes them from.</summary>

@@ -98,7 +98,7 @@ public static class PlayerBadgesTemplate
         });
     }
 
-    private static SceneObject Sectioned(string name, string canGetKey, string alreadyHaveKey, float cellHeight, out SceneObject canGetRoot,
+    internal static SceneObject Sectioned(string name, string canGetKey, string alreadyHaveKey, float cellHeight, out SceneObject canGetRoot,
         out BadgeSections sections)
     {
         var canGetTitle = Kit.Term(canGetKey, Theme.Overline).Named("canGetTitle").Lines(1);

@@ -58,7 +58,7 @@ public static class ClanInfoTemplate
         return page;
     }
 
-    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Grow();
+    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Grow();
 
     internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
