@@ -130,10 +130,18 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
         for (var tries = 0; tries < MostTries; tries++)
         {
             await Pause(1);
-            if (inClans && seen.Any(node => node.Editable && node.Path.Contains("/registerPanel/", StringComparison.Ordinal)))
+            // Meanwhile the server may tell the game who the player is, and the panel closes by itself.
+            if (inClans && Registration(node => node.Editable) is { } field)
             {
                 Note($"introduce itself as {reader}");
-                await game.Tap("nickname/field").ThenType(reader!).Then("nextButton").Then("saveButton");
+                await Tap(field);
+                await Do(new { Do = "type", Text = reader! });
+                foreach (var button in (string[])["nextButton", "saveButton"])
+                {
+                    await Pause(1);
+                    await (Registration(node => node.Is(button)) is { } found ? Tap(found) : Wait(0));
+                }
+
                 continue;
             }
 
@@ -218,6 +226,9 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
         WaysOut.Select(name => seen.LastOrDefault(node => node.Tappable && node.Is(name))).FirstOrDefault(way => way is not null) ?? Tempting();
 
     private bool CanTap(string name) => seen.Any(node => node.Tappable && node.Is(name));
+
+    private Node? Registration(Func<Node, bool> match) =>
+        seen.LastOrDefault(node => node.Tappable && node.Path.Contains("/registerPanel/", StringComparison.Ordinal) && match(node));
 
     private string Words() => string.Join("\n", seen.Where(node => node.Name != "countdown").Select(node => node.Text ?? node.Path));
 
