@@ -11,6 +11,7 @@ Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
     ["catalogue"] = LargeCatalogue.Run,
     ["list"] = ListScrolling.Run,
     ["chat"] = ChatScrolling.Run,
+    ["chathour"] = ChatHour.Run,
     ["server"] = ServerLoad.Run,
     ["crowd"] = ClanCrowd.Run,
 };

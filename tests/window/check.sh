@@ -10,6 +10,7 @@ bin=bin/${1:-Debug}/net10.0
 game=src/desktop/$bin/vorlane-stories.dll
 probe=tests/window/$bin/Vorlane.WindowProbe.dll
 driver=tests/driver/$bin/Vorlane.Driver.dll
+server=src/server/$bin/Vorlane.Server.dll
 out=artifacts/window
 rm -rf "$out" && mkdir -p "$out"
 
@@ -163,6 +164,52 @@ check_back_key() {
   ends_cleanly
 }
 
+# A server of its own whose operator has opened the clans to newcomers, in the seeded world; sets clans_url.
+clans_server() {
+  local folder=$out/clans-server
+  mkdir -p "$folder/pack" &&
+    jq '.clans_for_newcomers = true' content/config/main_config.json >"$folder/pack/main_config.json" || return 1
+  dotnet "$server" serve --urls http://127.0.0.1:0 --data "$folder/data" >"$folder/serve.log" 2>&1 &
+  eventually grep -q '^Listening on ' "$folder/serve.log" || return 1
+  clans_url=$(sed -n 's/^Listening on //p' "$folder/serve.log")
+  dotnet "$server" clans seed --data "$folder/data" >>"$folder/operator.log" &&
+    dotnet "$server" pack publish "$folder/pack" --data "$folder/data" >>"$folder/operator.log"
+}
+
+# A newcomer on that server opens the clans tab with a click, types a nickname, registers, closes the clans that the landing
+# recommends with Escape and reaches the landing, each screen checked against the driver, a second newcomer there.
+check_clans() {
+  local data=$out/$renderer-clans-data shown=("${player[@]}")
+  player=("${shown[@]}" --server "$clans_url")
+  shadow_start
+  check "$renderer: the game opens on a server that opens the clans to newcomers" \
+    launch "Vorlane Stories" "$renderer-clans" "$game" --renderer "$renderer" --data "$data" "${player[@]}"
+  xdotool mousemove 0 0
+  shadow "$settle"
+  check "$renderer: it shows the menu" shows_as_the_driver clans-menu
+  check "$renderer: a click on the clans tab asks a newcomer to introduce herself" clicks_to clans-registration Clans
+  check "$renderer: the nickname is typed" types_a_nickname "3 to 15 characters" Anna
+  check "$renderer: a click goes on to the avatar" clicks_to clans-avatar Next
+  check "$renderer: a click registers, and the clans that would take her are recommended" clicks_to clans-recommended Save
+  xdotool key Escape && shadow '{"do":"key","name":"escape"}' && shadow '{"do":"wait","seconds":2}'
+  check "$renderer: Escape leads to the clans' landing" shows_as_the_driver clans-landing
+  shadow_stop
+  kill -TERM "$pid"
+  check "$renderer: and the game ends cleanly" ends_cleanly
+  player=("${shown[@]}")
+}
+
+# Clicks the text that the driver's last tree has, in both, and checks that the window shows what the driver shows after it.
+clicks_to() {
+  local screen=$1 text=$2
+  click_both $(centre_of "$text") && shadow '{"do":"wait","seconds":2}' && shows_as_the_driver "$screen"
+}
+
+types_a_nickname() {
+  click_both $(centre_of "$1") && xdotool type --delay 50 "$2" && shadow "$(jq -nc --arg text "$2" '{do: "type", text: $text}')" &&
+    shadow '{"do":"wait","seconds":1}' && shows_as_the_driver clans-nickname
+}
+
 refuses_without_display() {
   ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
@@ -185,12 +232,14 @@ openbox >"$out/openbox.log" 2>&1 &
 eventually xdotool get_desktop >/dev/null || { echo "not ok - openbox starts"; exit 1; }
 
 check "a game that cannot start says why in a window" shows_why_it_cannot_start
+check "a server opens the clans to newcomers" clans_server
 
 for pair in software:Software gl:OpenGL; do
   renderer=${pair%:*} drawn_by=${pair#*:}
   check_probe
   check_game
   check_back_key
+  check_clans
 done
 
 draws_in_software() {

@@ -25,7 +25,9 @@ reads() {
     convert "$picture" -crop "$((w + 8))x$((h + 8))+$((x - 4))+$((y - 4))" +repage -colorspace gray -resize 400% $look -normalize png:- |
       tesseract - - --psm "$psm" 2>/dev/null | tr '\n' ' ' | says "$text" && return
   done
-  return 1
+  # A digit or two on a round badge, whose edge reads as a letter: the middle alone.
+  ((${#text} <= 2)) && convert "$picture" -crop "$((w * 2 / 3))x$((h * 2 / 3))+$((x + w / 6))+$((y + h / 6))" +repage -colorspace gray \
+    -resize 400% -normalize png:- | tesseract - - --psm 7 2>/dev/null | tr '\n' ' ' | says "$text"
 }
 
 # Many reads at once, each on one processor.

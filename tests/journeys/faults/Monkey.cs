@@ -5,10 +5,13 @@ namespace Vorlane.Journeys;
 /// <summary>
 /// Plays at random, often faster than the animations. It prefers what it has touched least, and now and then settles down to read,
 /// which is how it gets deep. It fails on an exception or a logged error, a negative balance,
-/// a story that stands still, or a menu that it cannot get back to.
+/// a story that stands still, or a menu that it cannot get back to. One that plays a <paramref name="reader"/> of the clans reads
+/// nothing, keeps going back to the clans' landing instead of the menu, and introduces itself again when a kill has made it forget.
 /// </summary>
-internal sealed class Monkey(Game game, Random dice)
+internal sealed class Monkey(Game game, Random dice, string? reader = null)
 {
+    private const string ClansLanding = "clansLayer/landing/content/ground/safeArea/header/profileButton";
+
     private const int ActionsBetweenVisitsHome = 300;
     private const int MostTries = 40;
 
@@ -25,6 +28,7 @@ internal sealed class Monkey(Game game, Random dice)
     private static readonly double[] Pauses = [0, 0, 0, 0.02, 0.05, 0.1, 0.2, 0.35, 0.6, 1.2];
     private static readonly TimeSpan[] Absences = [TimeSpan.Zero, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(25), TimeSpan.FromHours(5)];
 
+    private readonly bool inClans = reader is not null;
     private readonly Queue<string> recent = [];
     private IReadOnlyList<Node> seen = [];
     private int linesToRead;
@@ -46,7 +50,11 @@ internal sealed class Monkey(Game game, Random dice)
         {
             for (var until = Math.Min(actions, Actions + ActionsBetweenVisitsHome); Actions < until;)
             {
-                await (linesToRead-- > 0 && dice.Next(6) > 0 ? Read() : Fiddle());
+                // Out of the clans, it soon goes back in.
+                if (inClans && !seen.Any(node => node.Path.Contains("/clansLayer/", StringComparison.Ordinal)) && dice.Next(8) == 0)
+                    await GoHome();
+                else
+                    await (linesToRead-- > 0 && dice.Next(6) > 0 ? Read() : Fiddle());
                 await Pause(Any(Pauses));
             }
 
@@ -60,7 +68,7 @@ internal sealed class Monkey(Game game, Random dice)
         < 1 => Restart(kill: false),
         < 2 => Restart(kill: true),
         < 20 => LeaveFor(Any(Absences)),
-        < 35 => SettleDownToRead(),
+        < 35 => inClans ? Tap(Tempting()) : SettleDownToRead(),
         < 100 => Do(new { Do = "key", Name = Any(Keys) }),
         < 115 => Do(new { Do = "copy", Text = AnyText() }),
         < 175 => Do(new { Do = "drag", From = Anywhere(), To = Anywhere() }),
@@ -122,12 +130,28 @@ internal sealed class Monkey(Game game, Random dice)
         for (var tries = 0; tries < MostTries; tries++)
         {
             await Pause(1);
-            if (CanTap("settingsButton") && CanTap("storiesTab"))
+            // Meanwhile the server may tell the game who the player is, and the panel closes by itself.
+            if (inClans && Registration(node => node.Editable) is { } field)
+            {
+                Note($"introduce itself as {reader}");
+                await Tap(field);
+                await Do(new { Do = "type", Text = reader! });
+                foreach (var button in (string[])["nextButton", "saveButton"])
+                {
+                    await Pause(1);
+                    await (Registration(node => node.Is(button)) is { } found ? Tap(found) : Wait(0));
+                }
+
+                continue;
+            }
+
+            var inMenu = CanTap("settingsButton") && CanTap("storiesTab");
+            if (inClans ? seen.Any(node => node.Tappable && node.Path.EndsWith(ClansLanding, StringComparison.Ordinal)) : inMenu)
                 return;
-            await Tap(WayOut());
+            await Tap((inClans && inMenu ? seen.LastOrDefault(node => node.Tappable && node.Is("clansTab")) : null) ?? WayOut());
         }
 
-        throw new XunitException("The menu cannot be reached.");
+        throw new XunitException(inClans ? "The clans cannot be reached." : "The menu cannot be reached.");
     }
 
     private async Task LeaveFor(TimeSpan away)
@@ -142,6 +166,8 @@ internal sealed class Monkey(Game game, Random dice)
         if (kill)
             game.Kill();
         await game.Restart(Any(Absences));
+        if (inClans)
+            await GoHome();
     }
 
     private Task Tap(Node? node)
@@ -200,6 +226,9 @@ internal sealed class Monkey(Game game, Random dice)
         WaysOut.Select(name => seen.LastOrDefault(node => node.Tappable && node.Is(name))).FirstOrDefault(way => way is not null) ?? Tempting();
 
     private bool CanTap(string name) => seen.Any(node => node.Tappable && node.Is(name));
+
+    private Node? Registration(Func<Node, bool> match) =>
+        seen.LastOrDefault(node => node.Tappable && node.Path.Contains("/registerPanel/", StringComparison.Ordinal) && match(node));
 
     private string Words() => string.Join("\n", seen.Where(node => node.Name != "countdown").Select(node => node.Text ?? node.Path));
 

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Vorlane.Server;
+
+namespace Vorlane.Bench;
+
+/// <summary>Clans commands as a game signs them: by the game alone, or by one of the players of a <see cref="CrowdWorld"/>.</summary>
+internal static class ClansRequests
+{
+    private static readonly ServerSecrets Secrets = ServerSecrets.Load();
+
+    public static (string, Dictionary<string, string>) ByGame(string command, string values, string? valuesField, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        if (valuesField is not null)
+            fields[valuesField] = values;
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(values + fields["rand_key"] + Secrets.Clans);
+        return (command, fields);
+    }
+
+    public static (string, Dictionary<string, string>) ByPlayer(string command, string player, string values, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(values + fields["rand_key"] + "key" + player + Secrets.Clans);
+        return (command, fields);
+    }
+
+    public static (string, Dictionary<string, string>) GamePlayer(string command, string player, params (string, string)[] more)
+    {
+        var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
+        fields["player_id"] = player;
+        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields["key"] = Md5(fields["rand_key"] + player + "key" + player + Secrets.GameServer);
+        return (command, fields);
+    }
+
+    /// <summary>Null when the envelope says all went well, else what went wrong.</summary>
+    public static async Task<string?> Send(HttpClient http, string command, Dictionary<string, string> fields)
+    {
+        using var form = new FormUrlEncodedContent(fields);
+        using var answer = await http.PostAsync($"/{command}", form);
+        if (!answer.IsSuccessStatusCode)
+            return $"HTTP {(int)answer.StatusCode}";
+        var envelope = JsonNode.Parse(await answer.Content.ReadAsByteArrayAsync());
+        return (int?)envelope?["error_code"] == 0 ? null : $"{envelope?["error_code"]} {envelope?["error_message"]}";
+    }
+
+    public static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+}
