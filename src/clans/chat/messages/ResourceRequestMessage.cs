@@ -23,6 +23,9 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     private bool bound;
     private bool giveSwitching;
 
+    // The request being given to: a refresh of the same entry while its gift is under way must not let a second gift through.
+    private object? sending;
+
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.ResourceRequest;
 
     public required Label UserName { get; init; }
@@ -101,12 +104,16 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
         ResourceNameText.Text = texts.Get(resource?.NameKey ?? "CLANS_RESOURCE_UNKNOWN", Modificator.ToUpper);
 
         // A view handed out again must not keep the last one's fade, or a give button that no longer takes taps.
-        Tween.Kill(Object);
-        giveSwitching = false;
-        ActiveGroup?.Alpha = 1;
-        InactiveGroup?.Alpha = 1;
-        ActiveButton.Interactable = true;
-        ButtonLoader?.ResetState();
+        if (!ReferenceEquals(sending, item))
+        {
+            Tween.Kill(Object);
+            sending = null;
+            giveSwitching = false;
+            ActiveGroup?.Alpha = 1;
+            InactiveGroup?.Alpha = 1;
+            ActiveButton.Interactable = true;
+            ButtonLoader?.ResetState();
+        }
 
         UpdateSlider();
         UpdateButtons();
@@ -227,6 +234,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
         if (FeedItem is not { } item || CommandHandler is not { } handler)
             return;
         ActiveButton.Interactable = false;
+        sending = item;
         ButtonLoader?.StartLoadingAnimation(null);
         handler.SendResource(item, transition =>
         {
@@ -252,6 +260,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     {
         void Settle()
         {
+            sending = null;
             if (success)
             {
                 OnSuccessResourceSent();
