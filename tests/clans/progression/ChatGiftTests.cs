@@ -40,4 +40,32 @@ public sealed class ChatGiftTests : ProgressionStage
         Assert.True(view.InactiveButton.IsActiveInScene);
         Assert.Equal((1f, 4d), (view.InactiveButton.Require<CanvasGroup>().Alpha, Game.Tickets));
     }
+
+    [Fact]
+    public void An_entry_shown_again_while_its_gift_is_under_way_takes_no_second_gift()
+    {
+        BeforeConnect = game => game.Tickets = 10;
+        LaunchClans();
+        var peer = PeerWithClan(out var clan);
+        Join(clan);
+        peer.Command("clan-user/request-resource", peer.Id,
+            ("player_id", peer.Id), ("resource_type", TestGame.TicketsType.ToString(CultureInfo.InvariantCulture)),
+            ("resource_id", TestGame.TicketsId.ToString(CultureInfo.InvariantCulture)), ("value", "7"));
+        var request = Result<ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail))
+            .FeedItems.OfType<ClanChatFeedItem>().First(item => item.FeedType == ClanChatFeedItemType.ResourceRequest);
+
+        var chat = LandingFeedTemplate.Build().Controller;
+        var view = Scenes.Keep("chat", new Canvas()).Object.Attach(ResourceRequestTemplate.Build());
+        view.Inject(new ChatCommandHandler<ClanChatFeedItemType>(Core, chat, null, null, null), State.ProfileCache, Core.Settings, Core);
+        view.SetData(request, isGroupHead: true, isPlayerMessage: false);
+        Run(0.5);
+
+        Tap(view.ActiveButton.Object);
+        view.SetData(request, isGroupHead: true, isPlayerMessage: false);
+        Assert.False(view.ActiveButton.Interactable);
+        Tap(view.ActiveButton.Object);
+        Run(2);
+
+        Assert.Equal(("2 / 7", 8d), (view.ResourceCountText.Text, Game.Tickets));
+    }
 }
