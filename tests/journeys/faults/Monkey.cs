@@ -146,7 +146,7 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
             }
 
             var inMenu = CanTap("settingsButton") && CanTap("storiesTab");
-            if (inClans ? seen.Any(node => node.Tappable && node.Path.EndsWith(ClansLanding, StringComparison.Ordinal)) : inMenu)
+            if (inClans ? seen.Any(node => node.Tappable && node.Path.Contains(ClansLanding, StringComparison.Ordinal)) : inMenu)
                 return;
             await Tap((inClans && inMenu ? seen.LastOrDefault(node => node.Tappable && node.Is("clansTab")) : null) ?? WayOut());
         }

@@ -13,7 +13,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     private static readonly string[] ClanDepths =
     [
-        "noClan/", "clanEdit/container/ground/safeArea/body/submitBar/submitButton", "filter/openSearchButton", "join/joinButton",
+        "noClan/", "clanEdit/container/ground/safeArea/body/submitBar/submitButton", "/openSearchButton", "join/joinButton",
         "inputBar/sendButton", "switch/usersTab", "contextMenu/", "filterMenu/", "tabs/topsTab", "pages/support/",
     ];
 
