@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
@@ -24,6 +25,7 @@ public static class ProgressionScreens
             [ClanFragmentKind.PlayerBadges] = PlayerBadgesTemplate.Open,
             [ClanFragmentKind.ResourceRequest] = ResourceScreensTemplates.OpenRequest,
             [ClanFragmentKind.ResourceTake] = ResourceScreensTemplates.OpenTake,
+            [ClanFragmentKind.BattleEvent] = ClanBattleTemplate.Open,
         };
 
     /// <summary>The player's own clan's screen on its Upgrades tab; nothing outside a clan or without the perks.</summary>
