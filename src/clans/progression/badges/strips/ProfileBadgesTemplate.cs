@@ -19,8 +19,9 @@ public static class ProfileBadgesTemplate
         var button = Kit.Button(ButtonStyle.Quiet, out var buttonText).Named("badgesButton").Tall(36);
         var card = Kit.Card(
                 Kit.Row(
-                    Kit.Text(Theme.Overline).Named("badgesTitle").Lines(1).Grow().As(out var title),
-                    new SceneObject("badgesButtonContainer", button.Object.Fill()).Wide(150).Tall(36).As(out var container)),
+                    Kit.Text(Theme.Overline).Named("badgesTitle").Lines(2).Grow().As(out var title),
+                    new SceneObject("badgesButtonContainer", button.Object.Fill()).Wide(140).Tall(36).As(out var container))
+                    .Spaced(Theme.Gap),
                 strip)
             .Named("badgesSection").Spaced(Theme.SmallGap);
         return card.Add(new ProfileBadgesController(button, buttonText, container, scroller, title));
