@@ -1,6 +1,8 @@
 using Vorlane.Clans;
 using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller;
+using Vorlane.Clans.Controller.Events;
+using Vorlane.Clans.Settings;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
@@ -26,6 +28,7 @@ public static class ClansSettings
                 Screens = ClanScreensTemplates.Default.CreateLayer,
                 ClanIcons = new PredefinedIconsContainer(Crest("default"), [.. settings.Get<string[]>("clans.crests").Select(Crest)]),
                 ModulesConfig = settings.Get("clans.modules", new ClanModulesConfig()),
+                ClanEvents = new ClanEventsSettings { BattleEventEnabled = true, BattleEventCard = ClanBattleCardTemplate.Build },
                 MinScoreInviteRequirement = settings.Get("clans.requirement.min", 0d),
                 MaxScoreInviteRequirement = settings.Get("clans.requirement.max", 100d),
                 StepScoreInviteRequirement = settings.Get("clans.requirement.step", 1d),

@@ -1,7 +1,9 @@
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
+using Vorlane.Clans.Controller.Resources;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -21,6 +23,9 @@ public static class ProgressionScreens
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>
         {
             [ClanFragmentKind.PlayerBadges] = PlayerBadgesTemplate.Open,
+            [ClanFragmentKind.ResourceRequest] = ResourceScreensTemplates.OpenRequest,
+            [ClanFragmentKind.ResourceTake] = ResourceScreensTemplates.OpenTake,
+            [ClanFragmentKind.BattleEvent] = ClanBattleTemplate.Open,
         };
 
     /// <summary>The player's own clan's screen on its Upgrades tab; nothing outside a clan or without the perks.</summary>

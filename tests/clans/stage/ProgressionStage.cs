@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller;
+using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Settings;
@@ -201,7 +202,7 @@ public class ProgressionStage : BackendStage
             Secret = Secrets.Clans,
             ClanIcons = WithScreens ? Crests : new PredefinedIconsContainer(new SpritePack(null, null), []),
             ModulesConfig = Modules,
-            ClanEvents = new ClanEventsSettings { BattleEventEnabled = true },
+            ClanEvents = new ClanEventsSettings { BattleEventEnabled = true, BattleEventCard = WithScreens ? ClanBattleCardTemplate.Build : null },
             Screens = WithScreens ? ClanScreensTemplates.Default.CreateLayer : (_, _) => Layer = new StageClansLayer(),
         },
     });

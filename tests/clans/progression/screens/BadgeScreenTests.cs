@@ -55,6 +55,17 @@ public sealed class BadgeScreenTests : ClansStage
         Run(1.5);
         Assert.Equal("clans/badges/player_clan_created/1/small", WornBadge());
         Shot("clans_landing_badge");
+
+        Tap("Anna");
+        Run(1.5);
+        var section = Scenes.Find<ProfileBadgesController>()!;
+        Assert.Equal(2, section.Scroller.BadgeCount);
+        Assert.Contains("2 BADGES", Texts);
+        Assert.Single(section.Scroller.Adapter!.Items, item => item.Selected);
+        Shot("clans_profile_badges");
+        Tap("badgesButton");
+        Run(1);
+        Assert.NotNull(ClansWorld.Page<PlayerBadgesFragment>());
     }
 
     [Fact]

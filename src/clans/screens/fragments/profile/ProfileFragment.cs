@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -65,6 +66,9 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     /// <summary>Room at the end of the page for the edit bar, which lies over it, while the bar is there.</summary>
     public SceneObject? BarRoom { get; init; }
 
+    /// <summary>The player's badges in a strip, while the player badges are on.</summary>
+    public ProfileBadgesController? BadgesSection { get; init; }
+
     /// <summary>Left to the leagues, which this game has none of.</summary>
     public SceneObject? LeagueContainer { get; init; }
 
@@ -81,6 +85,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         foreach (var view in ScoreImages)
             view.SetSpritePack(settings.ScoreIconPack);
         pingController.Inject(core.State.PingManager);
+        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadgesStorage, localization, alerts, BadgesActive);
     }
 
     public override void OnFocus()
@@ -98,6 +103,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadgesStorage is { } badges)
         {
             badges.OnBadgesUpdate += CheckBadge;
+            badges.OnBadgesUpdate += UpdateBadgesSection;
             if (profile is not null)
                 CheckBadge();
         }
@@ -107,7 +113,11 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     {
         base.OnDestroy();
         if (core.State.PlayerBadgesStorage is { } badges)
+        {
             badges.OnBadgesUpdate -= CheckBadge;
+            badges.OnBadgesUpdate -= UpdateBadgesSection;
+        }
+
         Tween.Kill(this);
     }
 
@@ -127,6 +137,8 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         profile = loaded;
         UpdateProfileView(loaded);
         CheckBadge();
+        if (BadgesActive)
+            BadgesSection?.SetData(loaded);
         AfterLoaderDelay(HideLoader);
     }
 
@@ -222,6 +234,8 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             PushToggle.Interactable = true;
         }).InRealTime().On(this));
     }
+
+    private void UpdateBadgesSection() => BadgesSection?.UpdateBadges();
 
     /// <summary>Only the player's own profile shows a badge; with the badges off, neither the badge nor its place.</summary>
     private void CheckBadge()

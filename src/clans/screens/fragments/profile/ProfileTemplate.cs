@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore;
@@ -59,7 +60,7 @@ public static class ProfileTemplate
                     ping,
                     push,
                     new SceneObject("league").Hidden().As(out var league),
-                    new SceneObject("badgesSection").Hidden(),
+                    ProfileBadgesTemplate.Build().As(out var badges),
                     new SceneObject("barRoom").Tall(SubmitBarTemplate.Height - Theme.Margin).Hidden().As(out var barRoom))
                 .Fill().As(out var scroll),
                 SubmitBarTemplate.Build("PLAYER_EDIT_TITLE").As(out var bar))
@@ -83,6 +84,7 @@ public static class ProfileTemplate
                 PushRoot = pushRoot,
                 ClansObjects = [],
                 LeagueContainer = league,
+                BadgesSection = badges,
                 BarRoom = barRoom,
                 OnlineDot = onlineDot,
             });

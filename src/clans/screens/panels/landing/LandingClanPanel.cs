@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Model;
@@ -42,6 +43,9 @@ public sealed record LandingParts(
     public IReadOnlyList<Button> ClanRecommendationButtons { get; init; } = [];
     public IReadOnlyList<SceneObject> UnderGameSectionObjects { get; init; } = [];
     public SceneObject? GameSectionRoot { get; init; }
+
+    /// <summary>Holds the card of the clan event under way, while the clan events are on.</summary>
+    public SceneObject? EventCardsRoot { get; init; }
 
     /// <summary>Stands in the chat's place while the game has no chat.</summary>
     public ClanHomeController? Home { get; init; }
@@ -215,6 +219,8 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         }
 
         landing.Home?.Inject(Core, FragmentsSystem);
+        if (State.EventsCore is not null && landing.EventCardsRoot is { } events)
+            events.Add(new EventCardsContainer()).Inject(Core, Settings, FragmentsSystem, landing.Error);
         if (State.ProfileCache is { } profiles)
             landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadgesStorage);
     }

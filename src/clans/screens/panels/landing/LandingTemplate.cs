@@ -28,6 +28,7 @@ public static class LandingTemplate
                     Kit.Spacer())
                     .Named("profileButton").Spaced(Theme.Gap).Grow().Backed(Color.White.WithAlpha(0), Box.Round).Add(new Button { Feedback = Feedback.Tint })
                     .As(out var profileButton),
+                new SceneObject("eventCards").Hugging().Add(new StackLayout(Axis.Horizontal)).As(out var eventCards),
                 Kit.IconButton("close").Named("closeButton").As(out var close),
                 Kit.IconButton("chevron_down").Named("closeChatButton").Hidden().As(out var closeChat))
             .Named("header").Spaced(Theme.SmallGap).Padded(Theme.Margin, 10).DockTop(HeaderHeight);
@@ -79,6 +80,7 @@ public static class LandingTemplate
                 BadgeButtons = [badge],
                 Home = home,
                 GameSectionRoot = gameSection,
+                EventCardsRoot = eventCards.Object,
             }));
     }
 
