@@ -14,7 +14,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private static readonly string[] ClanDepths =
     [
         "noClan/", "clanEdit/container/ground/safeArea/body/submitBar/submitButton", "/openSearchButton", "join/joinButton",
-        "inputBar/sendButton", "switch/usersTab", "contextMenu/", "filterMenu/", "tabs/topsTab", "pages/support/",
+        "inputBar/sendButton", "switch/usersTab", "contextMenu/", "filterMenu/", "tabs/topsTab", "pages/support/", "pages/playerBadges/",
     ];
 
     private readonly ConcurrentDictionary<string, int> taps = [];

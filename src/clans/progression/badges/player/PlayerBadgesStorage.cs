@@ -243,8 +243,19 @@ public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge
         onSuccess();
     }
 
-    /// <summary>A failure queues the level the badge holds when the answer comes, so that one gained meanwhile is the one resent.</summary>
-    private void Report(PlayerBadge badge) => core.SendBadge(badge.Id, badge.Level, null, (code, _) => OnSendBadgeFail(code, badge.Id, badge.Level));
+    /// <summary>
+    /// The level and its report reach the disk before the report leaves: a kill then neither tells the clan of a level that the save
+    /// has lost nor loses the report, which goes again at the next start, and the server takes a level that it knows as it is.
+    /// </summary>
+    private void Report(PlayerBadge badge)
+    {
+        state.AddNotApplied(new NotAppliedPlayerBadge(badge.Id, badge.Level));
+
+        // The level goes into the game's own save, with the price that was taken for it.
+        OnBadgesUpdated();
+        features.GetFeature<SaveFeature>()?.Save();
+        CheckNotAppliedBadges();
+    }
 
     private void OnSendBadgeFail(long code, string badgeId, int level)
     {
