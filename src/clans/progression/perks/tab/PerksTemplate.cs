@@ -16,10 +16,12 @@ public static class PerksTemplate
         var detail = Detail();
         detailPanel = detail.Object;
 
+        // The list is the whole block, so that a clan without perks shows no empty title.
         var currentList = Kit.Row().Named("currentPerks").Spaced(Theme.Gap);
-        var current = currentList.Add(new PerkSpawnController(CurrentCell, currentList.Object) { OnlyNoZeroPerks = true });
-        currentPerks = Kit.Column(Kit.Term("CLANS_PERKS_CURRENT", Theme.Overline).Lines(1), currentList).Named("currentPerksRoot").Spaced(Theme.SmallGap)
+        var currentBlock = Kit.Column(Kit.Term("CLANS_PERKS_CURRENT", Theme.Overline).Lines(1), currentList).Named("currentPerksRoot").Spaced(Theme.SmallGap)
             .Padded(Theme.Gap, Theme.SmallGap).Backed(Theme.Card);
+        var current = currentBlock.Add(new PerkSpawnController(CurrentCell, currentList.Object) { OnlyNoZeroPerks = true });
+        currentPerks = currentBlock.Object;
 
         var faqText = Kit.Message("CLANS_PERKS_FAQ").Named("faqText").Lines(12).DockTop();
         var faqHolder = Kit.Layer("faq", faqText).Fading(out var faqFade, 0).Clipped();
