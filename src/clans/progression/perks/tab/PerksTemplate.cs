@@ -31,7 +31,8 @@ public static class PerksTemplate
         var list = Kit.Column().Named("perks").Spaced(Theme.SmallGap);
         var all = list.Add(new PerkSpawnController(FullCell, list.Object));
         var reset = Kit.Button(ButtonStyle.Quiet, "CLANS_PERKS_RESET").Named("resetButton").Hidden();
-        var scroll = Kit.ScrollColumn(faqHolder, list, reset).Named("perksScroll").Fill(new Insets(Top: MarkHeight));
+        var empty = ClanKit.Empty("sparkle", "CLANS_PERKS_EMPTY").Hidden();
+        var scroll = Kit.ScrollColumn(faqHolder, empty, list, reset).Named("perksScroll").Fill(new Insets(Top: MarkHeight));
         scroll.Content.Spaced(Theme.Gap).Padded(new Insets(Theme.Margin, Theme.SmallGap, Theme.Margin, Theme.Margin));
 
         var mark = Mark(out var markController, out var sphereIcon, out var pointIcon, out var pointsText, out var faq);
@@ -42,6 +43,7 @@ public static class PerksTemplate
             PointIcons = [pointIcon],
             SphereIcons = [sphereIcon],
             PointTexts = [pointsText],
+            Empty = empty.Object,
         }));
     }
 
