@@ -55,6 +55,16 @@ public sealed class OtherReader(ClansPeer peer)
         Succeeded(peer.Command("clan-user/request-resource", Id, ("player_id", Id), ("resource_type", type.ToString(CultureInfo.InvariantCulture)),
             ("resource_id", resource.ToString(CultureInfo.InvariantCulture)), ("value", value.ToString(CultureInfo.InvariantCulture))));
 
+    /// <summary>Gives a share to a clan mate's request.</summary>
+    public void Give(string request, int type, long resource, double value) =>
+        Succeeded(peer.Command("clan-user/give-resource", Id + request, ("player_id", Id), ("resource_type", type.ToString(CultureInfo.InvariantCulture)),
+            ("resource_id", resource.ToString(CultureInfo.InvariantCulture)), ("request_id", request), ("value", value.ToString(CultureInfo.InvariantCulture))));
+
+    /// <summary>Reports the chapters this reader has passed, which count for his clan's battle.</summary>
+    public void Score(string clan, double score) =>
+        Succeeded(peer.Command("clan-user/update-score", Id + clan + score.ToString(CultureInfo.InvariantCulture), ("player_id", Id), ("clan_id", clan),
+            ("score", score.ToString(CultureInfo.InvariantCulture)), ("spheres_count", "0"), ("spheres_weekly_count", "0")));
+
     public void SendSticker(string sticker) => Succeeded(peer.Command("clan-user/send-sticker", Id, ("player_id", Id), ("sticker_id", sticker)));
 
     /// <summary>Pins a text of the clan's chat, as its staff may.</summary>

@@ -5,6 +5,7 @@ using Vorlane.Clans.Modules;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.Notifications;
@@ -77,6 +78,8 @@ public class ProgressionStage : BackendStage
     /// <summary>Starts the features, connects the test game and lets the first requests finish.</summary>
     public void LaunchClans()
     {
+        if (WithScreens && !Options.AlertControllerFactories.OfType<PurchaseConfirmationAlertFactory>().Any())
+            Options.AlertControllerFactories = [.. Options.AlertControllerFactories, new PurchaseConfirmationAlertFactory()];
         Server.Operator.PublishPack(new Dictionary<string, string> { ["clans_params.json"] = Parameters.ToString(), ["clans_badges.json"] = BadgeFile.ToString() });
         Launch(_ =>
         {

@@ -63,4 +63,19 @@ public sealed class ClanBadgeScreenTests : ClansStage
         Assert.Contains(page.SpawnedBadges, cell => cell is { SpawnType: BadgeSpawnType.AlreadyHaveRoot, CurrentLevel: 2 });
         Shot("clans_info_badges_page");
     }
+
+    [Fact]
+    public void The_shipped_games_upgrades_tab_says_why_it_offers_nothing()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Readers", isPublic: true);
+        Tap(Scenes.Find<LandingClanPanel>()!.Views.ClanButton!);
+        Run(1.5);
+        ClansWorld.Page<ClanInfoFragment>()!.Parts.SwitchController.TopType = InfoType.Upgrades;
+        Run(0.5);
+
+        Assert.True(Scenes.Find<Controller.Perks.PerksController>()!.Parts.Empty!.IsActiveInScene);
+        Shot("clans_perks_empty");
+    }
 }

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Controller.Perks;
@@ -89,6 +90,22 @@ public sealed class PerksScreenTests : ProgressionStage
         Run(1.5);
         Assert.Contains("The perks could not be reset. Try again later.", Texts);
         Assert.Equal(50d, Game.Crystals);
+
+        // Another clan's perks offer its visitor no reset, though he may reset his own.
+        Offline = false;
+        PeerWithClan(out var rival, "Night Readers");
+        Back();
+        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(State.ClanCache!.GetClan(rival), InfoType.Info);
+        Run(1.5);
+        var foreign = Scenes.FindAll<PerksController>(includeInactive: true).Last(tab => !tab.IsDestroyed);
+        Assert.Equal(rival, foreign.Clan?.Id);
+        Assert.False(foreign.Parts.ResetButton.Object.Active || foreign.UpgradeTabButton!.Active);
+    }
+
+    private static void Back()
+    {
+        Press(Key.Escape);
+        Run(1);
     }
 
     [Fact]

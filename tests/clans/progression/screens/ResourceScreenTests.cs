@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Resources;
 using Vorlane.Clans.Model.Badges;
+using Vorlane.Clans.Model.Chat;
 
 namespace Vorlane.Clans.Tests;
 
@@ -46,8 +47,8 @@ public sealed class ResourceScreenTests : ProgressionStage
         Run(2);
         Assert.NotEqual(countdown, Countdown());
 
-        var request = Result<Model.Chat.ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail)).FeedItems
-            .OfType<Model.Chat.ClanChatFeedItem>().First(item => item.FeedType == Model.Chat.ClanChatFeedItemType.ResourceRequest).Info.RequestId;
+        var request = Result<ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail)).FeedItems
+            .OfType<ClanChatFeedItem>().First(item => item.FeedType == ClanChatFeedItemType.ResourceRequest).Info.RequestId;
         for (var gift = 0; gift < 3; gift++)
         {
             mate.Command("clan-user/give-resource", mate.Id + request, ("player_id", mate.Id),
@@ -74,4 +75,57 @@ public sealed class ResourceScreenTests : ProgressionStage
         Assert.True(take.IsDestroyed);
         Assert.False(State.Warehouse!.State.HasIncomingDonations);
     }
+
+    [Fact]
+    public void A_mate_gives_a_share_three_times_and_then_the_request_takes_no_more_of_his()
+    {
+        BeforeConnect = game => game.Tickets = 10;
+        LaunchClans();
+        var asker = OtherReader.Register(Server, "Béa");
+        var clan = asker.Found("Night Readers");
+        Join(clan);
+        asker.AskFor(TestGame.TicketsType, TestGame.TicketsId, 7);
+        OpenClans();
+
+        for (var gift = 0; gift < 3; gift++)
+        {
+            Tap("giveButton");
+            Run(2);
+            DismissBadges();
+        }
+
+        Assert.Equal(4d, Game.Tickets);
+        Assert.Contains("6 / 7", Texts);
+        Assert.False(Scenes.Find<Controller.Chat.Messages.ResourceRequestMessage>()!.ActiveButton.Object.IsActiveInScene);
+        Shot("clans_resources_given");
+    }
+
+    [Fact]
+    public void Gifts_the_game_refuses_stay_locked_on_the_screen_which_waits_for_the_player_to_leave()
+    {
+        BeforeConnect = game => (game.Tickets, game.TakesTickets) = (1, false);
+        LaunchClans();
+        var clan = FoundClan();
+        var mate = OtherReader.Register(Server, "Béa");
+        mate.Join(clan);
+        Assert.Null(Outcome((done, fail) => State.Warehouse!.RequestResource(State.Warehouse.GenerateAvailableResourcesList()[0], 7, done, fail)));
+        var request = Result<ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail)).FeedItems.OfType<ClanChatFeedItem>()
+            .First(item => item.FeedType == ClanChatFeedItemType.ResourceRequest).Info.RequestId;
+        mate.Give(request, TestGame.TicketsType, TestGame.TicketsId, 2);
+        mate.Give(request, TestGame.TicketsType, TestGame.TicketsId, 2);
+        OpenClans();
+        DismissBadges();
+        Landing().FragmentsSystem!.ShowFragment(GameCore.Features.Screens.ClanFragmentKind.ResourceTake, null);
+        Run(1.5);
+
+        Tap("takeAllButton");
+        Run(3);
+        var take = Scenes.Find<ResourceTakeFragment>()!;
+        Assert.False(take.IsDestroyed);
+        Assert.All(take.Adapter!.Items, row => Assert.True(row.IsLocked));
+        Assert.Equal((1d, 2), (Game.Tickets, State.Warehouse!.State.IncomingDonations.Count));
+        Shot("clans_resources_locked");
+    }
+
+    private static Controller.Panels.LandingClanPanel Landing() => Scenes.Find<Controller.Panels.LandingClanPanel>()!;
 }

@@ -1,5 +1,5 @@
 using Vorlane.GameCore;
-using Vorlane.GameCore.Features.Alerts;
+using Vorlane.Clans.Controller;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.UI;
 
@@ -8,7 +8,7 @@ namespace Vorlane.Clans.Model.Badges;
 /// <summary>A badge, just earned or only looked at: its picture, its level's text and one button that closes it.</summary>
 public sealed class BadgeAlertController(
     CanvasGroup canvasGroup, AddressableSpriteView badgeImage, Label descriptionText, Button confirmButton, Label titleText, Label buttonText)
-    : ClosableAlertController<BadgeAlert>
+    : ReleasingAlertController<BadgeAlert>(canvasGroup)
 {
     public const string NewBadgeTitleKey = "CLANS_PLAYER_BADGES_NEW_REWARD";
     public const string BadgeAboutTitleKey = "CLANS_BADGES_ABOUT_TITLE";
@@ -21,14 +21,12 @@ public sealed class BadgeAlertController(
     protected override void OnCreate()
     {
         base.OnCreate();
-        canvasGroup.Alpha = 0;
         localization = VLGC.Features.Localization();
         confirmButton.Clicked += ProcessClose;
     }
 
     protected override void ProcessShow()
     {
-        base.ProcessShow();
         if (Alert is { } alert)
         {
             descriptionText.Text = alert.Description ?? "";
@@ -38,34 +36,15 @@ public sealed class BadgeAlertController(
                 badgeImage.SetSprite(icon = picture);
         }
 
-        canvasGroup.FadeOn(FadeSeconds);
+        base.ProcessShow();
     }
 
-    protected override void ProcessBackPress() => ProcessClose();
-
-    protected override void ProcessClose() => Hide();
-
-    /// <summary>The alert goes at once, so the next dialog may rise; the picture stays until the dialog has faded.</summary>
-    protected override void ProcessHide()
-    {
-        base.ProcessHide();
-        ReturnAlert();
-        canvasGroup.FadeOff(FadeSeconds).OnComplete(Object.Destroy);
-    }
-
+    /// <summary>The picture stays until the dialog has faded; one that the view never got is disposed here too.</summary>
     protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        DisposeIcon();
-        ReturnAlert();
-        Tween.Kill(canvasGroup);
-    }
-
-    // The view owns the picture once it shows it; one that it never got is disposed here.
-    private void DisposeIcon()
     {
         (Alert?.BadgeIcon ?? icon)?.Dispose();
         icon = null;
+        base.OnDestroy();
     }
 
     private string Text(string key) => localization?.Get(key, Modificator.ToUpper) ?? key;

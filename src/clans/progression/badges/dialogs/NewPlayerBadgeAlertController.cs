@@ -1,5 +1,5 @@
 using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.GameCore.Features.Alerts;
+using Vorlane.Clans.Controller;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Model.Badges;
@@ -8,7 +8,7 @@ namespace Vorlane.Clans.Model.Badges;
 public sealed class NewPlayerBadgeAlertController(
     CanvasGroup canvasGroup, AddressableSpriteView badgeImage, Label descriptionText, Button confirmButton, IReadOnlyList<Button> closeButtons,
     PlayerInfoBadgeController infoController)
-    : ClosableAlertController<NewPlayerBadgeAlert>
+    : ReleasingAlertController<NewPlayerBadgeAlert>(canvasGroup)
 {
     private ClanCore? core;
     private PlayerBadgesStorage? storage;
@@ -16,7 +16,6 @@ public sealed class NewPlayerBadgeAlertController(
     protected override void OnCreate()
     {
         base.OnCreate();
-        canvasGroup.Alpha = 0;
         confirmButton.Clicked += Confirm;
         foreach (var button in closeButtons)
             button.Clicked += ProcessClose;
@@ -25,7 +24,6 @@ public sealed class NewPlayerBadgeAlertController(
 
     protected override void ProcessShow()
     {
-        base.ProcessShow();
         if (Alert is { } alert && storage is not null)
         {
             var pictures = storage.BadgeDataContainer;
@@ -35,25 +33,7 @@ public sealed class NewPlayerBadgeAlertController(
             infoController.SetData(pictures.GetSmallSprite(alert.BadgeId, alert.BadgeLevel, alert.BadgeOffset));
         }
 
-        canvasGroup.FadeOn(FadeSeconds);
-    }
-
-    protected override void ProcessBackPress() => ProcessClose();
-
-    protected override void ProcessClose() => Hide();
-
-    protected override void ProcessHide()
-    {
-        base.ProcessHide();
-        ReturnAlert();
-        canvasGroup.FadeOff(FadeSeconds).OnComplete(Object.Destroy);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        ReturnAlert();
-        Tween.Kill(canvasGroup);
+        base.ProcessShow();
     }
 
     /// <summary>Before the alert is bound: the clans and the player's block, which follows the player badges as they change.</summary>

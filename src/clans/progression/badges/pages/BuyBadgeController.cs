@@ -8,30 +8,15 @@ namespace Vorlane.Clans.Controller.Badges;
 /// <summary>A badge level for sale, with its price in crystals, or one bought, which opens its about dialog.</summary>
 public sealed class BuyBadgeController(
     AddressableSpriteView iconImage, Button buyButton, SceneObject buttonContainer, Label priceText, SpritePackView currencyImage)
-    : BaseBadgeController<PlayerBadge>(iconImage), ISectionedBadgeCell
+    : LockableBadgeCell<PlayerBadge>(iconImage)
 {
     private SpritePack? hardCurrencyIcons;
-    private bool locked;
     private int badgeOffset;
 
     /// <summary>With the id of the badge whose next level is asked for.</summary>
     public event Block<string>? OnBuyButtonClicked;
 
-    public BadgeSpawnType SpawnType { get; private set; }
-
-    public bool Locked
-    {
-        get => locked;
-        set
-        {
-            if (locked == value)
-                return;
-            locked = value;
-            CheckLockMaterial();
-        }
-    }
-
-    public bool Owned => !locked;
+    public bool Owned => !Locked;
 
     /// <summary>The text of the level the cell shows, where the cell has room for it.</summary>
     public Label? DescriptionText { get; init; }
@@ -41,12 +26,6 @@ public sealed class BuyBadgeController(
         Inject(storage, alerts);
         hardCurrencyIcons = currencyIcons;
         currencyImage.SetSpritePack(currencyIcons);
-    }
-
-    public void SetData(BadgeSpawnType spawnType, IGameBadgeConfiguration? gameBadge, IBadge? badge, int multiBadgesTargetLevel)
-    {
-        SpawnType = spawnType;
-        SetData(gameBadge, badge, multiBadgesTargetLevel);
     }
 
     /// <summary>A cell for sale shows the next level and its price, the same price the purchase will charge.</summary>
@@ -65,13 +44,11 @@ public sealed class BuyBadgeController(
 
     protected override void OnCreate() => buyButton.Clicked += OnBuyClicked;
 
-    protected override void OnStart() => CheckLockMaterial();
-
     private void OnBuyClicked()
     {
         if (GameBadge is not { } gameBadge)
             return;
-        if (locked)
+        if (Locked)
         {
             OnBuyButtonClicked.SafeInvoke(gameBadge.Id);
             return;
@@ -80,6 +57,4 @@ public sealed class BuyBadgeController(
         var (picture, text) = About(badgeOffset);
         Alerts?.AddAlert(new PlayerBadgeAlert(picture, text, newAward: false));
     }
-
-    private void CheckLockMaterial() => IconImage.Image?.IsGrey = locked;
 }

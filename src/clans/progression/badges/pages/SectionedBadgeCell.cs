@@ -9,32 +9,9 @@ namespace Vorlane.Clans.Controller.Badges;
 /// badge's about dialog once reached. Unlike a plain cell, it shows level 1 of a badge that is not owned.
 /// </summary>
 public abstract class SectionedBadgeCell<TBadge>(AddressableSpriteView iconImage, Label descriptionText, Button alertButton)
-    : BaseBadgeController<TBadge>(iconImage), ISectionedBadgeCell
+    : LockableBadgeCell<TBadge>(iconImage)
     where TBadge : IBadge
 {
-    private bool locked;
-
-    public BadgeSpawnType SpawnType { get; private set; }
-
-    /// <summary>Only a change of the value changes the look.</summary>
-    public bool Locked
-    {
-        get => locked;
-        set
-        {
-            if (locked == value)
-                return;
-            locked = value;
-            CheckLockMaterial();
-        }
-    }
-
-    public void SetData(BadgeSpawnType spawnType, IGameBadgeConfiguration? gameBadge, IBadge? badge, int multiBadgesTargetLevel)
-    {
-        SpawnType = spawnType;
-        SetData(gameBadge, badge, multiBadgesTargetLevel);
-    }
-
     public override void UpdateView()
     {
         if (GameBadge is not { } gameBadge || Storage is not { } storage)
@@ -50,17 +27,13 @@ public abstract class SectionedBadgeCell<TBadge>(AddressableSpriteView iconImage
 
     protected override void OnCreate() => alertButton.Clicked += OnAlertButtonClicked;
 
-    protected override void OnStart() => CheckLockMaterial();
-
     private void OnAlertButtonClicked()
     {
-        if (locked || GameBadge is null)
+        if (Locked || GameBadge is null)
             return;
         var (picture, text) = About();
         Alerts?.AddAlert(CreateAboutAlert(picture, text));
     }
-
-    private void CheckLockMaterial() => IconImage.Image?.IsGrey = locked;
 }
 
 /// <summary>A cell of the player's badges to earn and earned.</summary>

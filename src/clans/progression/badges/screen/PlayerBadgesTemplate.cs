@@ -10,8 +10,8 @@ public static class PlayerBadgesTemplate
     private const float MarkAvatar = 64;
     private const float MarkBadge = 28;
     private const float ActiveCellHeight = 96;
-    private const float SectionCellHeight = 136;
-    private const float BuyCellHeight = 160;
+    private const float SectionCellHeight = 148;
+    private const float BuyCellHeight = 184;
     private const float CellPin = 64;
 
     /// <summary>Builds the player's badges and pushes them onto the stack; nothing without the player badges.</summary>

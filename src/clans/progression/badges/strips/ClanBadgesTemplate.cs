@@ -6,7 +6,7 @@ namespace Vorlane.Clans.Controller.Badges;
 public static class ClanBadgesTemplate
 {
     private const float StripPin = 44;
-    private const float CellHeight = 136;
+    private const float CellHeight = 148;
 
     public static ClanBadgesController Page()
     {

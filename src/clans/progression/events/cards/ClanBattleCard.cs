@@ -48,15 +48,16 @@ public sealed class ClanBattleCard(Label titleText, Label valueText, Button butt
     private void Show()
     {
         var texts = VLGC.Features.Localization();
-        var (title, value) = State switch
+        var value = State switch
         {
-            CardState.CountDown => ("CLANS_BATTLE_CARD_SOON", DateUtils.SecondsToHHMMSS(Math.Max(0, (BattleEvent?.NextBattleTime ?? 0) - Now))),
-            CardState.InBattle => ("CLANS_BATTLE_CARD_ON", Place()),
-            CardState.EndingBattle => ("CLANS_BATTLE_CARD_ENDING", "…"),
-            CardState.EndBattle => ("CLANS_BATTLE_CARD_REWARDS", texts.Get("CLANS_BATTLE_CARD_TAKE")),
-            CardState.WaitBattle => ("CLANS_BATTLE_CARD_WAIT", "…"),
-            _ => ("CLANS_BATTLE_CARD_TITLE", ""),
+            CardState.CountDown => DateUtils.SecondsToHHMMSS(Math.Max(0, (BattleEvent?.NextBattleTime ?? 0) - Now)),
+            CardState.InBattle => Place(),
+            CardState.EndingBattle => "…",
+            CardState.EndBattle => texts.Get("CLANS_BATTLE_CARD_TAKE"),
+            CardState.WaitBattle => texts.Get("CLANS_BATTLE_CARD_WAIT"),
+            _ => "",
         };
+        var title = "CLANS_BATTLE_CARD_TITLE";
         titleText.Text = texts.Get(title, Modificator.ToUpper);
         valueText.Text = value;
     }

@@ -127,7 +127,8 @@ public sealed class ClanBattleFragment(SceneObject container, ScrollView scroll,
         BattleEvent?.SynchronizeBattle(force: true);
     }
 
-    private void ShowTop(BattleEvent battleEvent)
+    /// <summary>The members' own names and avatars come when their profiles do, which the top then shows again.</summary>
+    private void ShowTop(BattleEvent battleEvent, bool loadProfiles = true)
     {
         foreach (var row in userRows)
             row.Object.Destroy();
@@ -143,6 +144,15 @@ public sealed class ClanBattleFragment(SceneObject container, ScrollView scroll,
                 ClanCore.State.IsCurrentUser(user));
             row.OnClicked += OpenPlayerFragment;
             userRows.Add(row);
+        }
+
+        if (loadProfiles && profiles is not null && top.Count > 0)
+        {
+            profiles.LoadPlayersAsync(top.Select(user => user.Id).OfType<string>(), () =>
+            {
+                if (!Disposed)
+                    ShowTop(battleEvent, loadProfiles: false);
+            }, null);
         }
     }
 

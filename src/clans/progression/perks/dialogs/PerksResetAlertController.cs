@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vorlane.GameCore;
-using Vorlane.GameCore.Features.Alerts;
+using Vorlane.Clans.Controller;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.UI;
 
@@ -10,12 +10,11 @@ namespace Vorlane.Clans.Model.Perks;
 public sealed class PerksResetAlertController(
     CanvasGroup canvasGroup, Label upgradeText, Label pointsText, Label priceText, Button confirmButton, SpritePackView currencySpritePackView,
     Image perkPointsImage)
-    : ClosableAlertController<PerksResetAlert>
+    : ReleasingAlertController<PerksResetAlert>(canvasGroup)
 {
     protected override void OnCreate()
     {
         base.OnCreate();
-        canvasGroup.Alpha = 0;
         confirmButton.Clicked += Confirm;
         currencySpritePackView.SetSpritePack(VLGC.Features.CoreDefaults().HardCurrencyIconPack);
         perkPointsImage.Address = (ClanCore.Instance?.Configuration.PerksConfig ?? Settings.PerksConfig.Default).PointLargeIcon.Address;
@@ -23,7 +22,6 @@ public sealed class PerksResetAlertController(
 
     protected override void ProcessShow()
     {
-        base.ProcessShow();
         if (Alert is { } alert)
         {
             upgradeText.Text = alert.UpgradesText;
@@ -31,25 +29,7 @@ public sealed class PerksResetAlertController(
             priceText.Text = alert.Price;
         }
 
-        canvasGroup.FadeOn(FadeSeconds);
-    }
-
-    protected override void ProcessBackPress() => ProcessClose();
-
-    protected override void ProcessClose() => Hide();
-
-    protected override void ProcessHide()
-    {
-        base.ProcessHide();
-        ReturnAlert();
-        canvasGroup.FadeOff(FadeSeconds).OnComplete(Object.Destroy);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        ReturnAlert();
-        Tween.Kill(canvasGroup);
+        base.ProcessShow();
     }
 
     private void Confirm()

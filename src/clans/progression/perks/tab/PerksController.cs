@@ -30,6 +30,9 @@ public sealed record PerksTabParts(
     public IReadOnlyList<SpritePackView> PointIcons { get; init; } = [];
 
     public IReadOnlyList<Label> PointTexts { get; init; } = [];
+
+    /// <summary>Says why there is nothing to buy, while the game offers no perks.</summary>
+    public SceneObject? Empty { get; init; }
 }
 
 /// <summary>
@@ -132,6 +135,7 @@ public sealed class PerksController(PerksTabParts parts) : Component
             parts.PerksSpawnController.SetData(perks, catalogue);
         }
 
+        parts.Empty?.Active = own && catalogue.Count == 0;
         parts.CurrentPerksController.Object.Active = perks.Count > 0;
         parts.CurrentPerksController.SetData(perks, catalogue);
         parts.Notificator.Active = storage.CanSpendAnyPerk(Clan);

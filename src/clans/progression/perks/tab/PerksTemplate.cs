@@ -16,10 +16,12 @@ public static class PerksTemplate
         var detail = Detail();
         detailPanel = detail.Object;
 
+        // The list is the whole block, so that a clan without perks shows no empty title.
         var currentList = Kit.Row().Named("currentPerks").Spaced(Theme.Gap);
-        var current = currentList.Add(new PerkSpawnController(CurrentCell, currentList.Object) { OnlyNoZeroPerks = true });
-        currentPerks = Kit.Column(Kit.Term("CLANS_PERKS_CURRENT", Theme.Overline).Lines(1), currentList).Named("currentPerksRoot").Spaced(Theme.SmallGap)
+        var currentBlock = Kit.Column(Kit.Term("CLANS_PERKS_CURRENT", Theme.Overline).Lines(1), currentList).Named("currentPerksRoot").Spaced(Theme.SmallGap)
             .Padded(Theme.Gap, Theme.SmallGap).Backed(Theme.Card);
+        var current = currentBlock.Add(new PerkSpawnController(CurrentCell, currentList.Object) { OnlyNoZeroPerks = true });
+        currentPerks = currentBlock.Object;
 
         var faqText = Kit.Message("CLANS_PERKS_FAQ").Named("faqText").Lines(12).DockTop();
         var faqHolder = Kit.Layer("faq", faqText).Fading(out var faqFade, 0).Clipped();
@@ -29,7 +31,8 @@ public static class PerksTemplate
         var list = Kit.Column().Named("perks").Spaced(Theme.SmallGap);
         var all = list.Add(new PerkSpawnController(FullCell, list.Object));
         var reset = Kit.Button(ButtonStyle.Quiet, "CLANS_PERKS_RESET").Named("resetButton").Hidden();
-        var scroll = Kit.ScrollColumn(faqHolder, list, reset).Named("perksScroll").Fill(new Insets(Top: MarkHeight));
+        var empty = ClanKit.Empty("sparkle", "CLANS_PERKS_EMPTY").Hidden();
+        var scroll = Kit.ScrollColumn(faqHolder, empty, list, reset).Named("perksScroll").Fill(new Insets(Top: MarkHeight));
         scroll.Content.Spaced(Theme.Gap).Padded(new Insets(Theme.Margin, Theme.SmallGap, Theme.Margin, Theme.Margin));
 
         var mark = Mark(out var markController, out var sphereIcon, out var pointIcon, out var pointsText, out var faq);
@@ -40,6 +43,7 @@ public static class PerksTemplate
             PointIcons = [pointIcon],
             SphereIcons = [sphereIcon],
             PointTexts = [pointsText],
+            Empty = empty.Object,
         }));
     }
 

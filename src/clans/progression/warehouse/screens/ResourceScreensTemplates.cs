@@ -50,7 +50,9 @@ public static class ResourceScreensTemplates
         var scroll = Kit.ListScroll(Axis.Vertical).Named("donationsList").GrowDown().Fading(out var scrollGroup);
         var list = scroll.Add(new VerticalInfiniteController(TakeRow, Divider));
         var takeActive = Kit.Button(ButtonStyle.Main, "CLANS_RESOURCES_TAKE_ALL").Named("takeAllButton");
-        var takeInactive = Kit.ButtonFace(ButtonStyle.Quiet, Kit.Spinner(22, Theme.Text)).Named("takeInactive").Hidden();
+        // Quiet rather than spinning: a take that the game refuses in part never ends, and the screen waits for the player to leave.
+        var takeInactive = Kit.ButtonFace(ButtonStyle.Quiet, Kit.ButtonLabel(ButtonStyle.Quiet, "CLANS_RESOURCES_TAKE_ALL").Tinted(Theme.Muted))
+            .Named("takeInactive").Hidden();
         var takeContainer = Kit.Column(
                 Kit.Message("CLANS_RESOURCES_TAKE_HINT").Lines(3),
                 scroll,
