@@ -64,11 +64,16 @@ internal static class ChatHour
         Clock.TimeScale = 4;
         for (var minute = 1; minute <= Minutes; minute++)
         {
+            await pilot.PutOffAnnouncements();
             await pilot.PullChat();
             await pilot.Turn(12);
             await pilot.Turn(-12);
             if (minute % 5 == 0)
+            {
                 await pilot.WriteInChat($"minute {minute}: still reading");
+                await pilot.PutOffAnnouncements();
+            }
+
             if (minute % 3 == 0)
                 await pilot.GlanceAtMenu();
             Pilot.Note(Minute, Megabytes);

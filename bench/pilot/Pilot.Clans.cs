@@ -72,6 +72,21 @@ internal sealed partial class Pilot
         }
     }
 
+    /// <summary>Puts off what the clans announce over the chat, such as a badge that the player's messages have earned.</summary>
+    public async Task PutOffAnnouncements()
+    {
+        string[] ways = ["/cancelButton", "/closeButton", "/confirmButton"];
+        while (ScreenSurvey.Take().Where(seen => seen.Tappable && seen.Object.Path.Contains("/alerts/", StringComparison.Ordinal))
+            .OrderBy(seen => Array.FindIndex(ways, way => seen.Object.Path.EndsWith(way, StringComparison.Ordinal)) is var rank and >= 0 ? rank : ways.Length)
+            .FirstOrDefault(seen => Array.Exists(ways, way => seen.Object.Path.EndsWith(way, StringComparison.Ordinal))) is { } way)
+        {
+            Input.PointerDown(way.Area.Center);
+            await NextFrame();
+            Input.PointerUp(way.Area.Center);
+            await Pause();
+        }
+    }
+
     /// <summary>A point of the screen by its share of the width, and of the height from the top.</summary>
     private static Vector2 OnScreen(float across, float down) => new(across * VirtualScreen.Size.X, (1 - down) * VirtualScreen.Size.Y);
 }

@@ -8,6 +8,7 @@ internal sealed record Command(
     float[]? From = null,
     float[]? To = null,
     float? Notches = null,
+    float? Sideways = null,
     string? Text = null,
     string? Name = null,
     string? File = null);

@@ -55,7 +55,9 @@ internal sealed class Interpreter(DrivenGame game)
                 Drag(PointOf(command.From, command, "from"), PointOf(command.To, command, "to"));
                 break;
             case "wheel":
-                var notches = new Vector2(0, -command.Notches ?? throw Lacks(command, "\"notches\""));
+                var notches = command is { Notches: null, Sideways: null }
+                    ? throw Lacks(command, "\"notches\" or \"sideways\"")
+                    : new Vector2(command.Sideways ?? 0, -command.Notches ?? 0);
                 Report(() => Input.PointerMove(PointOf(command.At, command, "at")));
                 Report(() => Input.Wheel(notches));
                 LeaveWindow();

@@ -164,7 +164,7 @@ check_back_key() {
   ends_cleanly
 }
 
-# A server of its own whose operator has opened the clans to newcomers, in the seeded world; sets clans_url.
+# A server of its own whose operator has opened the clans to newcomers, in the seeded world, and offers the sticker packs; sets clans_url.
 clans_server() {
   local folder=$out/clans-server
   mkdir -p "$folder/pack" &&
@@ -173,7 +173,8 @@ clans_server() {
   eventually grep -q '^Listening on ' "$folder/serve.log" || return 1
   clans_url=$(sed -n 's/^Listening on //p' "$folder/serve.log")
   dotnet "$server" clans seed --data "$folder/data" >>"$folder/operator.log" &&
-    dotnet "$server" pack publish "$folder/pack" --data "$folder/data" >>"$folder/operator.log"
+    dotnet "$server" pack publish "$folder/pack" --data "$folder/data" >>"$folder/operator.log" &&
+    mkdir -p "$folder/data/files/stickers" && cp "src/desktop/$bin/content/bundles/stickers/"*.zip "$folder/data/files/stickers/"
 }
 
 # A newcomer on that server opens the clans tab with a click, types a nickname, registers, closes the clans that the landing

@@ -9,7 +9,7 @@ public sealed class TwoReadersJourneys
     private readonly List<string> overflowing = [];
 
     [Fact]
-    public async Task Anna_founds_a_clan_Bea_joins_and_answers_her_Anna_pins_it_makes_her_moderator_and_at_last_removes_her()
+    public async Task Anna_founds_a_clan_Bea_joins_and_answers_her_Anna_pins_it_sends_a_sticker_makes_her_moderator_and_at_last_removes_her()
     {
         using var server = await SeparateServer.Start();
         server.OpenClansToNewcomers(crystals: 200);
@@ -39,13 +39,24 @@ public sealed class TwoReadersJourneys
         await anna.ActOnEntry("Anna, merci !", "Pin").ThenSee("pinnedText").Then(Photo("chat_pinned"));
         Assert.Equal("Anna, merci !", await anna.TextOf("pinnedText"));
 
+        // A sticker bought for crystals, and sent.
+        var sticker = await anna.FirstPaidSticker();
+        var stickerPrice = await anna.StickerPrice();
+        await anna.Shot("two_readers_sticker_offer");
+        await anna.Tap("buyButton").ThenWait(1).Then(game => game.ScrollSideways(-100, 270, sticker.Centre.Y)).ThenWait(1).Then(Photo("stickers_owned"));
+        // Owned, it leads the strip.
+        var owned = (await anna.Look()).Where(node => node.Tappable && node.Is("stickerButton")).MinBy(node => node.Rect[0])!;
+        await anna.Tap(owned).ThenSee("stickerMessage/line/body/sticker")
+            .Then(Photo("chat_sticker"));
+
         await anna.OpenMyClan().Then(Photo("clan_members"));
         Assert.Equal(["Anna", "Béa"], await anna.Members());
         await anna.Tap("Béa").Then(Photo("menu_member")).Then("Make moderator").ThenWait(1).Then(game => game.Back());
 
         // The back key closes a menu, and only the menu.
-        await bea.Back().Then(game => game.PullChat()).ThenSee("pinnedText").Then(Photo("chat_pinned_fr"));
-        await bea.ActOnEntry("Welcome aboard").Then(game => game.Back()).ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
+        await bea.Back().Then(game => game.PullChat()).ThenSee("pinnedText").ThenSee("stickerMessage/line/body/sticker").Then(Photo("chat_pinned_fr"));
+        await bea.Tap("stickerMessage/line/body/sticker").ThenSee("contextMenu/menu/profileItem").Then(game => game.Back())
+            .ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
         await bea.OpenMyClan().ThenSee("editButton").Then(Photo("clan_as_moderator_fr")).Then(game => game.Back());
 
         await anna.ReopenClans().Then(game => game.ActOnEntry("Anna, merci !")).Then(Photo("menu_message_staff")).Then("Remove from clan")
@@ -54,9 +65,9 @@ public sealed class TwoReadersJourneys
         await bea.ReopenClans().ThenSee("kickedPanel/clanName").Then(Photo("landing_removed_fr"));
         Assert.Equal("Anna", await bea.TextOf("kickerName"));
 
-        // The founding was paid once, whatever the clans did after.
+        // The founding and the sticker were paid once, whatever the clans did after.
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
-        Assert.Equal(crystals - price, await anna.Crystals());
+        Assert.Equal(crystals - price - stickerPrice, await anna.Crystals());
         Assert.Empty(overflowing);
     }
 

@@ -8,6 +8,8 @@ public sealed partial class Game
     private const string Registration = "/registerPanel/";
     private const string Landing = "landing/content/ground/safeArea/header/profileButton";
     private const string Rankings = "/pages/clanTop/";
+    private const int StripDrags = 7;
+    private const int MostStickerScreens = 12;
 
     /// <summary>
     /// Taps the clans tab and ends on the landing. A player who has not introduced themselves does so first with
@@ -106,6 +108,49 @@ public sealed partial class Game
         await Tap(await InChat(text)).Then(game => game.See("contextMenu/menu/profileItem"));
         return action is null ? this : await Tap(action);
     }
+
+    /// <summary>From the clan's chat: the sticker panel over its writing bar, scrolled to its last sticker.</summary>
+    public async Task<Game> OpenStickersAtTheEnd()
+    {
+        await Tap("openStickerPanelButton").ThenSee("stickerButton");
+        var strip = await Find(node => node.Tappable && node.Is("stickerButton"));
+        for (var drag = 0; drag < StripDrags; drag++)
+            await Drag((500, strip.Centre.Y), (40, strip.Centre.Y));
+        return await Wait(1);
+    }
+
+    /// <summary>The sticker furthest right on the strip, a paid one at its end; an owned sticker moves to the front of its pack.</summary>
+    public async Task<Node> LastSticker() =>
+        (await Look()).Where(node => node.Tappable && node.Is("stickerButton")).MaxBy(node => node.Rect[0])!;
+
+    /// <summary>
+    /// From the clan's chat: looks through the sticker panel from its start, tapping each sticker that it does not own for its price,
+    /// until one costs crystals. Answers where it is, with its offer open; once bought, a sticker leads the strip.
+    /// </summary>
+    public async Task<Node> FirstPaidSticker()
+    {
+        await Tap("openStickerPanelButton").ThenSee("stickerButton").ThenWait(1);
+        for (var screen = 0; screen < MostStickerScreens; screen++)
+        {
+            var strip = (await Look()).Where(node => node.Tappable && node.Is("stickerButton") && node.Rect[0] >= 0 && node.Rect[0] + node.Rect[2] <= 540)
+                .OrderBy(node => node.Rect[0]).ToList();
+            foreach (var sticker in strip)
+            {
+                await Tap(sticker).ThenSee("buyButton/price");
+                if (await StickerPrice() > 0)
+                    return sticker;
+                await Tap("buyCard/closeButton");
+            }
+
+            // Less than the strip's width, so that no sticker is passed over.
+            await ScrollSideways(12, 270, strip[0].Centre.Y).ThenWait(1);
+        }
+
+        throw new Xunit.Sdk.XunitException("No sticker costs crystals.");
+    }
+
+    /// <summary>The price on the panel that offers a sticker that the player does not own yet.</summary>
+    public async Task<int> StickerPrice() => int.Parse(await TextOf("buyButton/price"), CultureInfo.InvariantCulture);
 
     /// <summary>On a clan's members, opens the menu on a member's row and picks one of its lines.</summary>
     public Task<Game> ActOnMember(string nickname, string action) =>

@@ -23,6 +23,9 @@ public sealed partial class Game
     /// <summary>Turns the mouse wheel over a point, by default the middle; positive notches scroll down.</summary>
     public Task<Game> Scroll(float notches, float x = 270, float y = 480) => Act(new { Do = "wheel", At = new[] { x, y }, notches });
 
+    /// <summary>Turns the wheel sideways over a point; positive notches scroll a strip towards its end.</summary>
+    public Task<Game> ScrollSideways(float notches, float x, float y) => Act(new { Do = "wheel", At = new[] { x, y }, Sideways = notches });
+
     /// <summary>Scrolls down until something with this text or name can be tapped.</summary>
     public async Task<Game> ScrollTo(string textOrName)
     {

@@ -27,8 +27,8 @@ public sealed class SeparateServer(string country) : TestServer(DateTimeOffset.U
     }
 
     /// <summary>
-    /// What an operator does to have newcomers meet the clans at once: the clans tab open before the first chapter, and the
-    /// seeded world of clans if <paramref name="seeded"/>. Each new player starts with <paramref name="crystals"/>, if given.
+    /// What an operator does to have newcomers meet the clans at once: the clans tab open before the first chapter, the sticker packs
+    /// offered, and the seeded world of clans if <paramref name="seeded"/>. Each new player starts with <paramref name="crystals"/>, if given.
     /// </summary>
     public void OpenClansToNewcomers(bool shipped = false, bool seeded = false, int? crystals = null)
     {
@@ -36,8 +36,17 @@ public sealed class SeparateServer(string country) : TestServer(DateTimeOffset.U
         if (crystals is { } amount)
             changes["init_crystals"] = amount;
         PublishConfig(changes, shipped);
+        OfferStickerPacks();
         if (seeded)
             Operator.SeedWorld();
+    }
+
+    /// <summary>Puts the game's sticker packs among the files that the server offers, as the operator of a server of one's own does.</summary>
+    public void OfferStickerPacks()
+    {
+        var target = Directory.CreateDirectory(Path.Combine(DataFolder, "files", "stickers")).FullName;
+        foreach (var pack in Directory.EnumerateFiles(Path.Combine(DriverProcess.Folder, "content", "bundles", "stickers"), "*.zip"))
+            File.Copy(pack, Path.Combine(target, Path.GetFileName(pack)), overwrite: true);
     }
 
     internal void CatchUpWith(DateTimeOffset now)

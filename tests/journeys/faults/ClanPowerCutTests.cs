@@ -100,6 +100,44 @@ public sealed class ClanPowerCutTests(ITestOutputHelper output)
         output.WriteLine(string.Join(", ", outcomes.Select(pair => $"{pair.Key}: {pair.Value}")));
     }
 
+    /// <summary>A sticker is bought in the game alone: each round a new reader buys the dearest, at the end of the strip.</summary>
+    [Fact]
+    public async Task A_sticker_bought_as_the_game_is_cut_short_is_paid_once_and_owned_or_not_at_all()
+    {
+        using var server = await SeparateServer.Start();
+        server.OpenClansToNewcomers(crystals: 900);
+        var dice = new Random(3);
+        var outcomes = new Dictionary<string, int>();
+
+        for (var round = 0; round < Knob.Read("KILLS", 3); round++)
+        {
+            using var game = await Game.StartFresh(Setup.Ferry with { Server = server });
+            await game.ReachMenu().Then(game => game.OpenClans($"Sticker {round}")).Then("createClanButton").Then(game => game.FoundClan($"Stickers {round}"));
+            await game.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+            var crystals = await game.Crystals();
+            await game.OpenClans().Then(game => game.OpenStickersAtTheEnd()).Then(async game => await game.Tap(await game.LastSticker()));
+            var price = await game.StickerPrice();
+            await TapUnderKill(game, await game.Find(node => node.Tappable && node.Is("buyButton")), TimeSpan.FromMilliseconds(dice.Next(dice.Next(60))));
+
+            await game.Start().Then(game => game.ReachMenu());
+            var paid = crystals - await game.Crystals();
+
+            // Once owned, the sticker leaves the end of the strip to another, which costs less.
+            await game.OpenClans().Then(game => game.OpenStickersAtTheEnd()).Then(async game => await game.Tap(await game.LastSticker()));
+            var owned = await game.StickerPrice() != price;
+            var outcome = (owned, paid) switch
+            {
+                (false, 0) => "none",
+                (true, _) when paid == price => "bought",
+                _ => $"{paid} crystals paid, the sticker {(owned ? "owned" : "not owned")}",
+            };
+            Assert.True(outcome is "none" or "bought", $"Round {round}: {outcome}, of a price of {price}.");
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+        }
+
+        output.WriteLine(string.Join(", ", outcomes.Select(pair => $"{pair.Key}: {pair.Value}")));
+    }
+
     private static Task<Game> OpenBadgeShop(Game game) =>
         game.Tap("header/profileButton/badgesButton").Then("buyTab").ThenSee("canGet/buyBadge/description");
 
