@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model.Badges;
@@ -62,6 +63,37 @@ public sealed class ClanBadgeScreenTests : ClansStage
         Assert.True(page.Object.IsActiveInScene);
         Assert.Contains(page.SpawnedBadges, cell => cell is { SpawnType: BadgeSpawnType.AlreadyHaveRoot, CurrentLevel: 2 });
         Shot("clans_info_badges_page");
+    }
+
+    [Fact]
+    public void Another_clans_screen_shows_the_badges_of_its_own_record_and_no_way_to_the_players_own()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        var rival = Other("Bea").Found("Night Readers");
+        Server.Operator.SetClanBadge(rival, "clan_members", 3);
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Readers", isPublic: true);
+        Server.Operator.SetClanBadge(State.Clan!.Id!, "clan_score", 1);
+        Revalidate();
+        Announced();
+
+        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanInfo(new Model.Clan(rival), InfoType.Info);
+        Run(1.5);
+        var strip = Scenes.Find<ClanInfoBadgesController>()!;
+        Assert.Equal([("clan_members", 3)], strip.SpawnedBadges.Select(cell => (cell.GameBadge!.Id, cell.CurrentLevel)));
+        Assert.False(strip.BadgesFragmentButton.Object.Active);
+        strip.Object.GetInParents<ScrollView>()!.NormalizedPosition = Vector2.Zero;
+        Run(0.5);
+        Shot("clans_info_badges_other");
+
+        // Only a member has the tab; the page is filled from the same record all the same.
+        ClansWorld.Page<ClanInfoFragment>()!.Parts.SwitchController.TopType = InfoType.Badges;
+        Run(0.5);
+        var page = Scenes.Find<ClanBadgesController>()!;
+        Assert.Equal(
+            [("clan_members", 3)],
+            page.SpawnedBadges.Where(cell => cell.SpawnType == BadgeSpawnType.AlreadyHaveRoot).Select(cell => (cell.GameBadge!.Id, cell.CurrentLevel)));
+        Assert.Contains(page.SpawnedBadges, cell => cell is { SpawnType: BadgeSpawnType.CanGetRoot, GameBadge.Id: "clan_score", CurrentLevel: 0 });
     }
 
     [Fact]
