@@ -61,6 +61,9 @@ public sealed class TestGame : IGameAdapter, ISaveable
     /// <summary>Perk prices by level, from level 1 on.</summary>
     public int[] PerkPrices { get; set; } = [2, 3, 5, 8, 12];
 
+    /// <summary>Perks that the game keeps locked for this player.</summary>
+    public HashSet<long> BlockedPerks { get; } = [];
+
     public List<PlaceOfSpendResources> Spent { get; } = [];
 
     public string PlayerId { get; set; }
@@ -120,7 +123,7 @@ public sealed class TestGame : IGameAdapter, ISaveable
 
     public IReadOnlyCollection<PerkData> CreatePerksList() => [Perk(1), Perk(2), Perk(3)];
 
-    public bool IsAvailablePerk(long perkId) => true;
+    public bool IsAvailablePerk(long perkId) => !BlockedPerks.Contains(perkId);
 
     public IReadOnlyDictionary<string, object?> GetPerkIconData(long perkId) => new Dictionary<string, object?> { ["picture"] = $"clans/perks/{perkId}" };
 

@@ -50,8 +50,16 @@ public sealed class PerksScreenTests : ProgressionStage
         LaunchClans();
         var clan = FoundClan();
         Server.Operator.GrantPerkPoints(clan, 5);
+
+        // Two chapters read in the clan: two spheres of the ten that make a point.
+        Game.Score += 2;
+        Core.UpdateScore(null, null);
+        Settle();
         OpenUpgrades();
-        Assert.Equal(5, Tab.PointsCount);
+        Assert.Equal((5L, 2L, 10L), (Tab.PointsCount, Tab.SphereCount, Tab.MaxSphereCount));
+        var mark = Tab.Parts.PerkMarkController.Object.Subtree().ToList();
+        var (track, fill) = (mark.Single(node => node.Name == "track"), mark.Single(node => node.Name == "fill"));
+        Assert.Equal(0.2f * (track.Size.X - 4), fill.Size.X, 0.5f);
         Assert.All(Cells, cell => Assert.True(Offered(cell)));
         Shot("clans_perks_tab");
 

@@ -89,8 +89,9 @@ public static class PerksTemplate
     private static SceneObject Mark(out PerkMarkController controller, out SpritePackView sphereIcon, out SpritePackView pointIcon, out Label points,
         out Button faq)
     {
-        var fill = Kit.Box(Theme.Ice, Box.Round).Named("fill").Tall(8);
-        var fillHint = fill.Add(new LayoutHint { PreferredWidth = 0 });
+        // The mark sets the width on the fill's own hint, which its height already made: a second hint would go unread by the layout.
+        var fill = Kit.Box(Theme.Ice, Box.Round).Named("fill").Tall(8).Wide(0);
+        var fillHint = fill.Object.Require<LayoutHint>();
         var track = Kit.Row(fill).Named("track").Padded(2, 2).Tall(12).Backed(Theme.Well, Box.Round).Grow();
         var strip = Kit.Row(
                 Kit.PackIcon(24).Named("pointIcon").As(out pointIcon),

@@ -19,5 +19,10 @@ public sealed class PerkIcon(Image iconImage, SceneObject unlockedState, SceneOb
         IconImage.IsGrey = false;
     }
 
-    protected override void SetBlockedState() => IconImage.IsGrey = true;
+    // A perk may be locked from the first time it is shown, so the lock lies over its own picture rather than over an empty tile.
+    protected override void SetBlockedState()
+    {
+        IconImage.Address = string.IsNullOrEmpty(picture) ? IconPack?.SmallIcon?.Address : picture;
+        IconImage.IsGrey = true;
+    }
 }

@@ -2,6 +2,7 @@ using Vorlane.Clans.Model.Perks;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Adapters.Perks;
 using Vorlane.GameCore.Configurations;
+using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Perks;
 
@@ -20,6 +21,9 @@ public abstract class PerkIconView(Image iconImage, SceneObject unlockedState, S
 
     protected Image IconImage => iconImage;
 
+    /// <summary>The perks' pictures at this perk's id, or their default.</summary>
+    protected SpritePack? IconPack => iconsContainer?.GetIconByIndexOrDefault(PerkData is { } perk ? (int)perk.Id : -1);
+
     public void Inject(PredefinedIconsContainer? icons, IGameAdapter? game) => (iconsContainer, gameAdapter) = (icons, game);
 
     public void SetPerk(GamePerk? gamePerk, PerkData? perkData)
@@ -33,7 +37,7 @@ public abstract class PerkIconView(Image iconImage, SceneObject unlockedState, S
     {
         unlockedState.Active = true;
         lockedState.Active = false;
-        var pack = iconsContainer?.GetIconByIndexOrDefault(PerkData is { } perk ? (int)perk.Id : -1);
+        var pack = IconPack;
         iconImage.Address = (useBigIcon ? pack?.BigIcon : pack?.SmallIcon)?.Address;
         SetAvailableState();
     }
