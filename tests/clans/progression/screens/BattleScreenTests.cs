@@ -132,6 +132,26 @@ public sealed class BattleScreenTests : ProgressionStage
         Assert.Equal((1, 1), (Game.BattleRewards.Count, Game.TopRewards.Count));
     }
 
+    [Theory]
+    [InlineData(false, "Soon")]
+    [InlineData(true, null)]
+    public void Once_the_next_battle_time_has_passed_the_card_waits_for_a_clan_without_a_battle_and_goes_for_one_with_it(bool haveBattle, string? shown)
+    {
+        LaunchClans();
+        FoundClan();
+        StandIn.Set("clan-user/main-info", _ => ClansStandIn.Success(
+            $$"""{ "last_entry": 0, "unread": 0, "next_battle_time": {{Core.ActualTime - 5}}, "have_battle": {{(haveBattle ? "true" : "false")}}, "perks": [] }"""));
+        Revalidate();
+        OpenClans();
+        DismissBadges();
+        Run(2);
+
+        Assert.Equal(shown, Card?.Value.Text);
+        Assert.Equal(shown is null ? null : BattleEventCard.CardState.WaitBattle, Card?.State);
+        if (shown is not null)
+            Shot("clans_battle_wait");
+    }
+
     [Fact]
     public void A_player_below_the_prizes_is_offered_the_clans_reward_alone()
     {
