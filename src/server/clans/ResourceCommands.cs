@@ -60,7 +60,8 @@ internal static class ResourceCommands
             throw ClanRefusals.Forbidden("A player does not give to their own request.");
         if (call.Fields.Integer("resource_type") != request.ResourceType || call.Fields.Integer("resource_id") != request.ResourceId)
             throw RefusedException.Malformed("The resource is not the one asked for.");
-        if (value <= 0 || value > request.Value)
+        // A request takes up to its value times the multiplier, and the game makes every gift at least 1.
+        if (value <= 0 || value > Math.Max(request.Value * rules.RequestMultiplier, 1))
             throw RefusedException.Malformed("\"value\" is out of range.");
         if (call.Now >= request.ExpiresAt)
             throw new RefusedException(ClanRefusals.RequestExpired, "The request has expired.");

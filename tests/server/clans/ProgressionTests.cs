@@ -112,6 +112,23 @@ public sealed class ProgressionTests : ClansTest
     }
 
     [Fact]
+    public async Task AGiftMayBeAsLargeAsTheRequestTimesItsMultiplier()
+    {
+        await Restart(options => options with { ClanRules = new() { DonationsPerRequest = 1, RequestMultiplier = 2 } });
+        var (asker, giver) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(asker);
+        await Join(giver, clan).Response();
+        await Signed("clan-user/request-resource", asker, asker.Id, ("player_id", asker.Id), ("resource_type", "1"), ("resource_id", "4"), ("value", "7")).Response();
+        var request = (string)(await Timeline(giver, clan, 1).Response())["timeline"]![0]!["info"]!["request_id"]!;
+
+        Assert.Equal(400, await Give("15").ErrorCode());
+        Assert.Equal(14.0, (double)(await Give("14").Response())["resource_collected"]!);
+
+        Task<HttpResponseMessage> Give(string value) => Signed("clan-user/give-resource", giver, giver.Id + request,
+            ("player_id", giver.Id), ("resource_type", "1"), ("resource_id", "4"), ("request_id", request), ("value", value));
+    }
+
+    [Fact]
     public async Task APingWaitsForItsCooldown()
     {
         var (admin, member, loner) = (await NewPlayer(), await NewPlayer(), await NewPlayer());

@@ -17,7 +17,8 @@ public sealed class ClanResourceRequest(string id, JsonData record)
 
     public double Value { get; } = record["value"].AsDouble;
 
-    public long ExpiresIn { get; } = record["expires_in"].AsLong;
+    /// <summary>Seconds left, as the server counts them.</summary>
+    public long ExpireDate { get; } = record["expires_in"].AsLong;
 
     public IReadOnlyList<IncomingDonation> Donations { get; } = [.. record["donations"].Elements.Select(donation => new IncomingDonation(donation))];
 }

@@ -101,6 +101,58 @@ public sealed class BattleScreenTests : ProgressionStage
     }
 
     [Fact]
+    public void On_the_landing_the_card_follows_the_battle_to_its_end_asks_for_its_final_figures_and_goes_once_the_rewards_are_taken()
+    {
+        BattleAhead();
+        OpenClans();
+        var stages = new List<BattleEventCard.CardState?> { Card?.State };
+        TakeSent("clan-user/battle-info");
+
+        // The game and the server keep time together here, as they do outside tests.
+        for (var step = 0; step < 600 * 4; step++)
+        {
+            Run(0.25);
+            Server.Clock.Advance(TimeSpan.FromSeconds(0.25));
+            if (Card?.State != stages[^1])
+                stages.Add(Card?.State);
+        }
+
+        Assert.Equal([BattleEventCard.CardState.InBattle, BattleEventCard.CardState.EndingBattle, BattleEventCard.CardState.EndBattle], stages);
+        Assert.NotEmpty(TakeSent("clan-user/battle-info"));
+        Assert.True(Battle.Battle!.FinalBattleDataWasLoaded);
+        OpenBattle();
+        Tap(Screen!.Parts.ClanRewardButton.Object);
+        Run(1);
+        Tap(Screen.Parts.TopRewardButton.Object);
+        Run(1.5);
+        Press(Key.Escape);
+        Run(2);
+
+        Assert.Null(Card);
+        Assert.Equal((1, 1), (Game.BattleRewards.Count, Game.TopRewards.Count));
+    }
+
+    [Theory]
+    [InlineData(false, "Soon")]
+    [InlineData(true, null)]
+    public void Once_the_next_battle_time_has_passed_the_card_waits_for_a_clan_without_a_battle_and_goes_for_one_with_it(bool haveBattle, string? shown)
+    {
+        LaunchClans();
+        FoundClan();
+        StandIn.Set("clan-user/main-info", _ => ClansStandIn.Success(
+            $$"""{ "last_entry": 0, "unread": 0, "next_battle_time": {{Core.ActualTime - 5}}, "have_battle": {{(haveBattle ? "true" : "false")}}, "perks": [] }"""));
+        Revalidate();
+        OpenClans();
+        DismissBadges();
+        Run(2);
+
+        Assert.Equal(shown, Card?.Value.Text);
+        Assert.Equal(shown is null ? null : BattleEventCard.CardState.WaitBattle, Card?.State);
+        if (shown is not null)
+            Shot("clans_battle_wait");
+    }
+
+    [Fact]
     public void A_player_below_the_prizes_is_offered_the_clans_reward_alone()
     {
         BattleAhead(others: 3);

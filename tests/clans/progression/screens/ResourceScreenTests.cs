@@ -3,6 +3,7 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Resources;
 using Vorlane.Clans.Model.Badges;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.GameCore.Json;
 
 namespace Vorlane.Clans.Tests;
 
@@ -125,6 +126,60 @@ public sealed class ResourceScreenTests : ProgressionStage
         Assert.All(take.Adapter!.Items, row => Assert.True(row.IsLocked));
         Assert.Equal((1d, 2), (Game.Tickets, State.Warehouse!.State.IncomingDonations.Count));
         Shot("clans_resources_locked");
+    }
+
+    [Fact]
+    public void A_request_the_server_refuses_keeps_the_screen_open_says_so_and_takes_no_second_tap()
+    {
+        StandIn.Set("clan-user/request-resource", _ => ClansStandIn.Refuse(500, "down"));
+        LaunchClans();
+        FoundClan();
+        OpenClans();
+        DismissBadges();
+        Tap("requestButton");
+        Run(1);
+
+        Tap(Scenes.Find<GameResourceItem>()!.Object);
+        Run(1);
+        Assert.Contains("The page did not load", Texts);
+        Tap(Scenes.Find<GameResourceItem>()!.Object);
+        Run(1);
+
+        Assert.Single(TakeSent("clan-user/request-resource"));
+        Assert.False(Scenes.Find<ResourceRequestFragment>()!.IsDestroyed);
+        Assert.True(State.Warehouse!.IsRequestAvailableByTime());
+    }
+
+    [Fact]
+    public void The_take_list_puts_its_divider_above_the_gifts_taken_lately_and_the_take_hands_them_all_over()
+    {
+        Parameters["warehouse"]["income_donation_old_time"] = 300;
+        BeforeConnect = game => game.Tickets = 0;
+        LaunchClans();
+        FoundClan();
+        var mates = new[] { OtherReader.Register(Server, "Béa"), OtherReader.Register(Server, "Carl"), OtherReader.Register(Server, "Dora") };
+        var now = Core.ActualTime;
+        string Gift(OtherReader mate, long age, int value) => $$"""
+            { "donation_id": "{{mate.Id}}", "player_id": "{{mate.Id}}", "value": {{value}}, "resource_type": {{TestGame.TicketsType}},
+              "resource_id": {{TestGame.TicketsId}}, "grab_time": {{now - age}} }
+            """;
+        State.Warehouse!.FromJson(JsonData.Parse($$"""{ "in_dnts": [ {{Gift(mates[1], 100, 2)}}, {{Gift(mates[0], 1000, 1)}}, {{Gift(mates[2], 10, 3)}} ] }"""));
+        OpenClans();
+        DismissBadges();
+
+        Landing().FragmentsSystem!.ShowFragment(GameCore.Features.Screens.ClanFragmentKind.ResourceTake, null);
+        Run(1.5);
+        var adapter = Scenes.Find<ResourceTakeFragment>()!.Adapter!;
+        Assert.Equal([1000L, 100, 10], adapter.Donations.Select(donation => now - donation.GrabTime));
+        Assert.Equal(1, adapter.NewMessageIndex);
+        Assert.Equal(["+1", "+2", "+3"], adapter.Items.OrderBy(row => row.Index).Select(row => row.Donation!.Value).Select(value => $"+{value}"));
+        Assert.Equal([0, 2, 3], adapter.Items.Select(row => row.Index).Order());
+        Shot("clans_resources_take_divider");
+
+        Tap("takeAllButton");
+        Run(3);
+        Assert.True(Scenes.Find<ResourceTakeFragment>() is null or { IsDestroyed: true });
+        Assert.Equal(6d, Game.Tickets);
     }
 
     private static Controller.Panels.LandingClanPanel Landing() => Scenes.Find<Controller.Panels.LandingClanPanel>()!;

@@ -57,6 +57,9 @@ public abstract class BattleEventFragment(SceneObject container, ScrollView? scr
         ShowLoader("", LoaderColor);
         ClanCore.State.ClanCache?.LoadClanAsync(user.ClanId, false, clan =>
         {
+            // A screen closed meanwhile opens nothing over whatever stands there now.
+            if (Disposed)
+                return;
             Fragments?.ShowPlayerInfo(playerId, user, clan);
             HideLoader();
         }, (code, message) =>
