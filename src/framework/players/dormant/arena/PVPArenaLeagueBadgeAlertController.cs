@@ -1,0 +1,41 @@
+using Vorlane.GameCore.Features.Alerts;
+using Vorlane.UI;
+
+namespace Vorlane.GameCore.Features.PVPArena;
+
+/// <summary>A league's badge over the card, what it is for, and one button that closes the dialog.</summary>
+public abstract class PVPArenaLeagueBadgeAlertController<T>(CanvasGroup canvasGroup, AddressableSpriteView badgeImage, Label descriptionText, Button okButton)
+    : PVPArenaAlertController<T>(canvasGroup) where T : Alert
+{
+    protected abstract string DescriptionKey { get; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        okButton.Clicked += ProcessClose;
+    }
+
+    protected override void ProcessShow()
+    {
+        if (Alert is { } alert)
+        {
+            descriptionText.Text = Text(DescriptionKey, League(alert));
+            if (Icon(alert) is { } icon)
+                badgeImage.SetSprite(icon);
+        }
+
+        base.ProcessShow();
+    }
+
+    /// <summary>The view disposes of a picture it was given; one that it never got is disposed here.</summary>
+    protected override void OnDestroy()
+    {
+        if (Alert is { } alert)
+            Icon(alert)?.Dispose();
+        base.OnDestroy();
+    }
+
+    protected abstract int League(T alert);
+
+    protected abstract AddressableSprite? Icon(T alert);
+}
