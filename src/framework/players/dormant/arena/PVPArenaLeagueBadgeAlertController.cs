@@ -7,6 +7,8 @@ namespace Vorlane.GameCore.Features.PVPArena;
 public abstract class PVPArenaLeagueBadgeAlertController<T>(CanvasGroup canvasGroup, AddressableSpriteView badgeImage, Label descriptionText, Button okButton)
     : PVPArenaAlertController<T>(canvasGroup) where T : Alert
 {
+    private AddressableSprite? given;
+
     protected abstract string DescriptionKey { get; }
 
     protected override void OnCreate()
@@ -21,17 +23,17 @@ public abstract class PVPArenaLeagueBadgeAlertController<T>(CanvasGroup canvasGr
         {
             descriptionText.Text = Text(DescriptionKey, League(alert));
             if (Icon(alert) is { } icon)
-                badgeImage.SetSprite(icon);
+                badgeImage.SetSprite(given = icon);
         }
 
         base.ProcessShow();
     }
 
-    /// <summary>The view disposes of a picture it was given; one that it never got is disposed here.</summary>
+    /// <summary>The view keeps only a picture that exists, and the dialog may go before it shows one: disposing again does no harm.</summary>
     protected override void OnDestroy()
     {
-        if (Alert is { } alert)
-            Icon(alert)?.Dispose();
+        ((Alert is { } alert ? Icon(alert) : null) ?? given)?.Dispose();
+        given = null;
         base.OnDestroy();
     }
 
