@@ -4,6 +4,7 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.DebugMode;
 using Vorlane.GameCore.Features.Events;
 using Vorlane.GameCore.Features.LuckyWheel;
+using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.Localization;
 
@@ -18,7 +19,14 @@ internal static class ShellSettings
         Localization = new() { Localizator = new PlatformLocalizator() },
         Alerts = new AlertsFeatureConfig
         {
-            AlertsParams = CoreDialogs.Create().Add(RewardAlertTemplate.Build),
+            AlertsParams = CoreDialogs.Create()
+                .Add(RewardAlertTemplate.Build)
+                .Add(PVPArenaBadgeAlertTemplate.Build)
+                .Add(PVPArenaSeasonEndedAlertTemplate.WithBadge)
+                .Add(PVPArenaSeasonEndedAlertTemplate.WithoutBadge)
+                .Add(PVPArenaEnergyPurchaseAlertTemplate.Build)
+                .Add(TopArenaLeagueBadgeAlertTemplate.Build)
+                .Add<PVPArenaLeagueChangedAlert>(PVPArenaLeagueChangedAlertTemplate.For),
             AppTrackingAlertParams = new(IconSprite: new("app/icon")),
         },
         Screens = new ScreensFeatureConfig
