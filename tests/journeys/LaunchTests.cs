@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vorlane.Journeys;
 
 public sealed class LaunchTests : IDisposable
@@ -38,7 +40,9 @@ public sealed class LaunchTests : IDisposable
             id = driver.Id;
         }
 
-        Assert.Empty(Directory.GetFileSystemEntries(Path.GetTempPath(), $"*-{id}-*"));
+        // The runtime names its pipes after the process and then a start key; another process's key may be this one's id.
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(Path.GetTempPath(), $"*-{id}-*"),
+            entry => Regex.Match(Path.GetFileName(entry), @"-(\d+)-").Groups[1].Value == $"{id}");
     }
 
     [Theory]
