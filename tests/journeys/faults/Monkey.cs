@@ -34,6 +34,9 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
     private IReadOnlyList<Node> seen = [];
     private int linesToRead;
 
+    /// <summary>What the rest of the world does between two visits home.</summary>
+    public Action? Meanwhile { get; init; }
+
     /// <summary>The taps, drags, keys, texts, absences and restarts so far. Waiting and looking do not count.</summary>
     public int Actions { get; private set; }
 
@@ -59,6 +62,7 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
                 await Pause(Any(Pauses));
             }
 
+            Meanwhile?.Invoke();
             await GoHome();
             Assert.Empty(game.Log.Split('\n').Where(line => line.Contains(" Error  ", StringComparison.Ordinal)).ToList());
         }
@@ -243,9 +247,12 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
             recent.Dequeue();
     }
 
-    /// <summary>Any length of text can be typed, so the game's own texts must fit, and a player's may be cut short.</summary>
-    private bool HoldsPlayersWords(Node node) =>
-        node.Text is { } text && typed.Any(words => words.Length >= 4 && text.Contains(words[..Math.Min(words.Length, 8)], StringComparison.Ordinal));
+    /// <summary>
+    /// Any length of text can be typed or pasted, so the game's own texts must fit, and a player's may be cut short: what it typed, and the
+    /// draft that the writing bar shows.
+    /// </summary>
+    private bool HoldsPlayersWords(Node node) => node.Path.Contains("/writeMessageButton/", StringComparison.Ordinal)
+        || (node.Text is { } text && typed.Any(words => words.Length >= 4 && text.Contains(words[..Math.Min(words.Length, 8)], StringComparison.Ordinal)));
 
     private string AnyText()
     {

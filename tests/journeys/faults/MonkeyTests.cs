@@ -47,6 +47,22 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private IEnumerable<string> Unreached(string[] depths) =>
         depths.Where(place => !taps.Keys.Any(path => path.Contains(place, StringComparison.Ordinal)));
 
+    /// <summary>
+    /// Readers come to the clans that the monkey's player founds, as in a lived-in world: one joins an open clan, and a closed one gets a
+    /// new applicant at each visit home, for as many as the server lets wait, so that its staff has applicants to take or turn away.
+    /// </summary>
+    private static void Neighbours(SeparateServer server, HashSet<string> settled)
+    {
+        foreach (var clan in server.Operator.ListClans().Where(clan => !clan.Deleted && !settled.Contains(clan.Id)))
+        {
+            if (clan.IsPublic)
+                settled.Add(clan.Id);
+            var neighbour = ClansPeer.Create(server);
+            neighbour.Introduce($"Neighbour {neighbour.Id}", 50, "US");
+            neighbour.Join(clan.Id);
+        }
+    }
+
     /// <summary>The periods share no factor, so a long run meets every mixture.</summary>
     private static Setup SetupOf(int seed) => new()
     {
@@ -67,7 +83,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         server?.OpenClansToNewcomers(shipped: setup.Fixture is null, seeded: true, crystals: seed % 4 < 2 ? 200 : null);
         using var game = await Game.StartFresh(setup);
         var reader = seed % 3 == 0 ? Hostile.Plain[seed / 3 % Hostile.Plain.Length] : $"Reader {seed}";
-        var monkey = new Monkey(game, new Random(seed), inClans ? reader : null);
+        var seeded = server?.Operator.ListClans().Select(clan => clan.Id).ToHashSet() ?? [];
+        var monkey = new Monkey(game, new Random(seed), inClans ? reader : null) { Meanwhile = server is null ? null : () => Neighbours(server, seeded) };
         try
         {
             if (inClans)
