@@ -1,3 +1,4 @@
+using Vorlane.GameServer.Helpers;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
@@ -82,6 +83,29 @@ public sealed class ChatGalleryTests : ClansStage
                 ClanChatFeedItemType.SpendPerk, ClanChatFeedItemType.SpentPerk, ClanChatFeedItemType.PlayerBadge, ClanChatFeedItemType.ClanBadge,
             ]),
             kinds);
+    }
+
+    /// <summary>Names as long as a nickname may be, and as wide as its letters come, in each kind of card that names two readers.</summary>
+    [Fact]
+    public void The_staff_cards_name_two_readers_of_the_longest_names_in_full()
+    {
+        var longest = new string('W', PlayerValidationHelper.MaxNicknameLength);
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans(longest);
+        var clan = FoundClan("Wide Names", isPublic: true).Id!;
+        var mate = Other(string.Concat(Enumerable.Repeat("Ш", PlayerValidationHelper.MaxNicknameLength)));
+        mate.Join(clan);
+        Pass(70);
+        Act(done => Core.PromotePlayer(mate.Id, done, Fail));
+        Pass(60);
+        Act(done => Core.DemotePlayer(mate.Id, done, Fail));
+        Pass(60);
+        Act(done => Core.KickFromClan(mate.Id, done, Fail));
+
+        OpenChat();
+        Shot("clans_chat_staff_long_names");
+        Assert.Equal(3, ScreenSurvey.Take().Count(seen => seen.Object.Parent?.Name == "moderator" && seen.Text == longest));
+        Assert.Empty(Overflowing);
     }
 
     [Theory]

@@ -159,6 +159,36 @@ public sealed class TopsScreenTests : ClansStage
         Assert.Contains(ClansWorld.Text("CLANS_TOP_EMPTY_CLANS"), Texts);
     }
 
+    /// <summary>Every country that a player can choose, in each language, on the scope's caption and in its open list.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    public void The_scope_names_any_country_in_full(string language)
+    {
+        Launch();
+        Translations.Language = Language.Find(language)!;
+        ClansWorld.Register("Anna");
+        ClansWorld.OpenTops(TopType.Local);
+        Tap("topTypeSelector");
+        Run(0.5);
+        var shown = ClansWorld.Find("filter", "topTypeSelector").Children.First(child => child.Get<Label>() is not null).Require<Label>();
+        var listed = ScreenSurvey.Take().Select(seen => seen.Object).First(row => row.Parent?.Name.StartsWith("item", StringComparison.Ordinal) == true).Require<Label>();
+        var countries = ClansWorld.Core.Settings.ProfileConfiguration.Countries;
+
+        var cut = Enumerable.Range(0, countries.Count).Select(index => ClansWorld.Text(countries[index].Name).ToUpperInvariant()).Where(name =>
+        {
+            (shown.Text, listed.Text) = (name, name);
+            Frame();
+            return shown.Overflows || listed.Overflows;
+        }).ToList();
+
+        Assert.Empty(cut);
+        (shown.Text, listed.Text) = (ClansWorld.Text("cf").ToUpperInvariant(), ClansWorld.Text("us").ToUpperInvariant());
+        Frame();
+        Shot($"clans_tops_scope_long_{language}");
+    }
+
     private static bool OnScreen(string name) => ScreenSurvey.Take().Any(seen => seen.Object.Name == name);
 
     private static List<string?> PlayerPlaces() =>

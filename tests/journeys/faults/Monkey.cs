@@ -5,7 +5,7 @@ namespace Vorlane.Journeys;
 /// <summary>
 /// Plays at random, often faster than the animations. It prefers what it has touched least, and now and then settles down to read,
 /// which is how it gets deep. It fails on an exception or a logged error, a negative balance,
-/// a story that stands still, or a menu that it cannot get back to. One that plays a <paramref name="reader"/> of the clans reads
+/// a story that stands still, or a menu that it cannot get back to; in the clans, also on a text that does not fit. One that plays a <paramref name="reader"/> of the clans reads
 /// nothing, keeps going back to the clans' landing instead of the menu, and introduces itself again when a kill has made it forget.
 /// </summary>
 internal sealed class Monkey(Game game, Random dice, string? reader = null)
@@ -30,8 +30,12 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
 
     private readonly bool inClans = reader is not null;
     private readonly Queue<string> recent = [];
+    private readonly HashSet<string> typed = [];
     private IReadOnlyList<Node> seen = [];
     private int linesToRead;
+
+    /// <summary>What the rest of the world does between two visits home.</summary>
+    public Action? Meanwhile { get; init; }
 
     /// <summary>The taps, drags, keys, texts, absences and restarts so far. Waiting and looking do not count.</summary>
     public int Actions { get; private set; }
@@ -58,6 +62,7 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
                 await Pause(Any(Pauses));
             }
 
+            Meanwhile?.Invoke();
             await GoHome();
             Assert.Empty(game.Log.Split('\n').Where(line => line.Contains(" Error  ", StringComparison.Ordinal)).ToList());
         }
@@ -134,6 +139,7 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
             if (inClans && Registration(node => node.Editable) is { } field)
             {
                 Note($"introduce itself as {reader}");
+                typed.Add(reader!);
                 await Tap(field);
                 await Do(new { Do = "type", Text = reader! });
                 foreach (var button in (string[])["nextButton", "saveButton"])
@@ -190,6 +196,8 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
         await game.Send(new { Do = "draw" });
         seen = await game.Look();
         Assert.DoesNotContain(seen, node => node.Name is "crystalsAmount" or "ticketsAmount" && node.Text?.StartsWith('-') == true);
+        if (inClans && seen.FirstOrDefault(node => node.Overflows && !HoldsPlayersWords(node)) is { } overflowing)
+            throw new XunitException($"A text does not fit its place: {overflowing.Path} \"{overflowing.Text?[..Math.Min(overflowing.Text.Length, 80)]}\"");
     }
 
     private Task Wait(double seconds)
@@ -239,7 +247,19 @@ internal sealed class Monkey(Game game, Random dice, string? reader = null)
             recent.Dequeue();
     }
 
-    private string AnyText() => Any(dice.Next(2) == 0 ? Texts : Hostile.All);
+    /// <summary>
+    /// Any length of text can be typed or pasted, so the game's own texts must fit, and a player's may be cut short: what it typed, and the
+    /// draft that the writing bar shows.
+    /// </summary>
+    private bool HoldsPlayersWords(Node node) => node.Path.Contains("/writeMessageButton/", StringComparison.Ordinal)
+        || (node.Text is { } text && typed.Any(words => words.Length >= 4 && text.Contains(words[..Math.Min(words.Length, 8)], StringComparison.Ordinal)));
+
+    private string AnyText()
+    {
+        var text = Any(dice.Next(2) == 0 ? Texts : Hostile.All);
+        typed.Add(text);
+        return text;
+    }
 
     private int[] Anywhere() => [dice.Next(540), dice.Next(960)];
 

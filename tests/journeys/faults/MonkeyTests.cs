@@ -47,6 +47,22 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private IEnumerable<string> Unreached(string[] depths) =>
         depths.Where(place => !taps.Keys.Any(path => path.Contains(place, StringComparison.Ordinal)));
 
+    /// <summary>
+    /// Readers come to the clans that the monkey's player founds, as in a lived-in world: one joins an open clan, and a closed one, or one
+    /// closed later, gets a new applicant at each visit home, for as many as the server lets wait, so that its staff has applicants to take
+    /// or turn away.
+    /// </summary>
+    private static void Neighbours(SeparateServer server, HashSet<string> seeded, HashSet<string> joined)
+    {
+        foreach (var clan in server.Operator.ListClans().Where(clan => !clan.Deleted && !seeded.Contains(clan.Id) && !(clan.IsPublic && joined.Contains(clan.Id))))
+        {
+            joined.Add(clan.Id);
+            var neighbour = ClansPeer.Create(server);
+            neighbour.Introduce($"Neighbour {neighbour.Id}", 50, "US");
+            neighbour.Join(clan.Id);
+        }
+    }
+
     /// <summary>The periods share no factor, so a long run meets every mixture.</summary>
     private static Setup SetupOf(int seed) => new()
     {
@@ -67,7 +83,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         server?.OpenClansToNewcomers(shipped: setup.Fixture is null, seeded: true, crystals: seed % 4 < 2 ? 200 : null);
         using var game = await Game.StartFresh(setup);
         var reader = seed % 3 == 0 ? Hostile.Plain[seed / 3 % Hostile.Plain.Length] : $"Reader {seed}";
-        var monkey = new Monkey(game, new Random(seed), inClans ? reader : null);
+        // The seeded clans have their own applicants and members.
+        var (seeded, joined) = (server?.Operator.ListClans().Select(clan => clan.Id).ToHashSet() ?? [], new HashSet<string>());
+        var monkey = new Monkey(game, new Random(seed), inClans ? reader : null) { Meanwhile = server is null ? null : () => Neighbours(server, seeded, joined) };
         try
         {
             if (inClans)

@@ -178,20 +178,26 @@ public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureSto
     /// <summary>
     /// Finds the gifts to the player's requests and takes them, at most <see cref="MaxIncomeDonationGrab"/> at a time, all at once. Each batch
     /// is kept as soon as the server confirms it, so that a failed one neither loses the others nor is kept itself; any failure fails the
-    /// check and makes the next one due at once.
+    /// check and makes the next one due at once. The gifts asked for are saved before the request leaves: one that a later check no longer
+    /// finds waiting was taken by a request whose answer was lost, with the game that sent it, and is held then.
     /// </summary>
     public void ValidateWithServer(Block? onSuccess, FailBlock? onFail)
     {
         state.InvalidateTime = core.ActualTime + config.InvalidateInterval;
         core.CheckIncomingDonations(requests =>
         {
-            var gathered = requests.SelectMany(request => request.Donations).ToList();
+            var waitingGifts = requests.SelectMany(request => request.Donations).ToList();
+            TakeLostAnswers(waitingGifts);
+            var gathered = waitingGifts.Where(donation => !state.Settled(donation.Id)).ToList();
             if (gathered.Count == 0)
             {
                 Validated(onSuccess);
                 return;
             }
 
+            foreach (var donation in gathered)
+                state.Ask(donation);
+            Save();
             var batches = gathered.Chunk(MaxIncomeDonationGrab).ToList();
             var (waiting, failed) = (batches.Count, false);
             foreach (var batch in batches)
@@ -253,16 +259,27 @@ public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureSto
         OnValidate.SafeInvoke();
     }
 
-    private void IncomeDonationsGrabbed(IncomingDonation[] donations)
+    /// <summary>Holds the gifts of a confirmed take that no other answer has held meanwhile.</summary>
+    private void IncomeDonationsGrabbed(IEnumerable<IncomingDonation> donations)
     {
         var now = core.ActualTime;
         state.CheckIncomeDonationsForRemoving(now);
-        if (donations.Length == 0)
+        var held = 0;
+        foreach (var donation in donations)
+            held += state.HoldAsked(donation.Id, now) ? 1 : 0;
+        if (held == 0)
             return;
 
         state.ClearIncomingTime = Math.Min(now + config.IncomeDonationForgetTime, state.ClearIncomingTime);
-        foreach (var donation in donations)
-            state.Hold(donation.Grabbed(now));
-        features.GetFeature<SaveFeature>()?.SaveManager.Save(SavePriority.Default);
+        Save();
     }
+
+    /// <summary>Only the server takes a gift off its waiting list, and only for its owner: one asked for and gone from it is the player's.</summary>
+    private void TakeLostAnswers(List<IncomingDonation> waiting)
+    {
+        var stillWaiting = waiting.Select(donation => donation.Id).ToHashSet(StringComparer.Ordinal);
+        IncomeDonationsGrabbed([.. state.Asked.Where(donation => !stillWaiting.Contains(donation.Id))]);
+    }
+
+    private void Save() => features.GetFeature<SaveFeature>()?.SaveManager.Save(SavePriority.Default);
 }

@@ -19,14 +19,18 @@ public interface IWarehouseState
 }
 
 /// <summary>
-/// The gifts taken from the server and not yet handed to the game, the player's gifts to others' requests, and when he may ask again.
-/// Saved but for the times of the next check and clean-up.
+/// The gifts taken from the server and not yet handed to the game, those whose take is awaited, the player's gifts to others' requests,
+/// and when he may ask again. Saved but for the times of the next check and clean-up.
 /// </summary>
 public sealed class WarehouseState(ClanCore core, WarehouseConfig config) : IWarehouseState
 {
     private readonly List<IncomingDonation> incoming = [];
     private readonly HashSet<IncomingDonation> held = new(ReferenceEqualityComparer.Instance);
     private readonly OrderedDictionary<string, OutcomingDonation> outgoing = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, IncomingDonation> asked = new(StringComparer.Ordinal);
+
+    // The gifts held or handed to the game since this start, so that the answer to an older check cannot offer them again.
+    private readonly HashSet<string> settled = new(StringComparer.Ordinal);
 
     public WarehouseConfig Config => config;
 
@@ -51,10 +55,28 @@ public sealed class WarehouseState(ClanCore core, WarehouseConfig config) : IWar
 
     public bool Holds(IncomingDonation donation) => held.Contains(donation);
 
+    /// <summary>Gifts whose take the server was asked for and has not yet been heard to confirm; saved, so that a kill loses none.</summary>
+    public IReadOnlyCollection<IncomingDonation> Asked => asked.Values;
+
+    /// <summary>A gift held, or handed to the game, since this start.</summary>
+    public bool Settled(string id) => settled.Contains(id);
+
     public void Hold(IncomingDonation donation)
     {
         incoming.Add(donation);
         held.Add(donation);
+        settled.Add(donation.Id);
+    }
+
+    public void Ask(IncomingDonation donation) => asked.TryAdd(donation.Id, donation);
+
+    /// <summary>Holds the gift if its take was still awaited; false when it was held already.</summary>
+    public bool HoldAsked(string id, long now)
+    {
+        if (!asked.Remove(id, out var donation))
+            return false;
+        Hold(donation.Grabbed(now));
+        return true;
     }
 
     public void Release(IncomingDonation donation)
@@ -89,6 +111,7 @@ public sealed class WarehouseState(ClanCore core, WarehouseConfig config) : IWar
         ["rqsts_cnt"] = RequestsCount,
         ["out_dnts"] = JsonData.NewArray(outgoing.Values.Select(record => record.ToJson())),
         ["in_dnts"] = JsonData.NewArray(incoming.Select(donation => donation.ToJson())),
+        ["askd_dnts"] = JsonData.NewArray(asked.Values.Select(donation => donation.ToJson())),
     };
 
     public void FromJson(JsonData data, long now)
@@ -108,6 +131,10 @@ public sealed class WarehouseState(ClanCore core, WarehouseConfig config) : IWar
             Hold(donation);
             ClearIncomingTime = Math.Min(ClearIncomingTime, donation.GrabTime + config.IncomeDonationForgetTime);
         }
+
+        asked.Clear();
+        foreach (var donation in data["askd_dnts"].Elements.Select(record => new IncomingDonation(record)))
+            Ask(donation);
 
         CheckIncomeDonationsForRemoving(now);
         CheckOutcomeDonationsForRemoving(now);

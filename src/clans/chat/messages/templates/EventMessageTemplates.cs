@@ -103,7 +103,8 @@ public static class EventMessageTemplates
         var user = ChatKit.Person("user", admin: false, out var userIcon, out var userName, out var userBadge, out var userBadgeImage);
         var rank = ChatKit.RankIcon();
         user.Object.Holding(rank);
-        var people = Kit.Row(moderator, Kit.Icon("chevron_right", 14, Theme.Muted), user).Named("people").Spaced(6).Centered();
+        // Two names as long as a nickname may be do not share a line.
+        var people = Kit.Column(moderator, Kit.Row(Kit.Icon("chevron_right", 14, Theme.Muted), user).Spaced(6).Centered()).Named("people").Spaced(4);
         return ChatKit.EventView(name, Kit.Row(Kit.Icon(icon, 16, Theme.Gold), ChatKit.EventLine(key)).Spaced(6).Centered(), people)
             .Add(view(new StaffSlots(moderatorName, moderatorIcon, moderatorBadge, moderatorBadgeImage, userName, userIcon, userBadge, userBadgeImage, rank)));
     }

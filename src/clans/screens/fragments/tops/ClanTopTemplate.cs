@@ -31,7 +31,7 @@ public static class ClanTopTemplate
                 Kit.Term("CLANS_TOP_COUNTRIES", Theme.Overline).Lines(1),
                 Kit.Row(Enumerable.Range(1, CountryViews).Select(place => CountryView(place).Object)).Named("countries").Spaced(Theme.SmallGap))
             .Named("countryTop").Spaced(6).Hidden().As(out var countryTopContainer);
-        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.2f), filter.Period.Grow()).Named("filter").Spaced(Theme.SmallGap),
+        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.6f), filter.Period.Grow()).Named("filter").Spaced(Theme.SmallGap),
             countryTop).Named("navigation").Spaced(Theme.Gap);
 
         // Along the header rather than the foot of the page, whose corner the stack's scroll-to-top button takes.
@@ -88,6 +88,10 @@ public static class ClanTopTemplate
         var period = Kit.Dropdown().Named("dateSelector");
         foreach (var caption in (Dropdown[])[scope, period])
             caption.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Style = Theme.SmallStrong;
+
+        // A country's name may be long: it takes a second line before it shrinks, and the period gives up room for it.
+        foreach (var caption in (Dropdown[])[scope, period])
+            caption.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Lines(2);
         var captionFlag = scope.Object.Children.First(child => child.Name == "picture").Require<Image>();
         var controller = scope.Add(new ClanTopFilterSelectorController(captionFlag, scope, period)
         {
@@ -111,6 +115,7 @@ public static class ClanTopTemplate
     private static DropdownItem ScopeItem()
     {
         var item = Kit.DropdownItem(picture: true);
+        item.Text.Lines(2);
         var spacer = Kit.Divider().Floating().DockBottom(1, Insets.Symmetric(Theme.Gap, 0));
         item.Toggle.Object.Holding(spacer);
         item.Toggle.Object.Add(new DropdownElementsDisabler(item.Picture, spacer, item.Text));
