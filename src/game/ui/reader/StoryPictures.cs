@@ -119,8 +119,17 @@ internal sealed class StoryPictures : IDisposable
         return seen.SelectMany(Wanted);
     }
 
-    private static IEnumerable<StepData> NextSteps(StepData step) =>
-        step.Parent is { } chapter ? step.Answers.Select(answer => chapter.Steps.ElementAtOrDefault(answer.NextStepId)).OfType<StepData>() : [];
+    /// <summary>Where the answers lead, and for a wardrobe the step after it, whose place is shown behind the wardrobe as it goes.</summary>
+    private static IEnumerable<StepData> NextSteps(StepData step)
+    {
+        if (step.Parent is not { } chapter)
+            return [];
+
+        var ids = step.Answers.Select(answer => answer.NextStepId);
+        if (step.WardrobeState == WardrobeState.Start)
+            ids = ids.Append(step.Id + 1);
+        return ids.Select(chapter.Steps.ElementAtOrDefault).OfType<StepData>();
+    }
 
     private void Open(StoryData data, IEnumerable<PersonInfo> people) =>
         (story, persons) = (data, people.ToDictionary(person => person.Data.EntityId));
