@@ -1,7 +1,7 @@
 namespace Vorlane.Desktop;
 
-/// <summary>A clip played through an SDL stream of its own; SDL converts and mixes the streams of a device.</summary>
-internal sealed unsafe class StreamVoice : IVoice
+/// <summary>A clip played from memory through an SDL stream of its own; SDL converts and mixes the streams of a device.</summary>
+internal sealed unsafe class StreamVoice : IDeviceVoice
 {
     private readonly byte* samples;
     private readonly int length;
@@ -46,7 +46,6 @@ internal sealed unsafe class StreamVoice : IVoice
         return null;
     }
 
-    /// <summary>Queues a loop's next round before this one runs out. False once the voice has ended.</summary>
     public bool KeepPlaying()
     {
         if (!IsPlaying)
@@ -59,7 +58,6 @@ internal sealed unsafe class StreamVoice : IVoice
         return IsPlaying;
     }
 
-    /// <summary>Goes on where it was when its last device was closed.</summary>
     public void MoveTo(SDL_AudioDeviceID device)
     {
         if (IsPlaying && !Sdl.Try(SDL_BindAudioStream(device, stream), "A sound could not go on"))

@@ -77,8 +77,14 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
 
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {
-        if (WorldSeed.CanPlant(db))
-            WorldSeed.Plant(db, options.Clock.GetUtcNow().ToUnixTimeSeconds(), options.ClanRules);
+        if (!WorldSeed.CanPlant(db))
+            return;
+
+        WorldSeed.Plant(db, options.Clock.GetUtcNow().ToUnixTimeSeconds(), options.ClanRules);
+
+        // Planting passes tens of megabytes through the heap, once. A quiet game collects so seldom that the heap would keep
+        // that much memory for the rest of the session; this gives it back at once.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // A new service is a line here, a folder beside the others, and a migration for its tables.

@@ -153,6 +153,37 @@ public sealed class ReaderTests : ScreensStage
     }
 
     [Fact]
+    public void A_damaged_picture_further_on_returns_to_the_menu_once_its_step_comes_with_the_place_kept()
+    {
+        Open();
+        var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
+        var whole = File.ReadAllBytes(file);
+        try
+        {
+            File.WriteAllBytes(file, whole[..100]);
+            Read();
+            Assert.Equal("The ferry is in.", Words);
+            foreach (var answer in new[] { "nextButton", "nextButton", "nextButton", "ON DECK", "nextButton" })
+            {
+                Tap(answer);
+                Run(1.5);
+            }
+
+            Assert.Equal(Glitter, Words);
+            Tap("LEAVE IT");
+            AwaitLoadingScreen();
+        }
+        finally
+        {
+            File.WriteAllBytes(file, whole);
+        }
+
+        Assert.Equal(GameState.State.Menu, World.GameState.CurrentState.Value);
+        Assert.Contains("The story would not open", Texts);
+        Assert.Equal("Time to change.", Ferry.CurrentStep.Value!.TextEU);
+    }
+
+    [Fact]
     public void Leaving_releases_the_pictures_of_the_story()
     {
         Open();

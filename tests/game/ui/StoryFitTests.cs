@@ -79,8 +79,12 @@ public sealed class StoryFitTests : IDisposable
     private static IEnumerable<string> Misfits(StepData step)
     {
         World.StoryState.CurrentStep.Value = step;
+        // A step far from the last one has its pictures read first.
         for (var frame = 0; frame < 12; frame++)
+        {
+            Assert.True(GameLoop.WaitForOutsideWork(TimeSpan.FromSeconds(60)));
             GameLoop.Frame(0.1);
+        }
 
         var texts = ScreenSurvey.Take().FindAll(seen => seen.Object.Name is "words" or "answerText");
         Assert.Equal(1 + step.Answers.Count(answer => answer.TextRU.Length > 0), texts.Count);

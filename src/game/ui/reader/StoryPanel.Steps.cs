@@ -51,6 +51,9 @@ public sealed partial class StoryPanel
         // Read before any wait: at a story's end the flag is cleared right after its first step is published.
         var isStarted = Story.IsStarted;
         var isWardrobe = step.WardrobeState == WardrobeState.Start;
+        if (!await ReadyPictures(step))
+            return;
+
         if (!isWardrobe)
             Background.Show(pictures.Background(step));
 

@@ -47,8 +47,8 @@ public sealed partial class StoryPanel : BasePanel
     internal static IDisposable LoadPicturesAhead()
     {
         var world = CoreRoot.Require<IGameManager>().World;
-        return world.StoryState.CurrentStory.Value is { } story
-            ? StoryPictures.LoadAhead(story.Data, world.PersonsState.GetPersons(story.Data.EntityId))
+        return world.StoryState.CurrentStory.Value is { } story && story.CurrentStep.Value is { } step
+            ? StoryPictures.LoadAhead(story.Data, world.PersonsState.GetPersons(story.Data.EntityId), step)
             : Disposable.Empty;
     }
 
@@ -71,30 +71,58 @@ public sealed partial class StoryPanel : BasePanel
         AudioController.StartAmbient(Story.Data.AmbientType);
     }
 
-    /// <summary>When a picture cannot be read, says so and leaves for the menu.</summary>
     private async Task<bool> LoadImages()
     {
         try
         {
-            await Own(pictures).Load(Story.Data, PersonsState.GetPersons(StoryId), share => LoadingPercent.Value = share);
+            await Own(pictures).Load(Story.Data, PersonsState.GetPersons(StoryId), CurrentStep, share => LoadingPercent.Value = share);
             return !IsDestroyed;
         }
-        catch (Exception exception) when (exception is InvalidDataException || FileErrors.Is(exception))
+        catch (Exception exception) when (IsUnreadable(exception))
         {
-            Log.Error($"The story \"{Story.Data.Id}\" could not be loaded.", exception);
-            var texts = VLGC.Features.Localization();
-            VLGC.Features.Alerts().AddAlert(new ErrorAlert(
-                texts.Get("READER_LOAD_ERROR_TITLE"), texts.Get("READER_LOAD_ERROR_DESC"), texts.Get("READER_LOAD_ERROR_BTN"), null));
-            GameManager.ExitStory();
+            Leave(exception);
             return false;
         }
+    }
+
+    /// <summary>The pictures of the steps further on are read as the player goes: one that cannot be read ends the story there.</summary>
+    private async Task<bool> ReadyPictures(StepData step)
+    {
+        try
+        {
+            await pictures.Ready(step);
+            return !IsDestroyed;
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            Leave(exception);
+            return false;
+        }
+    }
+
+    private static bool IsUnreadable(Exception exception) => exception is InvalidDataException || FileErrors.Is(exception);
+
+    /// <summary>When a picture cannot be read, says so and leaves for the menu.</summary>
+    private void Leave(Exception exception)
+    {
+        Log.Error($"The story \"{Story.Data.Id}\" could not be loaded.", exception);
+        var texts = VLGC.Features.Localization();
+        VLGC.Features.Alerts().AddAlert(new ErrorAlert(
+            texts.Get("READER_LOAD_ERROR_TITLE"), texts.Get("READER_LOAD_ERROR_DESC"), texts.Get("READER_LOAD_ERROR_BTN"), null));
+        GameManager.ExitStory();
     }
 
     /// <summary>The start screen's result is true when the player reads on.</summary>
     private async Task GoToStartStory(StoryInfo storyInfo, ChapterData? chapter)
     {
         nextStepAnalytics = 0;
-        if (await Router.GoToAsync(RouterLink.StartStory, storyInfo, chapter) is { } rout)
-            rout.OnUnloaded.Subscribe(_ => StepChange(storyInfo.CurrentStep.Value!, showPersonName: rout.GetData<bool>())).Until(this);
+        if (await Router.GoToAsync(RouterLink.StartStory, storyInfo, chapter) is not { } rout)
+            return;
+
+        // The start screen stays for a while: long enough to read the next chapter's first pictures behind it.
+        if (storyInfo.CurrentStep.Value is { } next)
+            pictures.Ahead(next);
+
+        rout.OnUnloaded.Subscribe(_ => StepChange(storyInfo.CurrentStep.Value!, showPersonName: rout.GetData<bool>())).Until(this);
     }
 }
