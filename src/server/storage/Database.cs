@@ -16,7 +16,7 @@ internal sealed class Database : IDisposable
     private const int ReadOnly = 8;
 
     private readonly string connectionString;
-    private readonly SqliteConnection connection;
+    private readonly PreparingConnection connection;
     private readonly BlockingCollection<Action> turns = [];
     private readonly Thread writer;
     private int disposed;
@@ -64,10 +64,7 @@ internal sealed class Database : IDisposable
         {
             try
             {
-                using var transaction = connection.BeginTransaction();
-                var result = work(connection);
-                transaction.Commit();
-                done.SetResult(result);
+                done.SetResult(connection.Transact(writes: true, work));
             }
             catch (Exception error)
             {
@@ -143,18 +140,16 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static bool TryRead<T>(SqliteConnection reader, Func<SqliteConnection, T> work, out T result)
+    private static bool TryRead<T>(PreparingConnection reader, Func<SqliteConnection, T> work, out T result)
     {
         try
         {
-            using var transaction = reader.BeginTransaction(deferred: true);
-            result = work(reader);
-            transaction.Commit();
+            result = reader.Transact(writes: false, work);
             return true;
         }
         catch (SqliteException error) when (error.SqliteErrorCode == ReadOnly)
         {
-            // Disposing the transaction has rolled it back, and nothing that it read goes further.
+            // The transaction has been rolled back, and nothing that it read goes further.
             result = default!;
             return false;
         }

@@ -1,3 +1,4 @@
+using SQLitePCL;
 using System.Data;
 using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
@@ -7,14 +8,48 @@ namespace Vorlane.Server.Storage;
 /// <summary>
 /// A connection that keeps the compiled statements of each SQL text it has run, for the next command of the same text. A command
 /// compiles its statements again on every run otherwise, which costs as much as running most of the server's queries.
-/// The commands that Dapper creates get this; nothing else changes for them.
+/// The commands that Dapper creates get this; nothing else changes for them. Its transactions are its own: the provider's set a
+/// pragma as they start, and SQLite then compiles every statement of the connection again.
 /// </summary>
 internal sealed class PreparingConnection(string connectionString) : SqliteConnection(connectionString)
 {
     // Lists expanded into parameters make a text for each length, so the texts are not endless, only many.
     private const int MaxKept = 200;
 
+    private const int PlannerIgnoresBindings = 1007;
+
     private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Opens the file as any connection does. The planner is then told not to look at the values bound: a plan that depends on one,
+    /// such as that of a bound LIMIT, is compiled again whenever a value is bound, which would undo the keeping.
+    /// </summary>
+    public override void Open()
+    {
+        base.Open();
+        var result = raw.sqlite3_db_config(Handle, PlannerIgnoresBindings, 1, out _);
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException($"SQLite would not keep its plans apart from the values bound (error {result}).", result);
+    }
+
+    /// <summary>Does the work in one transaction, which an exception rolls back. A writer takes the file's write lock at once.</summary>
+    public T Transact<T>(bool writes, Func<SqliteConnection, T> work)
+    {
+        Run(writes ? "BEGIN IMMEDIATE" : "BEGIN");
+        try
+        {
+            var result = work(this);
+            Run("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // Some failures end the transaction by themselves.
+            if (raw.sqlite3_get_autocommit(Handle) == 0)
+                Run("ROLLBACK");
+            throw;
+        }
+    }
 
     protected override DbCommand CreateDbCommand() => new KeptCommand(this, CreateCommand());
 
@@ -34,6 +69,19 @@ internal sealed class PreparingConnection(string connectionString) : SqliteConne
         command = CreateCommand();
         command.CommandText = text;
         return command;
+    }
+
+    private void Run(string text)
+    {
+        var command = Take(text);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            GiveBack(command);
+        }
     }
 
     private void GiveBack(SqliteCommand command)
