@@ -5,7 +5,7 @@ namespace Vorlane.Server.Tests;
 
 /// <summary>
 /// How commands share the database: readers answer from what is committed while the writer works, a read that must write is done
-/// again in the writer's turn, and a kept statement answers for the values bound to it now.
+/// again in the writer's turn, a kept statement answers for the values bound to it now, and what the log holds reaches the file.
 /// </summary>
 public sealed class DatabaseTests : IDisposable
 {
@@ -81,6 +81,17 @@ public sealed class DatabaseTests : IDisposable
             foreach (var most in db.Query<long>(Below, new { most = 3 }, buffered: false))
                 Assert.Equal(most, db.Query<long>(Below, new { most }).Count());
         });
+    }
+
+    [Fact]
+    public async Task ManyCommitsAreCopiedIntoTheFileAndSurviveAReopening()
+    {
+        for (var n = 0; n < 1000; n++)
+            await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (@n)", new { n }));
+        database.Dispose();
+
+        using var reopened = Database.Open(folder);
+        Assert.Equal(1000, await reopened.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes")));
     }
 
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));

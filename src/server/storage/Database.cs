@@ -19,6 +19,7 @@ internal sealed class Database : IDisposable
     private readonly PreparingConnection connection;
     private readonly BlockingCollection<Action> turns = [];
     private readonly Thread writer;
+    private readonly Checkpointer checkpointer;
     private int disposed;
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
@@ -27,6 +28,7 @@ internal sealed class Database : IDisposable
     {
         this.connectionString = connectionString;
         connection = new PreparingConnection(connectionString);
+        checkpointer = new Checkpointer(connectionString);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
@@ -64,7 +66,9 @@ internal sealed class Database : IDisposable
         {
             try
             {
-                done.SetResult(connection.Transact(writes: true, work));
+                var result = connection.Transact(writes: true, work);
+                checkpointer.Committed();
+                done.SetResult(result);
             }
             catch (Exception error)
             {
@@ -116,6 +120,7 @@ internal sealed class Database : IDisposable
         // The turns already queued are taken first.
         turns.CompleteAdding();
         writer.Join();
+        checkpointer.Dispose();
         connection.Dispose();
         turns.Dispose();
         for (var slot = 0; slot < MaxReaders; slot++)
