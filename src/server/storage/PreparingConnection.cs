@@ -6,10 +6,10 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vorlane.Server.Storage;
 
 /// <summary>
-/// A connection that keeps the compiled statements of each SQL text it has run, for the next command of the same text. A command
-/// compiles its statements again on every run otherwise, which costs as much as running most of the server's queries.
-/// The commands that Dapper creates get this; nothing else changes for them. Its transactions are its own: the provider's set a
-/// pragma as they start, and SQLite then compiles every statement of the connection again.
+/// A connection that keeps the compiled statements of each SQL text it has run, for the next command of the same text. Dapper makes
+/// a new command for every query, which compiles its statements again, and that costs as much as running most of the server's
+/// queries. The commands that Dapper creates get this; nothing else changes for them. Its transactions are its own too, so that
+/// BEGIN and COMMIT are kept like any statement: the provider's transactions compile both anew every time.
 /// </summary>
 internal sealed class PreparingConnection(string connectionString) : SqliteConnection(connectionString)
 {
