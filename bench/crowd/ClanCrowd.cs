@@ -4,8 +4,8 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
-/// timelines and write, for 30 seconds. Then one client alone asks for a top page and a timeline page of that world and of a world
-/// of a hundred clans, which must cost the same.
+/// timelines and write, for 30 seconds. One client alone also asks for a top page and a timeline page of that world and of a world
+/// of a hundred clans, which must cost the same: each on a server just started, before anything else, and each page a full one.
 /// </summary>
 internal static class ClanCrowd
 {
@@ -17,7 +17,11 @@ internal static class ClanCrowd
 
     public static async Task<Figure[]> Run()
     {
+        using var small = CrowdWorld.Build(players: 1000, clans: 100, entriesPerClan: 20, chatClans: 5);
+        var (smallTop, smallTimeline) = await AloneOnANewServer(small);
+
         using var large = CrowdWorld.Build(players: 100_000, clans: 10_000);
+        var (largeTop, largeTimeline) = await AloneOnANewServer(large);
         await using var server = await ServerProcess.Start(large.Folder);
         var clock = Stopwatch.StartNew();
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(index => Task.Run(() => Play(server.Http, large, index, clock))));
@@ -26,10 +30,6 @@ internal static class ClanCrowd
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
 
-        var (largeTop, largeTimeline) = await Alone(server.Http, large);
-        using var small = CrowdWorld.Build(players: 1000, clans: 100, entriesPerClan: 1);
-        await using var smallServer = await ServerProcess.Start(small.Folder);
-        var (smallTop, smallTimeline) = await Alone(smallServer.Http, small);
         return
         [
             new($"clans commands from {Clients} clients", times.Count / Measured.TotalSeconds, "/s", AtLeast: 3000),
@@ -62,10 +62,11 @@ internal static class ClanCrowd
 
             var sent = clock.Elapsed;
             var error = await Send(http, command, fields);
+            var answered = clock.Elapsed;
             if (error is not null)
                 errors.Add($"{command}: {error}");
-            else if (sent >= WarmUp)
-                times.Add((clock.Elapsed - sent).TotalMilliseconds);
+            else if (sent >= WarmUp && answered <= WarmUp + Measured)
+                times.Add((answered - sent).TotalMilliseconds);
         }
 
         return (times, errors);
@@ -95,12 +96,13 @@ internal static class ClanCrowd
         ByPlayer("clans/chat/send", player, player + "fr", ("player_id", player), ("country", "fr"), ("message", $"hello {turn}"));
 
     /// <summary>The same pages, one after another, as one player alone: the average time of each.</summary>
-    private static async Task<(double Top, double Timeline)> Alone(HttpClient http, CrowdWorld world)
+    private static async Task<(double Top, double Timeline)> AloneOnANewServer(CrowdWorld world)
     {
+        await using var server = await ServerProcess.Start(world.Folder);
         var (player, clan) = (Text(world.MemberOf(1, 1)), Text(1));
         var top = ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
         var timeline = ByGame("clans/clan/get-timeline", player + clan, null, ("player_id", player), ("clan_id", clan), ("page", "1"));
-        return (await Average(http, top), await Average(http, timeline));
+        return (await Average(server.Http, top), await Average(server.Http, timeline));
     }
 
     private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)

@@ -26,8 +26,10 @@ internal sealed class CrowdWorld : IDisposable
     /// <summary>Members fill the clans in turn, nine to each; the players left over have no clan.</summary>
     public int MembersPerClan => Math.Min(9, PlayerCount / ClanCount);
 
-    public static CrowdWorld Build(int players, int clans, int entriesPerClan = EntriesPerClan)
+    /// <summary>The chat entries go to the first <paramref name="chatClans"/> clans in turn, by default to all of them.</summary>
+    public static CrowdWorld Build(int players, int clans, int entriesPerClan = EntriesPerClan, int? chatClans = null)
     {
+        var chats = chatClans ?? clans;
         var world = new CrowdWorld(Directory.CreateTempSubdirectory("vorlane-crowd-").FullName, players, clans);
         new ServerOperator(world.Folder).Dispose();
 
@@ -51,9 +53,9 @@ internal sealed class CrowdWorld : IDisposable
                 (index % clans) + 1, index < clans ? 3 : 1, now - 3600, FirstPlayer + index,
             }));
         Insert(db, "INSERT INTO timeline (clan_id, type, player_id, date, info) VALUES ($0, 311, $1, $2, $3)",
-            Enumerable.Range(0, clans * entriesPerClan).Select(index => new object[]
+            Enumerable.Range(0, chats * entriesPerClan).Select(index => new object[]
             {
-                (index % clans) + 1, world.MemberOf((index % clans) + 1, index / clans), now - 3600 + (index / clans), """{"message":"a line of the crowd's chat"}""",
+                (index % chats) + 1, world.MemberOf((index % chats) + 1, index / chats), now - 3600 + (index / chats), """{"message":"a line of the crowd's chat"}""",
             }));
         Insert(db, "INSERT INTO timeline (country, about_clan, type, player_id, date, info) VALUES ($0, $1, 301, $2, $3, $4)",
             Enumerable.Range(0, Posts).Select(index => new object[]

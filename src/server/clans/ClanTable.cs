@@ -86,9 +86,14 @@ internal static class ClanTable
     public static void RemoveMember(SqliteConnection db, long playerId) =>
         db.Execute("DELETE FROM clan_members WHERE player_id = @playerId", new { playerId });
 
-    /// <summary>Notes that the player was online, to the minute, which spares most reads a write.</summary>
-    public static void Touch(SqliteConnection db, long playerId, long now) =>
-        db.Execute("UPDATE clan_members SET online_at = @now WHERE player_id = @playerId AND online_at < @now - 60", new { playerId, now });
+    /// <summary>Notes that the player was online, to the minute, which spares most reads a write; gives the row as it now is.</summary>
+    public static Member Touch(SqliteConnection db, Member member, long now)
+    {
+        if (member.OnlineAt >= now - 60)
+            return member;
+        db.Execute("UPDATE clan_members SET online_at = @now WHERE player_id = @PlayerId", new { member.PlayerId, now });
+        return member with { OnlineAt = now };
+    }
 
     /// <summary>What the player will be told of a clan that they are no longer in.</summary>
     public static void Remember(SqliteConnection db, long playerId, Clan clan, MembershipState state, long kickedBy, long now) => db.Execute(

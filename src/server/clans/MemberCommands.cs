@@ -9,11 +9,11 @@ internal static class MemberCommands
     public static JsonObject View(Call call)
     {
         var (playerId, askingId) = (call.Fields.Text("player_id"), call.Fields.Text("cur_player_id"));
+        var self = playerId == askingId;
         long player;
-        if (playerId == askingId)
+        if (self)
         {
             player = Signing.ByPlayer(call, playerId, playerId);
-            ClanTable.Touch(call.Db, player, call.Now);
         }
         else
         {
@@ -21,8 +21,9 @@ internal static class MemberCommands
             player = PlayerTable.Credentials(call.Db, playerId).Id;
         }
 
-        if (ClanTable.MemberOf(call.Db, player) is { } member)
+        if (ClanTable.MemberOf(call.Db, player) is { } found)
         {
+            var member = self ? ClanTable.Touch(call.Db, found, call.Now) : found;
             var battle = Battles.Current(call.Db, member.ClanId, call.Now, call.ClanRules);
             return new() { ["state"] = (int)MembershipState.InClan, ["clan_user"] = ClanJson.Member(call.Db, member, battle) };
         }
@@ -102,7 +103,7 @@ internal static class MemberCommands
         // This server gives no rewards for a clan's place.
         if (call.Fields.Flag("with_top_reward"))
             info["top"] = new JsonObject { ["date_reward"] = 0, ["place_reward"] = 0 };
-        ClanTable.Touch(call.Db, player, call.Now);
+        ClanTable.Touch(call.Db, member, call.Now);
         return info;
     }
 

@@ -22,13 +22,10 @@ internal static class TimelineCommands
         var member = ReadingMember(call.Db, PlayerTable.Credentials(call.Db, playerId).Id, clan);
 
         var anchor = page == 1 || member.ReadAnchor == 0 ? Timeline.Newest(call.Db, clan.Id) : member.ReadAnchor;
-        if (page == 1)
+        if (page == 1 && (member.ReadAnchor != anchor || member.LastRead < anchor))
         {
             call.Db.Execute(
-                """
-                UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor)
-                WHERE player_id = @PlayerId AND (read_anchor <> @anchor OR last_read < @anchor)
-                """,
+                "UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor) WHERE player_id = @PlayerId",
                 new { anchor, member.PlayerId });
         }
 

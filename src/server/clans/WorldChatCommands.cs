@@ -52,18 +52,12 @@ internal static class WorldChatCommands
     {
         var page = call.Fields.Page();
         var scope = country ?? "";
-        var anchor = page == 1
-            ? Timeline.NewestPost(call.Db, country)
-            : call.Db.ExecuteScalar<long?>(
-                "SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope })
-                ?? Timeline.NewestPost(call.Db, country);
-        if (page == 1)
+        var kept = call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope });
+        var anchor = page == 1 || kept is null ? Timeline.NewestPost(call.Db, country) : kept.Value;
+        if (page == 1 && kept != anchor)
         {
             call.Db.Execute(
-                """
-                INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor)
-                    ON CONFLICT DO UPDATE SET anchor = excluded.anchor WHERE anchor <> excluded.anchor
-                """,
+                "INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor) ON CONFLICT DO UPDATE SET anchor = excluded.anchor",
                 new { player, scope, anchor });
         }
 

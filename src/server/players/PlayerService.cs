@@ -13,11 +13,11 @@ internal static class PlayerService
     {
         routes.Post("player/create", Create);
         routes.Post("player/update", Update);
-        routes.Post("player/getByIds", GetByIds);
-        routes.Post("player/getBySoc", GetBySocialIds);
-        routes.Post("player/get-league", GetLeague);
+        routes.Post("player/getByIds", GetByIds, Access.Reads);
+        routes.Post("player/getBySoc", GetBySocialIds, Access.Reads);
+        routes.Post("player/get-league", GetLeague, Access.Reads);
         routes.Post("player/activate-leagues", ActivateLeagues);
-        routes.Post("top/get-timed-top", TimedTop);
+        routes.Post("top/get-timed-top", TimedTop, Access.Reads);
     }
 
     private static JsonObject Create(Call call)

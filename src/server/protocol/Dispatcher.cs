@@ -4,7 +4,7 @@ using Vorlane.Server.Storage;
 namespace Vorlane.Server.Protocol;
 
 /// <summary>What answers a command, the way its refusals are worded, and the largest request it takes.</summary>
-internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes);
+internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes, Access Access = Access.Writes);
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
 internal sealed class Dispatcher(Database database, ServerOptions options)
@@ -15,8 +15,9 @@ internal sealed class Dispatcher(Database database, ServerOptions options)
         try
         {
             var fields = await Fields.ReadAsync(http.Request, handler.MaxBytes);
+            Func<SqliteConnection, Reply> work = db => handler.Handle(new Call(http.Request, fields, db, options));
             reply = await ObserveAsync(http.Request, fields)
-                ?? await database.TransactAsync(db => handler.Handle(new Call(http.Request, fields, db, options)));
+                ?? await (handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
         }
         catch (RefusedException refusal)
         {

@@ -15,6 +15,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Dispatcher dispatc
     public void Post(string path, Func<Call, JsonObject> handler, int maxBytes = MaxFormBytes) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, maxBytes));
 
+    /// <inheritdoc cref="Post(string, Func{Call, JsonObject}, int)"/>
+    public void Post(string path, Func<Call, JsonObject> handler, Access access) =>
+        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes, access));
+
     /// <summary>A GET that is answered in the envelope.</summary>
     public void Get(string path, Func<Call, JsonObject> handler) =>
         Map(HttpMethods.Get, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes));

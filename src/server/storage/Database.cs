@@ -1,28 +1,52 @@
+using System.Collections.Concurrent;
+
 namespace Vorlane.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file. SQLite has one writer at a time, so callers queue here for one connection, in order, instead of polling
-/// for the file's lock. Another process, such as an operator's command, may have the file open too.
+/// The server's SQLite file. SQLite has one writer at a time, so writers queue here for one connection, in order, instead of polling
+/// for the file's lock; a thread of its own works through them, so that no turn waits for a thread to be free to take it. Readers
+/// each take a connection of their own and read a snapshot, beside the writer and one another. Another process, such as an
+/// operator's command, may have the file open too.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private readonly SqliteConnection connection;
-    private readonly SemaphoreSlim turn = new(1, 1);
+    // SQLite's code for a write on a connection that may only read.
+    private const int ReadOnly = 8;
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    private readonly string connectionString;
+    private readonly PreparingConnection connection;
+    private readonly BlockingCollection<Action> turns = [];
+    private readonly Thread writer;
+    private readonly Checkpointer checkpointer;
+    private int disposed;
+    private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
+    private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
+
+    private Database(string connectionString)
+    {
+        this.connectionString = connectionString;
+        connection = new PreparingConnection(connectionString);
+        checkpointer = new Checkpointer(connectionString);
+        writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
+        writer.Start();
+    }
+
+    /// <summary>More readers than cores would only take turns on the cores instead.</summary>
+    public static int MaxReaders { get; } = Math.Max(2, Environment.ProcessorCount);
 
     /// <summary>Opens the folder's database, creating it or bringing it up to date first.</summary>
     public static Database Open(string folder)
     {
         Directory.CreateDirectory(folder);
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
-        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        var database = new Database(settings.ConnectionString);
         try
         {
             database.connection.Open();
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
+            // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             database.Transact(Schema.Upgrade);
             return database;
@@ -35,18 +59,27 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Does the work in one transaction, which an exception rolls back.</summary>
-    public async Task<T> TransactAsync<T>(Func<SqliteConnection, T> work)
+    public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work)
     {
-        await turn.WaitAsync();
-        return TakeTurn(work);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        turns.Add(() =>
+        {
+            try
+            {
+                var result = connection.Transact(writes: true, work);
+                checkpointer.Committed();
+                done.SetResult(result);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        return done.Task;
     }
 
     /// <inheritdoc cref="TransactAsync"/>
-    public T Transact<T>(Func<SqliteConnection, T> work)
-    {
-        turn.Wait();
-        return TakeTurn(work);
-    }
+    public T Transact<T>(Func<SqliteConnection, T> work) => TransactAsync(work).GetAwaiter().GetResult();
 
     /// <inheritdoc cref="TransactAsync"/>
     public void Transact(Action<SqliteConnection> work) => Transact(db =>
@@ -55,25 +88,81 @@ internal sealed class Database : IDisposable
         return true;
     });
 
-    public void Dispose()
+    /// <summary>
+    /// Does work that mostly reads in one transaction on a snapshot, without waiting for the writer. Should it try to write, that
+    /// transaction is rolled back and the work is done again from the start in the writer's turn, where it may.
+    /// </summary>
+    public async Task<T> ReadAsync<T>(Func<SqliteConnection, T> work)
     {
-        turn.Wait();
-        connection.Dispose();
-        turn.Release();
-    }
-
-    private T TakeTurn<T>(Func<SqliteConnection, T> work)
-    {
+        await readerSlots.WaitAsync();
+        PreparingConnection? reader = null;
         try
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(connection);
-            transaction.Commit();
-            return result;
+            reader = idleReaders.TryTake(out var idle) ? idle : OpenReader();
+            if (TryRead(reader, work, out var result))
+                return result;
         }
         finally
         {
-            turn.Release();
+            if (reader is not null)
+                idleReaders.Add(reader);
+            readerSlots.Release();
         }
+
+        return await TransactAsync(work);
+    }
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+
+        // The turns already queued are taken first.
+        turns.CompleteAdding();
+        writer.Join();
+        checkpointer.Dispose();
+        connection.Dispose();
+        turns.Dispose();
+        for (var slot = 0; slot < MaxReaders; slot++)
+            readerSlots.Wait();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+    }
+
+    private PreparingConnection OpenReader()
+    {
+        var reader = new PreparingConnection(connectionString);
+        try
+        {
+            reader.Open();
+            reader.Execute("PRAGMA query_only = 1");
+            return reader;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+    }
+
+    private static bool TryRead<T>(PreparingConnection reader, Func<SqliteConnection, T> work, out T result)
+    {
+        try
+        {
+            result = reader.Transact(writes: false, work);
+            return true;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == ReadOnly)
+        {
+            // The transaction has been rolled back, and nothing that it read goes further.
+            result = default!;
+            return false;
+        }
+    }
+
+    private void TakeTurns()
+    {
+        foreach (var turn in turns.GetConsumingEnumerable())
+            turn();
     }
 }

@@ -1,0 +1,14 @@
+namespace Vorlane.Server.Protocol;
+
+/// <summary>What a command does with the database, which decides whether it waits for the writer's turn.</summary>
+internal enum Access
+{
+    /// <summary>It may change the database, so it takes the writer's turn.</summary>
+    Writes,
+
+    /// <summary>
+    /// It answers a question, and at most notes something on the way now and then (a visit, where a page started). It runs on a snapshot
+    /// beside the others, and again in the writer's turn only when it has something to note.
+    /// </summary>
+    Reads,
+}

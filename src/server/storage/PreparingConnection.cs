@@ -1,0 +1,199 @@
+using SQLitePCL;
+using System.Data;
+using System.Data.Common;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vorlane.Server.Storage;
+
+/// <summary>
+/// A connection that keeps the compiled statements of each SQL text it has run, for the next command of the same text. Dapper makes
+/// a new command for every query, which compiles its statements again, and that costs as much as running most of the server's
+/// queries. The commands that Dapper creates get this; nothing else changes for them. Its transactions are its own too, so that
+/// BEGIN and COMMIT are kept like any statement: the provider's transactions compile both anew every time.
+/// </summary>
+internal sealed class PreparingConnection(string connectionString) : SqliteConnection(connectionString)
+{
+    // Lists expanded into parameters make a text for each length, so the texts are not endless, only many.
+    private const int MaxKept = 200;
+
+    private const int PlannerIgnoresBindings = 1007;
+
+    private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Opens the file as any connection does. The planner is then told not to look at the values bound: a plan that depends on one,
+    /// such as that of a bound LIMIT, is compiled again whenever a value is bound, which would undo the keeping.
+    /// </summary>
+    public override void Open()
+    {
+        base.Open();
+        var result = raw.sqlite3_db_config(Handle, PlannerIgnoresBindings, 1, out _);
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException($"SQLite would not keep its plans apart from the values bound (error {result}).", result);
+    }
+
+    /// <summary>Does the work in one transaction, which an exception rolls back. A writer takes the file's write lock at once.</summary>
+    public T Transact<T>(bool writes, Func<SqliteConnection, T> work)
+    {
+        Run(writes ? "BEGIN IMMEDIATE" : "BEGIN");
+        try
+        {
+            var result = work(this);
+            Run("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // Some failures end the transaction by themselves.
+            if (raw.sqlite3_get_autocommit(Handle) == 0)
+                Run("ROLLBACK");
+            throw;
+        }
+    }
+
+    protected override DbCommand CreateDbCommand() => new KeptCommand(this, CreateCommand());
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            Forget();
+        base.Dispose(disposing);
+    }
+
+    /// <summary>The command compiled for this text, which nobody else uses until it is given back.</summary>
+    private SqliteCommand Take(string text)
+    {
+        if (kept.Remove(text, out var command))
+            return command;
+
+        command = CreateCommand();
+        command.CommandText = text;
+        return command;
+    }
+
+    private void Run(string text)
+    {
+        var command = Take(text);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            GiveBack(command);
+        }
+    }
+
+    private void GiveBack(SqliteCommand command)
+    {
+        command.Parameters.Clear();
+        if (kept.Count == MaxKept)
+            Forget();
+        if (!kept.TryAdd(command.CommandText, command))
+            command.Dispose();
+    }
+
+    private void Forget()
+    {
+        foreach (var command in kept.Values)
+            command.Dispose();
+        kept.Clear();
+    }
+
+    /// <summary>
+    /// Collects a command's text and parameters as any command does, then runs them on the kept command for that text. A reader that
+    /// it returns must be disposed before the command, as Dapper does.
+    /// </summary>
+    private sealed class KeptCommand(PreparingConnection connection, SqliteCommand collected) : DbCommand
+    {
+        private SqliteCommand? running;
+
+        [AllowNull]
+        public override string CommandText { get => collected.CommandText; set => collected.CommandText = value; }
+
+        public override int CommandTimeout { get => collected.CommandTimeout; set => collected.CommandTimeout = value; }
+
+        public override CommandType CommandType { get => collected.CommandType; set => collected.CommandType = value; }
+
+        public override bool DesignTimeVisible { get => collected.DesignTimeVisible; set => collected.DesignTimeVisible = value; }
+
+        public override UpdateRowSource UpdatedRowSource { get => collected.UpdatedRowSource; set => collected.UpdatedRowSource = value; }
+
+        protected override DbConnection? DbConnection
+        {
+            get => connection;
+            set => throw new NotSupportedException("A kept command stays on its connection.");
+        }
+
+        protected override DbParameterCollection DbParameterCollection => collected.Parameters;
+
+        protected override DbTransaction? DbTransaction { get => collected.Transaction; set => collected.Transaction = (SqliteTransaction?)value; }
+
+        // Disposing the reader already stops the statement, and an interrupt would reach every statement of the connection.
+        public override void Cancel()
+        {
+        }
+
+        public override int ExecuteNonQuery()
+        {
+            var command = Start();
+            try
+            {
+                return command.ExecuteNonQuery();
+            }
+            finally
+            {
+                Finish();
+            }
+        }
+
+        public override object? ExecuteScalar()
+        {
+            var command = Start();
+            try
+            {
+                return command.ExecuteScalar();
+            }
+            finally
+            {
+                Finish();
+            }
+        }
+
+        public override void Prepare() => Start().Prepare();
+
+        protected override DbParameter CreateDbParameter() => collected.CreateParameter();
+
+        protected override DbDataReader ExecuteDbDataReader(CommandBehavior behavior) => Start().ExecuteReader(behavior);
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                Finish();
+                collected.Dispose();
+            }
+
+            base.Dispose(disposing);
+        }
+
+        /// <summary>The kept command, with this command's parameters and transaction.</summary>
+        private SqliteCommand Start()
+        {
+            Finish();
+            var command = running = connection.Take(collected.CommandText);
+            command.Transaction = collected.Transaction;
+            command.CommandTimeout = collected.CommandTimeout;
+            foreach (SqliteParameter parameter in collected.Parameters)
+                command.Parameters.Add(parameter);
+            return command;
+        }
+
+        private void Finish()
+        {
+            if (running is not null)
+                connection.GiveBack(running);
+            running = null;
+        }
+    }
+}
