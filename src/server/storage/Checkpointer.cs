@@ -5,7 +5,7 @@ namespace Vorlane.Server.Storage;
 /// that fills a thousand pages of log, syncing both files while every writer behind it waits; copied ahead, what is left for that
 /// commit is the last few pages. That commit still empties the log, as only the writer can.
 /// </summary>
-internal sealed class Checkpointer(string connectionString) : IDisposable
+internal sealed class Checkpointer(string connectionString, Action<Exception> onFault) : IDisposable
 {
     /// <summary>A few hundred pages of log, at the few pages that a command changes.</summary>
     private const int CommitsPerCopy = 100;
@@ -46,10 +46,11 @@ internal sealed class Checkpointer(string connectionString) : IDisposable
             while (due.WaitOne() && !stopping)
                 db.Execute("PRAGMA wal_checkpoint(PASSIVE)");
         }
-        catch (SqliteException)
+        catch (SqliteException failure)
         {
             // The writer's commits go on copying by themselves, and a failure that lasts reaches the command whose commit meets it.
             stopping = true;
+            onFault(failure);
         }
     }
 }

@@ -24,11 +24,11 @@ internal sealed class Database : IDisposable
     private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
 
-    private Database(string connectionString)
+    private Database(string connectionString, Action<Exception> onFault)
     {
         this.connectionString = connectionString;
         connection = new PreparingConnection(connectionString);
-        checkpointer = new Checkpointer(connectionString);
+        checkpointer = new Checkpointer(connectionString, onFault);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
@@ -36,12 +36,15 @@ internal sealed class Database : IDisposable
     /// <summary>More readers than cores would only take turns on the cores instead.</summary>
     public static int MaxReaders { get; } = Math.Max(2, Environment.ProcessorCount);
 
-    /// <summary>Opens the folder's database, creating it or bringing it up to date first.</summary>
-    public static Database Open(string folder)
+    /// <summary>
+    /// Opens the folder's database, creating it or bringing it up to date first. <paramref name="onFault"/> hears of what fails
+    /// beside the commands, by default on standard error.
+    /// </summary>
+    public static Database Open(string folder, Action<Exception>? onFault = null)
     {
         Directory.CreateDirectory(folder);
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
-        var database = new Database(settings.ConnectionString);
+        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine);
         try
         {
             database.connection.Open();
