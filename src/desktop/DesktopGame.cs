@@ -6,7 +6,7 @@ namespace Vorlane.Desktop;
 internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSignals signals)
 {
     /// <summary>How often a paused game looks for events where the driver cannot wait for them.</summary>
-    private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(250);
 
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
