@@ -77,7 +77,17 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
-        var rest = FrameTime * (waitedForDisplay ? 0.75 : 1) - Stopwatch.GetElapsedTime(start);
+        var due = FrameTime * (waitedForDisplay ? 0.75 : 1);
+        var rest = due - Stopwatch.GetElapsedTime(start);
+        if (rest <= TimeSpan.Zero)
+            return;
+
+        // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
+        // The event's wait is in whole milliseconds, and SDL's delay keeps the pace to the nanosecond.
+        if (GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Math.Floor(rest.TotalMilliseconds))))
+            return;
+
+        rest = due - Stopwatch.GetElapsedTime(start);
         if (rest > TimeSpan.Zero)
             SDL_DelayNS((ulong)rest.TotalNanoseconds);
     }
