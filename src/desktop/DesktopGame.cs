@@ -83,13 +83,8 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             return;
 
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
-        // The event's wait is in whole milliseconds, and SDL's delay keeps the pace to the nanosecond.
-        if (GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Math.Floor(rest.TotalMilliseconds))))
-            return;
-
-        rest = due - Stopwatch.GetElapsedTime(start);
-        if (rest > TimeSpan.Zero)
-            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        // One sleep a frame, to the nearest millisecond, costs a still screen no more than the plain delay did.
+        GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds)));
     }
 
     private void Handle(in SDL_Event received)

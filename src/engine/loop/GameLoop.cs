@@ -6,7 +6,8 @@ namespace Vorlane.Engine;
 public static class GameLoop
 {
     private static readonly ConcurrentDictionary<Task, bool> Outside = new();
-    private static readonly ManualResetEventSlim Arrived = new();
+    // A sleeping host is woken at once; spinning first would cost a still screen more than the wait itself.
+    private static readonly ManualResetEventSlim Arrived = new(initialState: false, spinCount: 0);
     private static LoopContext context = new();
 
     /// <summary>Raised by <see cref="Reset"/>, for services that keep static state.</summary>
