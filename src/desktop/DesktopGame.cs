@@ -6,7 +6,7 @@ namespace Vorlane.Desktop;
 internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSignals signals)
 {
     /// <summary>How often a paused game looks for events where the driver cannot wait for them.</summary>
-    private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(250);
 
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
@@ -77,9 +77,14 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
-        var rest = FrameTime * (waitedForDisplay ? 0.75 : 1) - Stopwatch.GetElapsedTime(start);
-        if (rest > TimeSpan.Zero)
-            SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        var due = FrameTime * (waitedForDisplay ? 0.75 : 1);
+        var rest = due - Stopwatch.GetElapsedTime(start);
+        if (rest <= TimeSpan.Zero)
+            return;
+
+        // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
+        // One sleep a frame, to the nearest millisecond, costs a still screen no more than the plain delay did.
+        GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds)));
     }
 
     private void Handle(in SDL_Event received)

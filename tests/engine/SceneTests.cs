@@ -168,6 +168,24 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_host_between_frames_is_woken_by_what_a_worker_hands_the_loop_and_not_by_what_the_loop_posts_itself()
+    {
+        var quiet = TimeSpan.FromMilliseconds(20);
+        GameLoop.Post(() => calls.Add("own"));
+        Assert.False(GameLoop.SleepUntilPosted(quiet));
+
+        var work = new TaskCompletionSource<int>();
+        var answer = GameLoop.Track(work.Task);
+        _ = Task.Run(() => work.SetResult(1));
+        Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));
+
+        Frame();
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal(["own"], calls);
+        Assert.False(GameLoop.SleepUntilPosted(quiet));
+    }
+
+    [Fact]
     public void Unloading_a_scene_spares_what_was_kept()
     {
         Scenes.Define(1, "core", () => [new SceneObject("kept") { Tag = "kept" }, new SceneObject("lost") { Tag = "lost" }]);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlane.App;
 
@@ -14,12 +15,13 @@ public sealed class Settings
         AllowDuplicateProperties = false,
     };
 
-    private static readonly JsonSerializerOptions Mapping = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions Mapping = SettingsJson.Default.Options;
+
+    // A member left null, such as a required one, stays out of the defaults, so that the settings must still give it.
+    private static readonly JsonSerializerOptions Defaults = new(Mapping)
     {
-        IncludeFields = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter() },
+        RespectNullableAnnotations = false,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
     private readonly JsonObject root;
@@ -52,13 +54,28 @@ public sealed class Settings
     {
         try
         {
-            return node.Deserialize<T>(Mapping)!;
+            var record = (JsonTypeInfo<T>)Mapping.GetTypeInfo(typeof(T));
+            return WithDefaults(record, node).Deserialize(record)!;
         }
         catch (JsonException exception)
         {
             var place = path + exception.Path?.TrimStart('$');
             throw new LaunchException($"The setting \"{place}\" is incomplete or holds the wrong kind of value.", exception);
         }
+    }
+
+    /// <summary>
+    /// The generated readers set every init-only member, to its type's default where the settings leave it out; so a record's
+    /// own defaults are written in first, and the settings laid over them.
+    /// </summary>
+    private static JsonNode WithDefaults<T>(JsonTypeInfo<T> record, JsonNode node)
+    {
+        if (record.Kind != JsonTypeInfoKind.Object || node is not JsonObject given || typeof(T).GetConstructor(Type.EmptyTypes) is null)
+            return node;
+
+        var defaults = JsonSerializer.SerializeToNode(Activator.CreateInstance<T>(), Defaults)!.AsObject();
+        LayOver(defaults, given);
+        return defaults;
     }
 
     private static JsonObject Read(string file)

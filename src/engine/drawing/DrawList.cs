@@ -85,7 +85,7 @@ internal static class DrawList
     }
 
     internal static float InheritedAlpha(SceneObject? node) =>
-        node is null ? 1 : InheritedAlpha(node.Parent) * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
+        node is null ? 1 : InheritedAlpha(node.Parent) * (node.Group is { Enabled: true } group ? group.Alpha : 1);
 
     private static void DrawSteps(SKCanvas canvas, int from, int to, Rect area)
     {

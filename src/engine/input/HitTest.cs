@@ -31,11 +31,11 @@ public static class HitTest
     }
 
     private static bool LetsHitsIn(SceneObject? node) =>
-        node is null || (node.Get<CanvasGroup>() is not { Enabled: true, BlocksHits: false } && LetsHitsIn(node.Parent));
+        node is null || (node.Group is not { Enabled: true, BlocksHits: false } && LetsHitsIn(node.Parent));
 
     private static SceneObject? Find(SceneObject node, Vector2 point)
     {
-        if (node.Get<CanvasGroup>() is { Enabled: true, BlocksHits: false } || (node.Get<Clip>() is { Enabled: true } && !node.Contains(point)))
+        if (node.Group is { Enabled: true, BlocksHits: false } || (node.Get<Clip>() is { Enabled: true } && !node.Contains(point)))
             return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)

@@ -6,6 +6,8 @@ namespace Vorlane.Engine;
 public static class GameLoop
 {
     private static readonly ConcurrentDictionary<Task, bool> Outside = new();
+    // A sleeping host is woken at once; spinning first would cost a still screen more than the wait itself.
+    private static readonly ManualResetEventSlim Arrived = new(initialState: false, spinCount: 0);
     private static LoopContext context = new();
 
     /// <summary>Raised by <see cref="Reset"/>, for services that keep static state.</summary>
@@ -22,12 +24,14 @@ public static class GameLoop
     {
         if (SynchronizationContext.Current != context)
             SynchronizationContext.SetSynchronizationContext(context);
+        context.Owner = Environment.CurrentManagedThreadId;
     }
 
     public static void Frame(double seconds)
     {
         Enter();
         Clock.Advance(seconds);
+        Arrived.Reset();
         context.RunPosted();
         Scenes.RunRequests();
         Hooks.RunStarts();
@@ -46,6 +50,12 @@ public static class GameLoop
         Hooks.RunStarts();
         Layout.Flush();
     }
+
+    /// <summary>
+    /// For a host between frames: sleeps until another thread posts to the loop, such as a worker's answer that a start-up step
+    /// waits for, or until the time is up. True when something came; the host may then run the next frame at once.
+    /// </summary>
+    public static bool SleepUntilPosted(TimeSpan timeout) => Arrived.Wait(timeout);
 
     /// <summary>Runs the action at the start of a later frame. Safe from any thread.</summary>
     public static void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
@@ -108,7 +118,15 @@ public static class GameLoop
     {
         private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
-        public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+        /// <summary>The thread that runs the frames; what it posts itself waits for the next frame as ever.</summary>
+        public int Owner { get; set; }
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            posted.Enqueue((d, state));
+            if (Environment.CurrentManagedThreadId != Owner)
+                Arrived.Set();
+        }
 
         public override SynchronizationContext CreateCopy() => this;
 

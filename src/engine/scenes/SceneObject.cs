@@ -79,6 +79,12 @@ public sealed partial class SceneObject : IPlaced
 
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>
+    /// Its first group, kept at hand: every frame each control, each hit and each alpha looks for the groups above it, and
+    /// searching each object's components on the way cost a still screen about a tenth of its time.
+    /// </summary>
+    internal CanvasGroup? Group { get; private set; }
+
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 
     public void MoveToBack() => SiblingIndex = 0;
@@ -147,6 +153,7 @@ public sealed partial class SceneObject : IPlaced
     {
         component.AttachTo(this);
         components = [.. components, component];
+        Group ??= component as CanvasGroup;
         if (IsDestroyed)
             component.Remove();
 
@@ -210,7 +217,11 @@ public sealed partial class SceneObject : IPlaced
     internal void Forget(Component component)
     {
         if (!IsDestroyed)
+        {
             components = Array.FindAll(components, other => other != component);
+            if (component == Group)
+                Group = Get<CanvasGroup>();
+        }
     }
 
     private bool ShouldBeActive => active && !IsDestroyed && (Parent?.IsActiveInScene ?? rootOf is not null);

@@ -135,7 +135,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     }
 
     private static bool GroupsAllow(SceneObject? node) =>
-        node is null || (node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
+        node is null || (node.Group is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
 
     private void Set(out bool flag, bool value)
     {

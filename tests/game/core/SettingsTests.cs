@@ -1,0 +1,43 @@
+using Vorlane.App;
+using Vorlane.Chronometer;
+using Vorlane.GameCore.Features.GDPR;
+using Vorlane.GameCore.Features.VLGames;
+
+namespace Vorlane.Game.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vorlane-settings-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_section_that_leaves_members_out_keeps_the_records_own_defaults_for_them()
+    {
+        var settings = Write("""{"clock": {"maxOfflineTime": 60}, "privacy": {"url": "/geo"}, "otherGames": {"androidUrl": "/games"}}""");
+
+        var clock = settings.Get<TimeModuleParams>("clock");
+        Assert.Equal((60, "rand_key", "/time/api/gettime", 120, true), (clock.MaxOfflineTime, clock.SaltKey, clock.Url, clock.MaxOfflinePauseTime, clock.WorkWithoutInternet));
+        var privacy = settings.Get<GDPRFeatureConfig>("privacy");
+        Assert.Equal(("/geo", true), (privacy.Url, privacy.Enabled));
+        var games = settings.Get<VLGamesFeatureConfig>("otherGames");
+        Assert.Equal(("/games", "", 5, true), (games.AndroidUrl, games.IOSUrl, games.TimeoutLoadIcon, games.Enabled));
+    }
+
+    [Theory]
+    [InlineData("""{"otherGames": {"timeoutLoadIcon": 5}}""", "otherGames")]
+    [InlineData("""{"otherGames": {"androidUrl": null}}""", "otherGames.androidUrl")]
+    [InlineData("""{"otherGames": {"androidUrl": "/games", "timeoutLoadIcon": "soon"}}""", "otherGames.timeoutLoadIcon")]
+    public void A_section_without_a_required_member_or_with_a_wrong_value_is_refused_by_its_place(string text, string place)
+    {
+        var error = Assert.Throws<LaunchException>(() => Write(text).Get<VLGamesFeatureConfig>("otherGames"));
+        Assert.Contains($"\"{place}\"", error.Message);
+    }
+
+    private Settings Write(string text)
+    {
+        var file = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(file, text);
+        return Settings.Load(file);
+    }
+}
