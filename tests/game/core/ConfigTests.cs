@@ -1,4 +1,6 @@
 using Vorlane.Game.Configs;
+using Vorlane.Game.Configs.Models;
+using Vorlane.Game.Shop;
 
 namespace Vorlane.Game.Tests;
 
@@ -17,5 +19,32 @@ public sealed class ConfigTests
         var error = Assert.Throws<InvalidDataException>(() => ConfigFile.Parse<GameConfig>("main_config.json", text));
         Assert.StartsWith("main_config.json", error.Message);
         Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void A_hand_written_configuration_reads_plain_and_quoted_numbers_and_keeps_the_defaults_of_what_it_leaves_out()
+    {
+        var config = ConfigFile.Parse<GameConfig>("main_config.json", "\uFEFF" + """
+            {
+              // comments and trailing commas are allowed
+              "init_crystals": 40.5, "pro_coef": 0.25, "tickets_restore_time": "600", "pro_ticket_time_coef": 1,
+              "stories": [{ "id": "a", "priority": 2, "showing": true },],
+            }
+            """);
+        Assert.Equal((40.5, 0.25, 600L, 0.0), (config.InitCrystals.Value, config.ProCoef.Value, config.TicketRestoreTime, config.ProTicketMax.Value));
+        Assert.Equal([new StoryGameConfig("a", 2, true)], config.StoriesConfigList);
+
+        var shop = ConfigFile.Parse<ShopConfig>("shop_config.json", """{ "shopItems": [{ "price": "3", "awards": [{ "value": 5 }] }] }""");
+        var item = Assert.Single(shop.ShopItems);
+        Assert.Equal((-1, ShopItemType.Currency, CurrencyType.Crystal, 3), (item.Id, item.ItemType, item.CurrencyType, item.Price));
+        Assert.Equal(new ShopItemAward(CurrencyType.Crystal, 5), Assert.Single(item.Awards));
+    }
+
+    [Fact]
+    public void A_protected_number_in_its_stored_form_is_not_taken_for_a_plain_one()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => ConfigFile.Parse<GameConfig>("main_config.json",
+            $$"""{ "stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": "{{new PDouble(1)}}" }"""));
+        Assert.Contains("pro_ticket_time_coef", error.Message);
     }
 }

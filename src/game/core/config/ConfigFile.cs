@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlane.Game.Configs;
 
@@ -13,13 +13,8 @@ internal interface IConfig
 /// <summary>Turns the text of a configuration file into its object. Any thread may call it.</summary>
 internal static class ConfigFile
 {
-    public static JsonSerializerOptions Options { get; } = new()
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        Converters = { new PlainNumberConverter() },
-    };
+    /// <summary>How the files are read, and written back by authoring tools.</summary>
+    public static JsonSerializerOptions Options => ConfigJson.Default.Options;
 
     /// <exception cref="InvalidDataException">The message names the file and what is wrong with it.</exception>
     public static T Parse<T>(string fileName, string? text) where T : class, IConfig
@@ -28,7 +23,7 @@ internal static class ConfigFile
         {
             if (string.IsNullOrWhiteSpace(text))
                 throw new JsonException("It is missing, empty or damaged.");
-            var config = JsonSerializer.Deserialize<T>(text.TrimStart('\uFEFF'), Options) ?? throw new JsonException("It holds no object.");
+            var config = JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), Reader<T>()) ?? throw new JsonException("It holds no object.");
             config.Validate();
             return config;
         }
@@ -38,11 +33,6 @@ internal static class ConfigFile
         }
     }
 
-    // Saves keep a protected number in its masked form, but people write these files.
-    private sealed class PlainNumberConverter : JsonConverter<PDouble>
-    {
-        public override PDouble Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.GetDouble();
-
-        public override void Write(Utf8JsonWriter writer, PDouble value, JsonSerializerOptions options) => writer.WriteNumberValue(value.Value);
-    }
+    private static JsonTypeInfo<T> Reader<T>() =>
+        ConfigJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T> ?? throw new NotSupportedException($"{typeof(T).Name} has no reader in {nameof(ConfigJson)}.");
 }

@@ -6,11 +6,12 @@ namespace Vorlane.Game.Configs;
 /// <summary>The game's tunable numbers, from main_config.json. Times are in seconds; an absent key is 0, false or empty.</summary>
 public sealed record GameConfig : IConfig
 {
-    [JsonPropertyName("product")]
-    public string Product { get; init; } = "";
+    // Set after construction, so that the generated reader keeps the default where the file leaves it out.
+    [JsonInclude, JsonPropertyName("product")]
+    public string Product { get; internal set; } = "";
 
-    [JsonPropertyName("version")]
-    public string Version { get; init; } = "";
+    [JsonInclude, JsonPropertyName("version")]
+    public string Version { get; internal set; } = "";
 
     [JsonPropertyName("init_tickets")]
     public PDouble InitTicket { get; init; }
@@ -63,8 +64,8 @@ public sealed record GameConfig : IConfig
     [JsonPropertyName("afk_timer_delay")]
     public float AfkTimerDelay { get; init; }
 
-    [JsonPropertyName("stories"), JsonRequired]
-    public IReadOnlyList<StoryGameConfig> StoriesConfigList { get; init; } = [];
+    [JsonInclude, JsonPropertyName("stories"), JsonRequired]
+    public IReadOnlyList<StoryGameConfig> StoriesConfigList { get; internal set; } = [];
 
     internal long TicketPeriod => (long)(TicketRestoreTime * ProTicketTimeCoef.Value);
 

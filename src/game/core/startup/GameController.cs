@@ -31,8 +31,12 @@ public sealed partial class GameController : IGameController
         var root = CoreRoot.Instance;
         var files = VLGC.Features.KUVOFiles();
         var (mainText, shopText) = (files.TextByName(MainConfigName), files.TextByName(ShopConfigName));
-        var gameConfig = await Tasks.OnWorker(() => ConfigFile.Parse<GameConfig>(MainConfigName, mainText));
-        var shopConfig = await Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
+        var gameConfigRead = Tasks.OnWorker(() => ConfigFile.Parse<GameConfig>(MainConfigName, mainText));
+        var shopConfigRead = Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
+
+        // Both are read at once; a fault in the main file is reported first, as when they were read in turn.
+        await Task.WhenAll(gameConfigRead, shopConfigRead);
+        var (gameConfig, shopConfig) = (gameConfigRead.Result, shopConfigRead.Result);
 
         gameManager = new GameManager(root.Require<ShopConfigParams>(), root.Require<StoryConfig>(), gameConfig, shopConfig, this);
         InitPlayerManager();

@@ -7,8 +7,9 @@ namespace Vorlane.Game.Configs;
 /// <summary>The shop's catalogue, from shop_config.json.</summary>
 public sealed class ShopConfig : IConfig
 {
-    [JsonPropertyName("shopItems")]
-    public IReadOnlyList<ShopItemData> ShopItems { get; init; } = [];
+    // Set after construction, so that the generated reader keeps the default where the file leaves it out.
+    [JsonInclude, JsonPropertyName("shopItems")]
+    public IReadOnlyList<ShopItemData> ShopItems { get; internal set; } = [];
 
     void IConfig.Validate()
     {

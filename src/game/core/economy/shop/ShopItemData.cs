@@ -22,21 +22,22 @@ public sealed record ShopItemAward(
 /// <summary>One item of shop_config.json.</summary>
 public sealed record ShopItemData
 {
+    // Set after construction, so that the generated reader keeps the default where the file leaves it out.
     // Always written: left out as a default, 0 would read back as -1.
-    [JsonPropertyName("id"), JsonIgnore(Condition = JsonIgnoreCondition.Never)]
-    public int Id { get; init; } = -1;
+    [JsonInclude, JsonPropertyName("id"), JsonIgnore(Condition = JsonIgnoreCondition.Never)]
+    public int Id { get; internal set; } = -1;
 
     [JsonPropertyName("product_type")]
     public ProductType ProductType { get; init; }
 
-    [JsonPropertyName("type")]
-    public ShopItemType ItemType { get; init; } = ShopItemType.Currency;
+    [JsonInclude, JsonPropertyName("type")]
+    public ShopItemType ItemType { get; internal set; } = ShopItemType.Currency;
 
     [JsonPropertyName("localize_on")]
     public bool LocalizeKeyOn { get; init; }
 
-    [JsonPropertyName("localize")]
-    public LocalizeKey LocalizeKey { get; init; } = new();
+    [JsonInclude, JsonPropertyName("localize")]
+    public LocalizeKey LocalizeKey { get; internal set; } = new();
 
     /// <summary>Also finds the item's picture in <see cref="Editor.ShopConfigParams"/>.</summary>
     [JsonPropertyName("name")]
@@ -66,14 +67,14 @@ public sealed record ShopItemData
     public double DefaultPrice { get; init; }
 
     /// <summary>The currency of <see cref="Price"/>.</summary>
-    [JsonPropertyName("currency_type")]
-    public CurrencyType CurrencyType { get; init; } = CurrencyType.Crystal;
+    [JsonInclude, JsonPropertyName("currency_type")]
+    public CurrencyType CurrencyType { get; internal set; } = CurrencyType.Crystal;
 
     [JsonPropertyName("price")]
     public int Price { get; init; }
 
-    [JsonPropertyName("awards")]
-    public IReadOnlyList<ShopItemAward> Awards { get; init; } = [];
+    [JsonInclude, JsonPropertyName("awards")]
+    public IReadOnlyList<ShopItemAward> Awards { get; internal set; } = [];
 
     public ShopItem GetKUVOItem(string playerId) => new(this, playerId, new JsonData
     {
