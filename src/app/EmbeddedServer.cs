@@ -6,6 +6,8 @@ namespace Vorlane.App;
 /// <summary>The server inside the game, on a free loopback port. It starts beside the window: only requests wait for it.</summary>
 internal sealed class EmbeddedServer : IDisposable
 {
+    private const int Readers = 2;
+
     private readonly Task<VorlaneServer?> starting;
 
     public EmbeddedServer(Settings settings)
@@ -18,6 +20,8 @@ internal sealed class EmbeddedServer : IDisposable
             Country = Device.Country,
             OnFault = Log.Unhandled,
             SeedWorld = true,
+            // One player's game asks a few things at a time; each reader beside them would keep a page cache of its own.
+            Readers = Readers,
         };
         starting = Task.Run(() => Start(options));
         Address = Task.Run(async () => new Uri((await starting)?.Address ?? throw new HttpRequestException("The server did not start")));

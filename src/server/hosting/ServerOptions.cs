@@ -22,6 +22,12 @@ public sealed record ServerOptions
     /// <summary>How the clans work: sizes, intervals, prices. The game's clans parameters must agree with them.</summary>
     public ClanRules ClanRules { get; init; } = new();
 
+    /// <summary>
+    /// How many commands may read at once, each on a database connection of its own with its own page cache. By default one for each
+    /// core; a server for a single player needs few.
+    /// </summary>
+    public int? Readers { get; init; }
+
     /// <summary>Fills a database that has no clans yet with a world of them, as the game's own server does for a new player.</summary>
     public bool SeedWorld { get; init; }
 

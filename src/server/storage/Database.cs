@@ -21,12 +21,15 @@ internal sealed class Database : IDisposable
     private readonly Thread writer;
     private readonly Checkpointer checkpointer;
     private int disposed;
-    private readonly SemaphoreSlim readerSlots = new(MaxReaders, MaxReaders);
+    private readonly int maxReaders;
+    private readonly SemaphoreSlim readerSlots;
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
 
-    private Database(string connectionString, Action<Exception> onFault)
+    private Database(string connectionString, Action<Exception> onFault, int maxReaders)
     {
         this.connectionString = connectionString;
+        this.maxReaders = maxReaders;
+        readerSlots = new SemaphoreSlim(maxReaders, maxReaders);
         connection = new PreparingConnection(connectionString);
         checkpointer = new Checkpointer(connectionString, onFault);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
@@ -34,17 +37,19 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>More readers than cores would only take turns on the cores instead.</summary>
-    public static int MaxReaders { get; } = Math.Max(2, Environment.ProcessorCount);
+    public static int ReadersPerMachine { get; } = Math.Max(2, Environment.ProcessorCount);
 
     /// <summary>
     /// Opens the folder's database, creating it or bringing it up to date first. <paramref name="onFault"/> hears of what fails
-    /// beside the commands, by default on standard error.
+    /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
+    /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
     /// </summary>
-    public static Database Open(string folder, Action<Exception>? onFault = null)
+    public static Database Open(string folder, Action<Exception>? onFault = null, int? maxReaders = null)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         Directory.CreateDirectory(folder);
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
-        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine);
+        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine);
         try
         {
             database.connection.Open();
@@ -126,7 +131,7 @@ internal sealed class Database : IDisposable
         checkpointer.Dispose();
         connection.Dispose();
         turns.Dispose();
-        for (var slot = 0; slot < MaxReaders; slot++)
+        for (var slot = 0; slot < maxReaders; slot++)
             readerSlots.Wait();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
