@@ -49,10 +49,10 @@ internal sealed class WorldSeed
     {
         List<Seeded> speakers = [];
         List<(long Clan, Seeded Staff)> advertisers = [];
-        foreach (var (index, spec) in words.Clans.Index())
+        foreach (var (index, seedClan) in words.Clans.Index())
         {
             var country = index < MainCountryClans ? words.Countries[0] : words.Countries[1 + (index % (words.Countries.Length - 1))];
-            var (clan, members) = PlantClan(words, spec, country);
+            var (clan, members) = PlantClan(words, seedClan, country);
             speakers.AddRange(members);
             if (index % 3 == 0)
                 advertisers.Add((clan, members[0]));
@@ -70,17 +70,17 @@ internal sealed class WorldSeed
         }
     }
 
-    private (long Clan, List<Seeded> Members) PlantClan(WorldWords words, SeedClan spec, string country)
+    private (long Clan, List<Seeded> Members) PlantClan(WorldWords words, SeedClan seedClan, string country)
     {
-        var created = spec.New ? now - Between(2 * Day, 12 * Day) : now - Between(25 * Day, 300 * Day);
-        var id = ClanTable.Create(db, new(spec.Title, spec.Motto, $$"""{"t":0,"id":{{spec.Icon}}}""", country, !spec.Closed, spec.Requirement),
+        var created = seedClan.New ? now - Between(2 * Day, 12 * Day) : now - Between(25 * Day, 300 * Day);
+        var id = ClanTable.Create(db, new(seedClan.Title, seedClan.Motto, $$"""{"t":0,"id":{{seedClan.Icon}}}""", country, !seedClan.Closed, seedClan.Requirement),
             rules.Capacity, created);
-        var size = spec.Full ? (int)rules.Capacity : spec.New ? random.Next(2, 9) : random.Next(5, 23);
+        var size = seedClan.Full ? (int)rules.Capacity : seedClan.New ? random.Next(2, 9) : random.Next(5, 23);
 
         List<Seeded> members = [];
         for (var place = 0; place < size; place++)
         {
-            var player = NewPlayer(words, random.Next(5) == 0 ? words.Countries[random.Next(words.Countries.Length)] : country, spec.Requirement, created);
+            var player = NewPlayer(words, random.Next(5) == 0 ? words.Countries[random.Next(words.Countries.Length)] : country, seedClan.Requirement, created);
             var role = place == 0 ? Role.Administrator : place <= size / 8 ? Role.Moderator : Role.Member;
             player.JoinedAt = place == 0 ? created : Between(created + Hour, now - (2 * Hour));
             ClanTable.AddMember(db, id, player.Id, role, player.Score, player.JoinedAt);
@@ -94,16 +94,16 @@ internal sealed class WorldSeed
         Plan(created + 120, id, (long)EntryType.PlayerBadge, admin.Id, new() { ["badge_id"] = "player_clan_created", ["level"] = 1 });
         foreach (var member in members.Skip(1).OrderBy(member => member.JoinedAt))
         {
-            Plan(member.JoinedAt, id, spec.Closed ? (long)EntryType.Accepted : (long)EntryType.Joined, member.Id, spec.Closed ? By(admin) : []);
+            Plan(member.JoinedAt, id, seedClan.Closed ? (long)EntryType.Accepted : (long)EntryType.Joined, member.Id, seedClan.Closed ? By(admin) : []);
             if (member.Role == Role.Moderator)
                 Plan(Math.Min(member.JoinedAt + Between(Day, 5 * Day), now - Hour), id, (long)EntryType.Promoted, member.Id, By(admin));
         }
 
-        if (spec.Closed && !spec.Full)
+        if (seedClan.Closed && !seedClan.Full)
         {
             foreach (var _ in Enumerable.Range(0, random.Next(1, 4)))
             {
-                var applicant = NewPlayer(words, country, spec.Requirement, now - Day);
+                var applicant = NewPlayer(words, country, seedClan.Requirement, now - Day);
                 ClanTable.AddMember(db, id, applicant.Id, Role.Applicant, applicant.Score, now - Between(Hour, Day));
             }
         }
