@@ -34,18 +34,8 @@ public static class GlobalChatPanelTemplate
         header.Object.Holding(Kit.Divider().Floating().DockBottom(1));
 
         var feed = Feed(countryController, out var chating, out var clanPreview);
-        var loader = Kit.Box(Theme.Night.WithAlpha(0.86f)).Named("loader").Fill()
-            .Holding(Kit.Spinner(36, Theme.Rose).At(Anchor.Center)).Fading(out var loaderFade, 0).Hidden()
-            .Add(new LoaderController(loaderFade));
-        var error = Kit.Ground(Kit.Column(
-                Kit.Center(Kit.Picture("dialogs/error").Sized(200, 140)),
-                Kit.Title("CLANS_ERROR_COMMON_TITLE"),
-                Kit.Message().As(out var errorText).Lines(4),
-                Kit.Center(Kit.Button(ButtonStyle.Main, "VLGC_INIT_ERROR_BTN").Named("repeatButton").Wide(200).As(out var repeat)),
-                Kit.Center(Kit.Button(ButtonStyle.Plain, "CLANS_ERROR_CLOSE").Named("errorCloseButton").Wide(200).As(out var errorClose)))
-                .DockMiddle(margin: Insets.Symmetric(40, 0)))
-            .Named("error").Fading(out var errorFade, 0).Hidden()
-            .Add(new ErrorController(errorFade, errorText, repeat, errorClose));
+        var loader = LandingOverlaysTemplate.Loader();
+        var error = LandingOverlaysTemplate.Error();
 
         var input = InputBar(chating);
         var keyboardOffset = new SceneObject("keyboardOffset").DockBottom(InputHeight);
@@ -61,7 +51,7 @@ public static class GlobalChatPanelTemplate
 
         return panel.Add(new GlobalChatPanel(
             new PanelParts(background, group, content) { FragmentsController = stack },
-            new GlobalChatPanelParts(ground, keyboardOffset, chating.Control, context, loader, error, [close, errorClose], feed, countryController,
+            new GlobalChatPanelParts(ground, keyboardOffset, chating.Control, context, loader, error, [close, error.CloseButton], feed, countryController,
                 panel.Add(new HeaderController(close, closeKeyboard)))
             {
                 TitleText = title,

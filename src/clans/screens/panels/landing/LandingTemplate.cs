@@ -35,18 +35,8 @@ public static class LandingTemplate
 
         var noClan = NoClanTemplate.Build();
         var home = HomeView();
-        var loader = Kit.Box(Theme.Night.WithAlpha(0.86f)).Named("loader").Fill()
-            .Holding(Kit.Spinner(36, Theme.Rose).At(Anchor.Center)).Fading(out var loaderFade, 0).Hidden()
-            .Add(new LoaderController(loaderFade));
-        var error = Kit.Ground(Kit.Column(
-                Kit.Center(Kit.Picture("dialogs/error").Sized(200, 140)),
-                Kit.Title("CLANS_ERROR_COMMON_TITLE"),
-                Kit.Message().As(out var errorText).Lines(4),
-                Kit.Center(Kit.Button(ButtonStyle.Main, "VLGC_INIT_ERROR_BTN").Named("repeatButton").Wide(200).As(out var repeat)),
-                Kit.Center(Kit.Button(ButtonStyle.Plain, "CLANS_ERROR_CLOSE").Named("errorCloseButton").Wide(200).As(out var errorClose)))
-                .DockMiddle(margin: Insets.Symmetric(40, 0)))
-            .Named("error").Fading(out var errorFade, 0).Hidden()
-            .Add(new ErrorController(errorFade, errorText, repeat, errorClose));
+        var loader = LandingOverlaysTemplate.Loader();
+        var error = LandingOverlaysTemplate.Error();
 
         var tabs = Tabs(out var clanTab, out var topsTab, out var chatTab, out var gamesTab, out var supportTab, out var tabBar);
         var context = ContextTemplate.Build();
