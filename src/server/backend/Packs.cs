@@ -1,3 +1,4 @@
+using Vorlane.Server.Storage;
 namespace Vorlane.Server.Backend;
 
 /// <summary>A published set of configuration files; <paramref name="Digest"/> is the MD5 of its archive.</summary>
@@ -23,9 +24,9 @@ internal static class Packs
         if (version <= latest)
             throw RefusedException.Conflict($"The version must be higher than {latest}, the latest of group {group}.");
 
-        db.Execute(
+        db.ExecuteWithBlob(
             "INSERT INTO packs (player_group, version, digest, archive) VALUES (@group, @version, @digest, @archive)",
-            new { group, version = version ?? latest + 1, digest = Digest.Of(archive), archive });
+            ("group", group), ("version", version ?? latest + 1), ("digest", Digest.Of(archive)), ("archive", archive));
         return Latest(db, group)!;
     }
 

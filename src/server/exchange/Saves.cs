@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Exchange;
 
@@ -42,7 +43,7 @@ internal static class Saves
 
         var table = sent ? "sent_saves" : "saves";
         var replaced = db.Execute($"DELETE FROM {table} WHERE name = @name", new { name }) > 0;
-        db.Execute($"INSERT INTO {table} (name, saved_at, archive) VALUES (@name, @now, @archive)", new { name, now, archive });
+        db.ExecuteWithBlob($"INSERT INTO {table} (name, saved_at, archive) VALUES (@name, @now, @archive)", ("name", name), ("now", now), ("archive", archive));
         return replaced;
     }
 
