@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorlane.Bench;
+using Vorlane.Desktop;
 
-/// <summary>How the pilot gets into the game: the runtime calls this before the game's own entry point.</summary>
-[SuppressMessage("Design", "CA1050", Justification = "The runtime looks for this name outside any namespace.")]
-internal static class StartupHook
-{
-    public static void Initialize() => Pilot.Board();
-}
+// The game as players have it, with the pilot on board before the game's own start; without orders from the bench it is the plain game.
+Pilot.Board();
+return GameEntry.Run(args);
