@@ -55,8 +55,8 @@ internal static class Packs
     public static List<(string Name, string Digest)> FileDigests(SqliteConnection db, Pack pack, string? wrappingSalt)
     {
         var wrapping = wrappingSalt is null ? "none" : Digest.Of(wrappingSalt);
-        var digests = db.Query<(string Name, string Digest)>(
-            "SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping }).AsList();
+        var digests = db.Query<FileDigest>("SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping })
+            .Select(file => (file.Name, file.Digest)).ToList();
         if (digests.Count > 0)
             return digests;
 
@@ -72,4 +72,6 @@ internal static class Packs
 
     private static byte[] ArchiveOf(SqliteConnection db, Pack pack) =>
         db.QuerySingle<byte[]>("SELECT archive FROM packs WHERE id = @Id", new { pack.Id });
+
+    internal sealed record FileDigest(string Name, string Digest);
 }

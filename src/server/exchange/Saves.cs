@@ -21,9 +21,9 @@ internal static class Saves
 
     public static List<SaveEntry> All(SqliteConnection db) =>
     [
-        .. db.Query<(string Name, long SavedAt, long Size, bool IsSent)>(
+        .. db.Query<Row>(
                 """
-                SELECT name, saved_at, length(archive), 0 FROM saves
+                SELECT name, saved_at AS SavedAt, length(archive) AS Size, 0 AS IsSent FROM saves
                 UNION ALL SELECT name, saved_at, length(archive), 1 FROM sent_saves
                 ORDER BY 2, 1, 4
                 """)
@@ -69,4 +69,6 @@ internal static class Saves
             return false;
         }
     }
+
+    internal sealed record Row(string Name, long SavedAt, long Size, bool IsSent);
 }
