@@ -17,7 +17,11 @@ Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
 };
 
 var names = new Argument<string[]>("scenarios") { Description = "Which to run; all of them by default" };
-var game = new Option<DirectoryInfo>("--game") { HelpName = "DIR", Description = "A published game to measure instead of the built one" };
+var game = new Option<DirectoryInfo>("--game")
+{
+    HelpName = "DIR",
+    Description = "A piloted game built elsewhere to measure instead of the built one, such as its managed build",
+};
 var root = new RootCommand("Measures Vorlane Stories against its goals")
 {
     names.AcceptOnlyFromAmong([.. scenarios.Keys]),
@@ -29,7 +33,8 @@ root.SetAction(async given =>
     Console.WriteLine("This is a debug build: use -c Release for figures that mean something.");
 #endif
     Installation.GameFolder = given.GetValue(game)?.FullName ?? Installation.GameFolder;
-    Console.WriteLine($"The game's own executable, {Pilot.Width} x {Pilot.Height}, software drawing, embedded server, sound mixed but not heard.");
+    Console.WriteLine($"{Installation.Executable}: the game with the pilot compiled in, built as the players' executable is.");
+    Console.WriteLine($"{Pilot.Width} x {Pilot.Height}, software drawing, embedded server, sound mixed but not heard.");
     Console.WriteLine(Installation.HasDisplay
         ? "Leave its window alone while it plays."
         : "There is no display: SDL's offscreen driver stands in, so opening a window and showing its pixels cost nothing here.");

@@ -12,14 +12,9 @@ namespace Vorlane.Bench;
 /// </summary>
 internal static class ChatHour
 {
-    private const string Minute = "minute";
-    private const int Minutes = 60;
     private const int Stretch = 10;
     private const int Writers = 6;
-    private const string Title = "Crowd 1";
     private static readonly TimeSpan WritingPause = TimeSpan.FromMilliseconds(250);
-
-    private static double Megabytes => Environment.WorkingSet / 1e6;
 
     public static async Task<Figure[]> Run()
     {
@@ -31,7 +26,7 @@ internal static class ChatHour
 
         using var playing = new CancellationTokenSource();
         var writing = Write(server.Http, world, playing.Token);
-        var minutes = (await game.Play(Chat))[Minute];
+        var minutes = (await game.Play(ChatHourScripts.Chat))[ChatHourScripts.Minute];
         await playing.CancelAsync();
         var (lines, errors) = await writing;
         foreach (var error in errors.Distinct().Take(5))
@@ -43,7 +38,7 @@ internal static class ChatHour
             new($"lines that {Writers} members wrote meanwhile", lines),
             new("errors", errors.Count, AtMost: 0),
             new($"memory, highest of the first {Stretch} minutes", early, "MB"),
-            new($"memory, highest of the last {Stretch} of {Minutes} minutes", minutes[^Stretch..].Max(), "MB", AtMost: Math.Round(early * 1.05)),
+            new($"memory, highest of the last {Stretch} of {ChatHourScripts.Minutes} minutes", minutes[^Stretch..].Max(), "MB", AtMost: Math.Round(early * 1.05)),
         ];
     }
 
@@ -53,31 +48,6 @@ internal static class ChatHour
         var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Installation.SourceContent, "config", "main_config.json")))!;
         config["clans_for_newcomers"] = true;
         return config.ToJsonString();
-    }
-
-    private static async Task Chat(Pilot pilot)
-    {
-        await pilot.Find(Pilot.FirstCard);
-        await pilot.JoinClan("Lantern", Title);
-
-        // Only the animations are hurried: each minute loads, builds and frees as much as ever.
-        Clock.TimeScale = 4;
-        for (var minute = 1; minute <= Minutes; minute++)
-        {
-            await pilot.PutOffAnnouncements();
-            await pilot.PullChat();
-            await pilot.Turn(12);
-            await pilot.Turn(-12);
-            if (minute % 5 == 0)
-            {
-                await pilot.WriteInChat($"minute {minute}: still reading");
-                await pilot.PutOffAnnouncements();
-            }
-
-            if (minute % 3 == 0)
-                await pilot.GlanceAtMenu();
-            Pilot.Note(Minute, Megabytes);
-        }
     }
 
     /// <summary>The members after the administrator write in turn, each line signed as theirs, until the player leaves.</summary>

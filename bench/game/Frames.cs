@@ -6,18 +6,11 @@ namespace Vorlane.Bench;
 /// </summary>
 internal static class Frames
 {
-    private const string Scrolling = "scrolling the menu";
-    private const string Entering = "entering a story";
-    private const string Reading = "reading";
-    private const int Steps = 40;
-    private const int Sweeps = 8;
-    private const int NotchesInSweep = 12;
-
     public static async Task<Figure[]> Run()
     {
         using var game = await Installation.OfReturningPlayer();
-        var readings = await game.Play(ScrollAndRead);
-        return [.. Of(Reading), .. Of(Scrolling), new($"{Entering}, longest", readings[Entering].Max(), "ms")];
+        var readings = await game.Play(FrameScripts.ScrollAndRead);
+        return [.. Of(FrameScripts.Reading), .. Of(FrameScripts.Scrolling), new($"{FrameScripts.Entering}, longest", readings[FrameScripts.Entering].Max(), "ms")];
 
         Figure[] Of(string activity) =>
         [
@@ -25,27 +18,5 @@ internal static class Frames
             new($"{activity}, 99th percentile", Figure.Percentile(readings[activity], 0.99), "ms", AtMost: 8),
             new($"{activity}, longest", readings[activity].Max(), "ms"),
         ];
-    }
-
-    private static async Task ScrollAndRead(Pilot pilot)
-    {
-        await pilot.Find(Pilot.FirstCard);
-        await pilot.Pause();
-        var activity = Scrolling;
-        pilot.Drew += milliseconds => Pilot.Note(activity, milliseconds);
-
-        Input.PointerMove(VirtualScreen.Size / 2);
-        for (var notch = 0; notch < Sweeps * NotchesInSweep; notch++)
-        {
-            Input.Wheel(new Vector2(0, notch / NotchesInSweep % 2 == 0 ? -2 : 2));
-            await pilot.Pause(0.1);
-        }
-
-        await pilot.Pause();
-        activity = Entering;
-        await pilot.ContinueStory();
-        activity = Reading;
-        for (var step = 0; step < Steps; step++)
-            await pilot.ReadOn();
     }
 }

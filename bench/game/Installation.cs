@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Vorlane.Bench;
 
-/// <summary>One player's copy of the game: a data folder of its own, on which the real executable is run with a pilot in it.</summary>
+/// <summary>One player's copy of the game: a data folder of its own, on which the piloted game is run.</summary>
 internal sealed class Installation(string? contentFolder = null, Uri? server = null) : IDisposable
 {
     private static readonly TimeSpan LongestPlay = TimeSpan.FromMinutes(5);
@@ -11,6 +11,9 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vorlane-bench-");
 
     public static string GameFolder { get; set; } = BuiltWith("GameFolder");
+
+    /// <summary>The game built as players get it, with the pilot compiled in (<c>bench/pilot</c>).</summary>
+    public static string Executable => Path.Combine(GameFolder, "vorlane-stories-piloted");
 
     public static string SourceContent => Path.Combine(BuiltWith("RepositoryRoot"), "content");
 
@@ -20,7 +23,7 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
     public static async Task<Installation> OfReturningPlayer(string? contentFolder = null, Uri? server = null)
     {
         var installation = new Installation(contentFolder, server);
-        await installation.Play(Begin);
+        await installation.Play(InstallationScripts.Begin);
         return installation;
     }
 
@@ -33,7 +36,7 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
         if (server is not null)
             arguments = [.. arguments, "--server", server.AbsoluteUri];
 
-        var start = new ProcessStartInfo(Path.Combine(GameFolder, "vorlane-stories"), arguments)
+        var start = new ProcessStartInfo(Executable, arguments)
         {
             RedirectStandardOutput = true,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
@@ -48,7 +51,7 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
         var output = await game.StandardOutput.ReadToEndAsync();
         await game.WaitForExitAsync();
         if (game.ExitCode != 0)
-            throw new InvalidOperationException($"The game ended with code {game.ExitCode} while it played {script.Method.Name}.");
+            throw new InvalidOperationException($"The game ended with code {game.ExitCode} while it played {Scripts.NameOf(script)}.");
 
         return new Readings(output.Split('\n').Select(line => line.Split('\t')).Where(fields => fields is [Pilot.ReadingMark, _, _])
             .Select(fields => (fields[1], double.Parse(fields[2], CultureInfo.InvariantCulture))));
@@ -64,12 +67,6 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
     }
 
     public void Dispose() => data.Delete(recursive: true);
-
-    private static async Task Begin(Pilot pilot)
-    {
-        await pilot.BeginStory();
-        await pilot.ReadOn();
-    }
 
     private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 

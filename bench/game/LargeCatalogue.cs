@@ -5,12 +5,9 @@ namespace Vorlane.Bench;
 /// <summary>The game with many long stories added, each with a cover of its own, against the game as it is shipped.</summary>
 internal static class LargeCatalogue
 {
-    private const string Step = "step";
-    private const string Resident = "resident";
     private const int Stories = 40;
     private const int Chapters = 10;
     private const int StepsInChapter = 200;
-    private const int StepsRead = 20;
 
     private static readonly string[] Speakers = ["narrator", "hero smile", "rowan happy", "rowan", "hero thinks sad"];
 
@@ -30,9 +27,9 @@ internal static class LargeCatalogue
             return
             [
                 new($"longer to the menu with {size}", largeMenu - shippedMenu, "s", AtMost: 1),
-                new("a step in the shipped catalogue, median", shipped.Median(Step), "ms"),
-                new("a step in the large one", large.Median(Step), "ms", AtMost: Math.Round(shipped.Median(Step) * 1.2, 2)),
-                new("resident memory while reading there", large.Median(Resident), "MB"),
+                new("a step in the shipped catalogue, median", shipped.Median(CatalogueScripts.Step), "ms"),
+                new("a step in the large one", large.Median(CatalogueScripts.Step), "ms", AtMost: Math.Round(shipped.Median(CatalogueScripts.Step) * 1.2, 2)),
+                new("resident memory while reading there", large.Median(CatalogueScripts.Resident), "MB"),
             ];
         }
         finally
@@ -44,15 +41,7 @@ internal static class LargeCatalogue
     private static async Task<(double ToMenu, Readings Reading)> Measure(string? content)
     {
         using var game = await Installation.OfReturningPlayer(content);
-        return ((await game.Play(Launching.ReachMenu, Launching.Launches)).Median(Launching.Menu), await game.Play(Read));
-    }
-
-    private static async Task Read(Pilot pilot)
-    {
-        await pilot.ContinueStory();
-        for (var step = 0; step < StepsRead; step++)
-            Pilot.Note(Step, await pilot.ReadOn());
-        Pilot.Note(Resident, Environment.WorkingSet / 1e6);
+        return ((await game.Play(LaunchScripts.ReachMenu, Launching.Launches)).Median(LaunchScripts.Menu), await game.Play(CatalogueScripts.Read));
     }
 
     // Its priority puts it before the shipped stories, so that the pilot reads a generated one.

@@ -1,13 +1,12 @@
 using System.Globalization;
-using System.Reflection;
 using SDL;
 using Vorlane.Desktop;
 
 namespace Vorlane.Bench;
 
 /// <summary>
-/// The only part of the benchmark that runs inside the game: it plays a script between the game's frames, in real time,
-/// and prints each reading as a line. The time it takes to look at the screen is in no frame's cost.
+/// The part of the benchmark that runs inside the game, compiled into a build of it of its own: it plays a script between the game's
+/// frames, in real time, and prints each reading as a line. The time it takes to look at the screen is in no frame's cost.
 /// </summary>
 internal sealed partial class Pilot
 {
@@ -29,20 +28,19 @@ internal sealed partial class Pilot
 
     public double SecondsSinceLaunch => Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
 
-    /// <summary>Makes a process that starts right now play the script, which must be a static method.</summary>
-    public static void Order(ProcessStartInfo game, Func<Pilot, Task> script)
-    {
-        game.Environment["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location;
-        game.Environment[OrdersVariable] = FormattableString.Invariant($"{script.Method.MetadataToken} {Stopwatch.GetTimestamp()}");
-    }
+    /// <summary>Makes a piloted game that starts right now play one of the <see cref="Scripts"/>.</summary>
+    public static void Order(ProcessStartInfo game, Func<Pilot, Task> script) =>
+        game.Environment[OrdersVariable] = FormattableString.Invariant($"{Scripts.NameOf(script)} {Stopwatch.GetTimestamp()}");
 
+    /// <summary>Takes the controls if the bench gave orders, before the game starts.</summary>
     public static void Board()
     {
-        var orders = Environment.GetEnvironmentVariable(OrdersVariable)!.Split(' ');
-        var script = (MethodInfo)typeof(Pilot).Module.ResolveMethod(int.Parse(orders[0], CultureInfo.InvariantCulture))!;
-        var pilot = new Pilot(long.Parse(orders[1], CultureInfo.InvariantCulture));
+        if (Environment.GetEnvironmentVariable(OrdersVariable)?.Split(' ') is not [var name, var launchedAt])
+            return;
+
+        var pilot = new Pilot(long.Parse(launchedAt, CultureInfo.InvariantCulture));
         DesktopGame.FrameEnded += pilot.OnFrameEnded;
-        _ = pilot.Fly(script.CreateDelegate<Func<Pilot, Task>>());
+        _ = pilot.Fly(Scripts.Named(name));
     }
 
     public static void Note(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{ReadingMark}\t{name}\t{value}"));

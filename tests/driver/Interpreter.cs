@@ -10,12 +10,12 @@ internal sealed class Interpreter(DrivenGame game)
 {
     private const double DragSeconds = 0.2;
 
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    private static readonly DriverJson Json = new(new JsonSerializerOptions(JsonSerializerDefaults.Web)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-    };
+    });
 
     public string Answer(string line)
     {
@@ -23,7 +23,7 @@ internal sealed class Interpreter(DrivenGame game)
         string? error = null;
         try
         {
-            var command = JsonSerializer.Deserialize<Command>(line, Json) ?? throw new CommandException("A command is a JSON object.");
+            var command = JsonSerializer.Deserialize(line, Json.Command) ?? throw new CommandException("A command is a JSON object.");
             if (command.Do == "tree")
                 nodes = Screen.Look();
             else
@@ -38,7 +38,7 @@ internal sealed class Interpreter(DrivenGame game)
         var ended = !game.HasEnded ? null : Application.IsRelaunchRequested ? "relaunch" : "quit";
         var now = Device.Time.GetUtcNow();
         var reply = new Reply(error is null, Drain(game.Errors), now, Input.IsTyping, Drain(game.Sounds), [.. game.Music], error, ended, nodes);
-        return JsonSerializer.Serialize(reply, Json);
+        return JsonSerializer.Serialize(reply, Json.Reply);
     }
 
     private void Carry(Command command)
@@ -166,7 +166,7 @@ internal sealed class Interpreter(DrivenGame game)
         return items;
     }
 
-    private sealed record Reply(
+    internal sealed record Reply(
         bool Ok,
         List<string> Errors,
         DateTimeOffset Now,

@@ -9,7 +9,7 @@ internal static class KeptClock
 
     public static ManualDeviceClock Load(TimeSpan away, TimeSpan wrongDate)
     {
-        var kept = File.Exists(FilePath) ? JsonSerializer.Deserialize<Reading>(File.ReadAllText(FilePath)) : null;
+        var kept = File.Exists(FilePath) ? JsonSerializer.Deserialize(File.ReadAllText(FilePath), DriverJson.Default.Reading) : null;
         return new ManualDeviceClock(
             (kept?.Now ?? Device.Time.GetUtcNow()) + away + wrongDate, (kept?.SinceBoot ?? Device.Time.SinceBoot) + away);
     }
@@ -18,9 +18,9 @@ internal static class KeptClock
     public static void Save(TimeSpan wrongDate)
     {
         var draft = FilePath + ".tmp";
-        File.WriteAllText(draft, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow() - wrongDate, Device.Time.SinceBoot)));
+        File.WriteAllText(draft, JsonSerializer.Serialize(new Reading(Device.Time.GetUtcNow() - wrongDate, Device.Time.SinceBoot), DriverJson.Default.Reading));
         File.Move(draft, FilePath, overwrite: true);
     }
 
-    private sealed record Reading(DateTimeOffset Now, TimeSpan SinceBoot);
+    internal sealed record Reading(DateTimeOffset Now, TimeSpan SinceBoot);
 }

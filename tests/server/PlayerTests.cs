@@ -121,7 +121,7 @@ public sealed class PlayerTests : ServerTest
         }
 
         using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=false");
-        Assert.Equal([(midnight, 2), (midnight + 2 * Day, 5)], db.Query<(long, double)>("SELECT day, score FROM score_history ORDER BY day"));
+        Assert.Equal([new(midnight, 2), new(midnight + 2 * Day, 5)], db.Query<DayScore>("SELECT day, score FROM score_history ORDER BY day"));
     }
 
     private Task<HttpResponseMessage> Update((string Id, string PrivateKey) player, string score, params (string, string)[] fields) =>
@@ -139,4 +139,6 @@ public sealed class PlayerTests : ServerTest
 
     private async Task<JsonArray> Lookup(params string[] ids) =>
         (await Post("/game/player/getByIds", [.. ids.Select((id, index) => ($"player_ids[{index}]", id))]).Response())["players"]!.AsArray();
+
+    internal sealed record DayScore(long Day, double Score);
 }

@@ -7,7 +7,8 @@ set -u
 cd "$(dirname "$0")/../.."
 
 bin=bin/${1:-Debug}/net10.0
-game=src/desktop/$bin/vorlane-stories.dll
+# The game's own executable, compiled to machine code in Release; the probe and the driver run the game's code in dotnet.
+game=src/desktop/$bin/vorlane-stories
 probe=tests/window/$bin/Vorlane.WindowProbe.dll
 driver=tests/driver/$bin/Vorlane.Driver.dll
 server=src/server/$bin/Vorlane.Server.dll
@@ -33,7 +34,7 @@ eventually() {
 # Starts a program and waits for its window; sets pid, window and log.
 launch() {
   local title=$1; log=$out/$2.log; shift 2
-  dotnet "$@" >"$log" 2>&1 &
+  "$@" >"$log" 2>&1 &
   pid=$!
   window=$(timeout 60 xdotool search --sync --onlyvisible --name "^$title\$") && timeout 20 xdotool windowactivate --sync "$window"
 }
@@ -53,7 +54,7 @@ ends_cleanly() {
 source tests/window/reading.sh
 
 check_probe() {
-  check "$renderer: the probe opens" launch "Window probe" "$renderer-probe" "$probe" --renderer "$renderer" --content "src/desktop/$bin/content"
+  check "$renderer: the probe opens" launch "Window probe" "$renderer-probe" dotnet "$probe" --renderer "$renderer" --content "src/desktop/$bin/content"
   check "$renderer: it is drawn by $drawn_by" eventually said "Info: Renderer: $drawn_by"
   check "$renderer: the picture fills the window" eventually pixel_is 10 950 FF0000
 
@@ -212,7 +213,7 @@ types_a_nickname() {
 }
 
 refuses_without_display() {
-  ! env -u DISPLAY dotnet "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
+  ! env -u DISPLAY "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
 
 # The driver plans the walk with Escape in one go, and says what the window should show at each step.
@@ -244,7 +245,7 @@ for pair in software:Software gl:OpenGL; do
 done
 
 draws_in_software() {
-  launch "Window probe" "$1" "$probe" --renderer "$2" --content "src/desktop/$bin/content" &&
+  launch "Window probe" "$1" dotnet "$probe" --renderer "$2" --content "src/desktop/$bin/content" &&
     eventually pixel_is 10 950 FF0000 && said "Info: Renderer: Software"
   local drawn=$?
   kill -TERM "$pid"

@@ -169,7 +169,7 @@ plays_a_chapter() {
 # A data folder that cannot be made: the reason is shown in a window too, for a player who started the game from an icon.
 shows_why_it_cannot_start() {
   touch "$out/not-a-folder"
-  dotnet "$game" --data "$out/not-a-folder/data" >"$out/cannot-start.log" 2>&1 &
+  "$game" --data "$out/not-a-folder/data" >"$out/cannot-start.log" 2>&1 &
   pid=$!
   eventually message_box_opens &&
     convert "$out/cannot-start.png" -colorspace gray -resize 300% png:- | tesseract - - 2>/dev/null | tr '\n' ' ' | mentions "cannot be written to" &&

@@ -7,7 +7,7 @@ internal sealed class JournalCrashReporter : ICrashReporter
 {
     private const string Service = "crash-reporter";
 
-    public void RecordException(Exception exception) => Journal.Write(Service, "non-fatal", new { exception.Message, exception.StackTrace });
+    public void RecordException(Exception exception) => Journal.Write(Service, "non-fatal", ("message", exception.Message), ("stackTrace", exception.StackTrace));
 
-    public void SetUserId(string userId) => Journal.Write(Service, "user-id", new { userId });
+    public void SetUserId(string userId) => Journal.Write(Service, "user-id", ("userId", userId));
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -8,6 +9,9 @@ namespace Vorlane.App;
 /// <summary>What is fixed when the app is shipped: the content's settings.json, with a deployment's own file laid over it.</summary>
 public sealed class Settings
 {
+    // A record's own defaults come from the constructor without parameters, which a trimmed build must keep.
+    private const DynamicallyAccessedMemberTypes Record = DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     private static readonly JsonDocumentOptions Syntax = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -40,17 +44,17 @@ public sealed class Settings
 
     /// <summary>Reads a value or a whole section, as in "save" or "features.rate", into a record with the same names.</summary>
     /// <exception cref="LaunchException">It is missing or does not fit.</exception>
-    public T Get<T>(string path) =>
+    public T Get<[DynamicallyAccessedMembers(Record)] T>(string path) =>
         Find(path) is { } node ? Convert<T>(path, node) : throw new LaunchException($"The settings lack \"{path}\".");
 
     /// <summary>The same, for a setting that may be left out.</summary>
-    public T Get<T>(string path, T fallback) => Find(path) is { } node ? Convert<T>(path, node) : fallback;
+    public T Get<[DynamicallyAccessedMembers(Record)] T>(string path, T fallback) => Find(path) is { } node ? Convert<T>(path, node) : fallback;
 
     public string Secret(string name) => Get<string>($"secrets.{name}");
 
     private JsonNode? Find(string path) => path.Split('.').Aggregate<string, JsonNode?>(root, (node, key) => (node as JsonObject)?[key]);
 
-    private static T Convert<T>(string path, JsonNode node)
+    private static T Convert<[DynamicallyAccessedMembers(Record)] T>(string path, JsonNode node)
     {
         try
         {
@@ -68,12 +72,12 @@ public sealed class Settings
     /// The generated readers set every init-only member, to its type's default where the settings leave it out; so a record's
     /// own defaults are written in first, and the settings laid over them.
     /// </summary>
-    private static JsonNode WithDefaults<T>(JsonTypeInfo<T> record, JsonNode node)
+    private static JsonNode WithDefaults<[DynamicallyAccessedMembers(Record)] T>(JsonTypeInfo<T> record, JsonNode node)
     {
         if (record.Kind != JsonTypeInfoKind.Object || node is not JsonObject given || typeof(T).GetConstructor(Type.EmptyTypes) is null)
             return node;
 
-        var defaults = JsonSerializer.SerializeToNode(Activator.CreateInstance<T>(), Defaults)!.AsObject();
+        var defaults = JsonSerializer.SerializeToNode(Activator.CreateInstance<T>(), (JsonTypeInfo<T>)Defaults.GetTypeInfo(typeof(T)))!.AsObject();
         LayOver(defaults, given);
         return defaults;
     }

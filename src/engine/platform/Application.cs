@@ -75,7 +75,7 @@ public static class Application
             return false;
         }
 
-        Journal.Write("system", "open-link", new { link = address.AbsoluteUri });
+        Journal.Write("system", "open-link", ("link", address.AbsoluteUri));
         if (Host.OpenLink(address))
             return true;
 

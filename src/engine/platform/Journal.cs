@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlane.Engine;
 
@@ -16,27 +17,73 @@ public static class Journal
 {
     private const long LimitBytes = 512 * 1024;
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    private static readonly JournalJson Format = new(new JsonSerializerOptions(JsonSerializerDefaults.Web)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    });
 
-    /// <summary>The details are an anonymous object, a dictionary or a JSON node. Without an open data folder nothing is noted.</summary>
-    public static void Write(string service, string action, object? details = null)
+    /// <summary>
+    /// The details name their values as the journal's readers expect them, in camel case. A value left null is not written.
+    /// Without an open data folder nothing is noted.
+    /// </summary>
+    public static void Write(string service, string action, params ReadOnlySpan<(string Name, object? Value)> details)
     {
         if (DataFolder.Current is not { } folder)
             return;
 
-        var entry = new JournalEntry(Device.UtcNow, service, action, JsonSerializer.SerializeToNode(details, Format));
-        FileIn(folder.Path).Append(JsonSerializer.Serialize(entry, Format));
+        JsonObject? written = null;
+        foreach (var (name, value) in details)
+        {
+            if (value is not null)
+                (written ??= [])[name] = Node(value);
+        }
+
+        var entry = new JournalEntry(Device.UtcNow, service, action, written);
+        FileIn(folder.Path).Append(JsonSerializer.Serialize(entry, Format.JournalEntry));
+    }
+
+    /// <summary>Notes a record whose reader was generated with the rest of its room's JSON.</summary>
+    public static void Write<T>(string service, string action, T details, JsonTypeInfo<T> type)
+    {
+        if (DataFolder.Current is not { } folder)
+            return;
+
+        var entry = new JournalEntry(Device.UtcNow, service, action, JsonSerializer.SerializeToNode(details, type));
+        FileIn(folder.Path).Append(JsonSerializer.Serialize(entry, Format.JournalEntry));
     }
 
     /// <summary>The entries of a data folder (by default the open one), oldest first.</summary>
     public static IReadOnlyList<JournalEntry> Read(string? dataFolder = null) =>
-        [.. FileIn(dataFolder ?? Folders.Data).ReadLines().Select(line => JsonSerializer.Deserialize<JournalEntry>(line, Format)!)];
+        [.. FileIn(dataFolder ?? Folders.Data).ReadLines().Select(line => JsonSerializer.Deserialize(line, Format.JournalEntry)!)];
+
+    /// <summary>A value of the kinds the services are given: texts, numbers, switches, times, lists and dictionaries of those, or JSON.</summary>
+    private static JsonNode? Node(object value) => value switch
+    {
+        JsonNode node => node.DeepClone(),
+        Enum choice => JsonValue.Create(choice.ToString()),
+        _ => JsonSerializer.SerializeToNode(value, Format.GetTypeInfo(value.GetType())
+            ?? throw new ArgumentException($"The journal cannot note a {value.GetType().Name}.", nameof(value))),
+    };
 
     private static RollingFile FileIn(string folder) => new(Path.Combine(folder, "journal.jsonl"), LimitBytes);
 }
+
+[JsonSerializable(typeof(JournalEntry))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(long))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(double))]
+[JsonSerializable(typeof(DateTime))]
+[JsonSerializable(typeof(long[]))]
+[JsonSerializable(typeof(string[]))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(HashSet<string>))]
+[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(Dictionary<string, object?>))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(Dictionary<string, object?>[]))]
+internal sealed partial class JournalJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Vorlane.Engine;
 
@@ -6,6 +7,8 @@ namespace Vorlane.Engine;
 /// Behaviour on a <see cref="SceneObject"/>. Its hooks run in this order: <see cref="OnCreate"/> and <see cref="OnEnable"/> when the object
 /// first becomes active, <see cref="OnStart"/> before its first frame, the updates, <see cref="OnDisable"/>, <see cref="OnDestroy"/>.
 /// </summary>
+// Every component's own hooks are looked up once for its class, so their declarations stay in a build trimmed of unused metadata.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : IPlaced
 {
     private SceneObject? owner;

@@ -22,7 +22,7 @@ public class DesktopBridge : IAndroidBridge
         {
             case Intent.Send:
                 Application.Clipboard = intent.ExtraText ?? "";
-                Journal.Write("system", "share", new { text = intent.ExtraText });
+                Journal.Write("system", "share", ("text", intent.ExtraText));
                 break;
             case Intent.SendTo:
                 Open(EmailUtils.AddMessage(intent.Data, intent.ExtraSubject, intent.ExtraText));

@@ -16,7 +16,7 @@ public sealed class LocalSocialSdk : ISocialSdk
     public void ActivateApp() => Journal.Write(Service, "activate");
 
     public void LogAppEvent(string name, Dictionary<string, object>? parameters = null) =>
-        Journal.Write(Service, "event", new { name, parameters });
+        Journal.Write(Service, "event", ("name", name), ("parameters", parameters));
 
-    public void SetAdvertiserTracking(bool enabled) => Journal.Write(Service, "advertiser-tracking", new { enabled });
+    public void SetAdvertiserTracking(bool enabled) => Journal.Write(Service, "advertiser-tracking", ("enabled", enabled));
 }

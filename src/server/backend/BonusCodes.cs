@@ -10,12 +10,8 @@ internal static class BonusCodes
 {
     private const int MaxLength = 64;
 
-    public static List<BonusCodeEntry> All(SqliteConnection db) =>
-    [
-        .. db.Query<(string Code, string Reward, int Uses)>(
-                "SELECT code, reward, (SELECT count(*) FROM code_uses WHERE code_uses.code = codes.code) FROM codes ORDER BY code")
-            .Select(row => new BonusCodeEntry(row.Code, row.Reward, row.Uses)),
-    ];
+    public static List<BonusCodeEntry> All(SqliteConnection db) => db.Query<BonusCodeEntry>(
+        "SELECT code, reward, (SELECT count(*) FROM code_uses WHERE code_uses.code = codes.code) AS Uses FROM codes ORDER BY code").AsList();
 
     public static void Add(SqliteConnection db, string code, string reward)
     {

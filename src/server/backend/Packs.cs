@@ -1,3 +1,4 @@
+using Vorlane.Server.Storage;
 namespace Vorlane.Server.Backend;
 
 /// <summary>A published set of configuration files; <paramref name="Digest"/> is the MD5 of its archive.</summary>
@@ -23,9 +24,9 @@ internal static class Packs
         if (version <= latest)
             throw RefusedException.Conflict($"The version must be higher than {latest}, the latest of group {group}.");
 
-        db.Execute(
+        db.ExecuteWithBlob(
             "INSERT INTO packs (player_group, version, digest, archive) VALUES (@group, @version, @digest, @archive)",
-            new { group, version = version ?? latest + 1, digest = Digest.Of(archive), archive });
+            ("group", group), ("version", version ?? latest + 1), ("digest", Digest.Of(archive)), ("archive", archive));
         return Latest(db, group)!;
     }
 
@@ -54,8 +55,8 @@ internal static class Packs
     public static List<(string Name, string Digest)> FileDigests(SqliteConnection db, Pack pack, string? wrappingSalt)
     {
         var wrapping = wrappingSalt is null ? "none" : Digest.Of(wrappingSalt);
-        var digests = db.Query<(string Name, string Digest)>(
-            "SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping }).AsList();
+        var digests = db.Query<FileDigest>("SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping })
+            .Select(file => (file.Name, file.Digest)).ToList();
         if (digests.Count > 0)
             return digests;
 
@@ -71,4 +72,6 @@ internal static class Packs
 
     private static byte[] ArchiveOf(SqliteConnection db, Pack pack) =>
         db.QuerySingle<byte[]>("SELECT archive FROM packs WHERE id = @Id", new { pack.Id });
+
+    internal sealed record FileDigest(string Name, string Digest);
 }

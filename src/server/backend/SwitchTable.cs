@@ -4,7 +4,7 @@ namespace Vorlane.Server.Backend;
 internal static class SwitchTable
 {
     public static Switches Read(SqliteConnection db) =>
-        db.Query<(string Name, string Value)>("SELECT name, value FROM switches")
+        db.Query<Row>("SELECT name, value FROM switches")
             .Aggregate(new Switches(), (all, row) => With(all, row.Name, row.Value));
 
     public static void Write(SqliteConnection db, Switches switches) => db.Execute(
@@ -48,4 +48,6 @@ internal static class SwitchTable
     private static string CountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetter)
         ? text.ToUpperInvariant()
         : throw RefusedException.Malformed($"\"{text}\" is not a two-letter country code.");
+
+    internal sealed record Row(string Name, string Value);
 }

@@ -49,9 +49,11 @@ internal static class Battles
     }
 
     public static (double Start, double Score) MemberScore(SqliteConnection db, Battle battle, Member member) =>
-        db.Query<(double, double)>(
-            "SELECT start_score, score FROM battle_members WHERE battle_id = @Id AND player_id = @playerId",
-            new { battle.Id, playerId = member.PlayerId }).DefaultIfEmpty((member.Score, 0)).First();
+        db.QuerySingleOrDefault<MemberStanding>(
+            "SELECT start_score AS Start, score FROM battle_members WHERE battle_id = @Id AND player_id = @playerId",
+            new { battle.Id, playerId = member.PlayerId }) is { } standing
+            ? (standing.Start, standing.Score)
+            : (member.Score, 0);
 
     /// <summary>Counts a member's new score in the battle that their clan is fighting, if any.</summary>
     public static void CountScore(SqliteConnection db, Member before, double score, long now, ClanRules rules)
@@ -141,4 +143,6 @@ internal static class Battles
 
         return groups;
     }
+
+    internal sealed record MemberStanding(double Start, double Score);
 }

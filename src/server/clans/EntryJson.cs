@@ -9,8 +9,9 @@ internal static class EntryJson
         var requests = entries.Where(entry => entry.Type == (long)EntryType.ResourceRequest).Select(entry => entry.Id).ToList();
         var collected = requests.Count == 0
             ? new Dictionary<long, double>()
-            : db.Query<(long Entry, double Collected)>(
-                "SELECT entry_id, collected FROM resource_requests WHERE entry_id IN @requests", new { requests }).ToDictionary();
+            : db.Query<Collected>(
+                "SELECT entry_id AS Entry, collected AS Value FROM resource_requests WHERE entry_id IN @requests", new { requests })
+                .ToDictionary(row => row.Entry, row => row.Value);
 
         return entries.ToJsonArray(entry =>
         {
@@ -62,4 +63,6 @@ internal static class EntryJson
             return post;
         });
     }
+
+    internal sealed record Collected(long Entry, double Value);
 }

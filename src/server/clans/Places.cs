@@ -8,11 +8,15 @@ internal static class Places
     /// <summary>In the top of all clans, or of the clan's country.</summary>
     public static long OfClan(SqliteConnection db, Clan clan, bool inCountry) => clan.IsDeleted
         ? 0
-        : Ranks.Place(db, "clans", inCountry ? "deleted = 0 AND country = @Country" : "deleted = 0", "score", "id",
-            new { clan.Score, clan.Id, clan.Country });
+        : Ranks.Place(db.ExecuteScalar<long>(
+            Ranks.Counting("clans", inCountry ? "deleted = 0 AND country = @Country" : "deleted = 0", "score", "id"),
+            new { clan.Score, clan.Id, clan.Country }));
 
     /// <summary>In the top of a day or a week, by what the clan has gained in it.</summary>
-    public static long InGains(SqliteConnection db, long clanId, double gained, object period, string? country) =>
-        Ranks.Place(db, "clan_gains", country is null ? "kind = @Kind AND start = @Start" : "kind = @Kind AND start = @Start AND country = @country",
-            "gained", "clan_id", new DynamicParameters(period).Also(new { Score = gained, Id = clanId, country }));
+    public static long InGains(SqliteConnection db, long clanId, double gained, Period period, long start, string? country) =>
+        Ranks.Place(db.ExecuteScalar<long>(
+            Ranks.Counting(
+                "clan_gains", country is null ? "kind = @Kind AND start = @Start" : "kind = @Kind AND start = @Start AND country = @country",
+                "gained", "clan_id"),
+            new { Kind = (long)period, Start = start, Score = gained, Id = clanId, country }));
 }

@@ -50,7 +50,7 @@ internal static class TimelineCommands
         if (Timeline.Find(call.Db, id) is not { Type: (long)EntryType.Text } entry || entry.ClanId != clan.Id)
             throw RefusedException.NotFound("The clan has no such text.");
 
-        call.Db.Execute("UPDATE clans SET pinned_entry = @id WHERE id = @Id", new { id, clan.Id });
+        call.Db.Execute("UPDATE clans SET pinned_entry = @entry WHERE id = @clan", new { entry = id, clan = clan.Id });
         return new() { ["successful"] = true };
     }
 

@@ -8,16 +8,16 @@ internal static class TopCommands
     private const int MaxIds = 200;
     private const int CountriesShown = 10;
 
-    public static JsonObject WorldTop(Call call) => Top(call, PagedQueries.AllClans, new { }, Placed.World);
+    public static JsonObject WorldTop(Call call) => Top(call, PagedQueries.AllClans, new(), Placed.World);
 
     public static JsonObject LocalTop(Call call)
     {
         var country = Countries.Checked(call.Fields.Optional("country", 8) ?? "", mayBeEmpty: true);
-        return Top(call, PagedQueries.ClansOfCountry, new { country }, Placed.Country);
+        return Top(call, PagedQueries.ClansOfCountry, new(Country: country), Placed.Country);
     }
 
     public static JsonObject NewcomersTop(Call call) =>
-        Top(call, PagedQueries.NewClans, new { since = call.Now - call.ClanRules.NewcomerAge }, Placed.None);
+        Top(call, PagedQueries.NewClans, new(Since: call.Now - call.ClanRules.NewcomerAge), Placed.None);
 
     /// <summary>Clans that the player may join, from their own country first; and how the countries stand.</summary>
     public static JsonObject Recommend(Call call)
@@ -28,14 +28,14 @@ internal static class TopCommands
         var size = call.ClanRules.PageSize;
         const string Open = "deleted = 0 AND is_public = 1 AND amount < capacity AND join_requirement <= @score";
 
-        var clans = Query(call.Db, $"{Open} AND country = @country", new { country, score }, size, 0);
+        var clans = Query(call.Db, $"{Open} AND country = @country", new(country, score), size, 0);
         if (clans.Count < size)
-            clans.AddRange(Query(call.Db, $"{Open} AND country <> @country", new { country, score }, size - clans.Count, 0));
+            clans.AddRange(Query(call.Db, $"{Open} AND country <> @country", new(country, score), size - clans.Count, 0));
 
         var answer = new JsonObject
         {
             ["clans"] = clans.ToJsonArray(clan => Record(call, clan, Placed.World)),
-            ["country_top"] = call.Db.Query<(string Country, double Total)>(
+            ["country_top"] = call.Db.Query<CountryTotal>(
                     "SELECT country, total FROM country_totals WHERE country <> '' ORDER BY total DESC LIMIT @CountriesShown", new { CountriesShown })
                 .ToJsonArray(entry => new JsonObject { ["country"] = entry.Country, ["total"] = entry.Total }),
         };
@@ -59,12 +59,12 @@ internal static class TopCommands
             + (score is null ? "" : " AND join_requirement <= @score AND amount < capacity");
         List<Clan> clans = text.Trim().Length switch
         {
-            0 => Query(call.Db, where, new { country, score }, size, (long)(page - 1) * size),
+            0 => Query(call.Db, where, new(country, score), size, (long)(page - 1) * size),
             < 3 => [],
             _ => Query(
                 call.Db,
                 $"{where} AND id IN (SELECT rowid FROM clan_titles WHERE clan_titles MATCH @phrase)",
-                new { country, score, phrase = '"' + text.Replace("\"", "\"\"", StringComparison.Ordinal) + '"' },
+                new(country, score, Phrase: '"' + text.Replace("\"", "\"\"", StringComparison.Ordinal) + '"'),
                 size,
                 (long)(page - 1) * size),
         };
@@ -87,8 +87,9 @@ internal static class TopCommands
         if (players.Count > MaxIds)
             throw RefusedException.TooLarge($"Ask for at most {MaxIds} players.");
 
-        var memberships = call.Db.Query<(long Player, long Clan)>(
-            "SELECT player_id, clan_id FROM clan_members WHERE role > 0 AND player_id IN @rows", new { rows = players.Select(Ids.Row).ToList() })
+        var memberships = call.Db.Query<ClanOfPlayer>(
+            "SELECT player_id AS Player, clan_id AS Clan FROM clan_members WHERE role > 0 AND player_id IN @rows",
+            new { rows = players.Select(Ids.Row).ToList() })
             .ToDictionary(row => row.Player, row => row.Clan);
         var clans = ClanTable.FindAll(call.Db, memberships.Values);
         var index = clans.Select((clan, position) => (clan.Id, position)).ToDictionary();
@@ -117,28 +118,28 @@ internal static class TopCommands
         var own = ClanTable.Find(call.Db, Ids.Row(fields.Optional("clan_id")));
         var (size, offset) = (call.ClanRules.PageSize, (long)(page - 1) * call.ClanRules.PageSize);
 
-        List<(long Clan, double Score)> rows;
+        List<Standing> rows;
         long place = 0;
         if (period == Period.AllTime)
         {
-            rows = [.. Query(call.Db, country is null ? PagedQueries.AllClans : PagedQueries.ClansOfCountry, new { country }, size, offset)
-                .Select(clan => (clan.Id, clan.Score))];
+            rows = [.. Query(call.Db, country is null ? PagedQueries.AllClans : PagedQueries.ClansOfCountry, new(Country: country), size, offset)
+                .Select(clan => new Standing(clan.Id, clan.Score))];
             place = own is null || (country is not null && own.Country != country) ? 0 : Places.OfClan(call.Db, own, country is not null);
         }
         else
         {
-            var range = new { Kind = (long)period, Start = Periods.StartOf(period, call.Now) };
-            rows = [.. call.Db.Query<(long, double)>(PagedQueries.ClanGains(country is not null), new DynamicParameters(range).Also(new { country, size, offset }))];
+            var (kind, start) = ((long)period, Periods.StartOf(period, call.Now));
+            rows = [.. call.Db.Query<Standing>(PagedQueries.ClanGains(country is not null), new { Kind = kind, Start = start, country, size, offset })];
             var gained = own is null ? null : call.Db.ExecuteScalar<double?>(
-                "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new DynamicParameters(range).Also(new { own.Id }));
-            place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, range, country);
+                "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new { Kind = kind, Start = start, own.Id });
+            place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, period, start, country);
         }
 
         var answer = new JsonObject
         {
             ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => new JsonObject
             {
-                ["clan_id"] = Ids.Text(entry.row.Clan),
+                ["clan_id"] = Ids.Text(entry.row.Id),
                 ["score"] = entry.row.Score,
                 ["place"] = offset + entry.index + 1,
             }),
@@ -148,14 +149,14 @@ internal static class TopCommands
         return answer;
     }
 
-    private static JsonObject Top(Call call, string where, object parameters, Placed placed)
+    private static JsonObject Top(Call call, string where, ClanFilter filter, Placed placed)
     {
         var clanId = call.Fields.Optional("user_clan_id") ?? "";
         Signing.ByGame(call, clanId);
         var (size, offset) = (call.ClanRules.PageSize, (long)(call.Fields.Page() - 1) * call.ClanRules.PageSize);
 
         var clans = new JsonObject();
-        foreach (var (index, clan) in Query(call.Db, where, parameters, size, offset).Index())
+        foreach (var (index, clan) in Query(call.Db, where, filter, size, offset).Index())
         {
             var record = Record(call, clan, Placed.None);
             if (placed != Placed.None)
@@ -175,9 +176,19 @@ internal static class TopCommands
             answer["user_clan"] = Record(call, own, placed);
     }
 
-    private static List<Clan> Query(SqliteConnection db, string where, object parameters, long size, long offset) =>
-        db.Query<Clan>(PagedQueries.Clans(where), new DynamicParameters(parameters).Also(new { size, offset })).AsList();
+    // Every filter's value is bound, whether or not the page's condition names it.
+    private static List<Clan> Query(SqliteConnection db, string where, ClanFilter filter, long size, long offset) =>
+        db.Query<Clan>(
+            PagedQueries.Clans(where),
+            new { country = filter.Country, score = filter.Score, since = filter.Since, phrase = filter.Phrase, size, offset }).AsList();
 
     private static JsonObject Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);
+
+    /// <summary>What a page of clans is chosen by: its condition names those it needs.</summary>
+    private sealed record ClanFilter(string? Country = null, double? Score = null, long? Since = null, string? Phrase = null);
+
+    internal sealed record CountryTotal(string Country, double Total);
+
+    internal sealed record ClanOfPlayer(long Player, long Clan);
 }

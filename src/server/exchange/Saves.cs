@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Exchange;
 
@@ -20,9 +21,9 @@ internal static class Saves
 
     public static List<SaveEntry> All(SqliteConnection db) =>
     [
-        .. db.Query<(string Name, long SavedAt, long Size, bool IsSent)>(
+        .. db.Query<Row>(
                 """
-                SELECT name, saved_at, length(archive), 0 FROM saves
+                SELECT name, saved_at AS SavedAt, length(archive) AS Size, 0 AS IsSent FROM saves
                 UNION ALL SELECT name, saved_at, length(archive), 1 FROM sent_saves
                 ORDER BY 2, 1, 4
                 """)
@@ -42,7 +43,7 @@ internal static class Saves
 
         var table = sent ? "sent_saves" : "saves";
         var replaced = db.Execute($"DELETE FROM {table} WHERE name = @name", new { name }) > 0;
-        db.Execute($"INSERT INTO {table} (name, saved_at, archive) VALUES (@name, @now, @archive)", new { name, now, archive });
+        db.ExecuteWithBlob($"INSERT INTO {table} (name, saved_at, archive) VALUES (@name, @now, @archive)", ("name", name), ("now", now), ("archive", archive));
         return replaced;
     }
 
@@ -68,4 +69,6 @@ internal static class Saves
             return false;
         }
     }
+
+    internal sealed record Row(string Name, long SavedAt, long Size, bool IsSent);
 }

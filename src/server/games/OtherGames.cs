@@ -54,8 +54,8 @@ internal static class OtherGames
         if (!picture.AsSpan().StartsWith(PngSignature))
             throw RefusedException.Malformed("The picture must be a PNG file.");
 
-        return db.ExecuteScalar<long>(
-            "INSERT INTO games (name, link, picture) VALUES (@name, @link, @picture) RETURNING id", new { name, link, picture });
+        return db.InsertWithBlob(
+            "INSERT INTO games (name, link, picture) VALUES (@name, @link, @picture) RETURNING id", ("name", name), ("link", link), ("picture", picture));
     }
 
     public static void Remove(SqliteConnection db, long id)

@@ -45,7 +45,7 @@ internal static class PlayerTable
     /// <summary>Sets the score and, if that changed it, notes it in the history and in the tops of the day and the week.</summary>
     public static void SetScore(SqliteConnection db, long id, double score, long now)
     {
-        var (before, country) = db.QuerySingle<(double, string)>("SELECT score, country FROM players WHERE id = @id", new { id });
+        var (before, country) = db.QuerySingle<ScoreInCountry>("SELECT score, country FROM players WHERE id = @id", new { id });
         if (before == score)
             return;
 
@@ -71,4 +71,6 @@ internal static class PlayerTable
     }
 
     private static RefusedException NoSuchPlayer() => RefusedException.NotFound("There is no such player.");
+
+    internal sealed record ScoreInCountry(double Score, string Country);
 }

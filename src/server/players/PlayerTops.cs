@@ -10,39 +10,41 @@ internal static class PlayerTops
     public static JsonObject Page(SqliteConnection db, long playerId, Period period, int page, string? country, long now)
     {
         var offset = (long)(page - 1) * PageSize;
-        var range = new { Kind = (long)period, Start = Periods.StartOf(period, now) };
+        var (kind, start) = ((long)period, Periods.StartOf(period, now));
         var inCountry = country is null ? "" : "AND country = @country";
 
-        List<(long Player, double Score)> rows;
+        List<Standing> rows;
         double own;
         long place;
         if (period == Period.AllTime)
         {
-            rows = db.Query<(long, double)>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset }).AsList();
-            var (score, playerCountry) = db.QuerySingle<(double, string)>("SELECT score, country FROM players WHERE id = @playerId", new { playerId });
-            own = score;
-            place = country is not null && playerCountry != country
+            rows = db.Query<Standing>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset }).AsList();
+            var player = db.QuerySingle<PlayerTable.ScoreInCountry>("SELECT score, country FROM players WHERE id = @playerId", new { playerId });
+            own = player.Score;
+            place = country is not null && player.Country != country
                 ? 0
-                : Ranks.Place(db, "players", country is null ? "1" : "country = @country", "score", "id", new { Score = score, Id = playerId, country });
+                : Ranks.Place(db.ExecuteScalar<long>(
+                    Ranks.Counting("players", country is null ? "1" : "country = @country", "score", "id"), new { Score = own, Id = playerId, country }));
         }
         else
         {
-            rows = db.Query<(long, double)>(
-                PagedQueries.PlayerGains(country is not null), new DynamicParameters(range).Also(new { country, size = PageSize, offset })).AsList();
+            rows = db.Query<Standing>(
+                PagedQueries.PlayerGains(country is not null), new { Kind = kind, Start = start, country, size = PageSize, offset }).AsList();
             var gained = db.ExecuteScalar<double?>(
                 $"SELECT gained FROM player_gains WHERE kind = @Kind AND start = @Start AND player_id = @playerId {inCountry}",
-                new DynamicParameters(range).Also(new { playerId, country }));
+                new { Kind = kind, Start = start, playerId, country });
             own = gained ?? 0;
             place = gained is null
                 ? 0
-                : Ranks.Place(db, "player_gains", $"kind = @Kind AND start = @Start {inCountry}", "gained", "player_id",
-                    new DynamicParameters(range).Also(new { Score = own, Id = playerId, country }));
+                : Ranks.Place(db.ExecuteScalar<long>(
+                    Ranks.Counting("player_gains", $"kind = @Kind AND start = @Start {inCountry}", "gained", "player_id"),
+                    new { Kind = kind, Start = start, Score = own, Id = playerId, country }));
         }
 
         return new()
         {
             ["player_stat"] = Entry(playerId, place, own),
-            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => Entry(entry.row.Player, offset + entry.index + 1, entry.row.Score)),
+            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => Entry(entry.row.Id, offset + entry.index + 1, entry.row.Score)),
         };
     }
 

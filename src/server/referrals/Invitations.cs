@@ -22,9 +22,12 @@ internal static class Invitations
         new { inviter.Id, now, ClicksKept });
 
     public static IEnumerable<Install> Installs(SqliteConnection db, Player inviter) =>
-        db.Query<(string Id, string InstallerId, long InstalledAt, bool Taken)>(
-                "SELECT CAST(id AS TEXT), installer_id, installed_at, taken FROM installs WHERE player_id = @Id ORDER BY id", new { inviter.Id })
-            .Select(row => new Install(row.Id, row.InstallerId, row.InstalledAt, row.Taken));
+        db.Query<Install>(
+            """
+            SELECT CAST(id AS TEXT) AS Id, installer_id AS InstallerId, installed_at AS InstalledAt, taken FROM installs
+            WHERE player_id = @Id ORDER BY id
+            """,
+            new { inviter.Id });
 
     /// <summary>Gives the id of the installation. A friend counts once, for one inviter.</summary>
     public static string RecordInstall(SqliteConnection db, Player inviter, string installerId, long now)

@@ -27,7 +27,7 @@ internal static class PagedQueries
 
     public static string ClanGains(bool inCountry) =>
         $"""
-        SELECT clan_id, gained FROM clan_gains WHERE kind = @Kind AND start = @Start {(inCountry ? "AND country = @country" : "")}
+        SELECT clan_id AS Id, gained AS Score FROM clan_gains WHERE kind = @Kind AND start = @Start {(inCountry ? "AND country = @country" : "")}
         ORDER BY gained DESC, clan_id LIMIT @size OFFSET @offset
         """;
 
@@ -36,7 +36,7 @@ internal static class PagedQueries
 
     public static string PlayerGains(bool inCountry) =>
         $"""
-        SELECT player_id, gained FROM player_gains WHERE kind = @Kind AND start = @Start {(inCountry ? "AND country = @country" : "")}
+        SELECT player_id AS Id, gained AS Score FROM player_gains WHERE kind = @Kind AND start = @Start {(inCountry ? "AND country = @country" : "")}
         ORDER BY gained DESC, player_id LIMIT @size OFFSET @offset
         """;
 

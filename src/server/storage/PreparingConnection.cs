@@ -122,7 +122,11 @@ internal sealed class PreparingConnection(string connectionString) : SqliteConne
         protected override DbConnection? DbConnection
         {
             get => connection;
-            set => throw new NotSupportedException("A kept command stays on its connection.");
+            set
+            {
+                if (value != connection)
+                    throw new NotSupportedException("A kept command stays on its connection.");
+            }
         }
 
         protected override DbParameterCollection DbParameterCollection => collected.Parameters;

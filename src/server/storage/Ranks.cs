@@ -8,14 +8,14 @@ internal static class Ranks
 {
     public const int Counted = 200;
 
-    /// <summary>
-    /// The place of a row with this score and id in the rows of <paramref name="table"/> that <paramref name="scope"/> keeps, the
-    /// higher score first and a tie to the lower id. The fragments are the callers' own constants; every value is a parameter, among
-    /// them <c>@Score</c> and <c>@Id</c>.
-    /// </summary>
-    public static long Place(SqliteConnection db, string table, string scope, string score, string id, object parameters) =>
-        db.ExecuteScalar<long>(Counting(table, scope, score, id), parameters) is var ahead && ahead < Counted ? ahead + 1 : 0;
+    /// <summary>The place that a count of <see cref="Counting"/> gives.</summary>
+    public static long Place(long ahead) => ahead < Counted ? ahead + 1 : 0;
 
+    /// <summary>
+    /// Counts the rows of <paramref name="table"/> that <paramref name="scope"/> keeps and that stand before a row with this score and
+    /// id, the higher score first and a tie to the lower id. The fragments are the callers' own constants; every value is a parameter,
+    /// among them <c>@Score</c> and <c>@Id</c>. Each caller binds its own values, so that the binding is made when the server is built.
+    /// </summary>
     public static string Counting(string table, string scope, string score, string id) =>
         $"""
         SELECT (SELECT count(*) FROM (SELECT 1 FROM {table} WHERE {scope} AND {score} > @Score LIMIT {Counted}))

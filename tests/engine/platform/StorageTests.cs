@@ -64,7 +64,7 @@ public sealed class StorageTests : Stage
     {
         var padding = new string('x', 10_000);
         for (var number = 1; number <= 300; number++)
-            Journal.Write("analytics", "event", new { number, padding });
+            Journal.Write("analytics", "event", ("number", number), ("padding", padding));
 
         var kept = Journal.Read().Select(entry => (int)entry.Details!["number"]!).ToList();
         Assert.InRange(kept.Count, 50, 105);

@@ -22,7 +22,7 @@ public sealed class DriverProcess : IDisposable
     {
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [Path.Combine(Folder, "Vorlane.Driver.dll"), .. args])
+        var start = new ProcessStartInfo(NativeDriver ?? host, NativeDriver is null ? [Path.Combine(Folder, "Vorlane.Driver.dll"), .. args] : [.. args])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -40,6 +40,11 @@ public sealed class DriverProcess : IDisposable
     /// <summary>Where the driver was built, in the same configuration as the journeys.</summary>
     public static string Folder { get; } = Repository.PathOf("tests/driver/"
         + typeof(DriverProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "OutputPath").Value);
+
+    /// <summary>A driver compiled whole to machine code, as the players' game is, to run the journeys on instead of the built one.</summary>
+    public static string? NativeDriver { get; } = Environment.GetEnvironmentVariable("VORLANE_NATIVE_DRIVER") is { Length: > 0 } path
+        ? Path.GetFullPath(path)
+        : null;
 
     public bool WasKilled { get; private set; }
 

@@ -32,20 +32,34 @@ public sealed partial class IndexTests : ClansTest
     public void APageWalksAnIndex(string query, bool sortsWhatTheIndexFinds)
     {
         using var db = Database();
-        var parameters = new DynamicParameters();
-        foreach (var name in Parameter().Matches(query).Select(match => match.Groups[1].Value).Distinct())
-            parameters.Add(name, name is "Hidden" or "OwnOnly" ? new long[] { 311 } : 1);
 
-        var plan = db.Query<(long, long, long, string Detail)>($"EXPLAIN QUERY PLAN {query}", parameters).Select(row => row.Detail).ToList();
+        // Every name that a page's query may use: SQLite refuses a query that leaves one unbound, so a new name shows here.
+        var values = new
+        {
+            Kind = 1,
+            Start = 1,
+            country = 1,
+            since = 1,
+            size = 1,
+            offset = 1,
+            clanId = 1,
+            anchor = 1,
+            reader = 1,
+            Score = 1,
+            Id = 1,
+            Hidden = new long[] { 311 },
+            OwnOnly = new long[] { 311 },
+        };
+
+        var plan = db.Query<PlanStep>($"EXPLAIN QUERY PLAN {query}", values).Select(step => step.Detail).ToList();
         Assert.DoesNotContain(plan, step => WholeTable().IsMatch(step));
         if (!sortsWhatTheIndexFinds)
             Assert.DoesNotContain(plan, step => step.Contains("TEMP B-TREE", StringComparison.Ordinal));
         Assert.Contains(plan, step => step.Contains("INDEX", StringComparison.Ordinal));
     }
 
-    [GeneratedRegex(@"@(\w+)")]
-    private static partial Regex Parameter();
-
     [GeneratedRegex(@"^SCAN \w+$")]
     private static partial Regex WholeTable();
+
+    internal sealed record PlanStep(string Detail);
 }

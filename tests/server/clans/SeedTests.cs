@@ -25,7 +25,7 @@ public sealed class SeedTests : ClansTest
             Assert.Empty(db.Query<long>("SELECT a.id FROM timeline a JOIN timeline b ON b.id = a.id + 1 WHERE b.date < a.date"));
             Assert.True(db.ExecuteScalar<long>("SELECT count(DISTINCT day) FROM score_history") >= 14);
             Assert.True(db.ExecuteScalar<long>("SELECT count(*) FROM installs") >= 12);
-            var texts = db.Query<string>("SELECT info FROM timeline WHERE type IN (301, 311)").ToList();
+            var texts = db.Query<string>("SELECT info FROM timeline WHERE type IN (301, 311)").AsList();
             Assert.Contains(texts, text => text.Any(letter => letter is >= 'а' and <= 'я'));
             Assert.Contains(texts, text => text.Contains('é', StringComparison.Ordinal));
             Assert.Contains(texts, text => text.Contains("the ", StringComparison.Ordinal));

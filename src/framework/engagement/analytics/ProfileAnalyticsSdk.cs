@@ -17,13 +17,13 @@ public static class ProfileAnalyticsSdk
     public const string Service = "analytics";
 
     public static void ReportEvent(string name, Dictionary<string, object?>? parameters = null) =>
-        Journal.Write(Service, "event", new { name, parameters });
+        Journal.Write(Service, "event", ("name", name), ("parameters", parameters));
 
-    public static void ReportUserProfile(IReadOnlyList<ProfileUpdate> updates) => Journal.Write(Service, "profile", new { updates });
+    public static void ReportUserProfile(IReadOnlyList<ProfileUpdate> updates) => Journal.Write(Service, "profile", ("updates", updates.Select(update => new Dictionary<string, object?> { ["kind"] = update.Kind.ToString(), ["key"] = update.Key, ["value"] = update.Value }).ToArray()));
 
-    public static void SetUserProfileId(string id) => Journal.Write(Service, "profile-id", new { id });
+    public static void SetUserProfileId(string id) => Journal.Write(Service, "profile-id", ("id", id));
 
-    public static void ReportReferralUrl(string url) => Journal.Write(Service, "referral", new { url });
+    public static void ReportReferralUrl(string url) => Journal.Write(Service, "referral", ("url", url));
 
-    public static void ReportAppOpen(string url) => Journal.Write(Service, "app-open", new { url });
+    public static void ReportAppOpen(string url) => Journal.Write(Service, "app-open", ("url", url));
 }

@@ -19,11 +19,11 @@ public static class Vibration
 
     public static bool HasVibrator { get; set; } = true;
 
-    public static void Vibrate(long milliseconds) => Journal.Write(Service, "vibrate", new { milliseconds });
+    public static void Vibrate(long milliseconds) => Journal.Write(Service, "vibrate", ("milliseconds", milliseconds));
 
     /// <param name="pattern">Pauses and vibrations in turn, beginning with a pause.</param>
     /// <param name="repeat">The index to repeat from, or -1 to play it once.</param>
-    public static void Vibrate(long[] pattern, int repeat) => Journal.Write(Service, "vibrate", new { pattern, repeat });
+    public static void Vibrate(long[] pattern, int repeat) => Journal.Write(Service, "vibrate", ("pattern", pattern), ("repeat", repeat));
 
     public static void Cancel() => Journal.Write(Service, "cancel");
 }

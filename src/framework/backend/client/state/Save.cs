@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.KUVO.Saving;
@@ -20,3 +22,9 @@ internal interface IEncodable
     /// <summary>An absent or null node changes nothing.</summary>
     void DecodeData(JsonData node);
 }
+
+/// <summary>The state file's reader and writer, generated at build time.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(Save?[]))]
+[JsonSerializable(typeof(IEnumerable<Save>))]
+internal sealed partial class SaveJson : JsonSerializerContext;

@@ -5,12 +5,6 @@ namespace Vorlane.KUVO.Saving;
 /// <summary>The client's state file, a JSON array of records. It is read once at the start and written at every pause.</summary>
 internal sealed class SaveManager
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     private readonly string stateFile = Core.StateFile;
     private readonly List<ISavable> savables = [];
     private Save[] loaded = [];
@@ -41,7 +35,7 @@ internal sealed class SaveManager
         var records = savables.Select(savable => savable.ToSave()).OfType<Save>();
         try
         {
-            AtomicFile.Write(stateFile, JsonSerializer.SerializeToUtf8Bytes(records, Format));
+            AtomicFile.Write(stateFile, JsonSerializer.SerializeToUtf8Bytes(records, SaveJson.Default.IEnumerableSave));
             Logger.LogMessage("State saved");
         }
         catch (Exception error) when (FileErrors.Is(error))
@@ -60,7 +54,7 @@ internal sealed class SaveManager
 
         try
         {
-            var records = JsonSerializer.Deserialize<Save?[]>(File.ReadAllBytes(file), Format) ?? throw new JsonException("No records.");
+            var records = JsonSerializer.Deserialize(File.ReadAllBytes(file), SaveJson.Default.SaveArray) ?? throw new JsonException("No records.");
             Logger.LogMessage("Save State deserialized");
             Logger.LogMessage("State file successfully loaded");
             return [.. records.OfType<Save>()];

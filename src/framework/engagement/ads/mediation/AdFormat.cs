@@ -49,7 +49,7 @@ public sealed class AdFormat(string kind, AdReward? reward)
 
     public void Load(string unitId)
     {
-        Journal.Write(MediationSdk.Service, "load", new { kind, unitId });
+        Journal.Write(MediationSdk.Service, "load", ("kind", kind), ("unitId", unitId));
         var error = unitId.Length == 0 ? NoSuchUnitError : LoadError;
         GameLoop.Post(() =>
         {
@@ -66,7 +66,7 @@ public sealed class AdFormat(string kind, AdReward? reward)
 
     public void Show(string unitId)
     {
-        Journal.Write(MediationSdk.Service, "show", new { kind, unitId });
+        Journal.Write(MediationSdk.Service, "show", ("kind", kind), ("unitId", unitId));
         if ((readyUnits.Remove(unitId) ? DisplayError : NotLoadedError) is { } code)
             GameLoop.Post(() => DisplayFailed.SafeInvoke(unitId, code));
         else

@@ -21,14 +21,14 @@ public sealed class MediationSdk
 
     public void Initialize()
     {
-        Journal.Write(Service, "initialize", new { HasKey = SdkKey.Length > 0 });
+        Journal.Write(Service, "initialize", ("hasKey", SdkKey.Length > 0));
         GameLoop.Post(() => Initialized.SafeInvoke());
     }
 
     /// <summary>In place of the SDK's own page for testers, a line for the log console.</summary>
     public void ShowMediationDebugger()
     {
-        Journal.Write(Service, "debugger", new { Rewarded = Rewarded.ReadyUnits, Interstitial = Interstitial.ReadyUnits });
+        Journal.Write(Service, "debugger", ("rewarded", Rewarded.ReadyUnits), ("interstitial", Interstitial.ReadyUnits));
         Log.Info($"Adverts ready: {Rewarded.ReadyUnits.Count} rewarded, {Interstitial.ReadyUnits.Count} interstitial.");
     }
 }

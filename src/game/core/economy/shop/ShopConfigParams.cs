@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Vorlane.Game.Configs.Models;
 
 namespace Vorlane.Game.Configs.Editor;
@@ -31,7 +32,7 @@ public sealed class ShopConfigParams(params IReadOnlyList<ShopItemParams> shopIt
     public ShopConfig ShopConfig
     {
         get => ConfigFile.Parse<ShopConfig>(ShopPath, File.ReadAllText(ShopPath));
-        set => AtomicFile.WriteText(ShopPath, JsonSerializer.Serialize(value, Tidy));
+        set => AtomicFile.WriteText(ShopPath, JsonSerializer.Serialize(value, (JsonTypeInfo<ShopConfig>)Tidy.GetTypeInfo(typeof(ShopConfig))));
     }
 
     /// <summary>Offers every picture of the content's "packs" folder to the item that is named after it.</summary>

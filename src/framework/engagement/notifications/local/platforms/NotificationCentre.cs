@@ -51,7 +51,7 @@ public sealed class NotificationCentre
     public void RegisterChannel(CentreChannel channel)
     {
         channels[channel.Id] = channel;
-        Journal.Write(Service, "channel", channel);
+        Journal.Write(Service, "channel", channel, NotificationsJson.InJournal.CentreChannel);
     }
 
     public void DeleteChannel(string id) => channels.Remove(id);
@@ -63,7 +63,7 @@ public sealed class NotificationCentre
         var entry = new CentreEntry(id.Value, channel, notification);
         scheduled.RemoveAll(other => other.Id == id);
         scheduled.Add(entry);
-        Journal.Write(Service, "schedule", entry);
+        Journal.Write(Service, "schedule", entry, NotificationsJson.InJournal.CentreEntry);
         Store();
         return entry.Id;
     }
@@ -102,7 +102,7 @@ public sealed class NotificationCentre
         var taken = scheduled.FindAll(match);
         if (scheduled.RemoveAll(taken.Contains) > 0)
         {
-            taken.ForEach(entry => Journal.Write(Service, action, new { entry.Id }));
+            taken.ForEach(entry => Journal.Write(Service, action, ("id", entry.Id)));
             Store();
         }
 
@@ -113,7 +113,7 @@ public sealed class NotificationCentre
     {
         try
         {
-            var stored = File.Exists(file) ? JsonSerializer.Deserialize<CentreEntry?[]>(File.ReadAllText(file), JsonSerializerOptions.Web) : null;
+            var stored = File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllText(file), NotificationsJson.Default.CentreEntryArray) : null;
             return [.. stored?.OfType<CentreEntry>() ?? []];
         }
         catch (Exception exception) when (exception is JsonException || FileErrors.Is(exception))
@@ -127,7 +127,7 @@ public sealed class NotificationCentre
     {
         try
         {
-            AtomicFile.WriteText(file, JsonSerializer.Serialize(scheduled, JsonSerializerOptions.Web));
+            AtomicFile.WriteText(file, JsonSerializer.Serialize(scheduled, NotificationsJson.Default.ListCentreEntry));
         }
         catch (Exception exception) when (FileErrors.Is(exception))
         {
