@@ -27,10 +27,15 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
         afkDelay = gameConfig.AfkTimerDelay;
         var shown = Take(stories);
         var count = Math.Max(shown.Count, cardItems.Count);
-        for (var i = 0; i < count && !IsDestroyed; i++)
+
+        // Every cover is read at once, on as many cores as there are; the share counts them in as they come.
+        var filling = Enumerable.Range(0, count).Select(i => Fill(i, storiesState, shown.ElementAtOrDefault(i))).ToList();
+        for (var filled = 1; filling.Count > 0 && !IsDestroyed; filled++)
         {
-            await Fill(i, storiesState, shown.ElementAtOrDefault(i));
-            progress?.Invoke((i + 1f) / count);
+            var done = await Task.WhenAny(filling);
+            filling.Remove(done);
+            await done;
+            progress?.Invoke((float)filled / count);
         }
     }
 
