@@ -32,8 +32,11 @@ root.SetAction(async given =>
 #if DEBUG
     Console.WriteLine("This is a debug build: use -c Release for figures that mean something.");
 #endif
-    Installation.GameFolder = given.GetValue(game)?.FullName ?? Installation.GameFolder;
-    Console.WriteLine($"{Installation.Executable}: the game with the pilot compiled in, built as the players' executable is.");
+    var other = given.GetValue(game);
+    Installation.GameFolder = other?.FullName ?? Installation.GameFolder;
+    Console.WriteLine(other is null
+        ? $"{Installation.Executable}: the game with the pilot compiled in, built as the players' executable is."
+        : $"{Installation.Executable}: the game with the pilot compiled in, as built in that folder.");
     Console.WriteLine($"{Pilot.Width} x {Pilot.Height}, software drawing, embedded server, sound mixed but not heard.");
     Console.WriteLine(Installation.HasDisplay
         ? "Leave its window alone while it plays."

@@ -33,11 +33,11 @@ public static class Journal
         if (DataFolder.Current is not { } folder)
             return;
 
-        JsonObject? written = null;
+        JsonObject? written = details.IsEmpty ? null : [];
         foreach (var (name, value) in details)
         {
             if (value is not null)
-                (written ??= [])[name] = Node(value);
+                written![name] = Node(value);
         }
 
         var entry = new JournalEntry(Device.UtcNow, service, action, written);

@@ -20,22 +20,30 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
     /// <summary>Says why there are no stories to see.</summary>
     public SceneObject? EmptyNote { private get; init; }
 
-    /// <summary>The list. Its cards are set up one at a time, each after the cover of the one before has loaded.</summary>
-    /// <param name="progress">Told the share of the cards that are ready, after each one.</param>
+    /// <summary>The list. Its cards are all set up at once, and each is ready when its cover has loaded.</summary>
+    /// <param name="progress">Told the share of the cards that are ready, as each one is.</param>
     public async Task Init(GameConfig gameConfig, StoriesState storiesState, IEnumerable<StoryInfo> stories, Action<float>? progress = null)
     {
         afkDelay = gameConfig.AfkTimerDelay;
         var shown = Take(stories);
         var count = Math.Max(shown.Count, cardItems.Count);
 
-        // Every cover is read at once, on as many cores as there are; the share counts them in as they come.
+        // Every cover is asked for at once, for the picture decoders to read side by side; the share counts them in as they come.
         var filling = Enumerable.Range(0, count).Select(i => Fill(i, storiesState, shown.ElementAtOrDefault(i))).ToList();
-        for (var filled = 1; filling.Count > 0 && !IsDestroyed; filled++)
+        try
         {
-            var done = await Task.WhenAny(filling);
-            filling.Remove(done);
-            await done;
-            progress?.Invoke((float)filled / count);
+            for (var filled = 1; filling.Count > 0 && !IsDestroyed; filled++)
+            {
+                var done = await Task.WhenAny(filling);
+                filling.Remove(done);
+                await done;
+                progress?.Invoke((float)filled / count);
+            }
+        }
+        finally
+        {
+            // What is left after a failure or once the list is gone still ends, and its own failures are logged.
+            filling.ForEach(card => card.Forget());
         }
     }
 
