@@ -25,11 +25,15 @@ public sealed class Rout(RouterItem item, object?[] data)
 
     public bool IsUnloaded { get; private set; }
 
-    /// <summary>Takes a frame, so that the code that asked for the screen has finished before the screen looks at the game.</summary>
-    public async Task Load(SceneObject parent, int sortOrder)
+    /// <summary>
+    /// Takes a frame, so that the code that asked for the screen has finished before the screen looks at the game; unless the one
+    /// who asked is done already, as the router is when it opens a mode's own screens behind its cover.
+    /// </summary>
+    public async Task Load(SceneObject parent, int sortOrder, bool atOnce = false)
     {
         SortOrder = sortOrder;
-        await Wait.NextFrame;
+        if (!atOnce)
+            await Wait.NextFrame;
         if (IsUnloaded)
             return;
 

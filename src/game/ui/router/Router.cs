@@ -142,7 +142,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         VLGC.Features?.BackPress()?.RemoveListener(this);
     }
 
-    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data)
+    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false)
     {
         if (item is null || historyRouts.LastOrDefault()?.Item.Link == item.Link)
             return null;
@@ -154,7 +154,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         else
             historyRouts.Insert(item.IsDefault ? 0 : historyRouts.Count, rout);
 
-        await rout.Load(Object, item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count));
+        await rout.Load(Object, item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count), atOnce);
         if (rout.Screen?.Get<BasePanel>() is { } panel)
             await panel.Init();
 
@@ -194,6 +194,6 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         UnloadRouts(historyRouts);
         UnloadRouts(alwaysRouts);
         foreach (var item in routerParams.GetLinksByType(type, isDefault: true).TakeWhile(_ => nextMode is null))
-            await Open(item, null, []);
+            await Open(item, null, [], atOnce: true);
     }
 }
