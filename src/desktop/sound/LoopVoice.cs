@@ -9,7 +9,7 @@ namespace Vorlane.Desktop;
 /// A looping track, read from its file as SDL asks for more: a minute of music would otherwise take megabytes of memory for as long as it
 /// plays. The samples run on across the seam, which is heard as one continuous sound.
 /// </summary>
-internal sealed unsafe class LoopVoice : IDeviceVoice
+internal sealed unsafe class LoopVoice : DeviceVoice
 {
     // The header that the packer writes: RIFF, WAVE, a plain PCM "fmt " chunk, then the samples.
     private const int HeaderLength = 44;
@@ -22,28 +22,14 @@ internal sealed unsafe class LoopVoice : IDeviceVoice
     private GCHandle self;
     private long position;
     private bool isBroken;
-    private SDL_AudioStream* stream;
 
     private LoopVoice(SafeFileHandle file, int frameBytes, long length, SDL_AudioStream* stream)
+        : base(stream)
     {
         (this.file, this.frameBytes) = (file, frameBytes);
-        this.stream = stream;
         this.length = length / frameBytes * frameBytes;
         chunk = (byte*)NativeMemory.Alloc(ChunkBytes);
         self = GCHandle.Alloc(this);
-    }
-
-    public bool IsPlaying => stream is not null;
-
-    public float Volume
-    {
-        get;
-        set
-        {
-            field = value;
-            if (IsPlaying)
-                SDL_SetAudioStreamGain(stream, value);
-        }
     }
 
     /// <summary>Null for a file that is not a plain PCM wave, or cannot be read, which is then left to <see cref="StreamVoice"/>.</summary>
@@ -54,8 +40,8 @@ internal sealed unsafe class LoopVoice : IDeviceVoice
 
         var voice = new LoopVoice(file, format.channels * sizeof(short), length, SDL_CreateAudioStream(&format, null)) { Volume = volume };
         if (Sdl.Try(
-            voice.IsPlaying && voice.length > 0 && SDL_SetAudioStreamGetCallback(voice.stream, &Feed, GCHandle.ToIntPtr(voice.self))
-                && SDL_BindAudioStream(device, voice.stream),
+            voice.IsPlaying && voice.length > 0 && SDL_SetAudioStreamGetCallback(voice.Stream, &Feed, GCHandle.ToIntPtr(voice.self))
+                && SDL_BindAudioStream(device, voice.Stream),
             $"The sound {clip.Name} could not be played"))
         {
             return voice;
@@ -65,19 +51,7 @@ internal sealed unsafe class LoopVoice : IDeviceVoice
         return null;
     }
 
-    public bool KeepPlaying() => IsPlaying;
-
-    public void MoveTo(SDL_AudioDeviceID device)
-    {
-        if (IsPlaying && !Sdl.Try(SDL_BindAudioStream(device, stream), "A sound could not go on"))
-            Release();
-    }
-
-    public void Stop()
-    {
-        if (IsPlaying)
-            Release();
-    }
+    public override bool KeepPlaying() => IsPlaying;
 
     private static Tuple<SafeFileHandle, SDL_AudioSpec, long>? Open(SoundClip clip)
     {
@@ -140,11 +114,10 @@ internal sealed unsafe class LoopVoice : IDeviceVoice
         }
     }
 
-    private void Release()
+    private protected override void Release()
     {
         // Once the stream is gone its callback is never called again, and the buffer and file can go.
-        SDL_DestroyAudioStream(stream);
-        stream = null;
+        base.Release();
         NativeMemory.Free(chunk);
         file.Dispose();
         self.Free();

@@ -3,7 +3,7 @@ namespace Vorlane.Desktop;
 /// <summary>The default audio device, opened when the first sound is played. Without one the game runs silently.</summary>
 internal sealed unsafe class Speakers : ISoundOutput, IDisposable
 {
-    private readonly List<IDeviceVoice> voices = [];
+    private readonly List<DeviceVoice> voices = [];
     private readonly SilentOutput silence = new();
     private SDL_AudioDeviceID? device;
     private bool isMissing;
@@ -14,7 +14,7 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
     public IVoice Play(SoundClip clip, float volume, bool loop)
     {
         if (Open() is not { } open
-            || ((loop ? LoopVoice.Start(open, clip, volume) : null) ?? (IDeviceVoice?)StreamVoice.Start(open, clip, volume, loop)) is not { } voice)
+            || ((loop ? LoopVoice.Start(open, clip, volume) : null) ?? (DeviceVoice?)StreamVoice.Start(open, clip, volume, loop)) is not { } voice)
         {
             return silence.Play(clip, volume, loop);
         }

@@ -1,32 +1,18 @@
 namespace Vorlane.Desktop;
 
-/// <summary>A clip played from memory through an SDL stream of its own; SDL converts and mixes the streams of a device.</summary>
-internal sealed unsafe class StreamVoice : IDeviceVoice
+/// <summary>A clip played from memory.</summary>
+internal sealed unsafe class StreamVoice : DeviceVoice
 {
     private readonly byte* samples;
     private readonly int length;
     private readonly bool loop;
-    private SDL_AudioStream* stream;
 
     private StreamVoice(SDL_AudioStream* stream, byte* samples, int length, bool loop)
+        : base(stream)
     {
-        this.stream = stream;
         this.samples = samples;
         this.length = length;
         this.loop = loop;
-    }
-
-    public bool IsPlaying => stream is not null;
-
-    public float Volume
-    {
-        get;
-        set
-        {
-            field = value;
-            if (IsPlaying)
-                SDL_SetAudioStreamGain(stream, value);
-        }
     }
 
     /// <summary>Null, with a line in the log, when the clip cannot be played.</summary>
@@ -39,44 +25,31 @@ internal sealed unsafe class StreamVoice : IDeviceVoice
             return null;
 
         var voice = new StreamVoice(SDL_CreateAudioStream(&format, null), samples, (int)length, loop) { Volume = volume };
-        if (Sdl.Try(voice.IsPlaying && SDL_BindAudioStream(device, voice.stream) && voice.Queue(), $"The sound {clip.Name} could not be played"))
+        if (Sdl.Try(voice.IsPlaying && SDL_BindAudioStream(device, voice.Stream) && voice.Queue(), $"The sound {clip.Name} could not be played"))
             return voice;
 
         voice.Release();
         return null;
     }
 
-    public bool KeepPlaying()
+    public override bool KeepPlaying()
     {
         if (!IsPlaying)
             return false;
 
-        if (loop && SDL_GetAudioStreamQueued(stream) < length)
+        if (loop && SDL_GetAudioStreamQueued(Stream) < length)
             Queue();
-        else if (!loop && SDL_GetAudioStreamAvailable(stream) <= 0)
+        else if (!loop && SDL_GetAudioStreamAvailable(Stream) <= 0)
             Release();
         return IsPlaying;
     }
 
-    public void MoveTo(SDL_AudioDeviceID device)
-    {
-        if (IsPlaying && !Sdl.Try(SDL_BindAudioStream(device, stream), "A sound could not go on"))
-            Release();
-    }
-
-    public void Stop()
-    {
-        if (IsPlaying)
-            Release();
-    }
-
     // A flush lets the resampler play the last samples; in a loop it would be heard as a click at the seam.
-    private bool Queue() => SDL_PutAudioStreamDataNoCopy(stream, (nint)samples, length, null, 0) && (loop || SDL_FlushAudioStream(stream));
+    private bool Queue() => SDL_PutAudioStreamDataNoCopy(Stream, (nint)samples, length, null, 0) && (loop || SDL_FlushAudioStream(Stream));
 
-    private void Release()
+    private protected override void Release()
     {
-        SDL_DestroyAudioStream(stream);
-        stream = null;
+        base.Release();
         SDL_free(samples);
     }
 }
