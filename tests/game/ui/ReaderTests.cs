@@ -135,17 +135,7 @@ public sealed class ReaderTests : ScreensStage
     public void A_damaged_picture_returns_to_the_menu_with_an_error_and_the_place_kept()
     {
         Open();
-        var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
-        var whole = File.ReadAllBytes(file);
-        try
-        {
-            File.WriteAllBytes(file, whole[..100]);
-            Read(Seat);
-        }
-        finally
-        {
-            File.WriteAllBytes(file, whole);
-        }
+        WithCottageDamaged(() => Read(Seat));
 
         Assert.Equal(GameState.State.Menu, World.GameState.CurrentState.Value);
         Assert.Contains("The story would not open", Texts);
@@ -156,11 +146,8 @@ public sealed class ReaderTests : ScreensStage
     public void A_damaged_picture_further_on_returns_to_the_menu_once_its_step_comes_with_the_place_kept()
     {
         Open();
-        var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
-        var whole = File.ReadAllBytes(file);
-        try
+        WithCottageDamaged(() =>
         {
-            File.WriteAllBytes(file, whole[..100]);
             Read();
             Assert.Equal("The ferry is in.", Words);
             foreach (var answer in new[] { "nextButton", "nextButton", "nextButton", "ON DECK", "nextButton" })
@@ -172,11 +159,7 @@ public sealed class ReaderTests : ScreensStage
             Assert.Equal(Glitter, Words);
             Tap("LEAVE IT");
             AwaitLoadingScreen();
-        }
-        finally
-        {
-            File.WriteAllBytes(file, whole);
-        }
+        });
 
         Assert.Equal(GameState.State.Menu, World.GameState.CurrentState.Value);
         Assert.Contains("The story would not open", Texts);
@@ -193,5 +176,21 @@ public sealed class ReaderTests : ScreensStage
         AwaitLoadingScreen();
 
         Assert.Equal(inTheMenu, Pictures.Count);
+    }
+
+    /// <summary>Plays with the cottage's picture cut short, and puts it back whole however the play ends.</summary>
+    private static void WithCottageDamaged(Action play)
+    {
+        var file = Directory.GetFiles(Path.Join(Folders.Content, "pictures/stories/lighthouse/locations"), "cottage.*").Single();
+        var whole = File.ReadAllBytes(file);
+        try
+        {
+            File.WriteAllBytes(file, whole[..100]);
+            play();
+        }
+        finally
+        {
+            File.WriteAllBytes(file, whole);
+        }
     }
 }
