@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SQLitePCL;
 
 namespace Vorlane.Server.Storage;
 
@@ -11,9 +12,6 @@ namespace Vorlane.Server.Storage;
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
-
-    // SQLite's code for a write on a connection that may only read.
-    private const int ReadOnly = 8;
 
     private readonly string connectionString;
     private readonly PreparingConnection connection;
@@ -160,7 +158,7 @@ internal sealed class Database : IDisposable
             result = reader.Transact(writes: false, work);
             return true;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode == ReadOnly)
+        catch (SqliteException error) when (error.SqliteErrorCode == raw.SQLITE_READONLY)
         {
             // The transaction has been rolled back, and nothing that it read goes further.
             result = default!;

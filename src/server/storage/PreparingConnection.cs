@@ -16,8 +16,6 @@ internal sealed class PreparingConnection(string connectionString) : SqliteConne
     // Lists expanded into parameters make a text for each length, so the texts are not endless, only many.
     private const int MaxKept = 200;
 
-    private const int PlannerIgnoresBindings = 1007;
-
     private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -27,7 +25,7 @@ internal sealed class PreparingConnection(string connectionString) : SqliteConne
     public override void Open()
     {
         base.Open();
-        var result = raw.sqlite3_db_config(Handle, PlannerIgnoresBindings, 1, out _);
+        var result = raw.sqlite3_db_config(Handle, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out _);
         if (result != raw.SQLITE_OK)
             throw new SqliteException($"SQLite would not keep its plans apart from the values bound (error {result}).", result);
     }
