@@ -42,10 +42,13 @@ internal static class PlayerTable
         """,
         changes);
 
+    public static ScoreInCountry ScoreAndCountry(SqliteConnection db, long id) =>
+        db.QuerySingle<ScoreInCountry>("SELECT score, country FROM players WHERE id = @id", new { id });
+
     /// <summary>Sets the score and, if that changed it, notes it in the history and in the tops of the day and the week.</summary>
     public static void SetScore(SqliteConnection db, long id, double score, long now)
     {
-        var (before, country) = db.QuerySingle<ScoreInCountry>("SELECT score, country FROM players WHERE id = @id", new { id });
+        var (before, country) = ScoreAndCountry(db, id);
         if (before == score)
             return;
 

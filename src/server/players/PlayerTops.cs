@@ -19,7 +19,7 @@ internal static class PlayerTops
         if (period == Period.AllTime)
         {
             rows = db.Query<Standing>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset }).AsList();
-            var player = db.QuerySingle<PlayerTable.ScoreInCountry>("SELECT score, country FROM players WHERE id = @playerId", new { playerId });
+            var player = PlayerTable.ScoreAndCountry(db, playerId);
             own = player.Score;
             place = country is not null && player.Country != country
                 ? 0
