@@ -64,15 +64,15 @@ internal sealed class StoryPictures : IDisposable
         if (shown.Count > StepsBehind + 1)
             shown.RemoveRange(0, shown.Count - StepsBehind - 1);
 
-        var behind = shown.SelectMany(Wanted);
-        var near = Near(step).Concat(behind).Select(wanted => wanted.Asset.Address).ToHashSet();
-        foreach (var address in leases.Keys.Where(address => !near.Contains(address)).ToList())
+        var near = Near(step).ToList();
+        var kept = near.Concat(shown.SelectMany(Wanted)).Select(wanted => wanted.Asset.Address).ToHashSet();
+        foreach (var address in leases.Keys.Where(address => !kept.Contains(address)).ToList())
         {
             leases[address].Dispose();
             leases.Remove(address);
         }
 
-        Keep(Near(step));
+        Keep(near);
         var own = Wanted(step).Select(wanted => leases[wanted.Asset.Address].Loaded).ToList();
         return own.TrueForAll(load => load.IsCompletedSuccessfully) ? Task.CompletedTask : Task.WhenAll(own);
     }
