@@ -40,8 +40,7 @@ public static class Journal
                 written![name] = Node(value);
         }
 
-        var entry = new JournalEntry(Device.UtcNow, service, action, written);
-        FileIn(folder.Path).Append(JsonSerializer.Serialize(entry, Format.JournalEntry));
+        Append(folder, service, action, written);
     }
 
     /// <summary>Notes a record whose reader was generated with the rest of its room's JSON.</summary>
@@ -50,8 +49,7 @@ public static class Journal
         if (DataFolder.Current is not { } folder)
             return;
 
-        var entry = new JournalEntry(Device.UtcNow, service, action, JsonSerializer.SerializeToNode(details, type));
-        FileIn(folder.Path).Append(JsonSerializer.Serialize(entry, Format.JournalEntry));
+        Append(folder, service, action, JsonSerializer.SerializeToNode(details, type));
     }
 
     /// <summary>The entries of a data folder (by default the open one), oldest first.</summary>
@@ -66,6 +64,9 @@ public static class Journal
         _ => JsonSerializer.SerializeToNode(value, Format.GetTypeInfo(value.GetType())
             ?? throw new ArgumentException($"The journal cannot note a {value.GetType().Name}.", nameof(value))),
     };
+
+    private static void Append(DataFolder folder, string service, string action, JsonNode? details) =>
+        FileIn(folder.Path).Append(JsonSerializer.Serialize(new JournalEntry(Device.UtcNow, service, action, details), Format.JournalEntry));
 
     private static RollingFile FileIn(string folder) => new(Path.Combine(folder, "journal.jsonl"), LimitBytes);
 }
