@@ -12,6 +12,9 @@ internal static class MemoryShares
 
     public static readonly string[] Names = [Managed, Pictures, Mapped, Rest];
 
+    /// <summary>The whole of it.</summary>
+    public static double Total => Environment.WorkingSet / 1e6;
+
     public static IEnumerable<(string Name, double Megabytes)> Now()
     {
         var (anonymous, files) = Resident();
@@ -24,7 +27,7 @@ internal static class MemoryShares
     private static (double Anonymous, double Files) Resident()
     {
         if (!OperatingSystem.IsLinux())
-            return (Environment.WorkingSet / 1e6, 0);
+            return (Total, 0);
 
         var fields = File.ReadLines("/proc/self/smaps_rollup").Select(line => line.Split(':', StringSplitOptions.TrimEntries))
             .Where(pair => pair is [_, var value] && value.EndsWith(" kB", StringComparison.Ordinal))

@@ -12,6 +12,6 @@ internal static class CatalogueScripts
         await pilot.ContinueStory();
         for (var step = 0; step < StepsRead; step++)
             Pilot.Note(Step, await pilot.ReadOn());
-        Pilot.Note(Resident, Environment.WorkingSet / 1e6);
+        Pilot.Note(Resident, MemoryShares.Total);
     }
 }

@@ -28,7 +28,7 @@ internal static class ChatHourScripts
 
             if (minute % 3 == 0)
                 await pilot.GlanceAtMenu();
-            Pilot.Note(Minute, Environment.WorkingSet / 1e6);
+            Pilot.Note(Minute, MemoryShares.Total);
         }
     }
 }

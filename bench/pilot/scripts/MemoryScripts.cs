@@ -8,15 +8,13 @@ internal static class MemoryScripts
     public const int Steps = 30;
     public const int Rounds = 50;
 
-    private static double Megabytes => Environment.WorkingSet / 1e6;
-
     public static async Task Read(Pilot pilot)
     {
         await pilot.ContinueStory();
         for (var step = 0; step < Steps; step++)
         {
             await pilot.ReadOn();
-            Pilot.Note(Reading, Megabytes);
+            Pilot.Note(Reading, MemoryShares.Total);
             foreach (var (name, megabytes) in MemoryShares.Now())
                 Pilot.Note(name, megabytes);
         }
@@ -32,7 +30,7 @@ internal static class MemoryScripts
         {
             await pilot.LeaveStory();
             await pilot.ContinueStory();
-            Pilot.Note(Round, Megabytes);
+            Pilot.Note(Round, MemoryShares.Total);
         }
     }
 }
