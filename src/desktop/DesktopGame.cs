@@ -78,13 +78,30 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
         var due = FrameTime * (waitedForDisplay ? 0.75 : 1);
-        var rest = due - Stopwatch.GetElapsedTime(start);
+        var spent = Stopwatch.GetElapsedTime(start);
+        var rest = due - spent;
         if (rest <= TimeSpan.Zero)
             return;
 
+        // A wait or an animation that ends before the next tick gets a frame when it ends, rather than up to a frame late.
+        var moment = GameLoop.SecondsToNextMoment();
+        if (moment < due.TotalSeconds)
+        {
+            var untilMoment = TimeSpan.FromSeconds(moment) - spent;
+            if (untilMoment <= TimeSpan.Zero)
+                return;
+
+            // Woken a hair early, the frame would find the moment not yet come and leave it to the tick after.
+            rest = TimeSpan.FromMilliseconds(Math.Ceiling(untilMoment.TotalMilliseconds));
+        }
+        else
+        {
+            rest = TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
+        }
+
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
         // One sleep a frame, to the nearest millisecond, costs a still screen no more than the plain delay did.
-        GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds)));
+        GameLoop.SleepUntilPosted(rest);
     }
 
     private void Handle(in SDL_Event received)

@@ -73,6 +73,33 @@ public sealed class TweenTests : Stage
         Assert.True(awaited.IsCompleted);
     }
 
+    [Fact]
+    public void A_host_that_sleeps_to_the_next_moment_wakes_exactly_when_waits_and_animations_are_due()
+    {
+        Clock.TimeScale = 2;
+        var begun = Clock.RealTime;
+        var seen = new List<string>();
+        var scaled = Wait.Seconds(0.5).AsTask();
+        var real = Wait.RealSeconds(0.1).AsTask();
+        _ = Wait.Seconds(0).AsTask();
+        node.MoveTo(Vector2.One, 0.4f).After(0.2f).OnComplete(() => seen.Add("moved"));
+        Tween.Sequence().ThenWait(0.2f).Then(node.ScaleTo(2, 0.1f)).Looping(2).OnComplete(() => seen.Add("sequence"));
+        node.Add(new CanvasGroup()).FadeTo(0, 0.07f).Looping(backAndForth: true);
+
+        for (double next; !double.IsInfinity(next = GameLoop.SecondsToNextMoment());)
+        {
+            // A host never wakes to the tick: what is due a hair apart falls in one frame.
+            GameLoop.Frame(next + 1e-5);
+            var (waitedReal, waitedScaled) = (real.IsCompleted, scaled.IsCompleted);
+            seen.Add(FormattableString.Invariant($"{Math.Round(Clock.RealTime - begun, 3)}: {waitedReal} {waitedScaled}"));
+            Assert.InRange(seen.Count, 1, 20);
+        }
+
+        // Scaled time runs twice as fast: the sequence's member begins at 0.1 s and its laps end at 0.15 and 0.3 s. A wait of
+        // nothing is one for the next frame, which comes anyway.
+        Assert.Equal(["0.1: True False", "0.15: True False", "0.25: True True", "moved", "sequence", "0.3: True True"], seen);
+    }
+
     [Theory]
     [InlineData(RotateMode.Shortest, 370)]
     [InlineData(RotateMode.Full, 10)]

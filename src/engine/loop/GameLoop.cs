@@ -57,6 +57,13 @@ public static class GameLoop
     /// </summary>
     public static bool SleepUntilPosted(TimeSpan timeout) => Arrived.Wait(timeout);
 
+    /// <summary>
+    /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
+    /// or to where an animation begins or ends, so that a frame can come right then and not at the next tick; infinite when nothing
+    /// is due.
+    /// </summary>
+    public static double SecondsToNextMoment() => Math.Min(Waiters.SecondsToNext(), Tween.SecondsToNextMoment());
+
     /// <summary>Runs the action at the start of a later frame. Safe from any thread.</summary>
     public static void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
 

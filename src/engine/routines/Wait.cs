@@ -17,19 +17,32 @@ public sealed class Wait
 
     internal bool IsOver => isOver?.Invoke() ?? true;
 
+    /// <summary>
+    /// For a timed wait, the real seconds from the start of this frame to its end, so that the host can wake for it; infinite for
+    /// any other, and for scaled time that stands still.
+    /// </summary>
+    internal double SecondsLeft => End is not { } end ? double.PositiveInfinity
+        : InRealTime ? end - Clock.RealTime
+        : Clock.TimeScale > 0 ? (end - Clock.Time) / Clock.TimeScale
+        : double.PositiveInfinity;
+
+    private double? End { get; init; }
+
+    private bool InRealTime { get; init; }
+
     /// <summary>Only a condition can be met without waiting at all.</summary>
     internal bool CanSkip { get; private init; }
 
     public static Wait Seconds(double seconds)
     {
         var end = Clock.Time + seconds - Tolerance;
-        return new(() => Clock.Time >= end);
+        return new(() => Clock.Time >= end) { End = end };
     }
 
     public static Wait RealSeconds(double seconds)
     {
         var end = Clock.RealTime + seconds - Tolerance;
-        return new(() => Clock.RealTime >= end);
+        return new(() => Clock.RealTime >= end) { End = end, InRealTime = true };
     }
 
     public static Wait Until(Func<bool> condition) => new(condition) { CanSkip = true };

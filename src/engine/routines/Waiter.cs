@@ -12,6 +12,8 @@ public abstract class Waiter
         ? wait == Wait.EndOfFrame
         : wait != Wait.EndOfFrame && since < Clock.FrameCount && wait.IsOver;
 
+    internal double SecondsLeft => IsRunning ? wait.SecondsLeft : double.PositiveInfinity;
+
     internal abstract void Resume();
 
     internal abstract void Fail(Exception exception);
@@ -35,6 +37,22 @@ internal static class Waiters
     public static void ResumeAtEndOfFrame() => Run(atEndOfFrame: true);
 
     public static void Clear() => All.Clear();
+
+    /// <summary>
+    /// Real seconds from the start of this frame to the end of the soonest timed wait still ahead; infinite when none waits. A wait
+    /// already over, begun in this frame, is one for the next frame.
+    /// </summary>
+    public static double SecondsToNext()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var waiter in All)
+        {
+            if (waiter.SecondsLeft is > 0 and var left)
+                soonest = Math.Min(soonest, left);
+        }
+
+        return soonest;
+    }
 
     private static void Run(bool atEndOfFrame)
     {

@@ -159,6 +159,25 @@ public abstract class Tween
 
     internal static void DropAll() => Playing.Clear();
 
+    /// <summary>
+    /// Real seconds from the start of this frame to the soonest moment at which a playing tween begins after its delay or ends, or a
+    /// sequence starts or ends a member; infinite when none is due.
+    /// </summary>
+    internal static double SecondsToNextMoment()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var tween in Playing)
+        {
+            if (!tween.IsPlaying || tween.inSequence)
+                continue;
+
+            var left = tween.NextMoment(tween.elapsed) - tween.elapsed;
+            soonest = Math.Min(soonest, tween.realTime ? left : Clock.TimeScale > 0 ? left / Clock.TimeScale : double.PositiveInfinity);
+        }
+
+        return soonest;
+    }
+
     internal void JoinSequence() => inSequence = true;
 
     /// <summary>Lets a looping sequence play this member again, from the start value it first read.</summary>
@@ -204,6 +223,23 @@ public abstract class Tween
 
     private protected virtual void Begin()
     {
+    }
+
+    /// <summary>Within a lap a single value moves smoothly; a sequence has its members' moments.</summary>
+    private protected virtual double NextMomentInLap(double time) => double.PositiveInfinity;
+
+    /// <summary>The first moment on this tween's own time line after <paramref name="time"/> that a frame should not miss.</summary>
+    internal double NextMoment(double time)
+    {
+        if (time + Wait.Tolerance < delay)
+            return delay;
+
+        var end = loops == Forever ? double.PositiveInfinity : Length;
+        if (time + Wait.Tolerance >= end || Duration <= 0)
+            return double.PositiveInfinity;
+
+        var lapStart = delay + (Math.Floor((time - delay + Wait.Tolerance) / Duration) * Duration);
+        return Math.Min(end, lapStart + NextMomentInLap(time - lapStart));
     }
 
     private protected abstract void Apply(float progress, int lap);

@@ -58,6 +58,16 @@ public sealed class TweenSequence : Tween
         SeekMembers(progress == 1 ? double.PositiveInfinity : progress * Duration);
     }
 
+    /// <summary>Where a member begins or ends, or the lap itself, after which the members play again.</summary>
+    private protected override double NextMomentInLap(double time)
+    {
+        double soonest = Duration;
+        foreach (var (start, tween) in members)
+            soonest = Math.Min(soonest, start + tween.NextMoment(time - start));
+
+        return soonest;
+    }
+
     private void StartLap(int lap)
     {
         currentLap = lap;
