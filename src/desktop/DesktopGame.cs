@@ -91,7 +91,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             if (untilMoment <= TimeSpan.Zero)
                 return;
 
-            // Woken a hair early, the frame would find the moment not yet come and leave it to the tick after.
+            // Woken a hair early, the frame would find the moment not yet come and need another one right after it.
             rest = TimeSpan.FromMilliseconds(Math.Ceiling(untilMoment.TotalMilliseconds));
         }
         else
@@ -100,7 +100,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         }
 
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
-        // One sleep a frame, to the nearest millisecond, costs a still screen no more than the plain delay did.
+        // One sleep a frame, in whole milliseconds, costs a still screen no more than the plain delay did.
         GameLoop.SleepUntilPosted(rest);
     }
 

@@ -79,25 +79,30 @@ public sealed class TweenTests : Stage
         Clock.TimeScale = 2;
         var begun = Clock.RealTime;
         var seen = new List<string>();
-        var scaled = Wait.Seconds(0.5).AsTask();
-        var real = Wait.RealSeconds(0.1).AsTask();
+        var scaled = Wait.Seconds(0.6).AsTask();
+        var real = Wait.RealSeconds(0.02).AsTask();
         _ = Wait.Seconds(0).AsTask();
-        node.MoveTo(Vector2.One, 0.4f).After(0.2f).OnComplete(() => seen.Add("moved"));
-        Tween.Sequence().ThenWait(0.2f).Then(node.ScaleTo(2, 0.1f)).Looping(2).OnComplete(() => seen.Add("sequence"));
+        node.MoveTo(Vector2.One, 0.05f).After(0.2f).InRealTime().OnComplete(() => seen.Add("moved"));
+        Tween.Sequence().ThenCall(() => seen.Add("lap")).ThenWait(0.03f).Then(node.ScaleTo(2, 0.06f).After(0.03f)).ThenWait(0.02f)
+            .Looping(2).OnComplete(() => seen.Add("sequence"));
         node.Add(new CanvasGroup()).FadeTo(0, 0.07f).Looping(backAndForth: true);
 
         for (double next; !double.IsInfinity(next = GameLoop.SecondsToNextMoment());)
         {
-            // A host never wakes to the tick: what is due a hair apart falls in one frame.
+            // A host wakes a little after the moment, never on it: what is due a hair apart falls in one frame.
             GameLoop.Frame(next + 1e-5);
             var (waitedReal, waitedScaled) = (real.IsCompleted, scaled.IsCompleted);
             seen.Add(FormattableString.Invariant($"{Math.Round(Clock.RealTime - begun, 3)}: {waitedReal} {waitedScaled}"));
             Assert.InRange(seen.Count, 1, 20);
         }
 
-        // Scaled time runs twice as fast: the sequence's member begins at 0.1 s and its laps end at 0.15 and 0.3 s. A wait of
-        // nothing is one for the next frame, which comes anyway.
-        Assert.Equal(["0.1: True False", "0.15: True False", "0.25: True True", "moved", "sequence", "0.3: True True"], seen);
+        // Each moment is the only one due at its time. Scaled time runs twice as fast: the member, after the wait before it and its
+        // own delay, begins at 0.03 s and 0.1 s and ends at 0.06 s and 0.13 s, and the laps end at 0.07 s and 0.14 s, where the next
+        // one calls at once. The move keeps real time. A wait of nothing is one for the next frame, which comes anyway.
+        Assert.Equal(
+            ["lap", "0.02: True False", "0.03: True False", "0.06: True False", "lap", "0.07: True False", "0.1: True False",
+                "0.13: True False", "sequence", "0.14: True False", "0.2: True False", "moved", "0.25: True False", "0.3: True True"],
+            seen);
     }
 
     [Theory]
