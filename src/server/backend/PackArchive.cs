@@ -30,10 +30,10 @@ internal static class PackArchive
     }
 
     /// <summary>A device wraps the JSON files after unpacking them, and at later starts checks the wrapped files against these.</summary>
-    public static List<(string Name, string Digest)> FileDigests(byte[] archive, string? wrappingSalt)
+    public static List<FileDigest> FileDigests(byte[] archive, string? wrappingSalt)
     {
         using var zip = new ZipArchive(new MemoryStream(archive));
-        return [.. zip.Entries.Select(entry => (entry.Name, Digest.Of(AsStored(entry, wrappingSalt))))];
+        return [.. zip.Entries.Select(entry => new FileDigest(entry.Name, Digest.Of(AsStored(entry, wrappingSalt))))];
     }
 
     private static byte[] AsStored(ZipArchiveEntry entry, string? wrappingSalt)

@@ -52,11 +52,11 @@ internal static class Packs
     /// The digests of the pack's files as a device stores them. They are worked out at the first announcement, not at publishing,
     /// so that an operator's command needs no secret and cannot be given the wrong one.
     /// </summary>
-    public static List<(string Name, string Digest)> FileDigests(SqliteConnection db, Pack pack, string? wrappingSalt)
+    public static List<FileDigest> FileDigests(SqliteConnection db, Pack pack, string? wrappingSalt)
     {
         var wrapping = wrappingSalt is null ? "none" : Digest.Of(wrappingSalt);
-        var digests = db.Query<FileDigest>("SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping })
-            .Select(file => (file.Name, file.Digest)).ToList();
+        var digests = db.Query<FileDigest>(
+            "SELECT name, digest FROM pack_files WHERE pack_id = @Id AND wrapping = @wrapping", new { pack.Id, wrapping }).AsList();
         if (digests.Count > 0)
             return digests;
 
@@ -72,6 +72,4 @@ internal static class Packs
 
     private static byte[] ArchiveOf(SqliteConnection db, Pack pack) =>
         db.QuerySingle<byte[]>("SELECT archive FROM packs WHERE id = @Id", new { pack.Id });
-
-    internal sealed record FileDigest(string Name, string Digest);
 }

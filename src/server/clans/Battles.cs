@@ -48,12 +48,11 @@ internal static class Battles
         return (next, upcoming is not null || current?.IsRunning(now) == true);
     }
 
-    public static (double Start, double Score) MemberScore(SqliteConnection db, Battle battle, Member member) =>
+    public static MemberStanding MemberScore(SqliteConnection db, Battle battle, Member member) =>
         db.QuerySingleOrDefault<MemberStanding>(
             "SELECT start_score AS Start, score FROM battle_members WHERE battle_id = @Id AND player_id = @playerId",
-            new { battle.Id, playerId = member.PlayerId }) is { } standing
-            ? (standing.Start, standing.Score)
-            : (member.Score, 0);
+            new { battle.Id, playerId = member.PlayerId })
+        ?? new(member.Score, 0);
 
     /// <summary>Counts a member's new score in the battle that their clan is fighting, if any.</summary>
     public static void CountScore(SqliteConnection db, Member before, double score, long now, ClanRules rules)
@@ -144,5 +143,6 @@ internal static class Battles
         return groups;
     }
 
+    /// <summary>A member's score as the battle began, and what they have scored in it.</summary>
     internal sealed record MemberStanding(double Start, double Score);
 }
