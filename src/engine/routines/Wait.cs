@@ -21,9 +21,8 @@ public sealed class Wait
     /// For a timed wait, the real seconds from the start of this frame to its end, so that the host can wake for it; infinite for
     /// any other, and for scaled time that stands still.
     /// </summary>
-    internal double SecondsLeft => End is not { } end ? double.PositiveInfinity
-        : InRealTime ? end - Clock.RealTime
-        : Clock.TimeScale > 0 ? (end - Clock.Time) / Clock.TimeScale
+    internal double SecondsLeft => End is { } end
+        ? Clock.InRealSeconds(InRealTime ? end - Clock.RealTime : end - Clock.Time, InRealTime)
         : double.PositiveInfinity;
 
     private double? End { get; init; }

@@ -171,8 +171,7 @@ public abstract class Tween
             if (!tween.IsPlaying || tween.inSequence)
                 continue;
 
-            var left = tween.NextMoment(tween.elapsed) - tween.elapsed;
-            soonest = Math.Min(soonest, tween.realTime ? left : Clock.TimeScale > 0 ? left / Clock.TimeScale : double.PositiveInfinity);
+            soonest = Math.Min(soonest, Clock.InRealSeconds(tween.NextMoment(tween.elapsed) - tween.elapsed, tween.realTime));
         }
 
         return soonest;
