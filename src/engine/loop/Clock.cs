@@ -19,6 +19,10 @@ public static class Clock
 
     public static long FrameCount { get; private set; }
 
+    /// <summary>The real seconds that a stretch of scaled time, or of real time, lasts at the present scale; infinite while scaled time stands still.</summary>
+    internal static double InRealSeconds(double seconds, bool inRealTime) =>
+        inRealTime ? seconds : TimeScale > 0 ? seconds / TimeScale : double.PositiveInfinity;
+
     internal static void Advance(double seconds)
     {
         FrameCount++;

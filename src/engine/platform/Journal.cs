@@ -25,6 +25,12 @@ public static class Journal
     });
 
     /// <summary>
+    /// How the journal writes JSON: names in camel case, texts kept readable, and a value left null left out. A room's own generated
+    /// records start from these, so that they read as every other service's details do.
+    /// </summary>
+    public static JsonSerializerOptions Options => Format.Options;
+
+    /// <summary>
     /// The details name their values as the journal's readers expect them, in camel case. A value left null is not written.
     /// Without an open data folder nothing is noted.
     /// </summary>
@@ -43,7 +49,7 @@ public static class Journal
         Append(folder, service, action, written);
     }
 
-    /// <summary>Notes a record whose reader was generated with the rest of its room's JSON.</summary>
+    /// <summary>Notes a record whose reader was generated with the rest of its room's JSON, from the journal's <see cref="Options"/>.</summary>
     public static void Write<T>(string service, string action, T details, JsonTypeInfo<T> type)
     {
         if (DataFolder.Current is not { } folder)
@@ -83,7 +89,6 @@ public static class Journal
 [JsonSerializable(typeof(string[]))]
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(HashSet<string>))]
-[JsonSerializable(typeof(Dictionary<string, object>))]
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(Dictionary<string, object?>[]))]

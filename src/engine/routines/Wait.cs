@@ -8,42 +8,35 @@ public sealed class Wait
 
     private readonly Func<bool>? isOver;
 
+    // A timed wait's end, on the clock it waits by.
+    private readonly double? end;
+    private readonly bool inRealTime;
+
     private Wait(Func<bool>? isOver) => this.isOver = isOver;
+
+    private Wait(double end, bool inRealTime) => (this.end, this.inRealTime) = (end, inRealTime);
 
     public static Wait NextFrame { get; } = new(null);
 
     /// <summary>The end of this frame, after layout.</summary>
     public static Wait EndOfFrame { get; } = new(null);
 
-    internal bool IsOver => isOver?.Invoke() ?? true;
+    internal bool IsOver => end is { } at ? Now >= at : isOver?.Invoke() ?? true;
 
     /// <summary>
     /// For a timed wait, the real seconds from the start of this frame to its end, so that the host can wake for it; infinite for
     /// any other, and for scaled time that stands still.
     /// </summary>
-    internal double SecondsLeft => End is not { } end ? double.PositiveInfinity
-        : InRealTime ? end - Clock.RealTime
-        : Clock.TimeScale > 0 ? (end - Clock.Time) / Clock.TimeScale
-        : double.PositiveInfinity;
-
-    private double? End { get; init; }
-
-    private bool InRealTime { get; init; }
+    internal double SecondsLeft => end is { } at ? Clock.InRealSeconds(at - Now, inRealTime) : double.PositiveInfinity;
 
     /// <summary>Only a condition can be met without waiting at all.</summary>
     internal bool CanSkip { get; private init; }
 
-    public static Wait Seconds(double seconds)
-    {
-        var end = Clock.Time + seconds - Tolerance;
-        return new(() => Clock.Time >= end) { End = end };
-    }
+    private double Now => inRealTime ? Clock.RealTime : Clock.Time;
 
-    public static Wait RealSeconds(double seconds)
-    {
-        var end = Clock.RealTime + seconds - Tolerance;
-        return new(() => Clock.RealTime >= end) { End = end, InRealTime = true };
-    }
+    public static Wait Seconds(double seconds) => new(Clock.Time + seconds - Tolerance, inRealTime: false);
+
+    public static Wait RealSeconds(double seconds) => new(Clock.RealTime + seconds - Tolerance, inRealTime: true);
 
     public static Wait Until(Func<bool> condition) => new(condition) { CanSkip = true };
 

@@ -40,6 +40,9 @@ public abstract class Tween
 
     internal float Length => delay + (Duration * Math.Max(1, loops));
 
+    /// <summary>Where the last lap ends on the tween's own time line; never, for one that loops forever.</summary>
+    private double End => loops == Forever ? double.PositiveInfinity : Length;
+
     private Ease Curve { get; set; }
 
     /// <summary>Moves any value. The start is read when the tween begins, after its delay.</summary>
@@ -171,8 +174,7 @@ public abstract class Tween
             if (!tween.IsPlaying || tween.inSequence)
                 continue;
 
-            var left = tween.NextMoment(tween.elapsed) - tween.elapsed;
-            soonest = Math.Min(soonest, tween.realTime ? left : Clock.TimeScale > 0 ? left / Clock.TimeScale : double.PositiveInfinity);
+            soonest = Math.Min(soonest, Clock.InRealSeconds(tween.NextMoment(tween.elapsed) - tween.elapsed, tween.realTime));
         }
 
         return soonest;
@@ -192,7 +194,7 @@ public abstract class Tween
         if (!IsPlaying || time + Wait.Tolerance < delay)
             return;
 
-        var done = loops != Forever && time + Wait.Tolerance >= Length;
+        var done = time + Wait.Tolerance >= End;
         var laps = done || Duration == 0 ? Math.Max(1, loops) : Math.Max(0, time - delay) / Duration;
         var lap = done ? Math.Max(1, loops) - 1 : (int)laps;
         var progress = (float)(laps - lap);
@@ -234,12 +236,11 @@ public abstract class Tween
         if (time + Wait.Tolerance < delay)
             return delay;
 
-        var end = loops == Forever ? double.PositiveInfinity : Length;
-        if (time + Wait.Tolerance >= end || Duration <= 0)
+        if (time + Wait.Tolerance >= End || Duration <= 0)
             return double.PositiveInfinity;
 
         var lapStart = delay + (Math.Floor((time - delay + Wait.Tolerance) / Duration) * Duration);
-        return Math.Min(end, lapStart + NextMomentInLap(time - lapStart));
+        return Math.Min(End, lapStart + NextMomentInLap(time - lapStart));
     }
 
     private protected abstract void Apply(float progress, int lap);

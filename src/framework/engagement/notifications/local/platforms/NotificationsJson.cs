@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -6,7 +5,7 @@ namespace Vorlane.Notifications;
 
 /// <summary>
 /// Readers and writers of the notification centre's records, generated at build time. The stored schedule keeps the plain web
-/// format it always had; the journal names the choices and leaves out what is not set, as it does for every service.
+/// format it always had; what the journal notes is written the journal's way, with the choices named.
 /// </summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
 [JsonSerializable(typeof(CentreEntry?[]))]
@@ -14,10 +13,8 @@ namespace Vorlane.Notifications;
 [JsonSerializable(typeof(CentreChannel))]
 internal sealed partial class NotificationsJson : JsonSerializerContext
 {
-    public static NotificationsJson InJournal { get; } = new(new JsonSerializerOptions(JsonSerializerDefaults.Web)
+    public static NotificationsJson InJournal { get; } = new(new JsonSerializerOptions(Journal.Options)
     {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new JsonStringEnumConverter<CentreStyle>(), new JsonStringEnumConverter<GameNotificationChannel.PrivacyMode>() },
     });
 }
