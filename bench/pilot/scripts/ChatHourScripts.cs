@@ -4,8 +4,8 @@ namespace Vorlane.Bench;
 internal static class ChatHourScripts
 {
     public const string Minute = "minute";
-    public const string Title = "Crowd 1";
     public const int Minutes = 60;
+    private const string Title = "Crowd 1";
 
     public static async Task Chat(Pilot pilot)
     {
