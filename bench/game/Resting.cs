@@ -12,8 +12,8 @@ internal static class Resting
         var firstMenu = await newcomer.Play(RestScripts.RestOnMenu);
         return
         [
-            new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.Menu), "%", AtMost: 1),
-            new("the same, on a new player's first launch", firstMenu.Median(RestScripts.Menu), "%", AtMost: 1),
+            new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.StillMenu), "%", AtMost: 1),
+            new("the same, on a new player's first launch", firstMenu.Median(RestScripts.StillMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
         ];

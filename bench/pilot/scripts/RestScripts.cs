@@ -7,7 +7,7 @@ internal static class RestScripts
 {
     public const string Still = "still";
     public const string Minimised = "minimised";
-    public const string Menu = "menu";
+    public const string StillMenu = "still menu";
 
     /// <summary>Long after the menu's own entrance, and after its idle hint has begun.</summary>
     public static readonly TimeSpan MenuLeftAlone = TimeSpan.FromSeconds(30);
@@ -30,7 +30,7 @@ internal static class RestScripts
     {
         await LaunchScripts.ReachMenu(pilot);
         await Task.Delay(MenuLeftAlone - TimeSpan.FromSeconds(pilot.SecondsSinceLaunch));
-        await Measure(Menu, settle: false);
+        await Measure(StillMenu, settle: false);
     }
 
     private static async Task Measure(string name, bool settle = true)
