@@ -141,6 +141,20 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_pointer_that_leaves_the_window_hovers_nothing_even_where_a_button_overflows_the_edge()
+    {
+        var button = Root.Attach(NewButton("button").Fill());
+        button.Object.AnchoredPosition = new Vector2(-50);
+        Input.PointerMove(ToScreen(new(100, 100)));
+        Run(0.2);
+        Assert.Equal(ControlState.Hovered, button.State);
+
+        Input.PointerMove(-Vector2.One);
+        Run(0.2);
+        Assert.Equal(ControlState.Normal, button.State);
+    }
+
+    [Fact]
     public void A_button_that_comes_back_under_a_resting_pointer_still_answers_hover()
     {
         var button = Root.Attach(NewButton("button").Fill());

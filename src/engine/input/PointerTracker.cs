@@ -69,7 +69,8 @@ internal sealed class PointerTracker(int id)
     /// <summary>Also called while the pointer rests, since the screen moves under it.</summary>
     public void RefreshHover()
     {
-        var now = state.IsDragging ? null : HitTest.Receiver<IHoverHandler>(HitTest.At(state.Position));
+        // A pointer off the screen has left the window: it hovers nothing, not even a button that overflows the edge.
+        var now = state.IsDragging || !IsOnScreen(state.Position) ? null : HitTest.Receiver<IHoverHandler>(HitTest.At(state.Position));
         if (now != Hovered)
         {
             Send<IHoverHandler>(Hovered, handler => handler.OnHoverEnd(state));
@@ -77,6 +78,9 @@ internal sealed class PointerTracker(int id)
             Send<IHoverHandler>(now, handler => handler.OnHoverStart(state));
         }
     }
+
+    private static bool IsOnScreen(Vector2 position) =>
+        position is { X: >= 0, Y: >= 0 } && position.X < VirtualScreen.Size.X && position.Y < VirtualScreen.Size.Y;
 
     private static void Send<T>(SceneObject? receiver, Action<T> message)
     {

@@ -1,17 +1,21 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Vorlane.GameCore.Features;
 
 /// <summary>Holds the features and starts them, each as soon as those it depends on have started.</summary>
 public sealed class FeatureStorage(IEnumerable<Feature>? features) : IFeatureStorage
 {
+    // The list never changes, so the first feature of a type is found once; screens ask for theirs every frame.
+    private readonly ConcurrentDictionary<Type, Feature?> byType = new();
     private Run? current;
 
     public IReadOnlyList<Feature> AllFeatures { get; } = [.. features ?? []];
 
     public InitializeState InitState { get; private set; }
 
-    public T? GetFeature<T>() where T : class => AllFeatures.OfType<T>().FirstOrDefault();
+    public T? GetFeature<T>() where T : class =>
+        (byType.TryGetValue(typeof(T), out var found) ? found : byType[typeof(T)] = AllFeatures.OfType<T>().FirstOrDefault() as Feature) as T;
 
     /// <summary>
     /// Ends in one of the callbacks, once; a feature's own code and message go to the log only. After a failure it may be called again,

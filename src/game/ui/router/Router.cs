@@ -64,8 +64,20 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     }
 
     /// <summary>Whether a screen drawn over this draw order is up, and not on its way out.</summary>
-    public static bool IsCoveredAbove(int sortOrder) => InstanceExists && Instance.historyRouts.Exists(rout =>
-        rout.SortOrder > sortOrder && rout.Screen?.Get<BasePanel>() is not { IsClosing: true });
+    public static bool IsCoveredAbove(int sortOrder)
+    {
+        if (!InstanceExists)
+            return false;
+
+        // Asked every frame by the bars: a plain loop, with no closure to allocate.
+        foreach (var rout in Instance.historyRouts)
+        {
+            if (rout.SortOrder > sortOrder && rout.Screen?.Get<BasePanel>() is not { IsClosing: true })
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether the history holds this screen, loaded yet or not.</summary>
     public static bool IsOpen(RouterLink link) => Instance.historyRouts.Exists(rout => rout.Item.Link == link && !rout.IsUnloaded);

@@ -20,10 +20,13 @@ public sealed class BalanceCounter(Label amount, SceneObject pill) : Component
             Show(balance);
     }
 
+    /// <summary>A rise is waiting for the bar to be seen.</summary>
+    public bool IsWaiting => counting is null && target > shown;
+
     /// <summary>The bar can be seen in this frame.</summary>
     public void Reveal()
     {
-        if (counting is null && target > shown)
+        if (IsWaiting)
             CountUp(shown, target);
     }
 

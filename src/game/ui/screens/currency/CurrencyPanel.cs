@@ -49,7 +49,8 @@ public sealed class CurrencyPanel(PointerEvents crystalButton, PointerEvents tic
 
     protected override void OnUpdate()
     {
-        if (!IsReady || IsOutOfSight())
+        // Whether the bar is in sight is asked only when a rise waits for it.
+        if (!IsReady || (Crystals?.IsWaiting != true && Tickets?.IsWaiting != true) || IsOutOfSight())
             return;
 
         Crystals?.Reveal();
