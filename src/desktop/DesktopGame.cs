@@ -8,9 +8,20 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     /// <summary>How often a paused game looks for events where the driver cannot wait for them.</summary>
     private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>
+    /// A screen that has drawn nothing and been left alone for this long is at rest: a frame every <see cref="RestingFrameTime"/> is
+    /// enough, since whatever changes on it draws and brings the full pace back. Longer than a second, so that a countdown keeps it.
+    /// </summary>
+    private static readonly TimeSpan RestsAfter = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1.0 / 20);
+
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
     private long lastFrame = Stopwatch.GetTimestamp();
+    private long lastBusy = Stopwatch.GetTimestamp();
+    private bool handledEvents;
+    private int sleepsOnEvents;
 
     /// <summary>For the benchmark: how long a frame's work took, and whether there was anything to draw.</summary>
     public static event Action<TimeSpan, bool>? FrameEnded;
@@ -26,13 +37,16 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         using var speakers = new Speakers();
         Application.Host = new DesktopHost();
         SoundSource.Output = speakers;
+        var game = new DesktopGame(window, speakers, signals);
+        GameLoop.PostedFromOutside += game.WakeFromEvents;
         try
         {
             start();
-            new DesktopGame(window, speakers, signals).Run();
+            game.Run();
         }
         finally
         {
+            GameLoop.PostedFromOutside -= game.WakeFromEvents;
             // The game saves while the window and the speakers are still there.
             Application.ShutDown();
         }
@@ -44,7 +58,10 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         {
             SDL_Event next;
             while (SDL_PollEvent(&next))
+            {
+                handledEvents |= next.Type != SDL_EventType.SDL_EVENT_USER;
                 Handle(next);
+            }
 
             if (Application.IsQuitRequested || signals.WasReceived)
                 return;
@@ -76,8 +93,13 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         var waitedForDisplay = window.Present();
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
+        if (draws || handledEvents || !GameLoop.IsAtRest)
+            lastBusy = start;
+        handledEvents = false;
+        var resting = Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
+
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
-        var due = FrameTime * (waitedForDisplay ? 0.75 : 1);
+        var due = resting ? RestingFrameTime : FrameTime * (waitedForDisplay ? 0.75 : 1);
         var spent = Stopwatch.GetElapsedTime(start);
         var rest = due - spent;
         if (rest <= TimeSpan.Zero)
@@ -101,7 +123,29 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
         // One sleep a frame, in whole milliseconds, costs a still screen no more than the plain delay did.
-        GameLoop.SleepUntilPosted(rest);
+        if (resting && driverWaits)
+            SleepUntilEvent(rest);
+        else
+            GameLoop.SleepUntilPosted(rest);
+    }
+
+    /// <summary>A screen at rest wakes for the player's first touch at once, and for a worker's answer through <see cref="WakeFromEvents"/>.</summary>
+    private unsafe void SleepUntilEvent(TimeSpan rest)
+    {
+        Interlocked.Exchange(ref sleepsOnEvents, 1);
+        if (!GameLoop.SleepUntilPosted(TimeSpan.Zero))
+            SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+        Interlocked.Exchange(ref sleepsOnEvents, 0);
+    }
+
+    /// <summary>Called on a worker's thread; the wake is an event of no meaning, which the loop skips.</summary>
+    private unsafe void WakeFromEvents()
+    {
+        if (Volatile.Read(ref sleepsOnEvents) == 0)
+            return;
+
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     private void Handle(in SDL_Event received)

@@ -171,18 +171,63 @@ public sealed class SceneTests : Stage
     public void A_host_between_frames_is_woken_by_what_a_worker_hands_the_loop_and_not_by_what_the_loop_posts_itself()
     {
         var quiet = TimeSpan.FromMilliseconds(20);
-        GameLoop.Post(() => calls.Add("own"));
-        Assert.False(GameLoop.SleepUntilPosted(quiet));
+        var nudges = 0;
+        void Nudged() => Interlocked.Increment(ref nudges);
+        GameLoop.PostedFromOutside += Nudged;
+        try
+        {
+            GameLoop.Post(() => calls.Add("own"));
+            Assert.False(GameLoop.SleepUntilPosted(quiet));
+            Assert.Equal(0, nudges);
 
-        var work = new TaskCompletionSource<int>();
-        var answer = GameLoop.Track(work.Task);
-        _ = Task.Run(() => work.SetResult(1));
-        Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));
+            var work = new TaskCompletionSource<int>();
+            var answer = GameLoop.Track(work.Task);
+            _ = Task.Run(() => work.SetResult(1));
+            Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref nudges) == 1, TimeSpan.FromSeconds(30)));
 
+            Frame();
+            Assert.True(answer.IsCompletedSuccessfully);
+            Assert.Equal(["own"], calls);
+            Assert.False(GameLoop.SleepUntilPosted(quiet));
+        }
+        finally
+        {
+            GameLoop.PostedFromOutside -= Nudged;
+        }
+    }
+
+    [Fact]
+    public void The_game_is_at_rest_only_while_nothing_plays_nothing_is_held_and_nothing_waits_for_the_next_frame()
+    {
+        var dot = new SceneObject("dot");
+        Root.Attach(dot);
         Frame();
-        Assert.True(answer.IsCompletedSuccessfully);
-        Assert.Equal(["own"], calls);
-        Assert.False(GameLoop.SleepUntilPosted(quiet));
+        Assert.True(GameLoop.IsAtRest);
+
+        // An animation keeps the game busy from the moment it is made, through its delay, until it ends.
+        dot.ScaleTo(2, 0.5f).After(0.5f);
+        Assert.False(GameLoop.IsAtRest);
+        Run(0.3);
+        Assert.False(GameLoop.IsAtRest);
+        Run(0.6);
+        Assert.False(GameLoop.IsAtRest);
+        Run(0.2);
+        Assert.True(GameLoop.IsAtRest);
+
+        Input.PointerDown(new Vector2(5));
+        Assert.False(GameLoop.IsAtRest);
+        Run(0.5);
+        Assert.False(GameLoop.IsAtRest);
+        Input.PointerUp(new Vector2(5));
+        Frame();
+        Assert.True(GameLoop.IsAtRest);
+
+        GameLoop.Post(() => calls.Add("posted"));
+        Assert.False(GameLoop.IsAtRest);
+        Frame();
+        Assert.Equal(["posted"], calls);
+        Assert.True(GameLoop.IsAtRest);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public static class Input
     /// <summary>A pointer is held, or anything went down in this frame.</summary>
     public static bool AnyIsDown => AnyWentDown || PointersDown > 0;
 
+    /// <summary>A pointer is down, or something reported waits for the next frame.</summary>
+    internal static bool IsBusy => AnyIsDown || Reported.Count > 0;
+
     public static int PointersDown { get; private set; }
 
     /// <summary>The host should have text entry switched on.</summary>

@@ -58,6 +58,18 @@ public static class GameLoop
     public static bool SleepUntilPosted(TimeSpan timeout) => Arrived.Wait(timeout);
 
     /// <summary>
+    /// Raised on another thread when it hands the loop work, after <see cref="SleepUntilPosted"/> has been woken: a host that sleeps
+    /// elsewhere, such as on the window's events, wakes there too.
+    /// </summary>
+    public static event Action? PostedFromOutside;
+
+    /// <summary>
+    /// For a host between frames: whether the game is at rest, with no animation playing, no pointer down, and no input or work
+    /// queued for the next frame. The host may then look in less often, as long as it still comes at the next moment.
+    /// </summary>
+    public static bool IsAtRest => !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted;
+
+    /// <summary>
     /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
     /// or to where an animation begins or ends, so that a frame can come right then and not at the next tick; infinite when nothing
     /// is due.
@@ -132,8 +144,13 @@ public static class GameLoop
         {
             posted.Enqueue((d, state));
             if (Environment.CurrentManagedThreadId != Owner)
+            {
                 Arrived.Set();
+                PostedFromOutside?.Invoke();
+            }
         }
+
+        public bool HasPosted => !posted.IsEmpty;
 
         public override SynchronizationContext CreateCopy() => this;
 

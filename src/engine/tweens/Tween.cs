@@ -162,6 +162,9 @@ public abstract class Tween
 
     internal static void DropAll() => Playing.Clear();
 
+    /// <summary>Whether any animation, waiting on its delay or not, has yet to end.</summary>
+    internal static bool IsAnyPlaying => Playing.Exists(static tween => tween is { IsPlaying: true, inSequence: false });
+
     /// <summary>
     /// Real seconds from the start of this frame to the soonest moment at which a playing tween begins after its delay or ends, or a
     /// sequence starts or ends a member; infinite when none is due.
