@@ -133,9 +133,17 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private unsafe void SleepUntilEvent(TimeSpan rest)
     {
         Interlocked.Exchange(ref sleepsOnEvents, 1);
-        if (!GameLoop.SleepUntilPosted(TimeSpan.Zero))
-            SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+        var woken = !GameLoop.SleepUntilPosted(TimeSpan.Zero) && SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
         Interlocked.Exchange(ref sleepsOnEvents, 0);
+
+        // The frame that takes the touch would step over the whole rest, and what the touch starts, a key's animation or a press's
+        // tint, would begin up to a resting frame along: a frame with nothing new in it first brings the clock up to now.
+        if (woken)
+        {
+            var now = Stopwatch.GetTimestamp();
+            GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            lastFrame = now;
+        }
     }
 
     /// <summary>Called on a worker's thread; the wake is an event of no meaning, which the loop skips.</summary>

@@ -228,6 +228,22 @@ public sealed class SceneTests : Stage
         Frame();
         Assert.Equal(["posted"], calls);
         Assert.True(GameLoop.IsAtRest);
+
+        // So is a routine or a task that goes on in the next frame, as a screen opened by a worker's answer does; one that waits for
+        // a time still ahead is not, since the host comes when it ends.
+        var ahead = GoOnAfter(Wait.Seconds(10));
+        foreach (var wait in new[] { Wait.NextFrame, Wait.Seconds(0) })
+        {
+            var going = GoOnAfter(wait);
+            Assert.False(GameLoop.IsAtRest);
+            Frame();
+            Assert.True(going.IsCompletedSuccessfully);
+            Assert.True(GameLoop.IsAtRest);
+        }
+
+        Assert.False(ahead.IsCompleted);
+
+        static async Task GoOnAfter(Wait wait) => await wait;
     }
 
     [Fact]

@@ -42,7 +42,13 @@ internal sealed class Probe : Component, IWheelHandler
     protected override void OnUpdate()
     {
         if (Input.WentDown(Key.Escape))
+        {
             Console.WriteLine("back key");
+
+            // After a rest the frame that takes the key starts when the key comes: what the key starts begins at its start.
+            Console.WriteLine(Clock.RealDeltaTime < 1f / 60 ? "a short step" : "a long step");
+        }
+
         if (Application.IsPaused)
             Console.WriteLine("Unhandled: a frame ran while paused");
         if (isBack)

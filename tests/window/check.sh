@@ -76,6 +76,11 @@ check_probe() {
   check "$renderer: typing, editing and the clipboard work" eventually said "Submitted AnnaAnna"
   xdotool key Escape
   check "$renderer: Escape is the back key" eventually said "back key"
+  # On the ground the field lets go, and its caret stops; two seconds later the probe rests, and looks in twenty times a second.
+  click 450 300
+  for _ in 1 2 3; do sleep 2.5 && xdotool key Escape; done
+  check "$renderer: a key after a rest comes in a frame of its own, not one that steps over the rest" \
+    eventually [ "$(grep -xE 'a (short|long) step' "$log" | tail -3 | grep -cx 'a short step')" = 3 ]
 
   xdotool windowminimize "$window"
   check "$renderer: minimising pauses" eventually said paused

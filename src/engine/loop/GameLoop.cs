@@ -65,9 +65,10 @@ public static class GameLoop
 
     /// <summary>
     /// For a host between frames: whether the game is at rest, with no animation playing, no pointer down, and no input or work
-    /// queued for the next frame. The host may then look in less often, as long as it still comes at the next moment.
+    /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
+    /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest => !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted;
+    public static bool IsAtRest => !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame;
 
     /// <summary>
     /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,

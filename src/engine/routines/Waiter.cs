@@ -14,6 +14,9 @@ public abstract class Waiter
 
     internal double SecondsLeft => IsRunning ? wait.SecondsLeft : double.PositiveInfinity;
 
+    /// <summary>Goes on in the next frame whenever that comes: it waits for that frame, or for a time gone by already.</summary>
+    internal bool GoesOnNextFrame => IsRunning && (wait == Wait.NextFrame || wait.SecondsLeft <= 0);
+
     internal abstract void Resume();
 
     internal abstract void Fail(Exception exception);
@@ -37,6 +40,8 @@ internal static class Waiters
     public static void ResumeAtEndOfFrame() => Run(atEndOfFrame: true);
 
     public static void Clear() => All.Clear();
+
+    public static bool AnyGoesOnNextFrame => All.Exists(static waiter => waiter.GoesOnNextFrame);
 
     /// <summary>
     /// Real seconds from the start of this frame to the end of the soonest timed wait still ahead; infinite when none waits. A wait
