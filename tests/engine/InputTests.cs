@@ -145,13 +145,16 @@ public sealed class InputTests : Stage
     {
         var button = Root.Attach(NewButton("button").Fill());
         button.Object.AnchoredPosition = new Vector2(-50);
-        Input.PointerMove(ToScreen(new(100, 100)));
-        Run(0.2);
-        Assert.Equal(ControlState.Hovered, button.State);
+        foreach (var away in new Vector2[] { new(-1), new(-1, 100), new(100, -1) })
+        {
+            Input.PointerMove(ToScreen(new(100, 100)));
+            Run(0.2);
+            Assert.Equal(ControlState.Hovered, button.State);
 
-        Input.PointerMove(-Vector2.One);
-        Run(0.2);
-        Assert.Equal(ControlState.Normal, button.State);
+            Input.PointerMove(away);
+            Run(0.2);
+            Assert.Equal(ControlState.Normal, button.State);
+        }
     }
 
     [Fact]
