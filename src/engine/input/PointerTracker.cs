@@ -79,8 +79,7 @@ internal sealed class PointerTracker(int id)
         }
     }
 
-    private static bool IsOnScreen(Vector2 position) =>
-        position is { X: >= 0, Y: >= 0 } && position.X < VirtualScreen.Size.X && position.Y < VirtualScreen.Size.Y;
+    private static bool IsOnScreen(Vector2 position) => new Rect(Vector2.Zero, VirtualScreen.Size).Contains(position);
 
     private static void Send<T>(SceneObject? receiver, Action<T> message)
     {
