@@ -84,8 +84,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private void Frame()
     {
         var start = Stopwatch.GetTimestamp();
-        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds);
-        lastFrame = start;
+        StepLoop(start);
         speakers.Update();
         input.ReflectFocus();
 
@@ -139,11 +138,14 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         // The frame that takes the touch would step over the whole rest, and what the touch starts, a key's animation or a press's
         // tint, would begin up to a resting frame along: a frame with nothing new in it first brings the clock up to now.
         if (woken)
-        {
-            var now = Stopwatch.GetTimestamp();
-            GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-            lastFrame = now;
-        }
+            StepLoop(Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Runs the game's frame over the time since the last one.</summary>
+    private void StepLoop(long now)
+    {
+        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
     }
 
     /// <summary>Called on a worker's thread; the wake is an event of no meaning, which the loop skips.</summary>
