@@ -1,5 +1,3 @@
-using Vorlane.Server.Players;
-
 namespace Vorlane.Server.Clans;
 
 /// <summary>

@@ -59,6 +59,53 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         return row;
     }
 
+    /// <summary>
+    /// Puts rows below the others, as the newest, bottom first. A player at the bottom sees them rise into view; one who reads older rows
+    /// keeps them where they are.
+    /// </summary>
+    public void AddAtBottom(IReadOnlyList<FeedRow<T>> added)
+    {
+        if (added.Count == 0)
+            return;
+        var atBottom = ViewBottom <= 0.5f;
+        var height = 0f;
+        foreach (var row in added)
+        {
+            row.Height = row.IsDivider ? DividerHeight : Guess(row);
+            row.Bottom = height;
+            height += row.Height;
+        }
+
+        rows.InsertRange(0, added);
+        (firstBound, lastBound) = (firstBound + added.Count, lastBound + added.Count);
+        Shift(added.Count, height);
+        ResizeContent();
+        if (!atBottom)
+            Content.AnchoredPosition -= new Vector2(0, height);
+        dirty = true;
+    }
+
+    /// <summary>Takes the divider out, leaving what the player sees where it is.</summary>
+    public void RemoveDivider()
+    {
+        var index = rows.FindIndex(row => row.IsDivider);
+        if (index < 0)
+            return;
+        var row = rows[index];
+        var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
+        Release(row);
+        rows.RemoveAt(index);
+        if (index < firstBound)
+            firstBound--;
+        if (index <= lastBound)
+            lastBound--;
+        Shift(index, -row.Height);
+        ResizeContent();
+        if (below)
+            Content.AnchoredPosition += new Vector2(0, row.Height);
+        dirty = true;
+    }
+
     /// <summary>Gives a row's view its entry again, as when it stops heading its group.</summary>
     public void Refresh(FeedRow<T> row)
     {
@@ -217,8 +264,17 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         // A row below the view pushes the view's rows up: the content moves down with it, so that they stay where the player sees them.
         var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
         row.Height = height;
-        var index = rows.IndexOf(row);
-        for (var i = index + 1; i < rows.Count; i++)
+        Shift(rows.IndexOf(row) + 1, change);
+        ResizeContent();
+        if (below)
+            Content.AnchoredPosition -= new Vector2(0, change);
+        dirty = true;
+    }
+
+    /// <summary>Moves the rows from <paramref name="from"/> up, and their views with them.</summary>
+    private void Shift(int from, float change)
+    {
+        for (var i = from; i < rows.Count; i++)
         {
             rows[i].Bottom += change;
             if (rows[i].View is { } view)
@@ -226,11 +282,6 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
             else if (rows[i].IsDivider && divider.Active)
                 Place(divider, rows[i].Bottom);
         }
-
-        ResizeContent();
-        if (below)
-            Content.AnchoredPosition -= new Vector2(0, change);
-        dirty = true;
     }
 
     private float Guess(FeedRow<T> row) => row.Item is { } item && guesses.TryGetValue((item.FeedType, row.IsGroupHead), out var seen) ? seen : DefaultGuess;
