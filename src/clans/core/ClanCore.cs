@@ -60,6 +60,8 @@ public sealed partial class ClanCore : IDisposable
         state.PerksStorage = modules.CreatePerksModule();
         state.PingManager = modules.CreatePingModule();
         connection.State = state;
+        if (screensSystem is { } screens)
+            state.OnNewMessagesCountChanged += () => screens.ClansCount.Value = state.UnreadedMessageCount;
         state.EventsCore = modules.CreateEventsModule();
     }
 

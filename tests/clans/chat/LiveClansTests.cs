@@ -61,6 +61,7 @@ public sealed class LiveClansTests : ChatStage
 
         Assert.Equal(ClanRole.Moderator, State.User?.Role);
         Assert.False(hidden);
+        Assert.Equal(Model.Chat.ClanChatFeedItemType.UserPromoted, Chat.List.Rows.First(row => !row.IsDivider).Item!.FeedType);
         Shot("clans_live_promoted");
 
         bea.Act("kick", anna, clan);

@@ -174,14 +174,16 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for. Nothing while a load is
     /// under way, which shows them anyway.
     /// </summary>
-    public void CatchUp()
+    /// <returns>Whether it asked.</returns>
+    public bool CatchUp()
     {
         if (IsDestroyed || Disposed || !Object.IsActiveInScene || OnPageLoading || !State.Validated)
-            return;
+            return false;
         NeedToReload = false;
         generation++;
         (catchUpIn, catchUpMark) = (generation, newestReceived);
         LoadFeed(1, clearOld: false, showLoader: false, reloading: false);
+        return true;
     }
 
     /// <summary>A blank text is refused here without a request.</summary>
@@ -406,10 +408,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         // An entry that the player's filters hide is asked for once, not at every answer.
         var newest = NewestIn(news);
-        if (newest <= Math.Max(newestReceived, newestAsked))
-            return;
-        newestAsked = newest;
-        CatchUp();
+        if (newest > Math.Max(newestReceived, newestAsked) && CatchUp())
+            newestAsked = newest;
     }
 
     private void OnRefreshStarted() => ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);

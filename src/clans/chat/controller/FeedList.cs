@@ -15,6 +15,9 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private const float DefaultGuess = 64;
     private const int MostBindRounds = 8;
 
+    // A player this near the newest row follows what arrives below it; one further up reads back, and keeps his place.
+    private const float FollowDistance = 24;
+
     // Room between the newest row and the bottom edge, and above the oldest.
     private const float Margin = 8;
 
@@ -26,6 +29,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private float lastOffset;
     private bool dirty;
     private bool sizeDirty;
+    private bool resizingContent;
 
     /// <summary>Gives a row its view: a pooled or new one, with its entry set. None for an entry without a view.</summary>
     public Func<FeedRow<T>, Message<T>?>? Bind { get; set; }
@@ -67,7 +71,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     {
         if (added.Count == 0)
             return;
-        var atBottom = ViewBottom <= 0.5f;
+        var atBottom = ViewBottom <= FollowDistance;
         var height = 0f;
         foreach (var row in added)
         {
@@ -80,8 +84,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         (firstBound, lastBound) = (firstBound + added.Count, lastBound + added.Count);
         Shift(added.Count, height);
         ResizeContent();
-        if (!atBottom)
-            Content.AnchoredPosition -= new Vector2(0, height);
+        Content.AnchoredPosition = atBottom ? Content.AnchoredPosition with { Y = 0 } : Content.AnchoredPosition - new Vector2(0, height);
         dirty = true;
     }
 
@@ -242,7 +245,8 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
 
     private void OnViewResized(Message<T> view)
     {
-        if (measuring.Contains(view))
+        // The content's own new size lays its rows out again, which is no change of theirs.
+        if (measuring.Contains(view) || resizingContent)
             return;
         var index = rows.FindIndex(firstBound, Math.Max(0, lastBound - firstBound + 1), row => row.View == view);
         if (index >= 0)
@@ -262,7 +266,8 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
             return;
 
         // A row below the view pushes the view's rows up: the content moves down with it, so that they stay where the player sees them.
-        var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
+        // Nothing lies below a view that rests on the newest row, not even a row that has no height yet.
+        var below = ViewBottom > 0.01f && row.Bottom + row.Height <= ViewBottom + 0.01f;
         row.Height = height;
         Shift(rows.IndexOf(row) + 1, change);
         ResizeContent();
@@ -289,7 +294,15 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private void ResizeContent()
     {
         sizeDirty = false;
-        Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+        resizingContent = true;
+        try
+        {
+            Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+        }
+        finally
+        {
+            resizingContent = false;
+        }
     }
 
     private static void Place(SceneObject view, float bottom)
