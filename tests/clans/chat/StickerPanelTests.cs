@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 
@@ -49,9 +50,28 @@ public sealed class StickerPanelTests : ChatStage
         Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
         Shot("clans_chat_sticker");
 
-        // The packs go and come back, with new pictures: every button shows a live one.
+        // A sticker at a price of 0 is offered as free, and taking it costs nothing.
         Tap("openStickerPanelButton");
         Run(1);
+        var listed = (OrderedDictionary<string, StickerData>)State.StickersStorage.StickersDictionary!;
+        var gift = listed["owl_wise"];
+        listed["owl_wise"] = new StickerData(gift.Id, 0, gift.Picture, gift.StickerType);
+        Buy("owl_wise", inOffer: () =>
+        {
+            Assert.Contains("free", Texts);
+            Assert.DoesNotContain("0", Texts);
+            Shot("clans_stickers_free");
+        });
+        Assert.True(State.StickersStorage.CheckStickerOwned("owl_wise"));
+        Assert.Equal(15d, Crystals);
+
+        // The packs go and come back, with new pictures: every button shows a live one.
+        if (!Panel.PanelIsOpen)
+        {
+            Tap("openStickerPanelButton");
+            Run(1);
+        }
+
         var stickers = State.StickersStorage;
         var before = stickers.GetStickerData("fox_tea")!.Picture!;
         stickers.UnloadCachedStickers();
@@ -64,13 +84,14 @@ public sealed class StickerPanelTests : ChatStage
     private static List<StickerButton> Buttons() => [.. Panel.Views.StickersController.StickerButtons!];
 
     /// <summary>Drags the strip until the sticker is in sight, taps it, and buys it from the panel that offers it.</summary>
-    private static void Buy(string id)
+    private static void Buy(string id, Action? inOffer = null)
     {
         var button = Buttons().Single(sticker => sticker.StickerId == id);
         ScrollTo(button);
         Tap(button);
         Run(1);
         Assert.Equal(id, Panel.Views.StickersBuyController.StickerId);
+        inOffer?.Invoke();
         Tap("buyButton");
         Run(1.5);
     }
