@@ -27,6 +27,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 {
     private FeedController<T>? feed;
     private bool destroyed;
+    private (string? Text, string Id)? unsent;
     private bool stickersOn;
 
     public MentionedPlayer? MentionedPlayer { get; private set; }
@@ -76,6 +77,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void MessageSendingSuccess()
     {
+        unsent = null;
         if (destroyed)
             return;
         parts.MessageInputField.Text = "";
@@ -90,10 +92,21 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     {
         if (destroyed)
             return;
-        var message = new ChatMessage(text);
+        var message = Compose(text);
         if (MentionedPlayer is { } mentioned && !string.IsNullOrEmpty(text) && mentioned.IsMentionedInMessage(text))
             message.MentionedPlayerId = mentioned.Id;
         feed?.SendMessageRequest(message);
+    }
+
+    /// <summary>
+    /// A message with an id of its own. The words of a send that has not succeeded keep theirs: sent again after an answer that was
+    /// lost, they are stored once.
+    /// </summary>
+    protected ChatMessage Compose(string? text)
+    {
+        var id = unsent is { } last && last.Text == text ? last.Id : Guid.NewGuid().ToString("N");
+        unsent = (text, id);
+        return new ChatMessage(text) { Id = id };
     }
 
     protected virtual void OnInputFieldLostFocus(string text)

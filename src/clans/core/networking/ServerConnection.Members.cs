@@ -120,6 +120,8 @@ public sealed partial class ServerConnection
             .Text("message", message.Message);
         if (message.HasMention)
             request.Text("mentioned_player", message.MentionedPlayerId);
+        if (!string.IsNullOrEmpty(message.Id))
+            request.Text("message_id", message.Id);
         PlayerSigned(request, message.SenderId);
     }
 
