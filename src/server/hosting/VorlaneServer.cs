@@ -21,11 +21,13 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication web;
+    private readonly SignedKeys keys;
     private int stopped;
 
-    private VorlaneServer(WebApplication web, Database database, ServerOptions options)
+    private VorlaneServer(WebApplication web, Database database, SignedKeys keys, ServerOptions options)
     {
         this.web = web;
+        this.keys = keys;
         Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
 
@@ -43,10 +45,10 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 
-        var server = new VorlaneServer(await building, database, options);
+        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, options.OnFault), options);
         try
         {
-            MapServices(new Routes(server.web, new Dispatcher(database, options)), options);
+            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys)), options);
             await server.web.StartAsync();
             server.Address = server.web.Urls.First();
             return server;
@@ -69,6 +71,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             using var grace = new CancellationTokenSource(GraceAtStop);
             await web.StopAsync(grace.Token);
             await web.DisposeAsync();
+            keys.Dispose();
             Operator.Dispose();
         }).ConfigureAwait(false);
     }

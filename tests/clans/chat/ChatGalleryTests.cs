@@ -170,7 +170,8 @@ public sealed class ChatGalleryTests : ClansStage
         RunUntil(() => done);
     }
 
-    private void Pass(long seconds) => Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+    // The game is put away meanwhile, so that its clock keeps up with the server's, which checks the time that it signs.
+    private void Pass(long seconds) => Minimise(seconds);
 
     private static LandingFeedController OpenChat()
     {
