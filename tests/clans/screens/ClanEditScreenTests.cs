@@ -18,7 +18,6 @@ public sealed class ClanEditScreenTests : ClansStage
         Type("ab");
         Press(Key.Enter);
         Assert.False(editor.Parts.SubmitControl.ButtonActive);
-        Tap("ab");
         Type("c Lantern Rea");
         Assert.Contains("15/25", Texts);
         Type("ders");
