@@ -82,8 +82,7 @@ internal static class MemberCommands
     public static JsonObject MainInfo(Call call)
     {
         var playerId = call.Fields.Text("player_id");
-        Signing.ByGame(call, playerId);
-        var player = PlayerTable.Credentials(call.Db, playerId).Id;
+        var player = Signing.ByPlayer(call, playerId, playerId);
         var member = ClanTable.MemberOf(call.Db, player) ?? throw ClanRefusals.NoClan();
         var rules = call.ClanRules;
 
@@ -146,9 +145,9 @@ internal static class MemberCommands
     public static JsonObject Ping(Call call)
     {
         var (senderId, receiverId, clanId) = (call.Fields.Text("player_id"), call.Fields.Text("receiver_id"), call.Fields.Text("clan_id"));
-        Signing.ByGame(call, senderId + receiverId);
+        var senderRow = Signing.ByPlayer(call, senderId, senderId + receiverId);
         var clan = ClanTable.GetLive(call.Db, clanId);
-        var sender = Membership.In(call.Db, PlayerTable.Credentials(call.Db, senderId).Id, clan);
+        var sender = Membership.In(call.Db, senderRow, clan);
         var receiver = Membership.In(call.Db, PlayerTable.Credentials(call.Db, receiverId).Id, clan);
         if (!sender.IsMember || !receiver.IsMember || sender.PlayerId == receiver.PlayerId)
             throw ClanRefusals.Forbidden("A member pings another member of their clan.");

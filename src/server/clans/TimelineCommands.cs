@@ -15,11 +15,11 @@ internal static class TimelineCommands
     public static JsonObject GetTimeline(Call call)
     {
         var (playerId, clanId) = (call.Fields.Text("player_id"), call.Fields.Text("clan_id"));
-        Signing.ByGame(call, playerId + clanId);
+        var player = Signing.ByPlayer(call, playerId, playerId + clanId);
         var page = call.Fields.Page();
         var filter = ReadFilter(call.Fields);
         var clan = ClanTable.GetLive(call.Db, clanId);
-        var member = ReadingMember(call.Db, PlayerTable.Credentials(call.Db, playerId).Id, clan);
+        var member = ReadingMember(call.Db, player, clan);
 
         var anchor = page == 1 || member.ReadAnchor == 0 ? Timeline.Newest(call.Db, clan.Id) : member.ReadAnchor;
         if (page == 1 && (member.ReadAnchor != anchor || member.LastRead < anchor))

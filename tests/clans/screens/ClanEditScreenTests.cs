@@ -21,6 +21,10 @@ public sealed class ClanEditScreenTests : ClansStage
         Tap("ab");
         Type("c Lantern Rea");
         Assert.Contains("15/25", Texts);
+
+        // A valid name's count is a quiet hint, not an error.
+        Assert.False(editor.Parts.NameError.IsError);
+        Assert.False(editor.Parts.NameError.InputField.IsOnError);
         Type("ders");
         Shot("clans_edit_create");
 

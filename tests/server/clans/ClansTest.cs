@@ -62,7 +62,7 @@ public abstract class ClansTest : ServerTest
         Signed("clan-user/send-message", player, player.Id, ("player_id", player.Id), ("sender_nick", "x"), ("message", text));
 
     protected Task<HttpResponseMessage> Timeline(Reader player, string clan, int page, params (string, string)[] filters) =>
-        ByGame("clan/get-timeline", player.Id + clan, [("player_id", player.Id), ("clan_id", clan), ("page", $"{page}"), .. filters]);
+        Signed("clan/get-timeline", player, player.Id + clan, [("player_id", player.Id), ("clan_id", clan), ("page", $"{page}"), .. filters]);
 
     protected async Task<JsonNode> ViewClan(string clan) => (await ByGame("clan/view", clan, ("id", clan)).Response())["clan"]!;
 
@@ -70,7 +70,7 @@ public abstract class ClansTest : ServerTest
         Signed("clan-user/view", player, player.Id, ("player_id", player.Id), ("cur_player_id", player.Id)).Response();
 
     protected async Task<JsonNode> MainInfo(Reader player) =>
-        await ByGame("clan-user/main-info", player.Id, ("player_id", player.Id), ("with_top_reward", "1")).Response();
+        await Signed("clan-user/main-info", player, player.Id, ("player_id", player.Id), ("with_top_reward", "1")).Response();
 
     /// <summary>The role of each player in the clan's view, applicants included; a player not listed has none.</summary>
     protected async Task<Dictionary<string, int>> Roles(string clan) =>

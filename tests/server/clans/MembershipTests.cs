@@ -70,14 +70,14 @@ public sealed class MembershipTests : ClansTest
         var applied = await ViewClan(closed);
         Assert.Equal((1, 0), ((int)applied["amount_users"]!, (int)(await Roles(closed))[applicant.Id]));
         Assert.Equal(0, (int)(await Membership(applicant))["state"]!);
-        var incoming = (await ByGame("clan/incoming-players", closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!;
+        var incoming = (await Signed("clan/incoming-players", other, closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!;
         Assert.Equal([applicant.Id], incoming.AsObject().Select(entry => entry.Key));
 
         Assert.Equal(16, await Join(applicant, open).ErrorCode());
         Assert.Equal(16, await Create(applicant, title: "Second Thoughts").ErrorCode());
         await Leave(applicant, closed).Response();
         Assert.Equal(3, (int)(await Membership(applicant))["state"]!);
-        Assert.Empty((await ByGame("clan/incoming-players", closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!.AsObject());
+        Assert.Empty((await Signed("clan/incoming-players", other, closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!.AsObject());
     }
 
     [Fact]

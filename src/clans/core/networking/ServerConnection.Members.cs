@@ -71,7 +71,7 @@ public sealed partial class ServerConnection
         var request = Command("clan-user/main-info", response => new PlayerMainInfo(response), onSuccess, onFail)
             .Text("player_id", playerId)
             .Text("with_top_reward", needTopReward ? "1" : "0");
-        Signed(request, playerId);
+        PlayerSigned(request, playerId);
     }
 
     /// <summary>The score is signed as the device's culture writes it, and sent as a JSON number.</summary>
@@ -267,7 +267,7 @@ public sealed partial class ServerConnection
             request.Text("receiver_nick", ping.PlayerNick);
         if (!string.IsNullOrEmpty(ping.SenderNick))
             request.Text("sender_nick", ping.SenderNick);
-        Signed(request, ping.SenderId + ping.PlayerId);
+        PlayerSigned(request, ping.SenderId + ping.PlayerId);
     }
 
     private void MemberCommand(string path, string? playerId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,

@@ -281,8 +281,8 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             return;
         }
 
-        view.ErrorMessage = string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}");
-        view.IsError = true;
+        // Within the limit, which the field holds, the count only says how much room is left: nothing is wrong yet.
+        view.ShowHint(string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}"));
     }
 
     private void FocusDescriptionInputField()
