@@ -42,6 +42,62 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public async Task AFullDiskRefusesWritesWith503TellsOnceAndTheServerGoesOnWhenThereIsRoom()
+    {
+        var faults = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        await Restart(options => options with { OnFault = faults.Enqueue });
+        await CreatePlayer();
+
+        for (var episode = 1; episode <= 2; episode++)
+        {
+            using (var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=false"))
+            {
+                db.Open();
+                Server.LimitDatabase(db.ExecuteScalar<long>("PRAGMA page_count"));
+            }
+
+            var refused = await FillUntilRefused();
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Contains("disk is full", await refused.Content.ReadAsStringAsync());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, await Post("/game/player/create", Signature(Salt + Secrets.GameServer)).Status());
+            Assert.Equal(HttpStatusCode.OK, await Get("/time/api/gettime?rand_key=1").Status());
+            Assert.Equal(episode, faults.Count);
+
+            Server.LimitDatabase(null);
+            await CreatePlayer();
+        }
+
+        async Task<HttpResponseMessage> FillUntilRefused()
+        {
+            for (var player = 0; player < 500; player++)
+            {
+                var answer = await Post("/game/player/create", Signature(Salt + Secrets.GameServer));
+                if (answer.StatusCode != HttpStatusCode.OK)
+                    return answer;
+                answer.Dispose();
+            }
+
+            throw new InvalidOperationException("The database never filled.");
+        }
+    }
+
+    [Fact]
+    public async Task ADataFolderThatCannotHoldTheDatabaseIsNamedWithTheReason()
+    {
+        var blocked = Path.Combine(Folder, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, "server.db"));
+        var notAFolder = Path.Combine(Folder, "file");
+        await File.WriteAllTextAsync(notAFolder, "");
+
+        foreach (var data in new[] { blocked, Path.Combine(notAFolder, "data") })
+        {
+            var error = await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = data, Secrets = Secrets }));
+            Assert.StartsWith($"The data folder {data} cannot be used: ", error.Message);
+            Assert.DoesNotContain("\n", error.Message);
+        }
+    }
+
+    [Fact]
     public async Task AnObserverSeesRequestsWithoutTheirKeysAndMayAnswerInTheServersPlace()
     {
         List<ReceivedRequest> seen = [];

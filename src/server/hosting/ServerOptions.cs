@@ -37,6 +37,9 @@ public sealed record ServerOptions
     /// <summary>May hold a request back, or answer it in the server's place: how a slow or broken server is staged. Null lets it through.</summary>
     public Func<ReceivedRequest, Task<Reply?>>? Intercept { get; init; }
 
-    /// <summary>Told of a fault of the server's own, such as a full disk. The client gets HTTP 500.</summary>
+    /// <summary>
+    /// Told of a fault of the server's own; the client gets HTTP 500. A disk that is full or fails to write is told once each time it
+    /// starts to, and the writes meanwhile get HTTP 503 with the reason.
+    /// </summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -21,12 +21,14 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication web;
+    private readonly Database database;
     private readonly SignedKeys keys;
     private int stopped;
 
     private VorlaneServer(WebApplication web, Database database, SignedKeys keys, ServerOptions options)
     {
         this.web = web;
+        this.database = database;
         this.keys = keys;
         Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
@@ -45,10 +47,11 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 
-        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, options.OnFault), options);
+        var disk = new DiskFaults(options.OnFault);
+        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, disk, options.OnFault), options);
         try
         {
-            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys)), options);
+            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
             await server.web.StartAsync();
             server.Address = server.web.Urls.First();
             return server;
@@ -77,6 +80,10 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>Lets the database grow to so many pages and no more, or without a bound again: how a test fills the disk.</summary>
+    internal void LimitDatabase(long? pages) =>
+        database.Transact(db => db.Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? 4294967294}")));
 
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {

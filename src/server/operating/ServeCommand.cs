@@ -28,7 +28,7 @@ internal static class ServeCommand
                 Urls = given.GetRequiredValue(urls),
                 PublicUrl = given.GetValue(publicUrl),
                 OnRequest = given.GetValue(logRequests) ? request => output.WriteLine($"{request.Method} {Terminal.Safe(request.Path)}") : null,
-                OnFault = TextWriter.Synchronized(given.InvocationConfiguration.Error).WriteLine,
+                OnFault = Faults(TextWriter.Synchronized(given.InvocationConfiguration.Error)),
             };
 
             await using var server = await StartAsync(options);
@@ -38,6 +38,9 @@ internal static class ServeCommand
         });
         return command;
     }
+
+    // A full disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
+    private static Action<Exception> Faults(TextWriter errors) => fault => errors.WriteLine(fault is IOException ? fault.Message : fault.ToString());
 
     private static async Task<VorlaneServer> StartAsync(ServerOptions options)
     {
