@@ -1,3 +1,5 @@
+using System.Security.Cryptography.X509Certificates;
+
 namespace Vorlane.Server;
 
 /// <summary>How to run a <see cref="VorlaneServer"/>. The callbacks are called on the server's own threads, several at a time.</summary>
@@ -10,6 +12,9 @@ public sealed record ServerOptions
 
     /// <summary>Where to listen; several addresses are separated by ";". Port 0 takes any free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>What an <c>https</c> address of <see cref="Urls"/> shows its clients; it must hold its private key.</summary>
+    public X509Certificate2? Certificate { get; init; }
 
     /// <summary>What the links in answers start with, for a server behind a proxy. By default, the address that was asked.</summary>
     public string? PublicUrl { get; init; }

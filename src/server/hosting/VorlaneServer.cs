@@ -1,5 +1,8 @@
 using Microsoft.AspNetCore.Builder;
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
@@ -116,9 +119,40 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls.Split(';'));
+        var urls = options.Urls.Split(';');
+        if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
+        else
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         return builder.Build();
+    }
+
+    /// <summary>Each address told apart, for the https ones need the certificate on their endpoint.</summary>
+    private static void ListenTo(KestrelServerOptions kestrel, string[] urls, X509Certificate2? certificate)
+    {
+        kestrel.AddServerHeader = false;
+        foreach (var url in urls)
+        {
+            var address = new Uri(url);
+            var secure = address.Scheme == Uri.UriSchemeHttps;
+            if (secure && certificate is null)
+                throw new InvalidOperationException($"{url} needs a certificate.");
+
+            Action<ListenOptions> configure = endpoint =>
+            {
+                if (secure)
+                    endpoint.UseHttps(certificate!);
+            };
+            if (address.Host is "localhost")
+                kestrel.ListenLocalhost(address.Port, configure);
+            else if (IPAddress.TryParse(address.Host, out var ip))
+                kestrel.Listen(ip, address.Port, configure);
+            else if (address.Host is "*" or "+" or "[::]")
+                kestrel.ListenAnyIP(address.Port, configure);
+            else
+                throw new InvalidOperationException($"{url} names a host: give an address such as 0.0.0.0 or 127.0.0.1.");
+        }
     }
 
     /// <summary>Takes the place of the default lifetime, which would catch Ctrl+C for the whole process.</summary>
