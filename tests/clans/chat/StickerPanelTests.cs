@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Panels;
@@ -79,6 +80,40 @@ public sealed class StickerPanelTests : ChatStage
         RunUntil(() => stickers.GetStickerData("fox_tea")!.Picture is { IsDestroyed: false } after && after != before, 30);
         Assert.True(before.IsDestroyed);
         Assert.All(Buttons(), button => Assert.False(button.StickerImage.Picture?.IsDestroyed ?? true));
+    }
+
+    [Fact]
+    public void Escape_closes_what_lies_on_top_one_layer_a_press_and_only_then_the_clans()
+    {
+        Launch("""{ "init_crystals": 70 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        OpenChat();
+        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+
+        var filters = Scenes.Find<CustomDropdown>()!;
+        Tap("filterButton");
+        Run(1);
+        Assert.True(filters.IsOpen);
+        Back();
+        Assert.Equal((false, false), (filters.IsOpen, landing.IsDestroyed));
+
+        Tap("openStickerPanelButton");
+        Run(1);
+        var (stickers, offer) = (Panel, Panel.Views.StickersBuyController);
+        var locked = Buttons().First(button => !button.StickerIsOwned);
+        ScrollTo(locked);
+        Tap(locked);
+        Run(1);
+        Assert.True(offer.PanelIsOpen);
+
+        Back();
+        Assert.Equal((false, true, false), (offer.PanelIsOpen, stickers.PanelIsOpen, landing.IsDestroyed));
+        Back();
+        Assert.Equal((false, false), (stickers.PanelIsOpen, landing.IsDestroyed));
+        Back();
+        Assert.True(landing.IsDestroyed);
     }
 
     private static List<StickerButton> Buttons() => [.. Panel.Views.StickersController.StickerButtons!];

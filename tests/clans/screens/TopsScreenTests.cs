@@ -130,6 +130,14 @@ public sealed class TopsScreenTests : ClansStage
         Press(Key.Escape);
         Run(1);
         Assert.True(OnScreen("openSearchButton"));
+
+        // An open list is what lies on top.
+        var scope = ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Select(node => node.Get<Dropdown>()).First(dropdown => dropdown is not null)!;
+        Tap(scope.Object);
+        Assert.True(scope.IsOpen);
+        Press(Key.Escape);
+        Run(1);
+        Assert.Equal((false, true), (scope.IsOpen, OnScreen("openSearchButton")));
         Assert.DoesNotContain(ClansWorld.Text("CLANS_TOP_NOT_FOUND"), Texts);
         Press(Key.Escape);
         Run(1);

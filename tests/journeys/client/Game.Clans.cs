@@ -149,7 +149,7 @@ public sealed partial class Game
         throw new Xunit.Sdk.XunitException("No sticker costs crystals.");
     }
 
-    /// <summary>The price on the panel that offers a sticker that the player does not own yet; a free one says so in words.</summary>
+    /// <summary>The price on the panel that offers a sticker that the player does not own yet: 0 where it is offered as free.</summary>
     public async Task<int> StickerPrice() =>
         int.TryParse(await TextOf("buyButton/price"), NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : 0;
 

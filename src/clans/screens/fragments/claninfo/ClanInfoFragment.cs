@@ -344,7 +344,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     {
         ShowLoader("", Background);
         core.PromotePlayer(member.Id!, ReloadClan, (code, message) =>
-            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)));
+            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)), member.Role);
     }
 
     private void DemoteUserRequest(ClanUser member)
