@@ -128,8 +128,8 @@ internal static class ClanCrowd
             < 35 => ByGame("clans/clan/local-top", clanId, "user_clan_id", ("page", "1"), ("country", "fr")),
             < 45 => ("clans/top/get-top", new() { ["type"] = Periods[random.Next(3)], ["page"] = "1", ["clan_id"] = clanId }),
             < 50 => GamePlayer("game/top/get-timed-top", id, ("type", Periods[random.Next(3)]), ("page", "1")),
-            < 65 => ByGame("clans/clan/get-timeline", id + clanId, null, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
-            < 75 => ByGame("clans/clan-user/main-info", id, "player_id", ("with_top_reward", "1")),
+            < 65 => ByPlayer("clans/clan/get-timeline", id, id + clanId, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
+            < 75 => ByPlayer("clans/clan-user/main-info", id, id, ("player_id", id), ("with_top_reward", "1")),
             < 80 => ByPlayer("clans/clan-user/view", id, id, ("player_id", id), ("cur_player_id", id)),
             < 90 => ByPlayer("clans/clan-user/send-message", id, id, ("player_id", id), ("sender_nick", "x"), ("message", $"message {turn}")),
             < 95 => ByPlayer("clans/chat/read-all", id, id, ("player_id", id), ("page", "1")),
@@ -145,19 +145,25 @@ internal static class ClanCrowd
     {
         await using var server = await ServerProcess.Start(world.Folder);
         var (player, clan) = (Text(world.MemberOf(1, 1)), Text(1));
-        var top = ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
-        var timeline = ByGame("clans/clan/get-timeline", player + clan, null, ("player_id", player), ("clan_id", clan), ("page", "1"));
+        // Each request draws its own random key, as the game's do: the server refuses one that it has already taken.
+        var top = () => ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
+        var timeline = () => ByPlayer("clans/clan/get-timeline", player, player + clan, ("player_id", player), ("clan_id", clan), ("page", "1"));
         return (await Average(server.Http, top), await Average(server.Http, timeline));
     }
 
-    private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)
+    private static async Task<double> Average(HttpClient http, Func<(string Command, Dictionary<string, string> Fields)> next)
     {
         // A fresh server compiles its hot paths again as they warm up; a thousand requests see that through.
         for (var warm = 0; warm < 1000; warm++)
-            await Send(http, request.Command, new(request.Fields));
+        {
+            var (command, fields) = next();
+            await Send(http, command, fields);
+        }
+
+        var requests = Enumerable.Range(0, Repeats).Select(_ => next()).ToList();
         var clock = Stopwatch.StartNew();
-        for (var time = 0; time < Repeats; time++)
-            await Send(http, request.Command, new(request.Fields));
+        foreach (var (command, fields) in requests)
+            await Send(http, command, fields);
         return clock.Elapsed.TotalMilliseconds / Repeats;
     }
 

@@ -154,8 +154,20 @@ public sealed partial class ClanCore
     }
 
     /// <summary>Accepts an applicant, or raises a member to moderator.</summary>
-    public void PromotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
-        RoleCommand(playerId, connection.PromoteUser, clan => clan.GetUser(playerId)?.Promote(), onSuccess, onFail);
+    /// <summary>
+    /// Sends the role that the player is seen with (<paramref name="seenAs"/>, else his role in the clan's list), so that the server
+    /// never takes him two steps at once: a second tap before the answer, or a retry after a lost one, leaves him one step above that
+    /// role, here as on the server. Without a role to send, the server raises whatever it holds.
+    /// </summary>
+    public void PromotePlayer(string playerId, Block? onSuccess, FailBlock? onFail, ClanRole? seenAs = null)
+    {
+        var seen = seenAs ?? state.Clan?.GetUser(playerId)?.Role;
+        RoleCommand(playerId, (target, staff, clan, done, fail) => connection.PromoteUser(target, staff, clan, seen, done, fail), clan =>
+        {
+            if (clan.GetUser(playerId) is { } user)
+                user.Role = ClanRoleUtils.Promote(seen ?? user.Role);
+        }, onSuccess, onFail);
+    }
 
     public void DemotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
         RoleCommand(playerId, connection.DemoteUser, clan => clan.GetUser(playerId)?.Demote(), onSuccess, onFail);
@@ -197,8 +209,7 @@ public sealed partial class ClanCore
         {
             if (!Guard(answer.IsSuccess, onFail))
                 return;
-            apply(clan);
-            clan.RecalculateJoinRequests();
+            clan.ChangeUser(playerId, apply);
             onSuccess.SafeInvoke();
             state.UserPerformImportantAction();
         }, onFail);

@@ -45,7 +45,7 @@ public sealed partial class ClanCore : IDisposable
         alerts = features.Alerts();
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
-        connection = new ServerConnection(settings);
+        connection = new ServerConnection(settings, () => chronometer.ActualTime);
         screensSystem = features.Screens()?.CoreScreensSystem;
 
         var modules = new ClanModules(this, settings, features, connection);
@@ -66,6 +66,9 @@ public sealed partial class ClanCore : IDisposable
     public bool Initialized => state.Initialized;
 
     public IState State => state;
+
+    /// <summary>What the player has written in each chat and not sent yet.</summary>
+    public Controller.Chat.ChatDrafts Drafts { get; } = new();
 
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 

@@ -14,11 +14,15 @@ internal static class WorldChatCommands
     {
         var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Text("country", MaxCountry));
         var player = Signing.ByPlayer(call, playerId, playerId + country);
+        var id = Messages.Id(call.Fields);
+        if (Messages.WasStored(call.Db, player, id))
+            return new() { ["successful"] = true };
+
         country = Countries.Checked(country);
         var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
         var clan = ClanTable.MemberOf(call.Db, player) is { IsMember: true } member ? member.ClanId : (long?)null;
         Paced(call, player);
-        Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text });
+        Messages.Stored(call.Db, player, id, Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text }));
         return new() { ["successful"] = true };
     }
 

@@ -21,11 +21,13 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication web;
+    private readonly SignedKeys keys;
     private int stopped;
 
-    private VorlaneServer(WebApplication web, Database database, ServerOptions options)
+    private VorlaneServer(WebApplication web, Database database, SignedKeys keys, ServerOptions options)
     {
         this.web = web;
+        this.keys = keys;
         Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
 
@@ -39,14 +41,14 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var building = Task.Run(() => BuildHost(options));
-        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers);
+        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded);
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 
-        var server = new VorlaneServer(await building, database, options);
+        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, options.OnFault), options);
         try
         {
-            MapServices(new Routes(server.web, new Dispatcher(database, options)), options);
+            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys)), options);
             await server.web.StartAsync();
             server.Address = server.web.Urls.First();
             return server;
@@ -69,6 +71,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             using var grace = new CancellationTokenSource(GraceAtStop);
             await web.StopAsync(grace.Token);
             await web.DisposeAsync();
+            keys.Dispose();
             Operator.Dispose();
         }).ConfigureAwait(false);
     }
@@ -102,13 +105,18 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         routes.RefuseTheRest();
     }
 
-    // The empty builder reads no environment, watches no folder and logs nowhere, which also makes it the quickest to start.
+    // The empty builder reads no environment, watches no folder and logs only where it is told, which also makes it the quickest to start.
     private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls.Split(';'));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
-        return builder.Build();
+        if (options.Logging is { } logging)
+            builder.Services.AddSingleton(logging);
+        var web = builder.Build();
+        if (options.Logging is { } requests)
+            web.Use(RequestLog.Of(requests, options.Clock));
+        return web;
     }
 
     /// <summary>Takes the place of the default lifetime, which would catch Ctrl+C for the whole process.</summary>

@@ -20,7 +20,7 @@ public sealed class ServerOperator : IDisposable
     private readonly ClanRules rules;
 
     /// <summary>Opens the database in a server's data folder, creating it when there is none.</summary>
-    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System, new ClanRules())
+    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder, upgraded: OtherGames.Upgraded), TimeProvider.System, new ClanRules())
     {
     }
 

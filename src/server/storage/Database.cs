@@ -51,8 +51,10 @@ internal sealed class Database : IDisposable
     /// Opens the folder's database, creating it or bringing it up to date first. <paramref name="onFault"/> hears of what fails
     /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
+    /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
     /// </summary>
-    public static Database Open(string folder, Action<Exception>? onFault = null, int? maxReaders = null)
+    public static Database Open(
+        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         Directory.CreateDirectory(folder);
@@ -64,7 +66,7 @@ internal sealed class Database : IDisposable
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            database.Transact(Schema.Upgrade);
+            database.Transact(db => Schema.Upgrade(db, upgraded));
             return database;
         }
         catch

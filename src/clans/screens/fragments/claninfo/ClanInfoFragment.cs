@@ -77,7 +77,19 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
     public ClanInfoParts Parts => parts;
 
-    public Clan? Clan { get; private set; }
+    /// <summary>The clan shown; what is done to it meanwhile, such as an applicant accepted on its requests page, redraws the card.</summary>
+    public Clan? Clan
+    {
+        get;
+        private set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+            field?.OnUpdated -= OnClanUpdated;
+            field = value;
+            field?.OnUpdated += OnClanUpdated;
+        }
+    }
 
     public InfoType CurrentTab => currentTab;
 
@@ -197,6 +209,18 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         if (Clan is not null)
             ReloadClan();
         else
+            UpdateViews();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clan = null;
+    }
+
+    private void OnClanUpdated()
+    {
+        if (!Disposed)
             UpdateViews();
     }
 
@@ -320,7 +344,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     {
         ShowLoader("", Background);
         core.PromotePlayer(member.Id!, ReloadClan, (code, message) =>
-            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)));
+            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)), member.Role);
     }
 
     private void DemoteUserRequest(ClanUser member)

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Vorlane.Server;
 
 /// <summary>How to run a <see cref="VorlaneServer"/>. The callbacks are called on the server's own threads, several at a time.</summary>
@@ -36,6 +38,12 @@ public sealed record ServerOptions
 
     /// <summary>May hold a request back, or answer it in the server's place: how a slow or broken server is staged. Null lets it through.</summary>
     public Func<ReceivedRequest, Task<Reply?>>? Intercept { get; init; }
+
+    /// <summary>
+    /// Where the server and ASP.NET Core log: a line for each request, their warnings and faults. By default nowhere, as suits a server
+    /// inside the game; the caller keeps it and disposes of it.
+    /// </summary>
+    public ILoggerFactory? Logging { get; init; }
 
     /// <summary>Told of a fault of the server's own, such as a full disk. The client gets HTTP 500.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
