@@ -4,16 +4,20 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
-/// timelines and write, for 30 seconds. One client alone also asks for a top page and a timeline page of that world and of a world
+/// timelines and write, for 30 seconds, in turns with half as long of the same requests to <see cref="IdleEndpoint"/>, whose
+/// figure the server's is measured against. One client alone also asks for a top page and a timeline page of that world and of a world
 /// of a hundred clans, which must cost the same: each on a server just started, before anything else, and each page a full one.
 /// </summary>
 internal static class ClanCrowd
 {
     private const int Clients = 64;
+    private const int Rounds = 3;
     private const int Repeats = 400;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan IdleMeasured = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     public static async Task<Figure[]> Run()
     {
@@ -23,18 +27,31 @@ internal static class ClanCrowd
         using var large = CrowdWorld.Build(players: 100_000, clans: 10_000);
         var (largeTop, largeTimeline) = await AloneOnANewServer(large);
         await using var server = await ServerProcess.Start(large.Folder);
-        var clock = Stopwatch.StartNew();
-        var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(index => Task.Run(() => Play(server.Http, large, index, clock))));
-        var times = clients.SelectMany(client => client.Milliseconds).ToList();
-        var errors = clients.SelectMany(client => client.Errors).ToList();
+        await using var idle = await IdleEndpoint.Start();
+        var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
+        List<double> times = [], idleTimes = [];
+        List<string> errors = [];
+        var (processor, idleProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
+        // The two take turns, so that what else the machine does meanwhile weighs on both alike.
+        for (var round = 0; round < Rounds; round++)
+        {
+            var warmUp = round == 0 ? FirstWarmUp : WarmUp;
+            idleProcessor += await Phase(idle, clients, warmUp, IdleMeasured, idleTimes, errors, toIdle: true);
+            processor += await Phase(server, clients, warmUp, Measured, times, errors, toIdle: false);
+        }
+
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
-
+        var (rate, idleRate) = (times.Count / (Measured.TotalSeconds * Rounds), idleTimes.Count / (IdleMeasured.TotalSeconds * Rounds));
         return
         [
-            new($"clans commands from {Clients} clients", times.Count / Measured.TotalSeconds, "/s", AtLeast: 3000),
+            new($"clans commands from {Clients} clients", rate, "/s", AtLeast: 3000),
+            new("the same to an endpoint of HTTP, form and signature alone", idleRate, "/s"),
+            new("clans commands against that endpoint", rate / idleRate, "", AtLeast: 0.25),
             new("median", Figure.Percentile(times, 0.5), "ms"),
-            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 50),
+            new("processor of the server for each command", processor.TotalMicroseconds / times.Count, "µs"),
+            new("processor of the endpoint for each", idleProcessor.TotalMicroseconds / idleTimes.Count, "µs"),
+            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -43,33 +60,61 @@ internal static class ClanCrowd
         ];
     }
 
-    /// <summary>A mix of what players do on the clans screens, each request as one of the client's players.</summary>
-    private static async Task<(List<double> Milliseconds, List<string> Errors)> Play(HttpClient http, CrowdWorld world, int client, Stopwatch clock)
+    /// <summary>
+    /// Every client at once for a while: adds the times of the commands sent after the warm-up and answered before the end, and gives
+    /// the processor time that the server used meanwhile.
+    /// </summary>
+    private static async Task<TimeSpan> Phase(
+        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, List<double> times, List<string> errors, bool toIdle)
     {
-        var random = new Random(client);
-        List<double> times = [];
-        List<string> errors = [];
-        // Each client has clans of its own, so that no two clients write as one player; its posts to the world chat go round all their
-        // members in turn, so that none posts again before the chat's interval.
-        var own = world.ClanCount / Clients;
-        var posts = 0;
-        int Poster() => world.MemberOf(client + (Clients * (posts % own)) + 1, posts++ / own);
-        for (var turn = 0; clock.Elapsed < WarmUp + Measured; turn++)
-        {
-            var clan = client + (Clients * (turn % own)) + 1;
-            var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
-            var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+        var clock = Stopwatch.StartNew();
+        var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, warmUp + measured, toIdle))));
+        await Task.Delay(warmUp);
+        var from = server.ProcessorTime;
+        await Task.Delay(measured);
+        var used = server.ProcessorTime - from;
+        var played = await playing;
+        times.AddRange(played.SelectMany(phase => phase.Milliseconds));
+        errors.AddRange(played.SelectMany(phase => phase.Errors));
+        return used;
+    }
 
-            var sent = clock.Elapsed;
-            var error = await Send(http, command, fields);
-            var answered = clock.Elapsed;
-            if (error is not null)
-                errors.Add($"{command}: {error}");
-            else if (sent >= WarmUp && answered <= WarmUp + Measured)
-                times.Add((answered - sent).TotalMilliseconds);
+    /// <summary>
+    /// One of the crowd, with clans of its own so that no two clients write as one player, and a mix of what players do on the
+    /// clans screens, each request as one of its players. Its posts to the world chat go round all their members in turn, so that
+    /// none posts again before the chat's interval.
+    /// </summary>
+    private sealed class Client(CrowdWorld world, int index)
+    {
+        private readonly Random random = new(index);
+        private readonly int own = world.ClanCount / Clients;
+        private int turn;
+        private int posts;
+
+        public async Task<(List<double> Milliseconds, List<string> Errors)> Play(
+            HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until, bool toIdle)
+        {
+            List<double> times = [];
+            List<string> errors = [];
+            for (; clock.Elapsed < until; turn++)
+            {
+                var clan = index + (Clients * (turn % own)) + 1;
+                var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
+                var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+
+                var sent = clock.Elapsed;
+                var error = await Send(http, command, toIdle ? IdleEndpoint.Signed(fields) : fields);
+                var answered = clock.Elapsed;
+                if (error is not null)
+                    errors.Add($"{command}{(toIdle ? " to the endpoint" : "")}: {error}");
+                else if (sent >= from && answered <= until)
+                    times.Add((answered - sent).TotalMilliseconds);
+            }
+
+            return (times, errors);
         }
 
-        return (times, errors);
+        private int Poster() => world.MemberOf(index + (Clients * (posts % own)) + 1, posts++ / own);
     }
 
     private static (string Command, Dictionary<string, string> Fields) Choose(
@@ -83,8 +128,8 @@ internal static class ClanCrowd
             < 35 => ByGame("clans/clan/local-top", clanId, "user_clan_id", ("page", "1"), ("country", "fr")),
             < 45 => ("clans/top/get-top", new() { ["type"] = Periods[random.Next(3)], ["page"] = "1", ["clan_id"] = clanId }),
             < 50 => GamePlayer("game/top/get-timed-top", id, ("type", Periods[random.Next(3)]), ("page", "1")),
-            < 65 => ByGame("clans/clan/get-timeline", id + clanId, null, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
-            < 75 => ByGame("clans/clan-user/main-info", id, "player_id", ("with_top_reward", "1")),
+            < 65 => ByPlayer("clans/clan/get-timeline", id, id + clanId, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
+            < 75 => ByPlayer("clans/clan-user/main-info", id, id, ("player_id", id), ("with_top_reward", "1")),
             < 80 => ByPlayer("clans/clan-user/view", id, id, ("player_id", id), ("cur_player_id", id)),
             < 90 => ByPlayer("clans/clan-user/send-message", id, id, ("player_id", id), ("sender_nick", "x"), ("message", $"message {turn}")),
             < 95 => ByPlayer("clans/chat/read-all", id, id, ("player_id", id), ("page", "1")),
@@ -100,19 +145,25 @@ internal static class ClanCrowd
     {
         await using var server = await ServerProcess.Start(world.Folder);
         var (player, clan) = (Text(world.MemberOf(1, 1)), Text(1));
-        var top = ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
-        var timeline = ByGame("clans/clan/get-timeline", player + clan, null, ("player_id", player), ("clan_id", clan), ("page", "1"));
+        // Each request draws its own random key, as the game's do: the server refuses one that it has already taken.
+        var top = () => ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
+        var timeline = () => ByPlayer("clans/clan/get-timeline", player, player + clan, ("player_id", player), ("clan_id", clan), ("page", "1"));
         return (await Average(server.Http, top), await Average(server.Http, timeline));
     }
 
-    private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)
+    private static async Task<double> Average(HttpClient http, Func<(string Command, Dictionary<string, string> Fields)> next)
     {
         // A fresh server compiles its hot paths again as they warm up; a thousand requests see that through.
         for (var warm = 0; warm < 1000; warm++)
-            await Send(http, request.Command, new(request.Fields));
+        {
+            var (command, fields) = next();
+            await Send(http, command, fields);
+        }
+
+        var requests = Enumerable.Range(0, Repeats).Select(_ => next()).ToList();
         var clock = Stopwatch.StartNew();
-        for (var time = 0; time < Repeats; time++)
-            await Send(http, request.Command, new(request.Fields));
+        foreach (var (command, fields) in requests)
+            await Send(http, command, fields);
         return clock.Elapsed.TotalMilliseconds / Repeats;
     }
 

@@ -45,7 +45,7 @@ public sealed partial class ClanCore : IDisposable
         alerts = features.Alerts();
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
-        connection = new ServerConnection(settings);
+        connection = new ServerConnection(settings, () => chronometer.ActualTime);
         Watch = new ClanWatch(connection.Behaviour, (onSuccess, onFail) =>
             connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail));
         screensSystem = features.Screens()?.CoreScreensSystem;
@@ -70,6 +70,9 @@ public sealed partial class ClanCore : IDisposable
     public bool Initialized => state.Initialized;
 
     public IState State => state;
+
+    /// <summary>What the player has written in each chat and not sent yet.</summary>
+    public Controller.Chat.ChatDrafts Drafts { get; } = new();
 
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 

@@ -184,7 +184,7 @@ public sealed partial class ServerConnection
         }, onSuccess, onFail)
             .Text("admin_id", moderatorId)
             .Text("clan_id", clanId);
-        Signed(request, clanId + moderatorId);
+        PlayerSigned(request, clanId + moderatorId);
     }
 
     /// <summary>No ids, no request: the union is reset and handed back.</summary>
@@ -267,7 +267,7 @@ public sealed partial class ServerConnection
                 request.Text(key, Decimal(value));
         }
 
-        Signed(request, playerId + clanId);
+        PlayerSigned(request, playerId + clanId);
     }
 
     public void PinMessage(string? playerId, string? clanId, long timelineId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)

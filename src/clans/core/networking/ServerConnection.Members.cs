@@ -40,9 +40,20 @@ public sealed partial class ServerConnection
     public void KickFromClan(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
         ModeratorCommand("clan-user/kick-user", playerId, moderatorId, clanId, onSuccess, onFail);
 
-    /// <summary>Promoting an applicant accepts him.</summary>
+    /// <summary>
+    /// Promoting an applicant accepts him. <paramref name="actedOn"/> is the role that the player saw, which the server raises by one
+    /// step only if it still holds, so that accepting twice never makes a moderator.
+    /// </summary>
+    public void PromoteUser(string? playerId, string? moderatorId, string? clanId, ClanRole? actedOn, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
+        ModeratorCommand("clan-user/promote-user", playerId, moderatorId, clanId, onSuccess, onFail,
+            request =>
+            {
+                if (actedOn is { } role)
+                    request.Value("role", (int)role);
+            });
+
     public void PromoteUser(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
-        ModeratorCommand("clan-user/promote-user", playerId, moderatorId, clanId, onSuccess, onFail);
+        PromoteUser(playerId, moderatorId, clanId, null, onSuccess, onFail);
 
     public void DemoteUser(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
         ModeratorCommand("clan-user/demote-user", playerId, moderatorId, clanId, onSuccess, onFail);
@@ -71,7 +82,7 @@ public sealed partial class ServerConnection
         var request = Command("clan-user/main-info", response => new PlayerMainInfo(response), onSuccess, onFail)
             .Text("player_id", playerId)
             .Text("with_top_reward", needTopReward ? "1" : "0");
-        Signed(request, playerId);
+        PlayerSigned(request, playerId);
     }
 
     /// <summary>The score is signed as the device's culture writes it, and sent as a JSON number.</summary>
@@ -109,6 +120,8 @@ public sealed partial class ServerConnection
             .Text("message", message.Message);
         if (message.HasMention)
             request.Text("mentioned_player", message.MentionedPlayerId);
+        if (!string.IsNullOrEmpty(message.Id))
+            request.Text("message_id", message.Id);
         PlayerSigned(request, message.SenderId);
     }
 
@@ -267,7 +280,7 @@ public sealed partial class ServerConnection
             request.Text("receiver_nick", ping.PlayerNick);
         if (!string.IsNullOrEmpty(ping.SenderNick))
             request.Text("sender_nick", ping.SenderNick);
-        Signed(request, ping.SenderId + ping.PlayerId);
+        PlayerSigned(request, ping.SenderId + ping.PlayerId);
     }
 
     private void MemberCommand(string path, string? playerId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,
@@ -285,7 +298,8 @@ public sealed partial class ServerConnection
         PlayerSigned(request, playerId + clanId);
     }
 
-    private void ModeratorCommand(string path, string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
+    private void ModeratorCommand(string path, string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,
+        Action<ClanRequest>? addFields = null)
     {
         Require(onSuccess);
         if (playerId is null || moderatorId is null || clanId is null)
@@ -295,6 +309,7 @@ public sealed partial class ServerConnection
         }
 
         var request = Flag(path, "successful", onSuccess, onFail).Text("player_id", playerId).Text("admin_id", moderatorId).Text("clan_id", clanId);
+        addFields?.Invoke(request);
         PlayerSigned(request, clanId + moderatorId);
     }
 }

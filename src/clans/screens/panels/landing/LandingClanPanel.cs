@@ -44,6 +44,9 @@ public sealed record LandingParts(
     public IReadOnlyList<SceneObject> UnderGameSectionObjects { get; init; } = [];
     public SceneObject? GameSectionRoot { get; init; }
 
+    /// <summary>How much of the landing's foot a game section covers.</summary>
+    public float GameSectionHeight { get; init; }
+
     /// <summary>Holds the card of the clan event under way, while the clan events are on.</summary>
     public SceneObject? EventCardsRoot { get; init; }
 
@@ -219,6 +222,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     {
         foreach (var item in landing.UnderGameSectionObjects)
             item.Active = true;
+        landing.NoClan.LeaveRoomBelow(0);
     }
 
     protected override void InjectFinished()
@@ -268,6 +272,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             section.SetData(this);
             foreach (var item in landing.UnderGameSectionObjects)
                 item.Active = false;
+            landing.NoClan.LeaveRoomBelow(landing.GameSectionHeight);
             section.OnHide += OnGameSectionHidden;
         }
     }
@@ -324,8 +329,16 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
     private void OnFragmentsCountChanged(int count)
     {
+        // Back on the landing after a page whose command lost its answer, the state is first checked with the server: the founding,
+        // the join or the post may have happened all the same.
         if (count == 0 && previousFragmentsCount > 0)
-            ShowClanActualState();
+        {
+            if (State.Validated)
+                ShowClanActualState();
+            else
+                RevalidateClan(true, null, null);
+        }
+
         previousFragmentsCount = count;
     }
 
