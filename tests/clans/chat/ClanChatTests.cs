@@ -169,6 +169,8 @@ public sealed class ClanChatTests : ClansStage
             Server.Clock.Advance(TimeSpan.FromSeconds(400));
         }
 
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
         var chat = OpenChat();
         Server.TakeRequests("/");
         bea.Say("are you there?");

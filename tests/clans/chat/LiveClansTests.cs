@@ -108,6 +108,8 @@ public sealed class LiveClansTests : ChatStage
             Server.Clock.Advance(TimeSpan.FromSeconds(400));
         }
 
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
         Revalidate();
         Landing.ShowClanActualState();
         Run(2);
