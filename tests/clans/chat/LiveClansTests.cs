@@ -15,9 +15,13 @@ public sealed class LiveClansTests : ChatStage
 
     private static LandingFeedController Chat => Scenes.Find<LandingChat>()!.Controller;
 
-    [Fact]
-    public void An_acceptance_a_pin_a_promotion_and_a_removal_each_show_by_themselves()
+    public static TheoryData<string> Languages => ["en", "ru", "fr"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void An_acceptance_a_pin_a_promotion_and_a_removal_each_show_by_themselves(string code)
     {
+        Translations.Language = Language.Find(code)!;
         Launch();
         var bea = Other("Béa");
         var clan = bea.Found("Les Veilleurs", isPublic: false);
@@ -39,7 +43,7 @@ public sealed class LiveClansTests : ChatStage
         Assert.Equal(ClanRole.Member, State.User?.Role);
         Assert.True(Chat.Object.IsActiveInScene);
         Assert.DoesNotContain(Text("CLANS_REQUEST_WAITING"), Texts);
-        Shot("clans_live_accepted");
+        Shot($"clans_live_accepted_{code}");
 
         bea.Say("Bienvenue parmi nous");
         Run(ClanWatch.Interval + 1);
@@ -62,17 +66,19 @@ public sealed class LiveClansTests : ChatStage
         Assert.Equal(ClanRole.Moderator, State.User?.Role);
         Assert.False(hidden);
         Assert.Equal(Model.Chat.ClanChatFeedItemType.UserPromoted, Chat.List.Rows.First(row => !row.IsDivider).Item!.FeedType);
-        Shot("clans_live_promoted");
+        Shot($"clans_live_promoted_{code}");
 
         bea.Act("kick", anna, clan);
         Run(ClanWatch.Interval + 1);
         Assert.Contains(Text("CLANS_KICKED_TITLE"), Texts);
-        Shot("clans_live_removed");
+        Shot($"clans_live_removed_{code}");
     }
 
-    [Fact]
-    public void An_empty_world_chat_reloads_when_pulled_up_and_shows_a_first_post_by_itself()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void An_empty_world_chat_reloads_when_pulled_up_and_shows_a_first_post_by_itself(string code)
     {
+        Translations.Language = Language.Find(code)!;
         Launch();
         RegisterAndOpenClans("Anna");
         Core.ShowGlobalChat();
@@ -91,7 +97,7 @@ public sealed class LiveClansTests : ChatStage
         Run(ClanWatch.Interval + 1);
         Assert.False(feed.Parts.EmptyFeedCap.IsActiveInScene);
         Assert.Equal(["Bonsoir de Lyon"], feed.ShowedMessages.OfType<GlobalMessage>().Select(message => message.FeedItem!.FeedInfo.Message));
-        Shot("clans_live_world_first_post");
+        Shot($"clans_live_world_first_post_{code}");
     }
 
     [Fact]
