@@ -45,7 +45,7 @@ public sealed partial class ClanCore : IDisposable
         alerts = features.Alerts();
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
-        connection = new ServerConnection(settings);
+        connection = new ServerConnection(settings, () => chronometer.ActualTime);
         screensSystem = features.Screens()?.CoreScreensSystem;
 
         var modules = new ClanModules(this, settings, features, connection);

@@ -3,7 +3,9 @@ using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.ViewModel.ContextMenu;
+using System.Text.Json.Nodes;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
 
@@ -62,6 +64,39 @@ public sealed class ClanChatTests : ClansStage
         Assert.Empty(Server.TakeRequests("/clans/clan-user/send-message"));
     }
 
+    [Theory]
+    [InlineData("""{"error_code":14,"error_message":"Too many messages at once; wait a few seconds."}""")]
+    [InlineData("""{"error_code":0,"response":{"sent_successful":false}}""")]
+    public void A_refused_message_keeps_its_draft_and_sent_again_is_the_same_message(string refusal)
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        var chat = OpenChat();
+        Server.TakeRequests("/");
+        Server.Intercept = request => request.Path == "/clans/clan-user/send-message" ? Reply.Json(JsonNode.Parse(refusal)!) : null;
+
+        Tap("writeMessageButton");
+        Type("hello");
+        Press(Key.Enter);
+        Run(2);
+        Assert.Empty(chat.ShowedMessages.OfType<TextMessage>());
+        Assert.Contains("hello", Texts);
+        Assert.Contains("The message was not sent. Try again in a moment.", Texts);
+        var refused = Assert.Single(Server.TakeRequests("/clans/clan-user/send-message"));
+
+        // Sent again as it stands, it carries the same id, which the server stores once should the first have reached it.
+        Server.Intercept = null;
+        Tap("writeMessageButton");
+        Press(Key.Enter);
+        Run(2);
+        var sent = Assert.Single(Server.TakeRequests("/clans/clan-user/send-message"));
+        Assert.Equal((refused["message"], refused["message_id"]), (sent["message"], sent["message_id"]));
+        Assert.False(string.IsNullOrEmpty(sent["message_id"]));
+        Assert.Equal("hello", Assert.Single(chat.ShowedMessages.OfType<TextMessage>()).FeedItem!.Info.Message);
+        Assert.DoesNotContain("hello", chat.ChatingControl!.Parts.MessageInputField.Text);
+    }
+
     [Fact]
     public void A_pull_marks_what_came_since_and_scrolling_up_pages_back_to_the_first_entry_without_a_jump()
     {
@@ -77,6 +112,8 @@ public sealed class ClanChatTests : ClansStage
             Server.Clock.Advance(TimeSpan.FromSeconds(400));
         }
 
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
         var chat = OpenChat();
         Assert.Equal(20, chat.List.Rows.Count);
         bea.Say("are you there?");

@@ -20,6 +20,8 @@ public sealed partial class ServerConnection
             .Text("player_id", message.SenderId)
             .Text("country", country)
             .Text("message", message.Message);
+        if (!string.IsNullOrEmpty(message.Id))
+            request.Text("message_id", message.Id);
         PlayerSigned(request, message.SenderId + country);
     }
 

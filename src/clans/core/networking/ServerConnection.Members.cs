@@ -36,9 +36,20 @@ public sealed partial class ServerConnection
     public void KickFromClan(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
         ModeratorCommand("clan-user/kick-user", playerId, moderatorId, clanId, onSuccess, onFail);
 
-    /// <summary>Promoting an applicant accepts him.</summary>
+    /// <summary>
+    /// Promoting an applicant accepts him. <paramref name="actedOn"/> is the role that the player saw, which the server raises by one
+    /// step only if it still holds, so that accepting twice never makes a moderator.
+    /// </summary>
+    public void PromoteUser(string? playerId, string? moderatorId, string? clanId, ClanRole? actedOn, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
+        ModeratorCommand("clan-user/promote-user", playerId, moderatorId, clanId, onSuccess, onFail,
+            request =>
+            {
+                if (actedOn is { } role)
+                    request.Value("role", (int)role);
+            });
+
     public void PromoteUser(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
-        ModeratorCommand("clan-user/promote-user", playerId, moderatorId, clanId, onSuccess, onFail);
+        PromoteUser(playerId, moderatorId, clanId, null, onSuccess, onFail);
 
     public void DemoteUser(string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
         ModeratorCommand("clan-user/demote-user", playerId, moderatorId, clanId, onSuccess, onFail);
@@ -93,6 +104,8 @@ public sealed partial class ServerConnection
             .Text("message", message.Message);
         if (message.HasMention)
             request.Text("mentioned_player", message.MentionedPlayerId);
+        if (!string.IsNullOrEmpty(message.Id))
+            request.Text("message_id", message.Id);
         PlayerSigned(request, message.SenderId);
     }
 
@@ -237,12 +250,14 @@ public sealed partial class ServerConnection
         PlayerSigned(request, playerId + clanId);
     }
 
-    private void ModeratorCommand(string path, string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
+    private void ModeratorCommand(string path, string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,
+        Action<ClanRequest>? addFields = null)
     {
         if (Lacks(onSuccess, onFail, playerId, moderatorId, clanId, NoRequiredData))
             return;
 
         var request = Flag(path, "successful", onSuccess, onFail).Text("player_id", playerId).Text("admin_id", moderatorId).Text("clan_id", clanId);
+        addFields?.Invoke(request);
         PlayerSigned(request, clanId + moderatorId);
     }
 }

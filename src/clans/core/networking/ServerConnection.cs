@@ -15,11 +15,14 @@ public sealed partial class ServerConnection : IConnectionDataProvider
     private const string ParseError = "Parse server answer error";
 
     private readonly ClanFullSettings settings;
+    private readonly Func<long> clock;
     private string playerKey = "";
 
-    public ServerConnection(ClanFullSettings settings)
+    /// <param name="clock">Unix seconds, by the clock that the server has checked.</param>
+    public ServerConnection(ClanFullSettings settings, Func<long> clock)
     {
         this.settings = settings;
+        this.clock = clock;
         Behaviour = new ConnectionBehaviour(this);
         var host = new SceneObject("~~ClanServer") { Active = false };
         Scenes.Keep(host).Add(Behaviour);
@@ -35,6 +38,8 @@ public sealed partial class ServerConnection : IConnectionDataProvider
     public string PlayerKey => playerKey;
 
     public string ApiVersion => settings.Configuration.ServerApiVersion;
+
+    public long Time => clock();
 
     /// <summary>Kept only; the connection never reads it.</summary>
     public IState? State { get; set; }
