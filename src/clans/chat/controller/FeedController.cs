@@ -28,6 +28,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     private DateTime nextUpdateTime = DateTime.MinValue;
     private int page;
     private int generation;
+    private readonly (SceneObject Cap, ScrollView Scroll)? empty;
 
     // The newest and oldest entries that the pages since the last clearing held, whether shown or not.
     private long newestReceived;
@@ -45,8 +46,13 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     private bool heldAtTop;
     private IDisposable? watching;
 
-    protected FeedController(SceneObject feedContainer, ScrollView feedScroll, FeedList<T> list, SceneObject newMessagesDivider) =>
+    /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
+    protected FeedController(
+        SceneObject feedContainer, ScrollView feedScroll, FeedList<T> list, SceneObject newMessagesDivider, (SceneObject Cap, ScrollView Scroll)? empty = null)
+    {
         (FeedContainer, FeedScroll, List, NewMessagesDivider) = (feedContainer, feedScroll, list, newMessagesDivider);
+        this.empty = empty;
+    }
 
     public event Block<bool>? OnFeedShowStateChanged;
 
@@ -165,7 +171,11 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (updateLastFeedId)
             localLastFeedItemId = State.LastFeedItemId;
         if (hide)
+        {
+            HideEmpty();
             FeedContainer.Active = false;
+        }
+
         LoadFeed(1, clearOld: true, showLoader, reloading: true);
     }
 
@@ -292,6 +302,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     protected virtual void AfterUpdate()
     {
+        HideEmpty();
         FeedContainer.Active = true;
         ActiveScroll = FeedScroll;
         Storage?.ClearCache();
@@ -305,6 +316,22 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         ActiveScroll = FeedScroll;
         Storage?.ClearCache();
         PagesEnded = true;
+    }
+
+    /// <summary>Puts what says that the feed is empty in the feed's place.</summary>
+    protected void ShowEmpty()
+    {
+        if (empty is not { } shown)
+            return;
+        shown.Cap.Active = true;
+        FeedContainer.Active = false;
+        ActiveScroll = shown.Scroll;
+    }
+
+    protected void HideEmpty()
+    {
+        if (empty is { } shown)
+            shown.Cap.Active = false;
     }
 
     protected virtual void ValidateFeedProfile(HashSet<string> players, FeedItem<T> item)
