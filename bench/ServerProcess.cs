@@ -11,10 +11,13 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public HttpClient Http { get; }
 
-    public static async Task<ServerProcess> Start(string dataFolder)
+    public static Task<ServerProcess> Start(string dataFolder) =>
+        Start("dotnet", [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder]);
+
+    /// <summary>Any program that says the address it listens on at the end of its first line.</summary>
+    public static async Task<ServerProcess> Start(string program, string[] arguments)
     {
-        string[] arguments = [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder];
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var listening = await process.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
         var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(listening.Split(' ')[^1]) };
         return new(process, http);

@@ -4,16 +4,20 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
-/// timelines and write, for 30 seconds. One client alone also asks for a top page and a timeline page of that world and of a world
+/// timelines and write, for 30 seconds, in turns with half as long of the same requests to <see cref="IdleEndpoint"/>, whose
+/// figure the server's is measured against. One client alone also asks for a top page and a timeline page of that world and of a world
 /// of a hundred clans, which must cost the same: each on a server just started, before anything else, and each page a full one.
 /// </summary>
 internal static class ClanCrowd
 {
     private const int Clients = 64;
+    private const int Rounds = 3;
     private const int Repeats = 400;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan IdleMeasured = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     public static async Task<Figure[]> Run()
     {
@@ -23,18 +27,28 @@ internal static class ClanCrowd
         using var large = CrowdWorld.Build(players: 100_000, clans: 10_000);
         var (largeTop, largeTimeline) = await AloneOnANewServer(large);
         await using var server = await ServerProcess.Start(large.Folder);
-        var clock = Stopwatch.StartNew();
-        var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(index => Task.Run(() => Play(server.Http, large, index, clock))));
-        var times = clients.SelectMany(client => client.Milliseconds).ToList();
-        var errors = clients.SelectMany(client => client.Errors).ToList();
+        await using var idle = await IdleEndpoint.Start();
+        var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
+        List<double> times = [], idleTimes = [];
+        List<string> errors = [];
+        // The two take turns, so that what else the machine does meanwhile weighs on both alike.
+        for (var round = 0; round < Rounds; round++)
+        {
+            var warmUp = round == 0 ? FirstWarmUp : WarmUp;
+            idleTimes.AddRange(await Phase(idle.Http, clients, warmUp, IdleMeasured, errors, toIdle: true));
+            times.AddRange(await Phase(server.Http, clients, warmUp, Measured, errors, toIdle: false));
+        }
+
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
-
+        var (rate, idleRate) = (times.Count / (Measured.TotalSeconds * Rounds), idleTimes.Count / (IdleMeasured.TotalSeconds * Rounds));
         return
         [
-            new($"clans commands from {Clients} clients", times.Count / Measured.TotalSeconds, "/s", AtLeast: 3000),
+            new($"clans commands from {Clients} clients", rate, "/s", AtLeast: 3000),
+            new("the same to an endpoint of HTTP, form and signature alone", idleRate, "/s"),
+            new("clans commands against that endpoint", rate / idleRate, "", AtLeast: 0.25),
             new("median", Figure.Percentile(times, 0.5), "ms"),
-            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 50),
+            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -43,33 +57,52 @@ internal static class ClanCrowd
         ];
     }
 
-    /// <summary>A mix of what players do on the clans screens, each request as one of the client's players.</summary>
-    private static async Task<(List<double> Milliseconds, List<string> Errors)> Play(HttpClient http, CrowdWorld world, int client, Stopwatch clock)
+    /// <summary>Every client at once for a while: the times of the commands sent after the warm-up and answered before the end.</summary>
+    private static async Task<List<double>> Phase(
+        HttpClient http, List<Client> clients, TimeSpan warmUp, TimeSpan measured, List<string> errors, bool toIdle)
     {
-        var random = new Random(client);
-        List<double> times = [];
-        List<string> errors = [];
-        // Each client has clans of its own, so that no two clients write as one player; its posts to the world chat go round all their
-        // members in turn, so that none posts again before the chat's interval.
-        var own = world.ClanCount / Clients;
-        var posts = 0;
-        int Poster() => world.MemberOf(client + (Clients * (posts % own)) + 1, posts++ / own);
-        for (var turn = 0; clock.Elapsed < WarmUp + Measured; turn++)
-        {
-            var clan = client + (Clients * (turn % own)) + 1;
-            var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
-            var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+        var clock = Stopwatch.StartNew();
+        var played = await Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(http, clock, warmUp, warmUp + measured, toIdle))));
+        errors.AddRange(played.SelectMany(phase => phase.Errors));
+        return [.. played.SelectMany(phase => phase.Milliseconds)];
+    }
 
-            var sent = clock.Elapsed;
-            var error = await Send(http, command, fields);
-            var answered = clock.Elapsed;
-            if (error is not null)
-                errors.Add($"{command}: {error}");
-            else if (sent >= WarmUp && answered <= WarmUp + Measured)
-                times.Add((answered - sent).TotalMilliseconds);
+    /// <summary>
+    /// One of the crowd, with clans of its own so that no two clients write as one player, and a mix of what players do on the
+    /// clans screens, each request as one of its players. Its posts to the world chat go round all their members in turn, so that
+    /// none posts again before the chat's interval.
+    /// </summary>
+    private sealed class Client(CrowdWorld world, int index)
+    {
+        private readonly Random random = new(index);
+        private readonly int own = world.ClanCount / Clients;
+        private int turn;
+        private int posts;
+
+        public async Task<(List<double> Milliseconds, List<string> Errors)> Play(
+            HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until, bool toIdle)
+        {
+            List<double> times = [];
+            List<string> errors = [];
+            for (; clock.Elapsed < until; turn++)
+            {
+                var clan = index + (Clients * (turn % own)) + 1;
+                var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
+                var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+
+                var sent = clock.Elapsed;
+                var error = await Send(http, command, toIdle ? IdleEndpoint.Signed(fields) : fields);
+                var answered = clock.Elapsed;
+                if (error is not null)
+                    errors.Add($"{command}{(toIdle ? " to the endpoint" : "")}: {error}");
+                else if (sent >= from && answered <= until)
+                    times.Add((answered - sent).TotalMilliseconds);
+            }
+
+            return (times, errors);
         }
 
-        return (times, errors);
+        private int Poster() => world.MemberOf(index + (Clients * (posts % own)) + 1, posts++ / own);
     }
 
     private static (string Command, Dictionary<string, string> Fields) Choose(

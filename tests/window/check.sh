@@ -176,8 +176,8 @@ clans_server() {
   mkdir -p "$folder/pack" &&
     jq '.clans_for_newcomers = true' content/config/main_config.json >"$folder/pack/main_config.json" || return 1
   dotnet "$server" serve --urls http://127.0.0.1:0 --data "$folder/data" >"$folder/serve.log" 2>&1 &
-  eventually grep -q '^Listening on ' "$folder/serve.log" || return 1
-  clans_url=$(sed -n 's/^Listening on //p' "$folder/serve.log")
+  eventually grep -q 'Listening on ' "$folder/serve.log" || return 1
+  clans_url=$(sed -n 's/.*Listening on //p' "$folder/serve.log")
   dotnet "$server" clans seed --data "$folder/data" >>"$folder/operator.log" &&
     dotnet "$server" pack publish "$folder/pack" --data "$folder/data" >>"$folder/operator.log" &&
     mkdir -p "$folder/data/files/stickers" && cp "src/desktop/$bin/content/bundles/stickers/"*.zip "$folder/data/files/stickers/"

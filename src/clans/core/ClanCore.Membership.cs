@@ -209,8 +209,7 @@ public sealed partial class ClanCore
         {
             if (!Guard(answer.IsSuccess, onFail))
                 return;
-            apply(clan);
-            clan.RecalculateJoinRequests();
+            clan.ChangeUser(playerId, apply);
             onSuccess.SafeInvoke();
             state.UserPerformImportantAction();
         }, onFail);

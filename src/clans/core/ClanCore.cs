@@ -67,6 +67,9 @@ public sealed partial class ClanCore : IDisposable
 
     public IState State => state;
 
+    /// <summary>What the player has written in each chat and not sent yet.</summary>
+    public Controller.Chat.ChatDrafts Drafts { get; } = new();
+
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 
     public ServerConnection Connection => connection;

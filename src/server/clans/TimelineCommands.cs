@@ -23,11 +23,7 @@ internal static class TimelineCommands
 
         var anchor = page == 1 || member.ReadAnchor == 0 ? Timeline.Newest(call.Db, clan.Id) : member.ReadAnchor;
         if (page == 1 && (member.ReadAnchor != anchor || member.LastRead < anchor))
-        {
-            call.Db.Execute(
-                "UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor) WHERE player_id = @PlayerId",
-                new { anchor, member.PlayerId });
-        }
+            ClanTable.MarkRead(call.Db, member, anchor);
 
         var size = call.ClanRules.PageSize;
         var entries = Timeline.Page(call.Db, clan.Id, anchor, page, size, filter, member.PlayerId);

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>
@@ -56,14 +58,12 @@ internal static class WorldChatCommands
     {
         var page = call.Fields.Page();
         var scope = country ?? "";
-        var kept = call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope });
+        var marks = Marks.Of(call.Db);
+        var kept = marks.WorldAnchor(player, scope,
+            call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope }));
         var anchor = page == 1 || kept is null ? Timeline.NewestPost(call.Db, country) : kept.Value;
         if (page == 1 && kept != anchor)
-        {
-            call.Db.Execute(
-                "INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor) ON CONFLICT DO UPDATE SET anchor = excluded.anchor",
-                new { player, scope, anchor });
-        }
+            marks.ReadWorld(player, scope, anchor);
 
         var posts = Timeline.Posts(call.Db, country, anchor, page, call.ClanRules.PageSize);
         return new() { ["messages"] = EntryJson.World(call.Db, posts) };

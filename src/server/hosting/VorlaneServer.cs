@@ -46,7 +46,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var building = Task.Run(() => BuildHost(options));
-        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers);
+        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded);
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 
@@ -115,7 +115,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         routes.RefuseTheRest();
     }
 
-    // The empty builder reads no environment, watches no folder and logs nowhere, which also makes it the quickest to start.
+    // The empty builder reads no environment, watches no folder and logs only where it is told, which also makes it the quickest to start.
     private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -125,7 +125,12 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         else
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
-        return builder.Build();
+        if (options.Logging is { } logging)
+            builder.Services.AddSingleton(logging);
+        var web = builder.Build();
+        if (options.Logging is { } requests)
+            web.Use(RequestLog.Of(requests, options.Clock));
+        return web;
     }
 
     /// <summary>Each address told apart, for the https ones need the certificate on their endpoint.</summary>

@@ -20,7 +20,7 @@ public sealed class ServerOperator : IDisposable
     private readonly ClanRules rules;
 
     /// <summary>Opens the database in a server's data folder, creating it when there is none.</summary>
-    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System, new ClanRules())
+    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder, upgraded: OtherGames.Upgraded), TimeProvider.System, new ClanRules())
     {
     }
 
@@ -32,6 +32,12 @@ public sealed class ServerOperator : IDisposable
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>
+    /// Writes into the file the read marks and online times that the server has noted and not yet written, which it otherwise does a
+    /// moment later: for whoever reads the file itself.
+    /// </summary>
+    internal void WriteMarks() => database.WriteMarks();
 
     public Switches GetSwitches() => database.Transact(SwitchTable.Read);
 

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
@@ -18,9 +19,12 @@ public sealed class ClanEditScreenTests : ClansStage
         Type("ab");
         Press(Key.Enter);
         Assert.False(editor.Parts.SubmitControl.ButtonActive);
-        Tap("ab");
         Type("c Lantern Rea");
         Assert.Contains("15/25", Texts);
+
+        // A valid name's count is a quiet hint, not an error.
+        Assert.False(editor.Parts.NameError.IsError);
+        Assert.False(editor.Parts.NameError.InputField.IsOnError);
         Type("ders");
         Shot("clans_edit_create");
 
@@ -35,6 +39,27 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(UserStatus.InClan, ClanCore.Instance!.State.UserStatus);
         Assert.True(landing.Views.ClanButton!.Object.IsActiveInScene);
         Shot("clans_landing_member");
+    }
+
+    [Fact]
+    public void The_first_tap_on_save_saves_the_name_that_is_still_being_typed()
+    {
+        Launch("""{ "init_crystals": 80 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanEdit(null, null);
+        Run(1);
+        var editor = Scenes.Find<ClanEditFragment>()!;
+        Assert.False(editor.Parts.SubmitControl.ButtonActive);
+
+        Tap(editor.Parts.NameError.InputField.Object);
+        Press(Key.End);
+        Type(" of Lyon");
+        Assert.True(editor.Parts.SubmitControl.ButtonActive);
+        Shot("clans_edit_typing");
+        Tap("submitButton");
+        Run(3);
+        Assert.Equal("Lantern Keepers of Lyon", State.Clan?.Title);
     }
 
     [Fact]

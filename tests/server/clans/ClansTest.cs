@@ -92,6 +92,7 @@ public abstract class ClansTest : ServerTest
     /// <summary>Every row that the clans keep, to show that a refused command changed none.</summary>
     protected string Snapshot()
     {
+        Operator.WriteMarks();
         using var db = Database();
         return string.Join("\n", ClanTables.Select(table =>
             table + ": " + string.Join("; ", db.Query(FormattableString.Invariant($"SELECT * FROM {table}"))

@@ -26,6 +26,9 @@ public sealed record ChatingParts(SceneObject ButtonsContainer, SceneObject Inpu
 public class ChatingControl<T>(ChatingParts parts) : Component where T : struct, Enum
 {
     private FeedController<T>? feed;
+    private ClanCore? clanCore;
+    private string? draftKey;
+    private bool created;
     private bool destroyed;
     private (string? Text, string Id)? unsent;
     private bool stickersOn;
@@ -39,7 +42,9 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     /// <summary>Before the bar is first shown: the sticker panel is given the stickers here, before its own creation.</summary>
     public void Inject(FeedController<T> feedController, ClanCore core)
     {
-        feed = feedController;
+        (feed, clanCore) = (feedController, core);
+        if (created)
+            TakeDraft();
         if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: { } stickers })
             return;
         panel.Inject(core, stickers);
@@ -98,6 +103,9 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         feed?.SendMessageRequest(message);
     }
 
+    /// <summary>The chat whose draft the bar keeps between showings; none keeps nothing.</summary>
+    protected virtual string? DraftKey(ClanCore clans) => null;
+
     /// <summary>
     /// A message with an id of its own. The words of a send that has not succeeded keep theirs: sent again after an answer that was
     /// lost, they are stored once.
@@ -121,6 +129,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     protected override void OnCreate()
     {
+        created = true;
+        TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
@@ -130,7 +140,28 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         Collapse();
     }
 
-    protected override void OnDestroy() => destroyed = true;
+    protected override void OnDestroy()
+    {
+        destroyed = true;
+        if (draftKey is not null)
+            clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
+    }
+
+    /// <summary>
+    /// The chat is fixed once the bar has both its core and its place: a draft written for one clan never lands in another's chat.
+    /// Changes the field quietly, so a subclass that shows the draft reads the field as it starts.
+    /// </summary>
+    private void TakeDraft()
+    {
+        if (draftKey is not null || clanCore is null || DraftKey(clanCore) is not { } key)
+            return;
+        draftKey = key;
+        if (clanCore.Drafts.Find(key) is { } draft && parts.MessageInputField.Text.Length == 0)
+        {
+            parts.MessageInputField.SetSilently(draft.Text);
+            MentionedPlayer = draft.Mention;
+        }
+    }
 
     private void Collapse()
     {
@@ -152,6 +183,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 public sealed class ClanChatChatingControl(ChatingParts parts, Label placeholderText) : ChatingControl<ClanChatFeedItemType>(parts)
 {
     public string PlaceholderKey { get; init; } = "VLGC_WRITE_MESSAGE";
+
+    protected override string? DraftKey(ClanCore clans) => clans.State.Clan?.Id is { } clan ? "clan " + clan : null;
 
     protected override void OnCreate()
     {

@@ -77,7 +77,19 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
     public ClanInfoParts Parts => parts;
 
-    public Clan? Clan { get; private set; }
+    /// <summary>The clan shown; what is done to it meanwhile, such as an applicant accepted on its requests page, redraws the card.</summary>
+    public Clan? Clan
+    {
+        get;
+        private set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+            field?.OnUpdated -= OnClanUpdated;
+            field = value;
+            field?.OnUpdated += OnClanUpdated;
+        }
+    }
 
     public InfoType CurrentTab => currentTab;
 
@@ -197,6 +209,18 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         if (Clan is not null)
             ReloadClan();
         else
+            UpdateViews();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clan = null;
+    }
+
+    private void OnClanUpdated()
+    {
+        if (!Disposed)
             UpdateViews();
     }
 

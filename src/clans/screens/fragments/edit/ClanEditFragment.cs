@@ -105,7 +105,12 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             alerts?.AddAlert(AlertsBuilder.CreateDestroyClanAlert(DisbandRequest, null));
     }
 
-    public void OnNameEdit(string text) => CheckLengthAlert(text.Length, ValidateHelper.ClanNameMaxLength, parts.NameError);
+    public void OnNameEdit(string text)
+    {
+        edit.Title = text;
+        CheckLengthAlert(text.Length, ValidateHelper.ClanNameMaxLength, parts.NameError);
+        FollowTyping();
+    }
 
     public void OnNameEditEnd(string text)
     {
@@ -113,7 +118,12 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         CheckEditValidity();
     }
 
-    public void OnDescEdit(string text) => CheckLengthAlert(text.Length, ValidateHelper.ClanDescMaxLength, parts.DescError);
+    public void OnDescEdit(string text)
+    {
+        edit.Description = text;
+        CheckLengthAlert(text.Length, ValidateHelper.ClanDescMaxLength, parts.DescError);
+        FollowTyping();
+    }
 
     public void OnDescSelected() => OnDescEdit(DescInput.Text);
 
@@ -165,6 +175,17 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         parts.DescError.IsError = false;
     }
 
+    /// <summary>
+    /// The save button follows the form as the player types, so that the first tap on it saves; what is wrong is said only once the
+    /// editing ends.
+    /// </summary>
+    private void FollowTyping()
+    {
+        var unchanged = !CreateMode && ClanEdit.Equals(oldEdit, edit);
+        var refused = canShowErrors && ValidateHelper.GetClanNameValidationError(edit.Title) is not null;
+        parts.SubmitControl.ButtonActive = !unchanged && !refused;
+    }
+
     protected override void OnCreate()
     {
         notifications = VLGC.Features.Notifications();
@@ -185,7 +206,9 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         NameInput.EditEnded += text =>
         {
             OnNameEditEnd(text);
-            if (parts.SubmitControl.ButtonActive && IsRunning)
+
+            // Only Enter goes on to the description: a tap elsewhere, on the save button above all, must find its target where it was.
+            if (parts.SubmitControl.ButtonActive && IsRunning && NameInput.LastEnd == EditEnd.Submitted)
                 FocusDescriptionInputField();
         };
         DescInput.Changed += OnDescEdit;
@@ -281,8 +304,8 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             return;
         }
 
-        view.ErrorMessage = string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}");
-        view.IsError = true;
+        // Within the limit, which the field holds, the count only says how much room is left: nothing is wrong yet.
+        view.ShowHint(string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}"));
     }
 
     private void FocusDescriptionInputField()

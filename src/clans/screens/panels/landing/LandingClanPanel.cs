@@ -44,6 +44,9 @@ public sealed record LandingParts(
     public IReadOnlyList<SceneObject> UnderGameSectionObjects { get; init; } = [];
     public SceneObject? GameSectionRoot { get; init; }
 
+    /// <summary>How much of the landing's foot a game section covers.</summary>
+    public float GameSectionHeight { get; init; }
+
     /// <summary>Holds the card of the clan event under way, while the clan events are on.</summary>
     public SceneObject? EventCardsRoot { get; init; }
 
@@ -199,6 +202,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     {
         foreach (var item in landing.UnderGameSectionObjects)
             item.Active = true;
+        landing.NoClan.LeaveRoomBelow(0);
     }
 
     protected override void InjectFinished()
@@ -248,6 +252,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             section.SetData(this);
             foreach (var item in landing.UnderGameSectionObjects)
                 item.Active = false;
+            landing.NoClan.LeaveRoomBelow(landing.GameSectionHeight);
             section.OnHide += OnGameSectionHidden;
         }
     }

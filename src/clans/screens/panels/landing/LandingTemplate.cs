@@ -70,6 +70,7 @@ public static class LandingTemplate
                 BadgeButtons = [badge],
                 Home = home,
                 GameSectionRoot = gameSection,
+                GameSectionHeight = CardsSectionTemplate.Height,
                 EventCardsRoot = eventCards.Object,
             }));
     }

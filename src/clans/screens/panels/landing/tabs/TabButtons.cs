@@ -18,6 +18,7 @@ public sealed class ClanTabButton(Button button, TabButtonMark? mark, PlayerClan
         if (Core is null)
             return;
         Core.State.OnClanChanged += Apply;
+        Core.State.OnJoinRequestsCountChanged += Validate;
         if (Configuration is not null)
             playerClanIcon?.Inject(Core, Configuration.ClanIcons);
         Apply(Core.State.Clan);
@@ -25,8 +26,10 @@ public sealed class ClanTabButton(Button button, TabButtonMark? mark, PlayerClan
 
     protected override void OnDestroy()
     {
-        if (Core is not null)
-            Core.State.OnClanChanged -= Apply;
+        if (Core is null)
+            return;
+        Core.State.OnClanChanged -= Apply;
+        Core.State.OnJoinRequestsCountChanged -= Validate;
     }
 
     private void Apply(Clan? clan)

@@ -1,4 +1,5 @@
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
 
 namespace Vorlane.Server;
 
@@ -41,6 +42,12 @@ public sealed record ServerOptions
 
     /// <summary>May hold a request back, or answer it in the server's place: how a slow or broken server is staged. Null lets it through.</summary>
     public Func<ReceivedRequest, Task<Reply?>>? Intercept { get; init; }
+
+    /// <summary>
+    /// Where the server and ASP.NET Core log: a line for each request, their warnings and faults. By default nowhere, as suits a server
+    /// inside the game; the caller keeps it and disposes of it.
+    /// </summary>
+    public ILoggerFactory? Logging { get; init; }
 
     /// <summary>
     /// Told of a fault of the server's own; the client gets HTTP 500. A disk that is full or fails to write is told once each time it
