@@ -47,9 +47,9 @@ internal static partial class ServeCommand
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
                 PublicUrl = given.GetValue(publicUrl),
                 Logging = logging,
+                // A full or failing disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
                 OnFault = fault =>
                 {
-                    // A full disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
                     if (fault is IOException)
                         Logged.Disk(log, fault.Message);
                     else
@@ -109,11 +109,11 @@ internal static partial class ServeCommand
         [LoggerMessage(EventId = 3, Level = LogLevel.Information, Message = "Stopping")]
         public static partial void Stopping(ILogger log);
 
+        [LoggerMessage(EventId = 8, Level = LogLevel.Error, Message = "{Reason}")]
+        public static partial void Disk(ILogger log, string reason);
+
         [LoggerMessage(EventId = 9, Level = LogLevel.Error, Message = "A fault of the server's own")]
         public static partial void Fault(ILogger log, Exception fault);
-
-        [LoggerMessage(EventId = 10, Level = LogLevel.Error, Message = "{Reason}")]
-        public static partial void Disk(ILogger log, string reason);
 
         public static void Started(ILogger log, string address, string folder, string settings, string publicUrl)
         {
