@@ -11,6 +11,16 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public HttpClient Http { get; }
 
+    /// <summary>The processor time that the process has used so far, on every core.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public static Task<ServerProcess> Start(string dataFolder) =>
         Start("dotnet", [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder]);
 

@@ -31,12 +31,13 @@ internal static class ClanCrowd
         var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
         List<double> times = [], idleTimes = [];
         List<string> errors = [];
+        var (processor, idleProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
         // The two take turns, so that what else the machine does meanwhile weighs on both alike.
         for (var round = 0; round < Rounds; round++)
         {
             var warmUp = round == 0 ? FirstWarmUp : WarmUp;
-            idleTimes.AddRange(await Phase(idle.Http, clients, warmUp, IdleMeasured, errors, toIdle: true));
-            times.AddRange(await Phase(server.Http, clients, warmUp, Measured, errors, toIdle: false));
+            idleProcessor += await Phase(idle, clients, warmUp, IdleMeasured, idleTimes, errors, toIdle: true);
+            processor += await Phase(server, clients, warmUp, Measured, times, errors, toIdle: false);
         }
 
         foreach (var error in errors.Distinct().Take(5))
@@ -48,6 +49,8 @@ internal static class ClanCrowd
             new("the same to an endpoint of HTTP, form and signature alone", idleRate, "/s"),
             new("clans commands against that endpoint", rate / idleRate, "", AtLeast: 0.25),
             new("median", Figure.Percentile(times, 0.5), "ms"),
+            new("processor of the server for each command", processor.TotalMicroseconds / times.Count, "µs"),
+            new("processor of the endpoint for each", idleProcessor.TotalMicroseconds / idleTimes.Count, "µs"),
             new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
@@ -57,14 +60,23 @@ internal static class ClanCrowd
         ];
     }
 
-    /// <summary>Every client at once for a while: the times of the commands sent after the warm-up and answered before the end.</summary>
-    private static async Task<List<double>> Phase(
-        HttpClient http, List<Client> clients, TimeSpan warmUp, TimeSpan measured, List<string> errors, bool toIdle)
+    /// <summary>
+    /// Every client at once for a while: adds the times of the commands sent after the warm-up and answered before the end, and gives
+    /// the processor time that the server used meanwhile.
+    /// </summary>
+    private static async Task<TimeSpan> Phase(
+        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, List<double> times, List<string> errors, bool toIdle)
     {
         var clock = Stopwatch.StartNew();
-        var played = await Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(http, clock, warmUp, warmUp + measured, toIdle))));
+        var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, warmUp + measured, toIdle))));
+        await Task.Delay(warmUp);
+        var from = server.ProcessorTime;
+        await Task.Delay(measured);
+        var used = server.ProcessorTime - from;
+        var played = await playing;
+        times.AddRange(played.SelectMany(phase => phase.Milliseconds));
         errors.AddRange(played.SelectMany(phase => phase.Errors));
-        return [.. played.SelectMany(phase => phase.Milliseconds)];
+        return used;
     }
 
     /// <summary>

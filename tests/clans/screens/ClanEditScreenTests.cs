@@ -42,6 +42,29 @@ public sealed class ClanEditScreenTests : ClansStage
     }
 
     [Fact]
+    public void A_founding_whose_answer_is_lost_checks_with_the_server_at_once_and_lands_in_the_clan_it_made()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        Type("Les Echos du soir");
+        Tap("Found");
+        Lag.Network = address => address.EndsWith("/clans/clan/create", StringComparison.Ordinal) ? 1_000 : 0;
+        Tap("submitButton");
+        RunUntil(() => Lines.Any(line => line.StartsWith("Create error", StringComparison.Ordinal)), 120);
+        Lag.Network = null;
+
+        // The server founded the clan though the answer never came: the state is checked, and the page ends as a founding does.
+        RunUntil(() => State.IsUserInClan, 5);
+        Run(2);
+        Assert.Null(Scenes.Find<ClanEditFragment>());
+        Assert.Equal("Les Echos du soir", State.Clan!.Title);
+        Assert.True(Scenes.Find<LandingClanPanel>()!.Views.ClanButton!.Object.IsActiveInScene);
+        Assert.DoesNotContain(Texts, text => text == ClansWorld.Text("CLANS_NOTIF_ERROR_CREATE_CLAN"));
+    }
+
+    [Fact]
     public void The_first_tap_on_save_saves_the_name_that_is_still_being_typed()
     {
         Launch("""{ "init_crystals": 80 }""");

@@ -17,6 +17,9 @@ public sealed record LandingFeedParts(
     FeedFilterController FeedFilter, PinnedMessageBarController FixedMessageBarController)
 {
     public RequestController? RequestControl { get; init; }
+
+    /// <summary>Names the clan beside its tag, so that the chat says whose it is.</summary>
+    public Label? ClanTitleText { get; init; }
 }
 
 /// <summary>
@@ -173,6 +176,7 @@ public sealed class LandingFeedController(
         if (Disposed)
             return;
         parts.ClanTagText.Text = clan is null ? "" : ValidateHelper.FormatClanTag(clan.Tag);
+        parts.ClanTitleText?.Text = clan?.Title ?? "";
         base.ClanChanged(clan);
     }
 

@@ -283,8 +283,16 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
     private void OnFragmentsCountChanged(int count)
     {
+        // Back on the landing after a page whose command lost its answer, the state is first checked with the server: the founding,
+        // the join or the post may have happened all the same.
         if (count == 0 && previousFragmentsCount > 0)
-            ShowClanActualState();
+        {
+            if (State.Validated)
+                ShowClanActualState();
+            else
+                RevalidateClan(true, null, null);
+        }
+
         previousFragmentsCount = count;
     }
 
