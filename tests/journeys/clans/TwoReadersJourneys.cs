@@ -31,6 +31,7 @@ public sealed class TwoReadersJourneys
         await bea.Tap("joinButton").Then(game => game.InClanChat()).Then(game => game.SeeInChat("Welcome aboard"));
         await bea.ActOnEntry("Welcome aboard").Then(Photo("menu_message_fr")).Then("Répondre").ThenType("merci !").Then("sendButton");
         await bea.SeeInChat("Anna, merci !").Then(Photo("chat_answer_fr"));
+
         await bea.OpenMyClan().Then(Photo("clan_as_member_fr"));
         Assert.False(await bea.CanTap("editButton"));
         Assert.Equal(2, server.Operator.ListClans().Single().Members);
@@ -59,12 +60,24 @@ public sealed class TwoReadersJourneys
             .ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
         await bea.OpenMyClan().ThenSee("editButton").Then(Photo("clan_as_moderator_fr")).Then(game => game.Back());
 
-        // What came in since has moved the answer up the chat.
-        await anna.ReopenClans().Then(game => game.Drag((270, 350), (270, 650))).ThenWait(1).Then(game => game.ActOnEntry("Anna, merci !")).Then(Photo("menu_message_staff")).Then("Remove from clan")
+        // A draft outlasts Escape, which only leaves the field, and the clans closing; Enter sends it.
+        await bea.Tap("writeMessageButton").ThenType("à ce soir").ThenPress("escape").ThenSee("à ce soir").ThenPress("escape")
+            .Then(game => game.ReachMenu());
+        // Coming back, the draft waits in its field.
+        await bea.Tap("clansTab").Then(game => game.InClanChat()).ThenSee("à ce soir").Then(Photo("chat_draft_fr")).Then("writeMessageButton")
+            .ThenPress("enter").Then(game => game.SeeInChat("à ce soir"));
+
+        await anna.ReopenClans().Then(game => game.ActOnEntry("à ce soir")).Then(Photo("menu_message_staff")).Then("Remove from clan")
             .Then(Photo("question_remove")).Then("okButton").ThenWait(1);
         Assert.Equal(1, server.Operator.ListClans().Single().Members);
         await bea.ReopenClans().ThenSee("kickedPanel/clanName").Then(Photo("landing_removed_fr"));
         Assert.Equal("Anna", await bea.TextOf("kickerName"));
+
+        // In the world chat Enter sends too, with the send button beside the field, and the other reader finds the post.
+        await anna.Tap("globalChatTab").Then("agreeButton").Then("writeMessageButton").ThenType("Who reads tonight?").ThenSee("submitButton")
+            .Then(Photo("world_typing")).ThenPress("enter").ThenSee("Who reads tonight?");
+        await bea.Tap("globalChatTab").Then("agreeButton").ThenSee("Who reads tonight?").Then(Photo("world_chat_fr"));
+        await anna.Back();
 
         // The founding and the sticker were paid once, whatever the clans did after.
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
