@@ -25,11 +25,11 @@ public sealed partial class ClanCore
                 RestorePushSetting();
                 clan.AddClanUser(state.User);
                 onSuccess.SafeInvoke();
-            }, onFail);
+            }, StaleAfterAction(onFail));
             UpdateScore(null, null);
             AnalyticsExtension.OnClanCreated(state.Analytics, clan.Id, clan.Title);
             state.PlayerBadgesStorage?.UpdateClanCreatedBadgeProgress();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>
@@ -48,7 +48,7 @@ public sealed partial class ClanCore
             onSuccess.SafeInvoke();
             UpdateScore(null, null);
             AnalyticsExtension.OnClanUpdated(state.Analytics, updated.Id, updated.Title);
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     public void DeleteClan(Block? onSuccess, FailBlock? onFail)
@@ -66,7 +66,7 @@ public sealed partial class ClanCore
             state.User = null;
             state.EventsCore?.OnClanLeaved();
             onSuccess.SafeInvoke();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>A pending application blocks joining. Whether the player became a member or an applicant is what the reload says.</summary>
@@ -87,9 +87,9 @@ public sealed partial class ClanCore
                 RestorePushSetting();
                 clan.AddClanUser(state.User);
                 onSuccess.SafeInvoke();
-            }, onFail);
+            }, StaleAfterAction(onFail));
             AnalyticsExtension.OnJoinToClan(state.Analytics, clan.Id, clan.Title);
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>Also withdraws an application. The administrator's leaving disbands the clan.</summary>
@@ -125,7 +125,7 @@ public sealed partial class ClanCore
             state.EventsCore?.OnClanLeaved();
             state.PerksStorage?.TryToValidateWithServer(force: true);
             onSuccess.SafeInvoke();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>Sets the server's push flag; on success the local copy is what the server accepted.</summary>
@@ -212,8 +212,15 @@ public sealed partial class ClanCore
             clan.ChangeUser(playerId, apply);
             onSuccess.SafeInvoke();
             state.UserPerformImportantAction();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
+
+    /// <summary>The server has acted, and what followed failed: the state is certainly stale.</summary>
+    private FailBlock StaleAfterAction(FailBlock? onFail) => (code, message) =>
+    {
+        state.Validated = false;
+        onFail.SafeInvoke(code, message);
+    };
 
     private void RememberDisbanded(Clan clan)
     {

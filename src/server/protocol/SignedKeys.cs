@@ -25,23 +25,25 @@ internal sealed class SignedKeys : IDisposable
     private readonly ConcurrentQueue<(Key Key, long ExpiresAt)> unsaved = new();
     private readonly Database database;
     private readonly TimeProvider clock;
+    private readonly DiskFaults disk;
     private readonly Action<Exception> onFault;
     private readonly Timer timer;
     private readonly Lock flushing = new();
     private long forgotten;
 
-    private SignedKeys(Database database, TimeProvider clock, Action<Exception> onFault)
+    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
     {
         this.database = database;
         this.clock = clock;
+        this.disk = disk;
         this.onFault = onFault;
         timer = new Timer(_ => Flush(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Takes back the keys that a previous run stored and that are still within their window.</summary>
-    public static SignedKeys Load(Database database, TimeProvider clock, Action<Exception> onFault)
+    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
     {
-        var keys = new SignedKeys(database, clock, onFault);
+        var keys = new SignedKeys(database, clock, disk, onFault);
         var now = keys.Now;
         keys.forgotten = now;
         database.Transact(db =>
@@ -113,13 +115,15 @@ internal sealed class SignedKeys : IDisposable
                     if (forget)
                         db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
                 });
+                disk.Wrote();
             }
             catch (SqliteException error)
             {
                 // They are still refused from memory, and go with the next batch.
                 foreach (var item in batch)
                     unsaved.Enqueue(item);
-                onFault(error);
+                if (!disk.Failed(error))
+                    onFault(error);
             }
         }
     }

@@ -53,11 +53,20 @@ internal sealed class Database : IDisposable
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
     /// </summary>
+    /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
         string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(folder, error.Message, error);
+        }
+
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
         var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine);
         try
@@ -68,6 +77,18 @@ internal sealed class Database : IDisposable
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             database.Transact(db => Schema.Upgrade(db, upgraded));
             return database;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
+            or raw.SQLITE_READONLY or raw.SQLITE_PERM)
+        {
+            database.Dispose();
+            throw Unusable(folder, error.SqliteErrorCode switch
+            {
+                raw.SQLITE_FULL => "its disk is full",
+                raw.SQLITE_IOERR when FreeSpace(folder) == 0 => "its disk is full",
+                raw.SQLITE_IOERR => "its disk failed to write",
+                _ => "it cannot be written to",
+            }, error);
         }
         catch
         {
@@ -151,6 +172,21 @@ internal sealed class Database : IDisposable
             readerSlots.Wait();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
+    }
+
+    private static IOException Unusable(string folder, string reason, Exception error) =>
+        new($"The data folder {folder} cannot be used: {reason.TrimEnd('.')}.", error);
+
+    private static long? FreeSpace(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
     }
 
     private PreparingConnection OpenReader()

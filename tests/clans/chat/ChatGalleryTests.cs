@@ -133,6 +133,9 @@ public sealed class ChatGalleryTests : ClansStage
         var chat = OpenChat();
         Shot($"clans_chat_seeded_{code}");
 
+        // The chat names its clan beside its tag.
+        Assert.Contains(State.Clan!.Title!, Texts);
+
         Input.PointerMove(ToScreen(new(180, 300)));
         RunUntil(() =>
         {

@@ -87,6 +87,36 @@ public sealed class WorldChatTests : ClansTest
             ("player_id", player.Id), ("sender_nick", "x"), ("message", text), ("message_id", id));
     }
 
+    [Theory]
+    [InlineData("%ED%A0%80")]
+    [InlineData("a%FF")]
+    [InlineData("%C3")]
+    public async Task WordsThatAreNotUtf8AreRefusedAndNotStored(string escaped)
+    {
+        var (player, mate) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(player);
+        await Join(mate, clan).Response();
+        var before = Snapshot();
+
+        (string Command, string Values, (string, string)[] Fields, string Field)[] writes =
+        [
+            ("clan-user/send-message", player.Id, [("player_id", player.Id), ("sender_nick", "x")], "message"),
+            ("chat/send", player.Id + "fr", [("player_id", player.Id), ("country", "fr")], "message"),
+            ("clan/update", clan + player.Id, [("admin_id", player.Id), ("clan[id]", clan), ("clan[description]", ""), ("clan[is_public]", "1"),
+                ("clan[icon]", """{"t":0,"id":4}"""), ("clan[country]", "fr"), ("clan[join_requirement]", "0")], "clan[title]"),
+        ];
+        foreach (var (command, values, fields, field) in writes)
+        {
+            (string, string)[] signed = [.. fields, .. Signature(player, values, Text(Clock.Now))];
+            using var form = new FormUrlEncodedContent(signed.Select(pair => KeyValuePair.Create(pair.Item1, pair.Item2)));
+            var body = await form.ReadAsStringAsync() + $"&{Uri.EscapeDataString(field)}={escaped}";
+            using var content = new StringContent(body, new System.Net.Http.Headers.MediaTypeHeaderValue("application/x-www-form-urlencoded"));
+            Assert.True(await Post($"/clans/{command}", content).ErrorCode() == 400, command);
+        }
+
+        Assert.Equal(before, Snapshot());
+    }
+
     private Task<HttpResponseMessage> Send(Reader player, string country, string text, string? id = null) =>
         Signed("chat/send", player, player.Id + country,
             [("player_id", player.Id), ("country", country), ("message", text), .. id is null ? [] : new[] { ("message_id", id) }]);

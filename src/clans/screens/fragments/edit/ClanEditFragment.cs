@@ -322,14 +322,44 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             Log.Info(FormattableString.Invariant($"Create error: {code}; {message}."));
             if (Disposed)
                 return;
-            var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
-            if (!declined)
-                Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
-            HideLoader();
-            if (!declined)
-                ShowError(CreateRequest);
+            if (!core.State.Validated)
+            {
+                AfterRevalidation(() => core.State.IsUserInClan, Done, () => ShowCreateError(code));
+                return;
+            }
+
+            ShowCreateError(code);
         }));
     }
+
+    private void ShowCreateError(long code)
+    {
+        var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
+        if (!declined)
+            Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
+        HideLoader();
+        if (!declined)
+            ShowError(CreateRequest);
+    }
+
+    /// <summary>
+    /// The answer was lost, so the server may have acted: the state is checked first, and the page ends as the command would have if it
+    /// did, or shows its error if it did not.
+    /// </summary>
+    private void AfterRevalidation(Func<bool> acted, Action done, Action failed) => core.Validate(() =>
+    {
+        if (Disposed)
+            return;
+        if (acted())
+            done();
+        else
+            failed();
+    }, (code, message) =>
+    {
+        Log.Info(FormattableString.Invariant($"OnValidateFailed: {code}; {message}"));
+        if (!Disposed)
+            failed();
+    });
 
     private void UpdateRequest()
     {
@@ -360,10 +390,27 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             Log.Info(FormattableString.Invariant($"Disband error: {code}; {message}"));
             if (Disposed)
                 return;
+            if (!core.State.Validated)
+            {
+                AfterRevalidation(() => !core.State.IsUserInClan, Disbanded, DisbandFailed);
+                return;
+            }
+
+            DisbandFailed();
+        }));
+
+        void Disbanded()
+        {
+            onClanDelete.SafeInvoke();
+            CloseRequest();
+        }
+
+        void DisbandFailed()
+        {
             Banner("CLANS_NOTIF_ERROR_DISBAND_CLAN");
             HideLoader();
             ShowError(DisbandRequest);
-        }));
+        }
     }
 
     private void Done()
