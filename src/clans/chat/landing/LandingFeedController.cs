@@ -101,8 +101,10 @@ public sealed class LandingFeedController(
                 return;
             CurrentPinnedMessage = feed.PinnedItem;
             RedisplayPinned();
-        }, OnLoadFeedFailed);
+        }, (code, message) => OnPageFailed(code, message, asked));
     }
+
+    protected override long NewestIn(ClanNews news) => news.ClanEntry;
 
     protected override void OnLoadFeedFailed(long code, string? message)
     {

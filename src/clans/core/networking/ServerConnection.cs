@@ -5,7 +5,7 @@ using Vorlane.Clans.Settings;
 namespace Vorlane.Clans.Networking;
 
 /// <summary>
-/// The clans server's 43 commands. Each checks its callback and arguments, is sent at once and never retried, and answers on the
+/// The clans server's commands. Each checks its callback and arguments, is sent at once and never retried, and answers on the
 /// main thread; answers may arrive in any order. The connection's own failures are -1.
 /// </summary>
 public sealed partial class ServerConnection : IConnectionDataProvider

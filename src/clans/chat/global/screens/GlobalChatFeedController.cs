@@ -75,11 +75,14 @@ public sealed class GlobalChatFeedController(
         base.LoadFeed(pageNumber, clearOld, showLoader, reloading);
         var asked = Generation;
         void Loaded(GlobalChatFeed feed) => OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
+        void Failed(long code, string? message) => OnPageFailed(code, message, asked);
         if (countryChatEnabled)
-            Core.GetRegionTimeline(pageNumber, LocalPlayerCountry, Loaded, OnLoadFeedFailed);
+            Core.GetRegionTimeline(pageNumber, LocalPlayerCountry, Loaded, Failed);
         else
-            Core.GetGlobalTimeline(pageNumber, Loaded, OnLoadFeedFailed);
+            Core.GetGlobalTimeline(pageNumber, Loaded, Failed);
     }
+
+    protected override long NewestIn(ClanNews news) => countryChatEnabled ? news.RegionEntry : news.WorldEntry;
 
     protected override void OnLoadFeedFailed(long code, string? message)
     {
