@@ -62,8 +62,23 @@ internal static class MemberCommands
     public static JsonObject Kick(Call call) =>
         ActOnMember(call, (staff, target, clan) => Membership.Kick(call.Db, staff, target, clan, call.Now, call.ClanRules));
 
+    /// <summary>
+    /// Accepts an applicant, or makes a member a moderator. The game says which role it acted on, so that a second tap, a retry after
+    /// a lost answer or two staff accepting at once never take a newcomer past member: a player past that role already is left as
+    /// they are, and the command succeeds. An older game sends no role.
+    /// </summary>
     public static JsonObject Promote(Call call) =>
-        ActOnMember(call, (staff, target, clan) => Membership.Promote(call.Db, staff, target, clan, call.Now, call.ClanRules));
+        ActOnMember(call, (staff, target, clan) =>
+        {
+            if (call.Fields.OptionalInteger("role") is { } actedOn && (long)target.Role != actedOn)
+            {
+                if ((long)target.Role < actedOn)
+                    throw ClanRefusals.Forbidden("The player's role has changed meanwhile.");
+                return;
+            }
+
+            Membership.Promote(call.Db, staff, target, clan, call.Now, call.ClanRules);
+        });
 
     public static JsonObject Demote(Call call) =>
         ActOnMember(call, (staff, target, clan) => Membership.Demote(call.Db, staff, target, clan, call.Now));

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.Extensions.Logging;
 
 namespace Vorlane.Server.Operating;
@@ -11,7 +13,7 @@ internal static partial class ServeCommand
     {
         var urls = new Option<string>("--urls")
         {
-            Description = "The http addresses to listen on, separated by ';'",
+            Description = "The http or https addresses to listen on, separated by ';'",
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
         };
         var publicUrl = new Option<string>("--public-url") { Description = "The address that players use, when a proxy stands in front" };
@@ -21,7 +23,15 @@ internal static partial class ServeCommand
             Description = "The least level logged: Trace, Debug, Information (by default), Warning, Error, Critical or None",
         };
         var logRequests = new Option<bool>("--log-requests") { Description = "Log every request, whatever the level" };
-        var command = new Command("serve", "Run the server") { urls, publicUrl, settings.AcceptExistingOnly(), logLevel, logRequests };
+        var certificate = new Option<FileInfo>("--certificate")
+        {
+            Description = "For the https addresses: a PEM certificate (its chain may follow), or a PKCS#12 file without a password",
+        };
+        var certificateKey = new Option<FileInfo>("--certificate-key") { Description = "The PEM private key of --certificate, when it holds none" };
+        var command = new Command("serve", "Run the server")
+        {
+            urls, publicUrl, settings.AcceptExistingOnly(), logLevel, logRequests, certificate.AcceptExistingOnly(), certificateKey.AcceptExistingOnly(),
+        };
 
         command.SetAction(async (given, stop) =>
         {
@@ -34,9 +44,17 @@ internal static partial class ServeCommand
                 DataFolder = given.GetRequiredValue(data).FullName,
                 Secrets = secrets,
                 Urls = given.GetRequiredValue(urls),
+                Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
                 PublicUrl = given.GetValue(publicUrl),
                 Logging = logging,
-                OnFault = fault => Logged.Fault(log, fault),
+                // A full or failing disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
+                OnFault = fault =>
+                {
+                    if (fault is IOException)
+                        Logged.Disk(log, fault.Message);
+                    else
+                        Logged.Fault(log, fault);
+                },
             };
 
             await using var server = await StartAsync(options);
@@ -47,10 +65,28 @@ internal static partial class ServeCommand
         return command;
     }
 
+    private static X509Certificate2 LoadCertificate(string file, string? keyFile)
+    {
+        try
+        {
+            var certificate = File.ReadAllText(file).Contains("-----BEGIN", StringComparison.Ordinal)
+                ? X509Certificate2.CreateFromPemFile(file, keyFile)
+                : X509CertificateLoader.LoadPkcs12FromFile(file, password: null);
+            return certificate.HasPrivateKey ? certificate : throw new CryptographicException("it holds no private key; give it with --certificate-key");
+        }
+        catch (CryptographicException error)
+        {
+            throw new IOException($"The certificate {file} cannot be used: {error.Message}", error);
+        }
+    }
+
     private static async Task<VorlaneServer> StartAsync(ServerOptions options)
     {
-        if (!options.Urls.Split(';').All(url => url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)))
-            throw RefusedException.Malformed("--urls takes addresses such as http://127.0.0.1:5080. For https, put a proxy in front.");
+        var addresses = options.Urls.Split(';');
+        if (!addresses.All(url => url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)))
+            throw RefusedException.Malformed("--urls takes addresses such as http://127.0.0.1:5080 or https://0.0.0.0:5443.");
+        if (addresses.Any(url => url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) != options.Certificate is not null)
+            throw RefusedException.Malformed("An https address needs --certificate, and --certificate an https address.");
 
         try
         {
@@ -72,6 +108,9 @@ internal static partial class ServeCommand
 
         [LoggerMessage(EventId = 3, Level = LogLevel.Information, Message = "Stopping")]
         public static partial void Stopping(ILogger log);
+
+        [LoggerMessage(EventId = 8, Level = LogLevel.Error, Message = "{Reason}")]
+        public static partial void Disk(ILogger log, string reason);
 
         [LoggerMessage(EventId = 9, Level = LogLevel.Error, Message = "A fault of the server's own")]
         public static partial void Fault(ILogger log, Exception fault);

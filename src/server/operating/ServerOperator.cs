@@ -33,6 +33,12 @@ public sealed class ServerOperator : IDisposable
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>
+    /// Writes into the file the read marks and online times that the server has noted and not yet written, which it otherwise does a
+    /// moment later: for whoever reads the file itself.
+    /// </summary>
+    internal void WriteMarks() => database.WriteMarks();
+
     public Switches GetSwitches() => database.Transact(SwitchTable.Read);
 
     /// <summary>For example <c>SetSwitches(now => now with { UseLocalFiles = true })</c>.</summary>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.Extensions.Logging;
 
 namespace Vorlane.Server;
@@ -12,6 +13,9 @@ public sealed record ServerOptions
 
     /// <summary>Where to listen; several addresses are separated by ";". Port 0 takes any free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>What an <c>https</c> address of <see cref="Urls"/> shows its clients; it must hold its private key.</summary>
+    public X509Certificate2? Certificate { get; init; }
 
     /// <summary>What the links in answers start with, for a server behind a proxy. By default, the address that was asked.</summary>
     public string? PublicUrl { get; init; }
@@ -45,6 +49,9 @@ public sealed record ServerOptions
     /// </summary>
     public ILoggerFactory? Logging { get; init; }
 
-    /// <summary>Told of a fault of the server's own, such as a full disk. The client gets HTTP 500.</summary>
+    /// <summary>
+    /// Told of a fault of the server's own; the client gets HTTP 500. A disk that is full or fails to write is told once each time it
+    /// starts to, and the writes meanwhile get HTTP 503 with the reason.
+    /// </summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -30,6 +30,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     private string? draftKey;
     private bool created;
     private bool destroyed;
+    private (string? Text, string Id)? unsent;
     private bool stickersOn;
 
     public MentionedPlayer? MentionedPlayer { get; private set; }
@@ -81,6 +82,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void MessageSendingSuccess()
     {
+        unsent = null;
         if (destroyed)
             return;
         parts.MessageInputField.Text = "";
@@ -95,7 +97,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     {
         if (destroyed)
             return;
-        var message = new ChatMessage(text);
+        var message = Compose(text);
         if (MentionedPlayer is { } mentioned && !string.IsNullOrEmpty(text) && mentioned.IsMentionedInMessage(text))
             message.MentionedPlayerId = mentioned.Id;
         feed?.SendMessageRequest(message);
@@ -103,6 +105,17 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     /// <summary>The chat whose draft the bar keeps between showings; none keeps nothing.</summary>
     protected virtual string? DraftKey(ClanCore clans) => null;
+
+    /// <summary>
+    /// A message with an id of its own. The words of a send that has not succeeded keep theirs: sent again after an answer that was
+    /// lost, they are stored once.
+    /// </summary>
+    protected ChatMessage Compose(string? text)
+    {
+        var id = unsent is { } last && last.Text == text ? last.Id : Guid.NewGuid().ToString("N");
+        unsent = (text, id);
+        return new ChatMessage(text) { Id = id };
+    }
 
     protected virtual void OnInputFieldLostFocus(string text)
     {

@@ -1,7 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
-using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters;
@@ -66,7 +65,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         if (sendClan)
             globalFeed?.SendClanRequest(currentText);
         else
-            globalFeed?.SendMessageRequest(new ChatMessage(currentText));
+            globalFeed?.SendMessageRequest(Compose(currentText));
         global.ClanSendToggle.IsOn = false;
         Parts.MessageInputField.SetSilently("");
         ShowText("");

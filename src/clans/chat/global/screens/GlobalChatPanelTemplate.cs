@@ -42,10 +42,13 @@ public static class GlobalChatPanelTemplate
         var body = Kit.Layer("body", feed.Object, clanPreview, loader, error).Fill(new Insets(Top: HeaderHeight, Bottom: InputHeight));
         var context = ContextTemplate.Build();
         var stack = FragmentStackTemplate.Build();
+        // Empty in portrait; a landscape game shows its picture here, covering the ground at the picture's own ratio.
+        var landscapeBackground = Kit.Picture(fit: ImageFit.Stretch).Named("landscapeBackground").At(Anchor.Center)
+            .With(new AspectFit(AspectMode.CoverParent));
         var panel = Kit.Layer("globalChat",
             Kit.Layer("background").Fading(out var background),
             Kit.Layer("content",
-                Kit.Ground(Kit.Layer("safeArea", body, input, header, hint, keyboardOffset).InSafeArea()).As(out var ground),
+                Kit.Ground(landscapeBackground.Object, Kit.Layer("safeArea", body, input, header, hint, keyboardOffset).InSafeArea()).As(out var ground),
                 stack,
                 context).Fading(out var group).As(out var content));
 
@@ -55,6 +58,7 @@ public static class GlobalChatPanelTemplate
                 panel.Add(new HeaderController(close, closeKeyboard)))
             {
                 TitleText = title,
+                BackgroundImage = landscapeBackground,
             }));
     }
 

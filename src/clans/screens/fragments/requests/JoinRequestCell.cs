@@ -101,7 +101,7 @@ public sealed class JoinRequestCell(JoinRequestCellViews views) : Component
         {
             Banner("CLANS_NOTIF_ERROR_ACCEPT_PLAYER");
             Failed(code, text);
-        });
+        }, user.Role);
     }
 
     private void Decline()
