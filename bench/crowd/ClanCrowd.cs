@@ -49,6 +49,7 @@ internal static class ClanCrowd
         [
             new($"clans commands from {Clients} clients", crowd.Rate, "/s", AtLeast: 3000),
             new("the same to an endpoint of HTTP, form and signature alone", bare.Rate, "/s"),
+            new("its 99th percentile", Figure.Percentile(bare.Times, 0.99), "ms"),
             new("clans commands against that endpoint", crowd.Rate / bare.Rate, "", AtLeast: 0.25),
             new("median", Figure.Percentile(crowd.Times, 0.5), "ms"),
             new("99th percentile", Figure.Percentile(crowd.Times, 0.99), "ms", AtMost: 15),
