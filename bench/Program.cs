@@ -1,6 +1,12 @@
 using System.CommandLine;
 using Vorlane.Bench;
 
+if (args is [IdleEndpoint.Argument])
+{
+    await IdleEndpoint.Serve();
+    return 0;
+}
+
 // One scenario to a file; each gives the figures it measured.
 Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
 {

@@ -4,16 +4,23 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
-/// timelines and write, for 30 seconds. One client alone also asks for a top page and a timeline page of that world and of a world
+/// timelines and write, for 30 seconds, in turns with half as long of the same requests to <see cref="IdleEndpoint"/>, whose
+/// figure the server's is measured against, and with 30 seconds more of them while each client also watches a chat as the game does. One client alone also asks for a top page and a timeline page of that world and of a world
 /// of a hundred clans, which must cost the same: each on a server just started, before anything else, and each page a full one.
 /// </summary>
 internal static class ClanCrowd
 {
     private const int Clients = 64;
+    private const int Rounds = 3;
     private const int Repeats = 400;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan CrowdTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>How often a game asks what is new while it shows a chat.</summary>
+    private static readonly TimeSpan WatchEvery = TimeSpan.FromSeconds(2);
 
     public static async Task<Figure[]> Run()
     {
@@ -23,18 +30,35 @@ internal static class ClanCrowd
         using var large = CrowdWorld.Build(players: 100_000, clans: 10_000);
         var (largeTop, largeTimeline) = await AloneOnANewServer(large);
         await using var server = await ServerProcess.Start(large.Folder);
-        var clock = Stopwatch.StartNew();
-        var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(index => Task.Run(() => Play(server.Http, large, index, clock))));
-        var times = clients.SelectMany(client => client.Milliseconds).ToList();
-        var errors = clients.SelectMany(client => client.Errors).ToList();
+        await using var idle = await IdleEndpoint.Start();
+        var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
+        var (bare, crowd, watched, checks) = (new Measured(toIdle: true), new Measured(), new Measured(), new Measured());
+        List<string> errors = [];
+        // They take turns, so that what else the machine does meanwhile weighs on each alike.
+        for (var round = 0; round < Rounds; round++)
+        {
+            var warmUp = round == 0 ? FirstWarmUp : WarmUp;
+            await Phase(idle, clients, warmUp, IdleTime, bare, null, errors);
+            await Phase(server, clients, warmUp, CrowdTime, crowd, null, errors);
+            await Phase(server, clients, warmUp, CrowdTime, watched, checks, errors);
+        }
+
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
-
         return
         [
-            new($"clans commands from {Clients} clients", times.Count / Measured.TotalSeconds, "/s", AtLeast: 3000),
-            new("median", Figure.Percentile(times, 0.5), "ms"),
-            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 50),
+            new($"clans commands from {Clients} clients", crowd.Rate, "/s", AtLeast: 3000),
+            new("the same to an endpoint of HTTP, form and signature alone", bare.Rate, "/s"),
+            new("clans commands against that endpoint", crowd.Rate / bare.Rate, "", AtLeast: 0.25),
+            new("median", Figure.Percentile(crowd.Times, 0.5), "ms"),
+            new("99th percentile", Figure.Percentile(crowd.Times, 0.99), "ms", AtMost: 15),
+            new("processor of the server for each command", crowd.ProcessorPerCommand, "µs"),
+            new("processor of the endpoint for each", bare.ProcessorPerCommand, "µs"),
+            new($"clans commands with each client watching a chat", watched.Rate, "/s", AtLeast: 3000),
+            new("against the endpoint", watched.Rate / bare.Rate, "", AtLeast: 0.25),
+            new("99th percentile", Figure.Percentile(watched.Times, 0.99), "ms", AtMost: 15),
+            new($"checks of what is new, every {WatchEvery.TotalSeconds:0} s from each", checks.Rate, "/s"),
+            new("their 99th percentile", Figure.Percentile(checks.Times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -43,33 +67,116 @@ internal static class ClanCrowd
         ];
     }
 
-    /// <summary>A mix of what players do on the clans screens, each request as one of the client's players.</summary>
-    private static async Task<(List<double> Milliseconds, List<string> Errors)> Play(HttpClient http, CrowdWorld world, int client, Stopwatch clock)
+    /// <summary>
+    /// Every client at once for a while, each also watching a chat when <paramref name="checks"/> is given: adds the times of the
+    /// requests sent after the warm-up and answered before the end, and the processor time that the server used meanwhile.
+    /// </summary>
+    private static async Task Phase(
+        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, Measured commands, Measured? checks, List<string> errors)
     {
-        var random = new Random(client);
-        List<double> times = [];
-        List<string> errors = [];
-        // Each client has clans of its own, so that no two clients write as one player; its posts to the world chat go round all their
-        // members in turn, so that none posts again before the chat's interval.
-        var own = world.ClanCount / Clients;
-        var posts = 0;
-        int Poster() => world.MemberOf(client + (Clients * (posts % own)) + 1, posts++ / own);
-        for (var turn = 0; clock.Elapsed < WarmUp + Measured; turn++)
+        var clock = Stopwatch.StartNew();
+        var until = warmUp + measured;
+        var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, until, commands.ToIdle))));
+        var watching = Task.WhenAll(checks is null ? [] : clients.Select(client => Task.Run(() => client.Watch(server.Http, clock, warmUp, until))));
+        await Task.Delay(warmUp);
+        var from = server.ProcessorTime;
+        await Task.Delay(measured);
+        commands.Processor += server.ProcessorTime - from;
+        commands.Seconds += measured.TotalSeconds;
+        foreach (var (times, failures) in await playing)
         {
-            var clan = client + (Clients * (turn % own)) + 1;
-            var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
-            var (command, fields) = Choose(random, world, player, clan, turn, Poster);
-
-            var sent = clock.Elapsed;
-            var error = await Send(http, command, fields);
-            var answered = clock.Elapsed;
-            if (error is not null)
-                errors.Add($"{command}: {error}");
-            else if (sent >= WarmUp && answered <= WarmUp + Measured)
-                times.Add((answered - sent).TotalMilliseconds);
+            commands.Times.AddRange(times);
+            errors.AddRange(failures);
         }
 
-        return (times, errors);
+        foreach (var (times, failures) in await watching)
+        {
+            checks!.Times.AddRange(times);
+            errors.AddRange(failures);
+        }
+
+        if (checks is not null)
+            checks.Seconds += measured.TotalSeconds;
+    }
+
+    /// <summary>The requests of one kind over the phases that sent them.</summary>
+    private sealed class Measured(bool toIdle = false)
+    {
+        public bool ToIdle => toIdle;
+
+        public List<double> Times { get; } = [];
+
+        public TimeSpan Processor { get; set; }
+
+        public double Seconds { get; set; }
+
+        public double Rate => Times.Count / Seconds;
+
+        public double ProcessorPerCommand => Processor.TotalMicroseconds / Times.Count;
+    }
+
+    /// <summary>
+    /// One of the crowd, with clans of its own so that no two clients write as one player, and a mix of what players do on the
+    /// clans screens, each request as one of its players. Its posts to the world chat go round all their members in turn, so that
+    /// none posts again before the chat's interval.
+    /// </summary>
+    private sealed class Client(CrowdWorld world, int index)
+    {
+        private readonly Random random = new(index);
+        private readonly int own = world.ClanCount / Clients;
+        private int turn;
+        private int posts;
+
+        public async Task<(List<double> Milliseconds, List<string> Errors)> Play(
+            HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until, bool toIdle)
+        {
+            List<double> times = [];
+            List<string> errors = [];
+            for (; clock.Elapsed < until; turn++)
+            {
+                var clan = index + (Clients * (turn % own)) + 1;
+                var player = world.MemberOf(clan, 1 + (turn / own % (world.MembersPerClan - 1)));
+                var (command, fields) = Choose(random, world, player, clan, turn, Poster);
+
+                var sent = clock.Elapsed;
+                var error = await Send(http, command, toIdle ? IdleEndpoint.Signed(fields) : fields);
+                var answered = clock.Elapsed;
+                if (error is not null)
+                    errors.Add($"{command}{(toIdle ? " to the endpoint" : "")}: {error}");
+                else if (sent >= from && answered <= until)
+                    times.Add((answered - sent).TotalMilliseconds);
+            }
+
+            return (times, errors);
+        }
+
+        /// <summary>
+        /// Asks what is new every <see cref="WatchEvery"/> as the administrator of the client's first clan, whose game shows its chat.
+        /// The clients' checks are spread over the interval, as games opened at different moments would be.
+        /// </summary>
+        public async Task<(List<double> Milliseconds, List<string> Errors)> Watch(HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until)
+        {
+            List<double> times = [];
+            List<string> errors = [];
+            var player = Text(world.MemberOf(index + 1, 0));
+            for (var next = WatchEvery * index / Clients; next < until; next += WatchEvery)
+            {
+                if (next > clock.Elapsed)
+                    await Task.Delay(next - clock.Elapsed);
+                var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", ("player_id", player), ("country", "fr"));
+                var sent = clock.Elapsed;
+                var error = await Send(http, command, fields);
+                var answered = clock.Elapsed;
+                if (error is not null)
+                    errors.Add($"{command}: {error}");
+                else if (sent >= from && answered <= until)
+                    times.Add((answered - sent).TotalMilliseconds);
+            }
+
+            return (times, errors);
+        }
+
+        private int Poster() => world.MemberOf(index + (Clients * (posts % own)) + 1, posts++ / own);
     }
 
     private static (string Command, Dictionary<string, string> Fields) Choose(
@@ -83,8 +190,8 @@ internal static class ClanCrowd
             < 35 => ByGame("clans/clan/local-top", clanId, "user_clan_id", ("page", "1"), ("country", "fr")),
             < 45 => ("clans/top/get-top", new() { ["type"] = Periods[random.Next(3)], ["page"] = "1", ["clan_id"] = clanId }),
             < 50 => GamePlayer("game/top/get-timed-top", id, ("type", Periods[random.Next(3)]), ("page", "1")),
-            < 65 => ByGame("clans/clan/get-timeline", id + clanId, null, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
-            < 75 => ByGame("clans/clan-user/main-info", id, "player_id", ("with_top_reward", "1")),
+            < 65 => ByPlayer("clans/clan/get-timeline", id, id + clanId, ("player_id", id), ("clan_id", clanId), ("page", random.Next(4) == 0 ? "2" : "1")),
+            < 75 => ByPlayer("clans/clan-user/main-info", id, id, ("player_id", id), ("with_top_reward", "1")),
             < 80 => ByPlayer("clans/clan-user/view", id, id, ("player_id", id), ("cur_player_id", id)),
             < 90 => ByPlayer("clans/clan-user/send-message", id, id, ("player_id", id), ("sender_nick", "x"), ("message", $"message {turn}")),
             < 95 => ByPlayer("clans/chat/read-all", id, id, ("player_id", id), ("page", "1")),
@@ -100,19 +207,25 @@ internal static class ClanCrowd
     {
         await using var server = await ServerProcess.Start(world.Folder);
         var (player, clan) = (Text(world.MemberOf(1, 1)), Text(1));
-        var top = ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
-        var timeline = ByGame("clans/clan/get-timeline", player + clan, null, ("player_id", player), ("clan_id", clan), ("page", "1"));
+        // Each request draws its own random key, as the game's do: the server refuses one that it has already taken.
+        var top = () => ByGame("clans/clan/top", "", "user_clan_id", ("page", "1"));
+        var timeline = () => ByPlayer("clans/clan/get-timeline", player, player + clan, ("player_id", player), ("clan_id", clan), ("page", "1"));
         return (await Average(server.Http, top), await Average(server.Http, timeline));
     }
 
-    private static async Task<double> Average(HttpClient http, (string Command, Dictionary<string, string> Fields) request)
+    private static async Task<double> Average(HttpClient http, Func<(string Command, Dictionary<string, string> Fields)> next)
     {
         // A fresh server compiles its hot paths again as they warm up; a thousand requests see that through.
         for (var warm = 0; warm < 1000; warm++)
-            await Send(http, request.Command, new(request.Fields));
+        {
+            var (command, fields) = next();
+            await Send(http, command, fields);
+        }
+
+        var requests = Enumerable.Range(0, Repeats).Select(_ => next()).ToList();
         var clock = Stopwatch.StartNew();
-        for (var time = 0; time < Repeats; time++)
-            await Send(http, request.Command, new(request.Fields));
+        foreach (var (command, fields) in requests)
+            await Send(http, command, fields);
         return clock.Elapsed.TotalMilliseconds / Repeats;
     }
 

@@ -21,11 +21,13 @@ internal static class ClansRequests
         return (command, fields);
     }
 
+    /// <summary>With the time, as the game signs it.</summary>
     public static (string, Dictionary<string, string>) ByPlayer(string command, string player, string values, params (string, string)[] more)
     {
         var fields = more.ToDictionary(field => field.Item1, field => field.Item2);
         fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
-        fields["key"] = Md5(values + fields["rand_key"] + "key" + player + Secrets.Clans);
+        fields["time"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        fields["key"] = Md5(values + fields["rand_key"] + "key" + player + fields["time"] + Secrets.Clans);
         return (command, fields);
     }
 

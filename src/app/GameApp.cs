@@ -26,17 +26,27 @@ public sealed class GameApp : IDisposable
         Folders.Content = options.ContentFolder ?? Folders.Content;
         lettering = Task.Run(LoadLettering);
         stories = Task.Run(() => StoryCatalogue.Load(Folders.Content));
-        var shipped = Path.Combine(Folders.Content, "settings.json");
-        settings = options.SettingsFile is { } overlay ? Settings.Load(shipped, overlay) : Settings.Load(shipped);
-        DescribeDevice(options);
+        try
+        {
+            var shipped = Path.Combine(Folders.Content, "settings.json");
+            settings = options.SettingsFile is { } overlay ? Settings.Load(shipped, overlay) : Settings.Load(shipped);
+            DescribeDevice(options);
 
-        data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
-        Device.Time = chooseClock?.Invoke() ?? Device.Time;
-        log = new LogFile(Path.Combine(data.Path, "game.log"));
-        Log.Info($"{Application.Name} {Application.Version} on {Device.Model}, {Device.Locale}");
+            data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
+            Device.Time = chooseClock?.Invoke() ?? Device.Time;
+            log = new LogFile(Path.Combine(data.Path, "game.log"));
+            Log.Info($"{Application.Name} {Application.Version} on {Device.Model}, {Device.Locale}");
 
-        server = options.Server is null ? new EmbeddedServer(settings) : null;
-        Web.Server = server?.Address ?? Task.FromResult(options.Server!);
+            server = options.Server is null ? new EmbeddedServer(settings) : null;
+            Web.Server = server?.Address ?? Task.FromResult(options.Server!);
+        }
+        catch
+        {
+            Settle(lettering, stories);
+            log?.Dispose();
+            data?.Dispose();
+            throw;
+        }
 
         // Last, because only one thread at a time may read the settings.
         framework = Task.Run(() => FrameworkConfig.Read(settings));
@@ -53,11 +63,17 @@ public sealed class GameApp : IDisposable
 
     public void Dispose()
     {
+        // After a failed start the fonts may still be loading: a process that ends while a worker is inside the drawing library crashes.
+        Settle(lettering, stories, framework);
         Application.ShutDown();
         server?.Dispose();
         log.Dispose();
         data.Dispose();
     }
+
+    /// <summary>Waits for the work to end, however it ends: its failure, if any, is reported where its result is taken.</summary>
+    private static void Settle(params Task[] work) =>
+        Task.WhenAll(work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
 
     private static void LoadLettering()
     {

@@ -56,10 +56,33 @@ internal sealed class Sdl : IDisposable
     public static unsafe void ShowRefusal(string message)
     {
         ChooseVideoDriver();
-        Try(SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.Name, message, null), "The message cannot be shown in a window");
+        var lines = MessageLines.Wrap(message, ColumnsOnScreen());
+        Try(SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.Name, lines, null), "The message cannot be shown in a window");
     }
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>
+    /// How many characters of a message box fit across two thirds of the screen. The box sizes itself to its longest line and wraps
+    /// nothing, so a long path would push it past the screen's edge.
+    /// </summary>
+    private static unsafe int ColumnsOnScreen()
+    {
+        const int AverageCharacterWidth = 11;
+        const int WithoutAScreen = 60;
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return WithoutAScreen;
+
+        try
+        {
+            SDL_Rect usable;
+            return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? Math.Clamp(usable.w * 2 / 3 / AverageCharacterWidth, 30, 100) : WithoutAScreen;
+        }
+        finally
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+    }
 
     /// <summary>Answers whether the driver was chosen from outside.</summary>
     private static bool ChooseVideoDriver()

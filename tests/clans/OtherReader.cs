@@ -73,7 +73,7 @@ public sealed class OtherReader(ClansPeer peer)
 
     /// <summary>The newest page of the clan's chat, as this reader sees it.</summary>
     public JsonArray Timeline(string clan, int page = 1) =>
-        Succeeded(peer.GameSigned("clan/get-timeline", Id + clan,
+        Succeeded(peer.Command("clan/get-timeline", Id + clan,
             ("player_id", Id), ("clan_id", clan), ("page", page.ToString(CultureInfo.InvariantCulture))))["timeline"]!.AsArray();
 
     private static JsonNode Succeeded(JsonNode envelope) => (int)envelope["error_code"]! == 0

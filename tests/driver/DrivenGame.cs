@@ -64,9 +64,8 @@ internal sealed class DrivenGame : IDisposable
     /// <summary>Called before each answer: once the player hears that the game has ended, its files are complete and free.</summary>
     public void FinishCommand()
     {
-        if (clock.GetUtcNow() != keptTime)
-            KeptClock.Save(wrongDate);
-        keptTime = clock.GetUtcNow();
+        if (clock.GetUtcNow() != keptTime && KeptClock.Save(wrongDate))
+            keptTime = clock.GetUtcNow();
         if (Application.IsQuitRequested)
             Dispose();
     }

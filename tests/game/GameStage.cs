@@ -80,7 +80,8 @@ public class GameStage : Stage
         GameLoop.Reset();
         Server.Requests.Clear();
         worldLoaded = false;
-        Server.Operator.PublishPack(Files);
+        // Published as a server that checks nothing would, since a test may give the game a broken file.
+        Server.Operator.PublishPack(Files, check: false);
         Web.Server = Task.FromResult(new Uri(Offline ? TestServer.NobodyListens : Server.Address));
 
         List<string> files = [Path.Combine(Folders.Content, "settings.json")];

@@ -105,8 +105,10 @@ public sealed class GameCoreTests
         await game.Quit();
         saved = File.ReadAllBytes(saveFile);
 
-        server.Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = """{"stories": [""" });
-        await game.Start().ThenSee("Something went wrong").Then(_ => game.Quit());
+        // An older server publishes what this one refuses, and the player is told whose it is to mend.
+        server.Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = """{"stories": [""" }, check: false);
+        await game.Start().ThenSee("Something went wrong").ThenSee("configuration that its server sent").ThenShot("start_error_pack");
+        await game.Quit();
         Assert.Matches("main_config.json cannot be used.*LineNumber", game.Log);
         Assert.Equal(saved, File.ReadAllBytes(saveFile));
     }

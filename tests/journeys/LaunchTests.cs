@@ -45,6 +45,28 @@ public sealed class LaunchTests : IDisposable
             entry => Regex.Match(Path.GetFileName(entry), @"-(\d+)-").Groups[1].Value == $"{id}");
     }
 
+    /// <summary>As on a full disk: the driver's own file cannot be written, and it says so once and goes on.</summary>
+    [Fact]
+    public async Task A_driver_that_cannot_keep_its_clock_says_so_in_its_log_and_goes_on()
+    {
+        var data = Path.Combine(folder, "data");
+        var obstacle = Directory.CreateDirectory(Path.Combine(data, "driver-clock.json.tmp"));
+        using (var driver = new DriverProcess("--data", data))
+        {
+            foreach (var seconds in new[] { 0.5, 0.5 })
+                Assert.True((await driver.Send(new { Do = "wait", Seconds = seconds })).Ok);
+
+            obstacle.Delete();
+            Assert.True((await driver.Send(new { Do = "wait", Seconds = 0.5 })).Ok);
+            await driver.Send(new { Do = "quit" });
+            Assert.Equal(0, (await driver.Exit()).ExitCode);
+        }
+
+        Assert.True(File.Exists(Path.Combine(data, "driver-clock.json")));
+        var log = File.ReadAllText(Path.Combine(data, "game.log"));
+        Assert.Single(Regex.Matches(log, "The driver's clock cannot be kept"));
+    }
+
     [Theory]
     [InlineData("text.json")]
     [InlineData("fonts/Lora_700Bold.ttf")]

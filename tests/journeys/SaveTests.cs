@@ -4,7 +4,7 @@ namespace Vorlane.Journeys;
 public sealed class SaveTests
 {
     [Fact]
-    public async Task A_damaged_save_gives_way_to_the_one_of_the_last_start_and_then_to_a_new_game()
+    public async Task A_damaged_save_gives_way_to_the_last_good_copy_with_a_word_and_then_to_a_new_game()
     {
         using var game = await Game.StartFresh(Setup.Ferry);
         var main = Path.Combine(game.DataFolder, "main.state");
@@ -20,14 +20,17 @@ public sealed class SaveTests
         Assert.Equal([main, lastValidated], Directory.GetFiles(game.DataFolder, "main.state*").Order());
 
         CutInHalf(main);
-        await game.Start().Then(ContinueAfterTheAnswer).Then(game => game.Quit());
+        var cut = File.ReadAllBytes(main);
+        await game.Start().Then(game => game.See("An earlier save was used")).Then("OK").Then(ContinueAfterTheAnswer);
+        await game.Restart().Then(game => game.ReachMenu()).ThenSeeNo("An earlier save was used").Then(game => game.Quit());
+        Assert.Equal(cut, File.ReadAllBytes(main + ".damaged"));
 
         CutInHalf(main);
         CutInHalf(lastValidated);
         byte[][] damaged = [File.ReadAllBytes(main), File.ReadAllBytes(lastValidated)];
         await game.Start().Then(game => game.See("Progress could not be read")).Then("OK").Then(game => game.ReachMenu()).ThenWait(2);
         Assert.Equal((10, 3, true), (await game.Crystals(), await game.Tickets(), await game.CanTap("The Ferry")));
-        Assert.Equal(damaged, [File.ReadAllBytes(main + ".damaged"), File.ReadAllBytes(lastValidated + ".damaged")]);
+        Assert.Equal(damaged, [File.ReadAllBytes(main + ".damaged-2"), File.ReadAllBytes(lastValidated + ".damaged")]);
 
         // Said once: the next start finds the new game's save.
         await game.Restart().Then(game => game.ReachMenu()).ThenSeeNo("Progress could not be read");

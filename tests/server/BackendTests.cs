@@ -5,7 +5,7 @@ namespace Vorlane.Server.Tests;
 
 public sealed class BackendTests : ServerTest
 {
-    private static readonly Dictionary<string, string> OneFile = new() { ["main_config.json"] = "{}" };
+    private static readonly Dictionary<string, string> OneFile = new() { ["offers_defaults.json"] = "{}" };
 
     [Fact]
     public async Task ANewDatabaseIsReadyToPlayAndFollowsTheSwitches()
@@ -36,20 +36,20 @@ public sealed class BackendTests : ServerTest
     public async Task APackIsSignedAsAnArchiveAndAsTheFilesThatADeviceKeeps()
     {
         const string Json = """{"title":"Маяк"}""";
-        Operator.PublishPack(new Dictionary<string, string> { ["main_config.json"] = "\uFEFF" + Json, ["notes.txt"] = "plain" }, version: 3);
+        Operator.PublishPack(new Dictionary<string, string> { ["offers_defaults.json"] = "\uFEFF" + Json, ["notes.txt"] = "plain" }, version: 3);
 
         var pack = (await Check("a"))["files"]!;
         Assert.Equal((3, 1), ((int)pack["version"]!, (int)pack["player_group"]!));
         var archive = await Http.GetByteArrayAsync((string)pack["zip"]!);
         AssertSigns(pack["hash"], archive);
         using var zip = new ZipArchive(new MemoryStream(archive));
-        Assert.Equal(["Resources/main_config.json", "Resources/notes.txt"], zip.Entries.Select(entry => entry.FullName));
+        Assert.Equal(["Resources/notes.txt", "Resources/offers_defaults.json"], zip.Entries.Select(entry => entry.FullName));
 
         var body = Convert.ToBase64String(Encoding.UTF8.GetBytes(Json));
-        await AssertListed("main_config.json", Md5(body + Secrets.PackWrap).ToUpperInvariant() + body);
+        await AssertListed("offers_defaults.json", Md5(body + Secrets.PackWrap).ToUpperInvariant() + body);
         await AssertListed("notes.txt", "plain");
         Operator.SetSwitches(now => now with { WrappedFiles = false });
-        await AssertListed("main_config.json", "\uFEFF" + Json);
+        await AssertListed("offers_defaults.json", "\uFEFF" + Json);
         Assert.Equal(HttpStatusCode.NotFound, await Get("/backend/archive/4_1.zip").Status());
     }
 

@@ -7,7 +7,7 @@ public sealed class CommandLineTests : ServerTest
     {
         var (player, _) = await CreatePlayer();
         var pack = Directory.CreateDirectory(PathOf("pack")).FullName;
-        File.WriteAllText(Path.Combine(pack, "main_config.json"), "{}");
+        File.WriteAllText(Path.Combine(pack, "main_config.json"), """{"stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": 1}""");
         File.WriteAllBytes(PathOf("in.zip"), Zip("main.state", "save"));
         File.WriteAllBytes(PathOf("icon.png"), await Http.GetByteArrayAsync(Server.Address + "/games/1.png"));
 
@@ -46,14 +46,20 @@ public sealed class CommandLineTests : ServerTest
         File.WriteAllText(PathOf("settings.json"), """{"secrets":{"time":5}}""");
 
         await Fails("shop_config.json is not valid JSON", Folder, "pack", "publish", pack);
+        var partial = Directory.CreateDirectory(PathOf("partial")).FullName;
+        File.WriteAllText(Path.Combine(partial, "main_config.json"), """{"clans_for_newcomers": true}""");
+        await Fails("start from a copy of the shipped file", Folder, "pack", "publish", partial);
         await Fails("show_rating", Folder, "switch", "set", "rating", "true");
         await Fails("two-letter", Folder, "switch", "set", "country", "Germany");
         await Fails("no such player", Folder, "player", "invited", "5", "6");
+        await Fails("no such player", Folder, "save", "request", "999999");
         await Fails("two small letters", Folder, "game", "name", "1", "Russian", "Чайный сад");
         await Fails("PNG", Folder, "game", "add", "Kite Day", "https://vorlane.example/kite", PathOf("settings.json"));
         await Fails("holds no server.db", PathOf("typo"), "code", "list");
         await Fails("\"time\"", Folder, "serve", "--settings", PathOf("settings.json"));
         await Fails("--urls takes", Folder, "serve", "--urls", "5080");
+        await Fails("needs --certificate", Folder, "serve", "--urls", "https://127.0.0.1:0");
+        await Fails("cannot be used", Folder, "serve", "--urls", "https://127.0.0.1:0", "--certificate", PathOf("settings.json"));
         await Fails("in use", Folder, "serve", "--urls", Server.Address);
 
         Assert.Empty(Operator.ListPacks());

@@ -1,11 +1,14 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
+using Vorlane.Server.Clans;
 using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Tests;
 
 /// <summary>
 /// How commands share the database: readers answer from what is committed while the writer works, a read that must write is done
-/// again in the writer's turn, a kept statement answers for the values bound to it now, and what the log holds reaches the file.
+/// again in the writer's turn, marks are seen before they are written, a kept statement answers for the values bound to it now, and
+/// what the log holds reaches the file.
 /// </summary>
 public sealed class DatabaseTests : IDisposable
 {
@@ -92,6 +95,41 @@ public sealed class DatabaseTests : IDisposable
 
         using var reopened = Database.Open(folder);
         Assert.Equal(1000, await reopened.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes")));
+    }
+
+    [Fact]
+    public async Task MarksAreSeenAtOnceAndWrittenByTheCloseOnlyForTheMembershipTheyWereMadeIn()
+    {
+        database.Transact(db => db.Execute(
+            """
+            INSERT INTO players (id, private_key, registered_at) VALUES (1, 'k', 0), (2, 'k', 0);
+            INSERT INTO clans (id, title, description, icon, country, is_public, join_requirement, capacity, created_at)
+            VALUES (7, 'Seven', '', '', 'fr', 1, 0, 30, 0), (8, 'Eight', '', '', 'fr', 1, 0, 30, 0);
+            INSERT INTO clan_members (player_id, clan_id, role, joined_at, online_at, score) VALUES (1, 7, 1, 100, 100, 0), (2, 7, 1, 100, 100, 0);
+            """));
+        await database.ReadAsync(db =>
+        {
+            var marks = Marks.Of(db);
+            marks.ReadClan(1, clan: 7, joinedAt: 100, anchor: 50, lastRead: 50);
+            marks.Online(1, clan: 7, at: 500);
+            marks.Online(1, clan: 7, at: 400);
+            marks.ReadWorld(1, "", 40);
+            marks.ReadClan(2, clan: 7, joinedAt: 100, anchor: 60, lastRead: 60);
+            return true;
+        });
+        var seen = database.Transact(db => ClanTable.MemberOf(db, 1)!);
+        Assert.Equal((50L, 50L, 500L), (seen.ReadAnchor, seen.LastRead, seen.OnlineAt));
+
+        // The second player leaves and joins another clan before her mark is written.
+        database.Transact(db => db.Execute(
+            "DELETE FROM clan_members WHERE player_id = 2; INSERT INTO clan_members (player_id, clan_id, role, joined_at, online_at, score) VALUES (2, 8, 1, 200, 200, 0)"));
+        Assert.Equal(0, database.Transact(db => ClanTable.MemberOf(db, 2)!.LastRead));
+        database.Dispose();
+
+        using var reopened = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=false");
+        var rows = reopened.Query<string>("SELECT concat_ws(' ', player_id, read_anchor, last_read, online_at) FROM clan_members ORDER BY player_id");
+        Assert.Equal(["1 50 50 500", "2 0 0 200"], rows);
+        Assert.Equal(40, reopened.ExecuteScalar<long>("SELECT anchor FROM chat_readers WHERE player_id = 1 AND scope = ''"));
     }
 
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));

@@ -1,4 +1,6 @@
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -39,6 +41,79 @@ public sealed class HostingTests : ServerTest
         if (!declared)
             content.Headers.ContentLength = null;
         Assert.Equal(413, await Post("/backend/firstcheck", content).ErrorCode());
+    }
+
+    [Fact]
+    public async Task AFullDiskRefusesWritesWith503TellsOnceAndTheServerGoesOnWhenThereIsRoom()
+    {
+        var faults = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        await Restart(options => options with { OnFault = faults.Enqueue });
+        await CreatePlayer();
+
+        for (var episode = 1; episode <= 2; episode++)
+        {
+            using (var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=false"))
+            {
+                db.Open();
+                Server.LimitDatabase(db.ExecuteScalar<long>("PRAGMA page_count"));
+            }
+
+            var refused = await FillUntilRefused();
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Contains("disk is full", await refused.Content.ReadAsStringAsync());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, await Post("/game/player/create", Signature(Salt + Secrets.GameServer)).Status());
+            Assert.Equal(HttpStatusCode.OK, await Get("/time/api/gettime?rand_key=1").Status());
+            Assert.Equal(episode, faults.Count);
+
+            Server.LimitDatabase(null);
+            await CreatePlayer();
+        }
+
+        async Task<HttpResponseMessage> FillUntilRefused()
+        {
+            for (var player = 0; player < 500; player++)
+            {
+                var answer = await Post("/game/player/create", Signature(Salt + Secrets.GameServer));
+                if (answer.StatusCode != HttpStatusCode.OK)
+                    return answer;
+                answer.Dispose();
+            }
+
+            throw new InvalidOperationException("The database never filled.");
+        }
+    }
+
+    [Fact]
+    public async Task ADataFolderThatCannotHoldTheDatabaseIsNamedWithTheReason()
+    {
+        var blocked = Path.Combine(Folder, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, "server.db"));
+        var notAFolder = Path.Combine(Folder, "file");
+        await File.WriteAllTextAsync(notAFolder, "");
+
+        foreach (var data in new[] { blocked, Path.Combine(notAFolder, "data") })
+        {
+            var error = await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = data, Secrets = Secrets }));
+            Assert.StartsWith($"The data folder {data} cannot be used: ", error.Message);
+            Assert.DoesNotContain("\n", error.Message);
+        }
+    }
+
+    [Fact]
+    public async Task GivenACertificateItAnswersOverHttpsAndAClientThatDoesNotTrustItIsRefused()
+    {
+        using var certificate = SelfSigned();
+        await Restart(options => options with { Urls = "https://127.0.0.1:0", Certificate = certificate });
+        Assert.StartsWith("https://127.0.0.1:", Server.Address);
+
+        using var trusting = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions = { RemoteCertificateValidationCallback = (_, presented, _, _) => presented?.GetCertHashString() == certificate.GetCertHashString() },
+        });
+        Assert.Equal(HttpStatusCode.OK, (await trusting.GetAsync(Server.Address + "/games")).StatusCode);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Get("/games"));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(Server.Address.Replace("https:", "http:", StringComparison.Ordinal) + "/games"));
     }
 
     [Fact]
@@ -84,5 +159,16 @@ public sealed class HostingTests : ServerTest
         Assert.IsType<SqliteException>(Assert.Single(faults));
         await CreatePlayer();
         Assert.Throws<InvalidDataException>(() => new ServerOperator(Folder));
+    }
+
+    /// <summary>A certificate for 127.0.0.1 that no machine trusts.</summary>
+    internal static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 }

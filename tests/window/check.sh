@@ -176,8 +176,8 @@ clans_server() {
   mkdir -p "$folder/pack" &&
     jq '.clans_for_newcomers = true' content/config/main_config.json >"$folder/pack/main_config.json" || return 1
   dotnet "$server" serve --urls http://127.0.0.1:0 --data "$folder/data" >"$folder/serve.log" 2>&1 &
-  eventually grep -q '^Listening on ' "$folder/serve.log" || return 1
-  clans_url=$(sed -n 's/^Listening on //p' "$folder/serve.log")
+  eventually grep -q 'Listening on ' "$folder/serve.log" || return 1
+  clans_url=$(sed -n 's/.*Listening on //p' "$folder/serve.log")
   dotnet "$server" clans seed --data "$folder/data" >>"$folder/operator.log" &&
     dotnet "$server" pack publish "$folder/pack" --data "$folder/data" >>"$folder/operator.log" &&
     mkdir -p "$folder/data/files/stickers" && cp "src/desktop/$bin/content/bundles/stickers/"*.zip "$folder/data/files/stickers/"
@@ -200,6 +200,9 @@ check_clans() {
   check "$renderer: a click registers, and the clans that would take her are recommended" clicks_to clans-recommended Save
   xdotool key Escape && shadow '{"do":"key","name":"escape"}' && shadow '{"do":"wait","seconds":2}'
   check "$renderer: Escape leads to the clans' landing" shows_as_the_driver clans-landing
+  check "$renderer: a click opens the world chat, whose rules both players accept" opens_the_world_chat
+  check "$renderer: what the other player posts there is read on the window's screen without a click in it" \
+    reads_the_others_post "Hi from $renderer"
   shadow_stop
   kill -TERM "$pid"
   check "$renderer: and the game ends cleanly" ends_cleanly
@@ -210,6 +213,29 @@ check_clans() {
 clicks_to() {
   local screen=$1 text=$2
   click_both $(centre_of "$text") && shadow '{"do":"wait","seconds":2}' && shows_as_the_driver "$screen"
+}
+
+opens_the_world_chat() {
+  clicks_to clans-world-rules World && clicks_to clans-world "I agree"
+}
+
+# The driver, a second player on the same server, posts in the world chat; the window, left alone, must come to show the words.
+reads_the_others_post() {
+  shadow '{"do":"tap","name":"writeMessageButton"}' && shadow "$(jq -nc --arg text "$1" '{do: "type", text: $text}')" &&
+    shadow '{"do":"key","name":"enter"}' && shadow '{"do":"wait","seconds":2}' || return 1
+  eventually window_mentions "$1"
+}
+
+# Whether the window's chat, between its header and its writing bar, reads the words anywhere.
+window_mentions() {
+  import -silent -window "$window" "$out/$renderer-world.png" || return 1
+  local look
+  for look in "-negate" "-negate -threshold 50%"; do
+    # shellcheck disable=SC2086
+    convert "$out/$renderer-world.png" -crop 540x760+0+100 +repage -colorspace gray -resize 300% $look -normalize png:- |
+      tesseract - - --psm 6 2>/dev/null | tr '\n' ' ' | mentions "$1" && return
+  done
+  return 1
 }
 
 types_a_nickname() {

@@ -5,6 +5,7 @@ using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.Save.Codecs;
 using Vorlane.GameCore.Features.SaveExchange;
+using Vorlane.GameCore.Json;
 using Vorlane.KUVO;
 
 namespace Vorlane.App;
@@ -66,6 +67,7 @@ public static class BackendSettings
                 Vector = Convert.FromHexString(settings.Get<string>("save.vector")),
                 DoNotReconnectToTheSaveCloud = settings.Get("save.doNotReconnectToTheSaveCloud", false),
                 RequiredEntries = [Saves.RootKey],
+                EntryShapes = new Dictionary<string, Func<JsonData, bool>> { [Saves.RootKey] = SaveShape.Holds },
             };
             _ = new SaveCodecFactory(save).Create();
             return save;

@@ -25,11 +25,21 @@ public sealed partial class ClanCore
                 RestorePushSetting();
                 clan.AddClanUser(state.User);
                 onSuccess.SafeInvoke();
-            }, onFail);
+            }, StaleAfterAction(onFail));
             UpdateScore(null, null);
             AnalyticsExtension.OnClanCreated(state.Analytics, clan.Id, clan.Title);
             state.PlayerBadgesStorage?.UpdateClanCreatedBadgeProgress();
-        }, onFail);
+        }, StaleOnLoss(onFail));
+    }
+
+    /// <summary>
+    /// A founding whose answer was lost, and which the state, checked since, shows to have gone through: the price is taken now, as the
+    /// answer would have had it taken.
+    /// </summary>
+    public void ChargeFoundingAfterLostAnswer()
+    {
+        if (state.IsUserInClan && IsAdministrator)
+            state.Game?.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
     }
 
     /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>
@@ -48,7 +58,7 @@ public sealed partial class ClanCore
             onSuccess.SafeInvoke();
             UpdateScore(null, null);
             AnalyticsExtension.OnClanUpdated(state.Analytics, updated.Id, updated.Title);
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     public void DeleteClan(Block? onSuccess, FailBlock? onFail)
@@ -66,7 +76,7 @@ public sealed partial class ClanCore
             state.User = null;
             state.EventsCore?.OnClanLeaved();
             onSuccess.SafeInvoke();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>A pending application blocks joining. Whether the player became a member or an applicant is what the reload says.</summary>
@@ -87,9 +97,9 @@ public sealed partial class ClanCore
                 RestorePushSetting();
                 clan.AddClanUser(state.User);
                 onSuccess.SafeInvoke();
-            }, onFail);
+            }, StaleAfterAction(onFail));
             AnalyticsExtension.OnJoinToClan(state.Analytics, clan.Id, clan.Title);
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>Also withdraws an application. The administrator's leaving disbands the clan.</summary>
@@ -125,7 +135,7 @@ public sealed partial class ClanCore
             state.EventsCore?.OnClanLeaved();
             state.PerksStorage?.TryToValidateWithServer(force: true);
             onSuccess.SafeInvoke();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
 
     /// <summary>Sets the server's push flag; on success the local copy is what the server accepted.</summary>
@@ -154,8 +164,20 @@ public sealed partial class ClanCore
     }
 
     /// <summary>Accepts an applicant, or raises a member to moderator.</summary>
-    public void PromotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
-        RoleCommand(playerId, connection.PromoteUser, clan => clan.GetUser(playerId)?.Promote(), onSuccess, onFail);
+    /// <summary>
+    /// Sends the role that the player is seen with (<paramref name="seenAs"/>, else his role in the clan's list), so that the server
+    /// never takes him two steps at once: a second tap before the answer, or a retry after a lost one, leaves him one step above that
+    /// role, here as on the server. Without a role to send, the server raises whatever it holds.
+    /// </summary>
+    public void PromotePlayer(string playerId, Block? onSuccess, FailBlock? onFail, ClanRole? seenAs = null)
+    {
+        var seen = seenAs ?? state.Clan?.GetUser(playerId)?.Role;
+        RoleCommand(playerId, (target, staff, clan, done, fail) => connection.PromoteUser(target, staff, clan, seen, done, fail), clan =>
+        {
+            if (clan.GetUser(playerId) is { } user)
+                user.Role = ClanRoleUtils.Promote(seen ?? user.Role);
+        }, onSuccess, onFail);
+    }
 
     public void DemotePlayer(string playerId, Block? onSuccess, FailBlock? onFail) =>
         RoleCommand(playerId, connection.DemoteUser, clan => clan.GetUser(playerId)?.Demote(), onSuccess, onFail);
@@ -197,12 +219,18 @@ public sealed partial class ClanCore
         {
             if (!Guard(answer.IsSuccess, onFail))
                 return;
-            apply(clan);
-            clan.RecalculateJoinRequests();
+            clan.ChangeUser(playerId, apply);
             onSuccess.SafeInvoke();
             state.UserPerformImportantAction();
-        }, onFail);
+        }, StaleOnLoss(onFail));
     }
+
+    /// <summary>The server has acted, and what followed failed: the state is certainly stale.</summary>
+    private FailBlock StaleAfterAction(FailBlock? onFail) => (code, message) =>
+    {
+        state.Validated = false;
+        onFail.SafeInvoke(code, message);
+    };
 
     private void RememberDisbanded(Clan clan)
     {

@@ -39,7 +39,7 @@ public sealed partial class ClanCore
             onSuccess(answer);
             state.ClanChatMessagesCount++;
             AnalyticsExtension.AddClansMessageCountToUserProfile(state.Analytics, state.ClanChatMessagesCount);
-        }, StaleOn9(onFail));
+        }, StaleOn9OrLoss(onFail));
     }
 
     public void SendSticker(string stickerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
@@ -47,18 +47,18 @@ public sealed partial class ClanCore
         {
             onSuccess(answer);
             state.StickersStorage?.AddStickerUsage(stickerId);
-        }, StaleOn9(onFail));
+        }, StaleOn9OrLoss(onFail));
 
     public void PinMessage(long timelineId, Block? onSuccess, FailBlock? onFail)
     {
         if (Guard(InClan && IsModerator, onFail))
-            connection.PinMessage(PlayerId, OwnClanId, timelineId, answer => Flagged(answer, onSuccess, onFail), onFail);
+            connection.PinMessage(PlayerId, OwnClanId, timelineId, answer => Flagged(answer, onSuccess, onFail), StaleOnLoss(onFail));
     }
 
     public void UnpinMessage(Block? onSuccess, FailBlock? onFail)
     {
         if (Guard(InClan && IsModerator, onFail))
-            connection.UnpinMessage(PlayerId, OwnClanId, answer => Flagged(answer, onSuccess, onFail), onFail);
+            connection.UnpinMessage(PlayerId, OwnClanId, answer => Flagged(answer, onSuccess, onFail), StaleOnLoss(onFail));
     }
 
     public void SendGlobalChatMessage(string? country, ChatMessage message, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
@@ -77,7 +77,7 @@ public sealed partial class ClanCore
 
             state.PlayerBadgesStorage?.UpdateTotalMessagesBadgeProgress();
             onSuccess(answer);
-        }, StaleOn9(onFail));
+        }, StaleOn9OrLoss(onFail));
     }
 
     public void SendClan(string? country, string? message, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
@@ -94,7 +94,7 @@ public sealed partial class ClanCore
             }
 
             onSuccess(answer);
-        }, StaleOn9(onFail));
+        }, StaleOn9OrLoss(onFail));
     }
 
     public void GetGlobalTimeline(int page, Block<GlobalChatFeed> onSuccess, FailBlock? onFail) =>
@@ -253,6 +253,20 @@ public sealed partial class ClanCore
             state.Validated = false;
         onFail.SafeInvoke(code, message);
     };
+
+    /// <summary>
+    /// For a command that changes something: when its answer is lost, the server may have acted all the same (founded the clan, taken
+    /// the member, posted the text), so the state is stale, and the screens revalidate at once instead of trusting it.
+    /// </summary>
+    private FailBlock StaleOnLoss(FailBlock? onFail) => (code, message) =>
+    {
+        if (ClanErrorCodes.MayHaveActed(code, message))
+            state.Validated = false;
+        onFail.SafeInvoke(code, message);
+    };
+
+    /// <inheritdoc cref="StaleOnLoss"/>
+    private FailBlock StaleOn9OrLoss(FailBlock? onFail) => StaleOn9(StaleOnLoss(onFail));
 
     private void AfterPage(int page, IEnumerable<long> itemIds, Block answer)
     {

@@ -9,6 +9,8 @@ public static class ValidateHelper
     public const int ClanNameMaxLength = 25;
     public const int ClanDescMaxLength = 255;
 
+    private const string MessageDateKey = "CHAT_MESSAGE_DATE";
+
     /// <summary>A text key, or none when the name will do. Lengths in UTF-16 units, untrimmed.</summary>
     public static string? GetClanNameValidationError(string? name) => name switch
     {
@@ -17,7 +19,12 @@ public static class ValidateHelper
         _ => null,
     };
 
-    public static string ToMessageDate(DateTime date) => date.ToString("HH:mm:ss MM.dd", CultureInfo.InvariantCulture);
+    /// <summary>The day and the time of a message as the game's language writes them; the text file holds each language's pattern.</summary>
+    public static string ToMessageDate(DateTime date)
+    {
+        var pattern = Translations.Get(MessageDateKey);
+        return date.ToString(pattern == MessageDateKey ? "dd.MM HH:mm" : pattern, CultureInfo.InvariantCulture);
+    }
 
     public static string PlaceToString(long place) => place <= 0 ? "#?" : string.Create(CultureInfo.InvariantCulture, $"#{place}");
 

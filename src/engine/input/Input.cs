@@ -73,7 +73,7 @@ public static class Input
         AnyWentDown = true;
         if (Focused is TextField field)
             field.Press(key, shift);
-        else if (!repeat)
+        else if (!repeat && Focused?.OnKey(key) != true)
             KeysThisFrame.Add(key);
     });
 

@@ -113,6 +113,9 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     {
     }
 
+    /// <summary>A key pressed while this control has the focus. True takes it, so that nothing else hears it.</summary>
+    protected internal virtual bool OnKey(Key key) => false;
+
     protected override void OnEnable() => Set(out hovered, Input.Hovered == Object);
 
     protected override void OnUpdate()

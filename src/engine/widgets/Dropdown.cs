@@ -77,6 +77,7 @@ public sealed class Dropdown(DropdownParts parts) : Control
             list.Rows.Attach(Row(i));
 
         open = Object.Attach(new SceneObject("list", outside, list.Frame).Fill().Floating().With(new Canvas(AboveEverything)));
+        Input.Focus(this);
     }
 
     public void Close()
@@ -89,6 +90,15 @@ public sealed class Dropdown(DropdownParts parts) : Control
     {
         base.OnDisable();
         Close();
+    }
+
+    /// <summary>Escape closes the open list alone, and the screen under it stays.</summary>
+    protected internal override bool OnKey(Key key)
+    {
+        if (key != Key.Escape || !IsOpen)
+            return false;
+        Close();
+        return true;
     }
 
     private static void ShowPicture(Image image, PictureReference? picture)

@@ -14,6 +14,8 @@ public class DesktopBridge : IAndroidBridge
 
     public virtual float KeyboardHeight => 0;
 
+    public virtual bool ShareCopiesText => true;
+
     public virtual IReadOnlyList<ComponentName> QueryIntentActivities(Intent intent) => [];
 
     public virtual void StartActivity(Intent intent)

@@ -21,6 +21,9 @@ public interface IAndroidBridge
     /// <summary>Lets the player choose the app that takes the intent.</summary>
     void StartChooser(Intent intent, string? title);
 
+    /// <summary>Sharing puts the text on the clipboard and opens nothing, so the caller must say so.</summary>
+    bool ShareCopiesText => false;
+
     void RestartActivity();
 }
 

@@ -17,6 +17,9 @@ public static class NativeUtils
     /// <summary>The store's web site, for where there is no store app.</summary>
     public static string StoreAddress { get; set; } = "https://store.example";
 
+    /// <inheritdoc cref="IAndroidBridge.ShareCopiesText"/>
+    public static bool ShareCopiesText => Bridge.ShareCopiesText;
+
     /// <summary>Shares the text, a blank and the address, which may be absent.</summary>
     public static void ShareUrl(string? url, string textShare, string? caption, PictureReference? image = null) =>
         Bridge.StartChooser(new Intent(Intent.Send) { Type = "text/plain", ExtraText = $"{textShare} {url}" }, caption);

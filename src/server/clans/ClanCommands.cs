@@ -1,5 +1,3 @@
-using Vorlane.Server.Players;
-
 namespace Vorlane.Server.Clans;
 
 /// <summary>Founding, editing, disbanding and viewing a clan, and its applications.</summary>
@@ -57,9 +55,9 @@ internal static class ClanCommands
     public static JsonObject IncomingPlayers(Call call)
     {
         var (adminId, clanId) = (call.Fields.Text("admin_id"), call.Fields.Text("clan_id"));
-        Signing.ByGame(call, clanId + adminId);
+        var staff = Signing.ByPlayer(call, adminId, clanId + adminId);
         var clan = ClanTable.GetLive(call.Db, clanId);
-        Membership.StaffRole(call.Db, PlayerTable.Credentials(call.Db, adminId).Id, clan);
+        Membership.StaffRole(call.Db, staff, clan);
 
         var incoming = new JsonObject();
         foreach (var applicant in ClanTable.Applicants(call.Db, clan.Id))

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>What a new clan, or an edit of one, sets.</summary>
@@ -60,14 +62,16 @@ internal static class ClanTable
         db.ExecuteScalar<double>("SELECT score FROM players WHERE id = @playerId", new { playerId });
 
     public static Member? MemberOf(SqliteConnection db, long playerId) =>
-        db.QuerySingleOrDefault<Member>($"{Member.Select} WHERE player_id = @playerId", new { playerId });
+        db.QuerySingleOrDefault<Member>($"{Member.Select} WHERE player_id = @playerId", new { playerId }) is { } member
+            ? WithMarks(Marks.Of(db), member)
+            : null;
 
     /// <summary>Members and applicants, the best score first.</summary>
     public static List<Member> Members(SqliteConnection db, long clanId) =>
-        db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id", new { clanId }).AsList();
+        WithMarks(db, db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id", new { clanId }));
 
     public static List<Member> Applicants(SqliteConnection db, long clanId) =>
-        db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id", new { clanId }).AsList();
+        WithMarks(db, db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id", new { clanId }));
 
     public static long CountApplicants(SqliteConnection db, long clanId) =>
         db.ExecuteScalar<long>("SELECT count(*) FROM clan_members WHERE clan_id = @clanId AND role = 0", new { clanId });
@@ -86,13 +90,37 @@ internal static class ClanTable
     public static void RemoveMember(SqliteConnection db, long playerId) =>
         db.Execute("DELETE FROM clan_members WHERE player_id = @playerId", new { playerId });
 
-    /// <summary>Notes that the player was online, to the minute, which spares most reads a write; gives the row as it now is.</summary>
+    /// <summary>Notes that the player was online, to the minute, which spares most reads a note; gives the row as it now is.</summary>
     public static Member Touch(SqliteConnection db, Member member, long now)
     {
         if (member.OnlineAt >= now - 60)
             return member;
-        db.Execute("UPDATE clan_members SET online_at = @now WHERE player_id = @PlayerId", new { member.PlayerId, now });
+        Marks.Of(db).Online(member.PlayerId, member.ClanId, now);
         return member with { OnlineAt = now };
+    }
+
+    /// <summary>Notes where the member's chat now starts for her and the newest entry that she has seen.</summary>
+    public static Member MarkRead(SqliteConnection db, Member member, long anchor)
+    {
+        var lastRead = Math.Max(member.LastRead, anchor);
+        Marks.Of(db).ReadClan(member.PlayerId, member.ClanId, member.JoinedAt, anchor, lastRead);
+        return member with { ReadAnchor = anchor, LastRead = lastRead };
+    }
+
+    /// <summary>The rows with what has been noted of them and not yet written.</summary>
+    private static List<Member> WithMarks(SqliteConnection db, IEnumerable<Member> members)
+    {
+        var marks = Marks.Of(db);
+        return [.. members.Select(member => WithMarks(marks, member))];
+    }
+
+    private static Member WithMarks(Marks marks, Member member)
+    {
+        var (anchor, lastRead) = marks.ClanRead(member.PlayerId, member.ClanId, member.JoinedAt, member.ReadAnchor, member.LastRead);
+        var onlineAt = marks.OnlineAt(member.PlayerId, member.ClanId, member.OnlineAt);
+        return (anchor, lastRead, onlineAt) == (member.ReadAnchor, member.LastRead, member.OnlineAt)
+            ? member
+            : member with { ReadAnchor = anchor, LastRead = lastRead, OnlineAt = onlineAt };
     }
 
     /// <summary>What the player will be told of a clan that they are no longer in.</summary>

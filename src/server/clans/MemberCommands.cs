@@ -62,8 +62,23 @@ internal static class MemberCommands
     public static JsonObject Kick(Call call) =>
         ActOnMember(call, (staff, target, clan) => Membership.Kick(call.Db, staff, target, clan, call.Now, call.ClanRules));
 
+    /// <summary>
+    /// Accepts an applicant, or makes a member a moderator. The game says which role it acted on, so that a second tap, a retry after
+    /// a lost answer or two staff accepting at once never take a newcomer past member: a player past that role already is left as
+    /// they are, and the command succeeds. An older game sends no role.
+    /// </summary>
     public static JsonObject Promote(Call call) =>
-        ActOnMember(call, (staff, target, clan) => Membership.Promote(call.Db, staff, target, clan, call.Now, call.ClanRules));
+        ActOnMember(call, (staff, target, clan) =>
+        {
+            if (call.Fields.OptionalInteger("role") is { } actedOn && (long)target.Role != actedOn)
+            {
+                if ((long)target.Role < actedOn)
+                    throw ClanRefusals.Forbidden("The player's role has changed meanwhile.");
+                return;
+            }
+
+            Membership.Promote(call.Db, staff, target, clan, call.Now, call.ClanRules);
+        });
 
     public static JsonObject Demote(Call call) =>
         ActOnMember(call, (staff, target, clan) => Membership.Demote(call.Db, staff, target, clan, call.Now));
@@ -82,8 +97,7 @@ internal static class MemberCommands
     public static JsonObject MainInfo(Call call)
     {
         var playerId = call.Fields.Text("player_id");
-        Signing.ByGame(call, playerId);
-        var player = PlayerTable.Credentials(call.Db, playerId).Id;
+        var player = Signing.ByPlayer(call, playerId, playerId);
         var member = ClanTable.MemberOf(call.Db, player) ?? throw ClanRefusals.NoClan();
         var rules = call.ClanRules;
 
@@ -146,9 +160,9 @@ internal static class MemberCommands
     public static JsonObject Ping(Call call)
     {
         var (senderId, receiverId, clanId) = (call.Fields.Text("player_id"), call.Fields.Text("receiver_id"), call.Fields.Text("clan_id"));
-        Signing.ByGame(call, senderId + receiverId);
+        var senderRow = Signing.ByPlayer(call, senderId, senderId + receiverId);
         var clan = ClanTable.GetLive(call.Db, clanId);
-        var sender = Membership.In(call.Db, PlayerTable.Credentials(call.Db, senderId).Id, clan);
+        var sender = Membership.In(call.Db, senderRow, clan);
         var receiver = Membership.In(call.Db, PlayerTable.Credentials(call.Db, receiverId).Id, clan);
         if (!sender.IsMember || !receiver.IsMember || sender.PlayerId == receiver.PlayerId)
             throw ClanRefusals.Forbidden("A member pings another member of their clan.");

@@ -15,19 +15,15 @@ internal static class TimelineCommands
     public static JsonObject GetTimeline(Call call)
     {
         var (playerId, clanId) = (call.Fields.Text("player_id"), call.Fields.Text("clan_id"));
-        Signing.ByGame(call, playerId + clanId);
+        var player = Signing.ByPlayer(call, playerId, playerId + clanId);
         var page = call.Fields.Page();
         var filter = ReadFilter(call.Fields);
         var clan = ClanTable.GetLive(call.Db, clanId);
-        var member = ReadingMember(call.Db, PlayerTable.Credentials(call.Db, playerId).Id, clan);
+        var member = ReadingMember(call.Db, player, clan);
 
         var anchor = page == 1 || member.ReadAnchor == 0 ? Timeline.Newest(call.Db, clan.Id) : member.ReadAnchor;
         if (page == 1 && (member.ReadAnchor != anchor || member.LastRead < anchor))
-        {
-            call.Db.Execute(
-                "UPDATE clan_members SET read_anchor = @anchor, last_read = max(last_read, @anchor) WHERE player_id = @PlayerId",
-                new { anchor, member.PlayerId });
-        }
+            ClanTable.MarkRead(call.Db, member, anchor);
 
         var size = call.ClanRules.PageSize;
         var entries = Timeline.Page(call.Db, clan.Id, anchor, page, size, filter, member.PlayerId);
@@ -65,13 +61,18 @@ internal static class TimelineCommands
     public static JsonObject SendMessage(Call call)
     {
         var playerId = call.Fields.Text("player_id");
-        var member = SendingMember(call, playerId, playerId);
+        var player = Signing.ByPlayer(call, playerId, playerId);
+        var id = Messages.Id(call.Fields);
+        if (Messages.WasStored(call.Db, player, id))
+            return new() { ["sent_successful"] = true };
+
+        var member = SendingMember(call, player);
         var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
         var info = new JsonObject { ["message"] = text };
         if (call.Fields.Optional("mentioned_player") is { Length: > 0 } mentioned)
             info["mentioned_player"] = Ids.Text(PlayerTable.Credentials(call.Db, mentioned).Id);
 
-        Timeline.Add(call.Db, member.ClanId, EntryType.Text, member.PlayerId, call.Now, info);
+        Messages.Stored(call.Db, player, id, Timeline.Add(call.Db, member.ClanId, EntryType.Text, member.PlayerId, call.Now, info));
         return new() { ["sent_successful"] = true };
     }
 
@@ -79,7 +80,7 @@ internal static class TimelineCommands
     public static JsonObject SendSticker(Call call)
     {
         var playerId = call.Fields.Text("player_id");
-        var member = SendingMember(call, playerId, playerId);
+        var member = SendingMember(call, Signing.ByPlayer(call, playerId, playerId));
         var sticker = call.Fields.Text("sticker_id", MaxStickerId);
         if (!sticker.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.'))
             throw RefusedException.Malformed("A sticker id is letters, digits, '_', '-' or '.'.");
@@ -95,9 +96,8 @@ internal static class TimelineCommands
         ClanTable.MemberOf(db, player) is { IsMember: true } member && member.ClanId == clan.Id ? member : throw ClanRefusals.NotMember();
 
     /// <summary>A member of the clan who has not sent too much just now; the send is counted.</summary>
-    private static Member SendingMember(Call call, string playerId, string signedValues)
+    private static Member SendingMember(Call call, long player)
     {
-        var player = Signing.ByPlayer(call, playerId, signedValues);
         var member = ClanTable.MemberOf(call.Db, player) is { IsMember: true } found ? found : throw ClanRefusals.NotMember();
 
         var rules = call.ClanRules;

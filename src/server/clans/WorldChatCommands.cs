@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>
@@ -12,11 +14,15 @@ internal static class WorldChatCommands
     {
         var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Text("country", MaxCountry));
         var player = Signing.ByPlayer(call, playerId, playerId + country);
+        var id = Messages.Id(call.Fields);
+        if (Messages.WasStored(call.Db, player, id))
+            return new() { ["successful"] = true };
+
         country = Countries.Checked(country);
         var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
         var clan = ClanTable.MemberOf(call.Db, player) is { IsMember: true } member ? member.ClanId : (long?)null;
         Paced(call, player);
-        Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text });
+        Messages.Stored(call.Db, player, id, Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text }));
         return new() { ["successful"] = true };
     }
 
@@ -52,14 +58,12 @@ internal static class WorldChatCommands
     {
         var page = call.Fields.Page();
         var scope = country ?? "";
-        var kept = call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope });
+        var marks = Marks.Of(call.Db);
+        var kept = marks.WorldAnchor(player, scope,
+            call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope }));
         var anchor = page == 1 || kept is null ? Timeline.NewestPost(call.Db, country) : kept.Value;
         if (page == 1 && kept != anchor)
-        {
-            call.Db.Execute(
-                "INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor) ON CONFLICT DO UPDATE SET anchor = excluded.anchor",
-                new { player, scope, anchor });
-        }
+            marks.ReadWorld(player, scope, anchor);
 
         var posts = Timeline.Posts(call.Db, country, anchor, page, call.ClanRules.PageSize);
         return new() { ["messages"] = EntryJson.World(call.Db, posts) };

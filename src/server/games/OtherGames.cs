@@ -65,6 +65,15 @@ internal static class OtherGames
             throw NoSuchGame();
     }
 
+    /// <summary>What a database gets once its schema has been brought up to date: the samples when it is new, their names when it is older.</summary>
+    public static void Upgraded(SqliteConnection db, bool created)
+    {
+        if (created)
+            AddSamples(db);
+        else
+            NameSamples(db);
+    }
+
     /// <summary>Fills a new database. The pictures are rendered from <c>content/art/games</c> by <c>samples/render.sh</c>.</summary>
     public static void AddSamples(SqliteConnection db)
     {

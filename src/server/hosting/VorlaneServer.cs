@@ -1,5 +1,8 @@
 using Microsoft.AspNetCore.Builder;
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
@@ -21,11 +24,15 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication web;
+    private readonly Database database;
+    private readonly SignedKeys keys;
     private int stopped;
 
-    private VorlaneServer(WebApplication web, Database database, ServerOptions options)
+    private VorlaneServer(WebApplication web, Database database, SignedKeys keys, ServerOptions options)
     {
         this.web = web;
+        this.database = database;
+        this.keys = keys;
         Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
 
@@ -39,14 +46,15 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var building = Task.Run(() => BuildHost(options));
-        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers);
+        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded);
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 
-        var server = new VorlaneServer(await building, database, options);
+        var disk = new DiskFaults(options.OnFault);
+        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, disk, options.OnFault), options);
         try
         {
-            MapServices(new Routes(server.web, new Dispatcher(database, options)), options);
+            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
             await server.web.StartAsync();
             server.Address = server.web.Urls.First();
             return server;
@@ -69,11 +77,16 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             using var grace = new CancellationTokenSource(GraceAtStop);
             await web.StopAsync(grace.Token);
             await web.DisposeAsync();
+            keys.Dispose();
             Operator.Dispose();
         }).ConfigureAwait(false);
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>Lets the database grow to so many pages and no more, or without a bound again: how a test fills the disk.</summary>
+    internal void LimitDatabase(long? pages) =>
+        database.Transact(db => db.Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? 4294967294}")));
 
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {
@@ -102,13 +115,49 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         routes.RefuseTheRest();
     }
 
-    // The empty builder reads no environment, watches no folder and logs nowhere, which also makes it the quickest to start.
+    // The empty builder reads no environment, watches no folder and logs only where it is told, which also makes it the quickest to start.
     private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls.Split(';'));
+        var urls = options.Urls.Split(';');
+        if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
+        else
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
-        return builder.Build();
+        if (options.Logging is { } logging)
+            builder.Services.AddSingleton(logging);
+        var web = builder.Build();
+        if (options.Logging is { } requests)
+            web.Use(RequestLog.Of(requests, options.Clock));
+        return web;
+    }
+
+    /// <summary>Each address told apart, for the https ones need the certificate on their endpoint.</summary>
+    private static void ListenTo(KestrelServerOptions kestrel, string[] urls, X509Certificate2? certificate)
+    {
+        kestrel.AddServerHeader = false;
+        foreach (var url in urls)
+        {
+            var address = new Uri(url);
+            var secure = address.Scheme == Uri.UriSchemeHttps;
+            if (secure && certificate is null)
+                throw new InvalidOperationException($"{url} needs a certificate.");
+
+            Action<ListenOptions> configure = endpoint =>
+            {
+                if (secure)
+                    endpoint.UseHttps(certificate!);
+            };
+            if (address.Host is "localhost")
+                kestrel.ListenLocalhost(address.Port, configure);
+            else if (IPAddress.TryParse(address.Host, out var ip))
+                kestrel.Listen(ip, address.Port, configure);
+            else if (address.Host is "*" or "+" or "[::]")
+                kestrel.ListenAnyIP(address.Port, configure);
+            else
+                throw new InvalidOperationException($"{url} names a host: give an address such as 0.0.0.0 or 127.0.0.1.");
+        }
     }
 
     /// <summary>Takes the place of the default lifetime, which would catch Ctrl+C for the whole process.</summary>

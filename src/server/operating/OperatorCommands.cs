@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Vorlane.Server.Backend;
 using Vorlane.Server.Storage;
 
@@ -70,7 +69,7 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
         return new("save", "Players' saves")
         {
             Change("request", "Have a player's game upload its save", [player],
-                (server, given) => server.RequestSave(given.GetRequiredValue(player))),
+                (server, given) => server.RequestSave(server.GetPlayer(given.GetRequiredValue(player)).PlayerId)),
             Change("get", "Write an uploaded save to a file", [name, zip],
                 (server, given) => File.WriteAllBytes(given.GetRequiredValue(zip).FullName, server.GetSave(given.GetRequiredValue(name)))),
             Change("put", "Leave a save for a player to import", [name, zip],
@@ -181,22 +180,9 @@ internal sealed class OperatorCommands(Option<DirectoryInfo> data)
         return command;
     }
 
-    // Broken JSON in a pack would stop every player's start, so it is caught here.
     private static Dictionary<string, byte[]> ReadPack(DirectoryInfo folder)
     {
         var files = folder.GetFiles().Where(file => !file.Name.StartsWith('.')).OrderBy(file => file.Name, StringComparer.Ordinal).ToList();
-        foreach (var file in files.Where(file => file.Extension == ".json"))
-        {
-            try
-            {
-                JsonDocument.Parse(File.ReadAllText(file.FullName)).Dispose();
-            }
-            catch (JsonException error)
-            {
-                throw RefusedException.Malformed($"{file.Name} is not valid JSON: {error.Message}");
-            }
-        }
-
         return files.ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
     }
 }

@@ -20,7 +20,7 @@ public sealed class ServerOperator : IDisposable
     private readonly ClanRules rules;
 
     /// <summary>Opens the database in a server's data folder, creating it when there is none.</summary>
-    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder), TimeProvider.System, new ClanRules())
+    public ServerOperator(string dataFolder) : this(Database.Open(dataFolder, upgraded: OtherGames.Upgraded), TimeProvider.System, new ClanRules())
     {
     }
 
@@ -33,21 +33,32 @@ public sealed class ServerOperator : IDisposable
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>
+    /// Writes into the file the read marks and online times that the server has noted and not yet written, which it otherwise does a
+    /// moment later: for whoever reads the file itself.
+    /// </summary>
+    internal void WriteMarks() => database.WriteMarks();
+
     public Switches GetSwitches() => database.Transact(SwitchTable.Read);
 
     /// <summary>For example <c>SetSwitches(now => now with { UseLocalFiles = true })</c>.</summary>
     public void SetSwitches(Func<Switches, Switches> change) => database.Transact(db => SwitchTable.Write(db, change(SwitchTable.Read(db))));
 
     /// <summary>Publishes files, by name, to a player group. Without a version the pack takes the group's next one.</summary>
-    public Pack PublishPack(IReadOnlyDictionary<string, byte[]> files, int? version = null, int group = 1)
+    /// <param name="check">Whether to refuse a file that the game could not start with; only a test of a broken server leaves it out.</param>
+    /// <exception cref="RefusedException">A file is one that the game could not start with.</exception>
+    public Pack PublishPack(IReadOnlyDictionary<string, byte[]> files, int? version = null, int group = 1, bool check = true)
     {
+        foreach (var (name, bytes) in files.Where(_ => check))
+            PackCheck.Check(name, bytes);
+
         var archive = PackArchive.Build(files);
         return database.Transact(db => Packs.Publish(db, archive, version, group));
     }
 
-    /// <inheritdoc cref="PublishPack(IReadOnlyDictionary{string, byte[]}, int?, int)"/>
-    public Pack PublishPack(IReadOnlyDictionary<string, string> texts, int? version = null, int group = 1) =>
-        PublishPack(texts.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value)), version, group);
+    /// <inheritdoc cref="PublishPack(IReadOnlyDictionary{string, byte[]}, int?, int, bool)"/>
+    public Pack PublishPack(IReadOnlyDictionary<string, string> texts, int? version = null, int group = 1, bool check = true) =>
+        PublishPack(texts.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value)), version, group, check);
 
     public IReadOnlyList<Pack> ListPacks() => database.Transact(Packs.All);
 

@@ -7,8 +7,8 @@ internal enum Access
     Writes,
 
     /// <summary>
-    /// It answers a question, and at most notes something on the way now and then (a visit, where a page started). It runs on a snapshot
-    /// beside the others, and again in the writer's turn only when it has something to note.
+    /// It answers a question, and at most notes something on the way (a visit, where a page started), which it leaves to the database's
+    /// marks to write a moment later. It runs on a snapshot beside the others, and again in the writer's turn only should it write.
     /// </summary>
     Reads,
 }

@@ -5,8 +5,10 @@ using Microsoft.AspNetCore.Http;
 namespace Vorlane.Server.Protocol;
 
 /// <summary>All that a handler works with: one request, and the database inside that request's transaction.</summary>
-internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection db, ServerOptions options)
+internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection db, ServerOptions options, SignedKeys keys, bool inWritersTurn)
 {
+    private static readonly object KeyTaken = new();
+
     public Fields Fields => fields;
 
     public SqliteConnection Db => db;
@@ -36,4 +38,18 @@ internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection 
 
     /// <summary>Refuses the request unless its "key" is the MD5 of this text, which each command puts together in its own order.</summary>
     public void RequireSignature(string signedText) => RequireKey("key", Digest.Of(signedText));
+
+    /// <summary>
+    /// Refuses a request whose random key this player has had taken already. A command that reads may run twice, the second time in
+    /// the writer's turn; the key that its first run took is still its own.
+    /// </summary>
+    public void TakeSignedKey(long player, long signedAt, int randKey)
+    {
+        var items = request.HttpContext.Items;
+        if (items.ContainsKey(KeyTaken))
+            return;
+        if (!keys.Take(player, signedAt, randKey, Now, inWritersTurn ? db : null))
+            throw RefusedException.Conflict("This request was received already.");
+        items[KeyTaken] = true;
+    }
 }

@@ -7,7 +7,7 @@ namespace Vorlane.Server.Protocol;
 internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes, Access Access = Access.Writes);
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
-internal sealed class Dispatcher(Database database, ServerOptions options)
+internal sealed class Dispatcher(Database database, ServerOptions options, SignedKeys keys, DiskFaults disk)
 {
     public async Task AnswerAsync(HttpContext http, Handler handler)
     {
@@ -15,13 +15,27 @@ internal sealed class Dispatcher(Database database, ServerOptions options)
         try
         {
             var fields = await Fields.ReadAsync(http.Request, handler.MaxBytes);
-            Func<SqliteConnection, Reply> work = db => handler.Handle(new Call(http.Request, fields, db, options));
+            // A command that reads runs first on a snapshot, and a second time only in the writer's turn.
+            var (runs, wrote) = (0, false);
+            Func<SqliteConnection, Reply> work = db =>
+            {
+                var writes = handler.Access == Access.Writes || runs++ > 0;
+                var answer = handler.Handle(new Call(http.Request, fields, db, options, keys, writes));
+                wrote = writes;
+                return answer;
+            };
             reply = await ObserveAsync(http.Request, fields)
                 ?? await (handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
+            if (wrote)
+                disk.Wrote();
         }
         catch (RefusedException refusal)
         {
             reply = handler.Refuse(refusal);
+        }
+        catch (Exception fault) when (disk.Failed(fault))
+        {
+            reply = Reply.Text(DiskFaults.Reason(fault)!, StatusCodes.Status503ServiceUnavailable);
         }
         catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested)
         {

@@ -1,4 +1,7 @@
+using System.Net;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Primitives;
@@ -25,7 +28,10 @@ internal sealed class Fields
     public static async Task<Fields> ReadAsync(HttpRequest request, int maxBytes)
     {
         if (!HttpMethods.IsPost(request.Method))
+        {
+            RequireUtf8(Encoding.ASCII.GetBytes(request.QueryString.Value?.TrimStart('?') ?? ""));
             return new Fields(request.Query);
+        }
 
         var form = await ReadFormAsync(request, maxBytes);
         var fields = new Fields(form);
@@ -111,6 +117,23 @@ internal sealed class Fields
     public Dictionary<string, string> WithoutSecrets() =>
         texts.Where(field => !Confidential.Contains(field.Key, StringComparer.OrdinalIgnoreCase)).ToDictionary();
 
+    /// <summary>Refuses a form or a query any of whose names or values, once its escapes are decoded, is not UTF-8.</summary>
+    private static void RequireUtf8(ReadOnlySpan<byte> encoded)
+    {
+        foreach (var range in encoded.Split((byte)'&'))
+        {
+            var pair = encoded[range];
+            var equals = pair.IndexOf((byte)'=');
+            var name = Decoded(equals < 0 ? pair : pair[..equals]);
+            if (!Utf8.IsValid(name))
+                throw RefusedException.Malformed("A field's name is not UTF-8 text.");
+            if (equals >= 0 && !Utf8.IsValid(Decoded(pair[(equals + 1)..])))
+                throw RefusedException.Malformed($"\"{Encoding.UTF8.GetString(name)}\" is not UTF-8 text.");
+        }
+
+        static byte[] Decoded(ReadOnlySpan<byte> part) => WebUtility.UrlDecodeToBytes(part.ToArray(), 0, part.Length);
+    }
+
     private static RefusedException Missing(string name) => RefusedException.Malformed($"\"{name}\" is missing.");
 
     private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
@@ -124,6 +147,16 @@ internal sealed class Fields
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBytes;
         try
         {
+            if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
+            {
+                // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text.
+                request.EnableBuffering(maxBytes, maxBytes);
+                using var body = new MemoryStream();
+                await request.Body.CopyToAsync(body);
+                RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
+                request.Body.Position = 0;
+            }
+
             return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)

@@ -7,11 +7,15 @@ namespace Vorlane.Server.Storage;
 /// The server's SQLite file. SQLite has one writer at a time, so writers queue here for one connection, in order, instead of polling
 /// for the file's lock; a thread of its own works through them, so that no turn waits for a thread to be free to take it. Readers
 /// each take a connection of their own and read a snapshot, beside the writer and one another. Another process, such as an
-/// operator's command, may have the file open too.
+/// operator's command, may have the file open too. What only says how far a player has read and when she was last online is noted
+/// on the side (<see cref="Marks"/>) and written in a turn of its own a moment later.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
+
+    /// <summary>How long a read mark or an online time may wait to be written, which is what a crash can lose of them.</summary>
+    private static readonly TimeSpan MarksWait = TimeSpan.FromMilliseconds(100);
 
     private readonly string connectionString;
     private readonly PreparingConnection connection;
@@ -22,16 +26,22 @@ internal sealed class Database : IDisposable
     private readonly int maxReaders;
     private readonly SemaphoreSlim readerSlots;
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
+    private readonly Marks marks = new();
+    private readonly Timer marking;
+    private readonly Action<Exception> onFault;
+    private int marksQueued;
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders)
     {
         this.connectionString = connectionString;
         this.maxReaders = maxReaders;
+        this.onFault = onFault;
         readerSlots = new SemaphoreSlim(maxReaders, maxReaders);
-        connection = new PreparingConnection(connectionString);
+        connection = new PreparingConnection(connectionString, marks);
         checkpointer = new Checkpointer(connectionString, onFault);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
+        marking = new Timer(_ => QueueMarks(), null, MarksWait, MarksWait);
     }
 
     /// <summary>More readers than cores would only take turns on the cores instead.</summary>
@@ -41,11 +51,22 @@ internal sealed class Database : IDisposable
     /// Opens the folder's database, creating it or bringing it up to date first. <paramref name="onFault"/> hears of what fails
     /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
+    /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
     /// </summary>
-    public static Database Open(string folder, Action<Exception>? onFault = null, int? maxReaders = null)
+    /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
+    public static Database Open(
+        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(folder, error.Message, error);
+        }
+
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
         var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine);
         try
@@ -54,8 +75,20 @@ internal sealed class Database : IDisposable
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            database.Transact(Schema.Upgrade);
+            database.Transact(db => Schema.Upgrade(db, upgraded));
             return database;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
+            or raw.SQLITE_READONLY or raw.SQLITE_PERM)
+        {
+            database.Dispose();
+            throw Unusable(folder, error.SqliteErrorCode switch
+            {
+                raw.SQLITE_FULL => "its disk is full",
+                raw.SQLITE_IOERR when FreeSpace(folder) == 0 => "its disk is full",
+                raw.SQLITE_IOERR => "its disk failed to write",
+                _ => "it cannot be written to",
+            }, error);
         }
         catch
         {
@@ -118,12 +151,18 @@ internal sealed class Database : IDisposable
         return await TransactAsync(work);
     }
 
+    /// <summary>Writes the marks noted until now, in the writer's next turn, for whoever reads the file itself.</summary>
+    public void WriteMarks() => marks.Written(Transact(marks.Write));
+
     public void Dispose()
     {
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
 
-        // The turns already queued are taken first.
+        // The turns already queued are taken first, and the marks noted until now after them.
+        marking.Dispose();
+        Volatile.Write(ref marksQueued, 0);
+        QueueMarks();
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -135,9 +174,24 @@ internal sealed class Database : IDisposable
             reader.Dispose();
     }
 
+    private static IOException Unusable(string folder, string reason, Exception error) =>
+        new($"The data folder {folder} cannot be used: {reason.TrimEnd('.')}.", error);
+
+    private static long? FreeSpace(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private PreparingConnection OpenReader()
     {
-        var reader = new PreparingConnection(connectionString);
+        var reader = new PreparingConnection(connectionString, marks);
         try
         {
             reader.Open();
@@ -163,6 +217,41 @@ internal sealed class Database : IDisposable
             // The transaction has been rolled back, and nothing that it read goes further.
             result = default!;
             return false;
+        }
+    }
+
+    /// <summary>Gives the writer a turn for the marks noted since its last one, unless one is waiting already.</summary>
+    private void QueueMarks()
+    {
+        marks.Forget();
+        if (!marks.AnyToWrite || Interlocked.Exchange(ref marksQueued, 1) == 1)
+            return;
+        try
+        {
+            turns.Add(WriteMarksInTurn);
+        }
+        catch (InvalidOperationException)
+        {
+            // Closing: the last turn has been queued already.
+        }
+    }
+
+    private void WriteMarksInTurn()
+    {
+        try
+        {
+            var batch = connection.Transact(writes: true, marks.Write);
+            checkpointer.Committed();
+            marks.Written(batch);
+        }
+        catch (Exception error)
+        {
+            // They stay noted, for the next turn.
+            onFault(error);
+        }
+        finally
+        {
+            Volatile.Write(ref marksQueued, 0);
         }
     }
 

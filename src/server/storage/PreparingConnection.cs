@@ -11,12 +11,15 @@ namespace Vorlane.Server.Storage;
 /// queries. The commands that Dapper creates get this; nothing else changes for them. Its transactions are its own too, so that
 /// BEGIN and COMMIT are kept like any statement: the provider's transactions compile both anew every time.
 /// </summary>
-internal sealed class PreparingConnection(string connectionString) : SqliteConnection(connectionString)
+internal sealed class PreparingConnection(string connectionString, Marks marks) : SqliteConnection(connectionString)
 {
     // Lists expanded into parameters make a text for each length, so the texts are not endless, only many.
     private const int MaxKept = 200;
 
     private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
+
+    /// <summary>The database's notes not yet written, which the commands on this connection see and add to.</summary>
+    public Marks Marks => marks;
 
     /// <summary>
     /// Opens the file as any connection does. The planner is then told not to look at the values bound: a plan that depends on one,

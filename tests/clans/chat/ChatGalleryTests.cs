@@ -85,6 +85,17 @@ public sealed class ChatGalleryTests : ClansStage
             kinds);
     }
 
+    [Theory]
+    [InlineData("en", "11/14 10:13 PM")]
+    [InlineData("ru", "14.11 22:13")]
+    [InlineData("fr", "14/11 22:13")]
+    public void A_messages_day_and_time_are_written_as_its_language_writes_them(string code, string written)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch();
+        Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
+    }
+
     /// <summary>Names as long as a nickname may be, and as wide as its letters come, in each kind of card that names two readers.</summary>
     [Fact]
     public void The_staff_cards_name_two_readers_of_the_longest_names_in_full()
@@ -121,6 +132,9 @@ public sealed class ChatGalleryTests : ClansStage
         Act(done => Core.JoinClan(new Clan(clan.Id), done, Fail));
         var chat = OpenChat();
         Shot($"clans_chat_seeded_{code}");
+
+        // The chat names its clan beside its tag.
+        Assert.Contains(State.Clan!.Title!, Texts);
 
         Input.PointerMove(ToScreen(new(180, 300)));
         RunUntil(() =>
@@ -170,7 +184,8 @@ public sealed class ChatGalleryTests : ClansStage
         RunUntil(() => done);
     }
 
-    private void Pass(long seconds) => Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+    // The game is put away meanwhile, so that its clock keeps up with the server's, which checks the time that it signs.
+    private void Pass(long seconds) => Minimise(seconds);
 
     private static LandingFeedController OpenChat()
     {

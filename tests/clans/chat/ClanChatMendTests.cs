@@ -75,6 +75,39 @@ public sealed class ClanChatMendTests : ClansStage
     }
 
     [Fact]
+    public void A_draft_and_the_player_it_answers_outlast_Escape_and_the_clans_closing_until_it_is_sent()
+    {
+        var chat = ChatOfTwo(out var bea);
+        chat.AnswerToPlayer(bea.Id);
+        Type("see you at dusk");
+        Press(Key.Escape);
+        Run(0.5);
+        const string Draft = "Béa, see you at dusk";
+        Assert.Equal((false, Draft), (chat.ChatingControl!.IsWriting, chat.ChatingControl.Parts.MessageInputField.Text));
+        Assert.Contains(Draft, Texts);
+
+        var landing = Scenes.Find<LandingClanPanel>()!;
+        Back();
+        Assert.True(landing.IsDestroyed);
+        Screens.OpenClans();
+        Run(2);
+        Assert.Contains(Draft, Texts);
+
+        Server.TakeRequests("/");
+        Tap("writeMessageButton");
+        Press(Key.Enter);
+        Run(2);
+        var sent = Assert.Single(Server.TakeRequests("/clans/clan-user/send-message"));
+        Assert.Equal((Draft, bea.Id), (sent["message"], sent["mentioned_player"]));
+
+        // Once sent, it is gone for good.
+        Back();
+        Screens.OpenClans();
+        Run(2);
+        Assert.Equal("", Scenes.Find<LandingChat>()!.Controller.ChatingControl!.Parts.MessageInputField.Text);
+    }
+
+    [Fact]
     public void A_players_tags_are_shown_as_they_were_typed()
     {
         var chat = ChatOfTwo(out var bea);

@@ -3,7 +3,9 @@ using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.ViewModel.ContextMenu;
+using System.Text.Json.Nodes;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
 
@@ -62,6 +64,39 @@ public sealed class ClanChatTests : ClansStage
         Assert.Empty(Server.TakeRequests("/clans/clan-user/send-message"));
     }
 
+    [Theory]
+    [InlineData("""{"error_code":14,"error_message":"Too many messages at once; wait a few seconds."}""")]
+    [InlineData("""{"error_code":0,"response":{"sent_successful":false}}""")]
+    public void A_refused_message_keeps_its_draft_and_sent_again_is_the_same_message(string refusal)
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        var chat = OpenChat();
+        Server.TakeRequests("/");
+        Server.Intercept = request => request.Path == "/clans/clan-user/send-message" ? Reply.Json(JsonNode.Parse(refusal)!) : null;
+
+        Tap("writeMessageButton");
+        Type("hello");
+        Press(Key.Enter);
+        Run(2);
+        Assert.Empty(chat.ShowedMessages.OfType<TextMessage>());
+        Assert.Contains("hello", Texts);
+        Assert.Contains("The message was not sent. Try again in a moment.", Texts);
+        var refused = Assert.Single(Server.TakeRequests("/clans/clan-user/send-message"));
+
+        // Sent again as it stands, it carries the same id, which the server stores once should the first have reached it.
+        Server.Intercept = null;
+        Tap("writeMessageButton");
+        Press(Key.Enter);
+        Run(2);
+        var sent = Assert.Single(Server.TakeRequests("/clans/clan-user/send-message"));
+        Assert.Equal((refused["message"], refused["message_id"]), (sent["message"], sent["message_id"]));
+        Assert.False(string.IsNullOrEmpty(sent["message_id"]));
+        Assert.Equal("hello", Assert.Single(chat.ShowedMessages.OfType<TextMessage>()).FeedItem!.Info.Message);
+        Assert.DoesNotContain("hello", chat.ChatingControl!.Parts.MessageInputField.Text);
+    }
+
     [Fact]
     public void A_pull_marks_what_came_since_and_scrolling_up_pages_back_to_the_first_entry_without_a_jump()
     {
@@ -77,6 +112,8 @@ public sealed class ClanChatTests : ClansStage
             Server.Clock.Advance(TimeSpan.FromSeconds(400));
         }
 
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
         var chat = OpenChat();
         Assert.Equal(20, chat.List.Rows.Count);
         bea.Say("are you there?");
@@ -120,6 +157,59 @@ public sealed class ClanChatTests : ClansStage
         Input.Wheel(new Vector2(0, 3));
         Run(1);
         Assert.Empty(Server.TakeRequests("/clans/clan/get-timeline"));
+    }
+
+    [Fact]
+    public void What_another_writes_arrives_while_the_chat_is_watched_and_a_reader_scrolled_back_keeps_his_place()
+    {
+        var bea = AnnasClanWithBea(out _);
+        for (var line = 1; line <= 30; line++)
+        {
+            bea.Say($"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
+        var chat = OpenChat();
+        Server.TakeRequests("/");
+        bea.Say("are you there?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["are you there?", null, "line 30"], chat.List.Rows.Take(3).Select(row => Message(row)));
+        Assert.Equal(0f, chat.FeedScroll.Content.AnchoredPosition.Y);
+        Assert.Single(TakeRequests("/clans/clan/get-timeline"));
+        Shot("clans_chat_arrived");
+
+        // Back among the older lines, nothing moves when more arrives below, and the way back down shows.
+        Input.PointerMove(ToScreen(new(180, 300)));
+        RunUntil(() =>
+        {
+            Input.Wheel(new Vector2(0, 1));
+            return chat.FeedScroll.Content.AnchoredPosition.Y < -400;
+        });
+        Run(1);
+        var row = chat.List.BoundRows.First(row => row.View is not null && row.Item is not null);
+        var y = row.View!.Object.WorldRect.Y;
+        Server.TakeRequests("/");
+        bea.Say("the tide is turning");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["the tide is turning", null, "are you there?", "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
+        Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        Assert.True(chat.ScrollToBottomButton!.Object.IsActiveInScene);
+        Assert.Single(TakeRequests("/clans/clan/get-timeline"));
+
+        // At rest the chat asks the watch's one cheap question every few seconds, and no page.
+        Run(10);
+        var asked = TakeRequests("/clans/clan-user/news").Count;
+        Assert.InRange(asked, 4, 6);
+        Assert.Empty(TakeRequests("/clans/clan/get-timeline"));
+
+        // Closed, the clans ask nothing more.
+        Back();
+        Run(1);
+        Server.TakeRequests("/");
+        Run(10);
+        Assert.Empty(TakeRequests("/clans/clan-user/news"));
     }
 
     [Fact]

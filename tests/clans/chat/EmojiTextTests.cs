@@ -38,10 +38,10 @@ public sealed class EmojiTextTests : Stage
     {
         var toned = new EmojiSpritesConfig("emoji", "emoji/{0}", ["emoji/1f44d-1f3fd"]);
         Assert.Equal("0", new EmojiTextStringProcessor(toned).Process("👍🏽").CheckString);
-        Assert.Equal(["a\u0301", "\u200d", "\u0301", "#\ufe0f\u20e3"], EmojiTextStringProcessor.Elements("a\u0301\u200d\u0301#\ufe0f\u20e3"));
+        Assert.Equal(["a\u0301", "\u200d", "\u0301", "#\ufe0f\u20e3"], EmojiNaming.Elements("a\u0301\u200d\u0301#\ufe0f\u20e3"));
         Assert.Equal(("1f600", "2764-fe0f", "0023-fe0f", "30100000061"),
-            (EmojiTextStringProcessor.NameOf("😀"), EmojiTextStringProcessor.NameOf("❤\ufe0f"), EmojiTextStringProcessor.NameOf("#\ufe0f"),
-             EmojiTextStringProcessor.NameOf("a\u0301")));
+            (EmojiNaming.NameOf("😀"), EmojiNaming.NameOf("❤\ufe0f"), EmojiNaming.NameOf("#\ufe0f"),
+             EmojiNaming.NameOf("a\u0301")));
 
         var lone = new EmojiTextStringProcessor(Atlas).Process("\ud83d\ud83d😀 \ude00");
         Assert.Equal(("\ud83d\ud83d0 \ude00", 3), (lone.CheckString, lone.EmojisByIndex.Single().Key));

@@ -43,19 +43,34 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal(["Bonsoir de Lyon"], Posts());
         Assert.Contains(Text("GLOBAL_CHAT_HINT_REGION"), Texts);
 
+        // The send button stays in reach while the player types, and Enter sends as it does.
         Tap("writeMessageButton");
         Type("Qui lit ce soir ?");
+        Assert.True(Input.IsWriting && Tappable("submitButton"));
         Press(Key.Enter);
-        Run(0.5);
-        Assert.False(Input.IsWriting);
-        Assert.Equal(["Bonsoir de Lyon"], Posts());
-        Tap("submitButton");
         RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
         Assert.Equal("00:01:00", Input.Global.TimerText.Text);
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
+
+        // While the countdown runs, Enter keeps the draft, which outlasts the panel.
+        Tap("writeMessageButton");
+        Type("Et demain ?");
+        Press(Key.Enter);
+        Run(1);
+        Assert.Equal((false, 2), (Input.IsWriting, Posts().Count));
+        Tap("closeButton");
+        Run(1);
+        OpenChat();
+        Assert.Equal("Et demain ?", Input.CurrentText);
         Run(60);
         Assert.True(Input.Global.SubmitButton.Object.IsActiveInScene);
+        Server.Clock.Advance(TimeSpan.FromSeconds(61));
+        Server.TakeRequests("/");
+        Tap("submitButton");
+        Run(1);
+        Assert.Equal("Et demain ?", Assert.Single(Server.TakeRequests("/clans/chat/send"))["message"]);
+        Assert.Equal("Et demain ?", Posts()[0]);
 
         Tap("closeButton");
         Run(1);
@@ -112,7 +127,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Tap("writeMessageButton");
         Application.Clipboard = "hi 😀 <color=red>x</color>";
         Press(Key.Paste);
-        Press(Key.Enter);
+        Press(Key.Escape);
         Run(0.5);
         var preview = Input.Global.MessageText;
         Assert.Contains("<lt>color=red>x<lt>/color>", preview.Text.Text, StringComparison.Ordinal);
@@ -179,7 +194,6 @@ public sealed class GlobalChatScreenTests : ChatStage
         Tap("writeMessageButton");
         Type(text);
         Press(Key.Enter);
-        Tap("submitButton");
         Run(1);
     }
 
@@ -187,4 +201,6 @@ public sealed class GlobalChatScreenTests : ChatStage
     private static List<string?> Posts() => [.. Panel.Feed.ShowedMessages.OfType<GlobalMessage>().Select(message => message.FeedItem!.FeedInfo.Message)];
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
+
+    private static bool Tappable(string name) => ScreenSurvey.Take().Any(seen => seen.Object.Name == name && seen.Tappable);
 }

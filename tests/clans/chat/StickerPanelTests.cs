@@ -1,7 +1,9 @@
 using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 
@@ -49,9 +51,28 @@ public sealed class StickerPanelTests : ChatStage
         Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
         Shot("clans_chat_sticker");
 
-        // The packs go and come back, with new pictures: every button shows a live one.
+        // A sticker at a price of 0 is offered as free, and taking it costs nothing.
         Tap("openStickerPanelButton");
         Run(1);
+        var listed = (OrderedDictionary<string, StickerData>)State.StickersStorage.StickersDictionary!;
+        var gift = listed["owl_wise"];
+        listed["owl_wise"] = new StickerData(gift.Id, 0, gift.Picture, gift.StickerType);
+        Buy("owl_wise", inOffer: () =>
+        {
+            Assert.Contains("free", Texts);
+            Assert.DoesNotContain("0", Texts);
+            Shot("clans_stickers_free");
+        });
+        Assert.True(State.StickersStorage.CheckStickerOwned("owl_wise"));
+        Assert.Equal(15d, Crystals);
+
+        // The packs go and come back, with new pictures: every button shows a live one.
+        if (!Panel.PanelIsOpen)
+        {
+            Tap("openStickerPanelButton");
+            Run(1);
+        }
+
         var stickers = State.StickersStorage;
         var before = stickers.GetStickerData("fox_tea")!.Picture!;
         stickers.UnloadCachedStickers();
@@ -61,16 +82,51 @@ public sealed class StickerPanelTests : ChatStage
         Assert.All(Buttons(), button => Assert.False(button.StickerImage.Picture?.IsDestroyed ?? true));
     }
 
+    [Fact]
+    public void Escape_closes_what_lies_on_top_one_layer_a_press_and_only_then_the_clans()
+    {
+        Launch("""{ "init_crystals": 70 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        OpenChat();
+        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        var landing = Scenes.Find<LandingClanPanel>()!;
+
+        var filters = Scenes.Find<CustomDropdown>()!;
+        Tap("filterButton");
+        Run(1);
+        Assert.True(filters.IsOpen);
+        Back();
+        Assert.Equal((false, false), (filters.IsOpen, landing.IsDestroyed));
+
+        Tap("openStickerPanelButton");
+        Run(1);
+        var (stickers, offer) = (Panel, Panel.Views.StickersBuyController);
+        var locked = Buttons().First(button => !button.StickerIsOwned);
+        ScrollTo(locked);
+        Tap(locked);
+        Run(1);
+        Assert.True(offer.PanelIsOpen);
+
+        Back();
+        Assert.Equal((false, true, false), (offer.PanelIsOpen, stickers.PanelIsOpen, landing.IsDestroyed));
+        Back();
+        Assert.Equal((false, false), (stickers.PanelIsOpen, landing.IsDestroyed));
+        Back();
+        Assert.True(landing.IsDestroyed);
+    }
+
     private static List<StickerButton> Buttons() => [.. Panel.Views.StickersController.StickerButtons!];
 
     /// <summary>Drags the strip until the sticker is in sight, taps it, and buys it from the panel that offers it.</summary>
-    private static void Buy(string id)
+    private static void Buy(string id, Action? inOffer = null)
     {
         var button = Buttons().Single(sticker => sticker.StickerId == id);
         ScrollTo(button);
         Tap(button);
         Run(1);
         Assert.Equal(id, Panel.Views.StickersBuyController.StickerId);
+        inOffer?.Invoke();
         Tap("buyButton");
         Run(1.5);
     }

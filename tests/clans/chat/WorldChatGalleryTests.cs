@@ -39,6 +39,15 @@ public sealed class WorldChatGalleryTests : ChatStage
         Tap("clanSendToggle");
         Run(0.5);
         Look($"clans_world_advert_{code}", overflowing);
+
+        // Typing hides neither the card's toggle nor the send button.
+        Tap("writeMessageButton");
+        Type(code == "ru" ? "Кто читает сегодня?" : code == "fr" ? "Qui lit ce soir ?" : "Who is reading tonight?");
+        Run(0.5);
+        Look($"clans_world_typing_{code}", overflowing);
+        Assert.All((string[])["clanSendToggle", "submitButton"], name => Assert.Contains(ScreenSurvey.Take(), seen => seen.Object.Name == name && seen.Tappable));
+        Press(Key.Escape);
+        Run(0.5);
         Tap("closeButton");
         Run(1.5);
 

@@ -27,7 +27,11 @@ public sealed class ClanCoreTests : ClansStage
         Assert.Equal((0, 0), ((int)mira.View()["state"]!, (int)mira.View()["clan_user"]!["role"]!));
         Assert.Equal([mira.Id], Answer<ClanUser[]>((done, fail) => Core.GetIncomingPlayers(done, fail)).Select(user => user.Id));
 
-        Assert.Equal(0, Outcome((done, fail) => Core.PromotePlayer(mira.Id, done, fail)));
+        // A second tap on the request before the answer came: a member, not a moderator.
+        var first = false;
+        Core.PromotePlayer(mira.Id, () => first = true, (code, message) => throw new InvalidOperationException($"{code} {message}"), ClanRole.None);
+        Assert.Equal(0, Outcome((done, fail) => Core.PromotePlayer(mira.Id, done, fail, ClanRole.None)));
+        RunUntil(() => first);
         Assert.Equal(1, (int)mira.View()["clan_user"]!["role"]!);
         Assert.Equal(0, Outcome((done, fail) => Core.KickFromClan(mira.Id, done, fail)));
         var kicked = mira.View();

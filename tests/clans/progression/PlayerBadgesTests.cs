@@ -25,7 +25,7 @@ public sealed class PlayerBadgesTests : ProgressionStage
         var report = Assert.Single(TakeSent("clan-user/send-badge"));
         Assert.Equal((2d, 1, BadgeType.Achievable), (badge.CurrentProgressValue, badge.Level, badge.Type));
         Assert.Equal(("player_life_time", "1"), (report["badge_id"], report["level"]));
-        Assert.Equal(Security.GetMD5Hash(Game.PlayerId + report["rand_key"] + Game.PlayerKey + Secrets.Clans, Security.MD5Format.Lower), report["key"]);
+        Assert.Equal(Security.GetMD5Hash(Game.PlayerId + report["rand_key"] + Game.PlayerKey + report["time"] + Secrets.Clans, Security.MD5Format.Lower), report["key"]);
         Assert.Equal((CoreBadges.LifeTimeKey, 1, -1), Announced.Select(alert => (alert.BadgeId, alert.BadgeLevel, alert.BadgeOffset)).Single());
         Assert.Equal(1, Game.UnlockedBadges.Single().Level);
         Assert.Equal("Read with us for 3 days", Badges.GetLocalizedDescription(CoreBadges.LifeTimeKey, (int)BadgeOffsetType.NextIcon, 1));

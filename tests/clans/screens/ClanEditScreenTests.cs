@@ -1,6 +1,8 @@
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.GameCore.CountrySelection;
 
 namespace Vorlane.Clans.Tests;
 
@@ -18,9 +20,12 @@ public sealed class ClanEditScreenTests : ClansStage
         Type("ab");
         Press(Key.Enter);
         Assert.False(editor.Parts.SubmitControl.ButtonActive);
-        Tap("ab");
         Type("c Lantern Rea");
         Assert.Contains("15/25", Texts);
+
+        // A valid name's count is a quiet hint, not an error.
+        Assert.False(editor.Parts.NameError.IsError);
+        Assert.False(editor.Parts.NameError.InputField.IsOnError);
         Type("ders");
         Shot("clans_edit_create");
 
@@ -35,6 +40,71 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(UserStatus.InClan, ClanCore.Instance!.State.UserStatus);
         Assert.True(landing.Views.ClanButton!.Object.IsActiveInScene);
         Shot("clans_landing_member");
+    }
+
+    [Fact]
+    public void A_country_is_found_by_typing_part_of_its_name_in_any_case_and_without_its_accents()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        var selector = Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<CountrySelector>().Single();
+        Assert.Equal(("fr", "de", "ci", null), (selector.Find("fra"), selector.Find(" GERM"), selector.Find("cote d"), selector.Find("zzz")));
+
+        selector.FindField!.StartEditing();
+        Type("ivoire");
+        Run(1);
+        Assert.Equal("ci", selector.Selected);
+        Assert.Contains(ClansWorld.Text("ci"), Texts);
+        Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<ScrollView>().First(view => view.Object.Name == "editScroll").NormalizedPosition = Vector2.Zero;
+        Run(0.5);
+        Shot("clans_edit_country_found");
+    }
+
+    [Fact]
+    public void A_founding_whose_answer_is_lost_checks_with_the_server_at_once_and_lands_in_the_clan_it_made()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        Type("Les Echos du soir");
+        Tap("Found");
+        Lag.Network = address => address.EndsWith("/clans/clan/create", StringComparison.Ordinal) ? 1_000 : 0;
+        Tap("submitButton");
+        RunUntil(() => Lines.Any(line => line.StartsWith("Create error", StringComparison.Ordinal)), 120);
+        Lag.Network = null;
+
+        // The server founded the clan though the answer never came: the state is checked, and the page ends as a founding does.
+        RunUntil(() => State.IsUserInClan, 5);
+        Run(2);
+        Assert.Null(Scenes.Find<ClanEditFragment>());
+        Assert.Equal("Les Echos du soir", State.Clan!.Title);
+        Assert.Equal(10, Crystals);
+        Assert.True(Scenes.Find<LandingClanPanel>()!.Views.ClanButton!.Object.IsActiveInScene);
+        Assert.DoesNotContain(Texts, text => text == ClansWorld.Text("CLANS_NOTIF_ERROR_CREATE_CLAN"));
+    }
+
+    [Fact]
+    public void The_first_tap_on_save_saves_the_name_that_is_still_being_typed()
+    {
+        Launch("""{ "init_crystals": 80 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        Scenes.Find<LandingClanPanel>()!.FragmentsSystem!.ShowClanEdit(null, null);
+        Run(1);
+        var editor = Scenes.Find<ClanEditFragment>()!;
+        Assert.False(editor.Parts.SubmitControl.ButtonActive);
+
+        Tap(editor.Parts.NameError.InputField.Object);
+        Press(Key.End);
+        Type(" of Lyon");
+        Assert.True(editor.Parts.SubmitControl.ButtonActive);
+        Shot("clans_edit_typing");
+        Tap("submitButton");
+        Run(3);
+        Assert.Equal("Lantern Keepers of Lyon", State.Clan?.Title);
     }
 
     [Fact]

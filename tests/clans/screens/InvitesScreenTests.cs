@@ -23,6 +23,13 @@ public sealed class InvitesScreenTests : ClansStage
         Assert.Contains("Lena", Texts);
         Shot("clans_invites");
 
+        // Sharing here copies the link, and says so.
+        Tap("Share the link");
+        Run(0.5);
+        Assert.Contains(ClansWorld.Text("CLANS_NOTIF_LINK_COPIED"), Texts);
+        Assert.Contains("/referrals/", Application.Clipboard, StringComparison.Ordinal);
+        Shot("clans_invites_copied");
+
         // A take that fails, or grants nothing, gives the button back.
         foreach (var refusal in (Reply[])[Reply.Text("down", 503), Reply.Success(new JsonObject { ["reward_count"] = 0, ["rewards"] = new JsonArray() })])
         {

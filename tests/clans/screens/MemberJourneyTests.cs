@@ -113,6 +113,12 @@ public sealed class MemberJourneyTests : ClansStage
         Assert.Equal(UserStatus.ClanDisbanded, State.UserStatus);
         Assert.True(landing.NoClan.Panels.DisbandedPanel.IsActiveInScene);
         Assert.False(landing.Views.ClanButton!.Object.IsActiveInScene);
+
+        // The card names the player once, by the clan's end, and its last button scrolls clear of the cards laid over the foot.
+        Assert.Single(landing.NoClan.Panels.DisbandedPanel.Subtree(), node => node.Active && node.Get<Label>()?.Text == "Anna");
+        Drag(new(180, 600), new(180, 200));
+        Run(1);
+        Assert.Contains(ScreenSurvey.Take(), seen => seen.Text == "Find a clan" && seen.Tappable);
         Shot("clans_landing_disbanded");
     }
 

@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.ViewModel.ContextMenu;
 using Vorlane.GameCore.Features.Localization;
@@ -36,6 +37,11 @@ public sealed class MembershipJourneyTests : ClansStage
         Shot("clans_info_requests");
         Tap("acceptButton");
         Run(3);
+
+        // The counts follow the acceptance at once, before anything is asked of the server again.
+        Assert.Contains("2/30", Texts);
+        Assert.False(info.Parts.RequestsButton.Object.Active);
+        Assert.False(landing.Views.ClanButton!.Object.GetInChildren<TabButtonMark>().Single().MarkActive);
         Assert.Equal(ClanRole.Member, Roles(bea.Id));
 
         Press(Key.Escape);
@@ -43,6 +49,11 @@ public sealed class MembershipJourneyTests : ClansStage
         Tap(landing.Views.ClanButton!);
         Run(1.5);
         info = Scenes.Find<ClanInfoFragment>()!;
+
+        // A member of a few seconds is not a day old in the clan, and the player looking is online to herself.
+        Assert.Contains("in the clan for under a minute", Texts);
+        Assert.DoesNotContain("in the clan for 1 day", Texts);
+        Assert.Equal("online now", Row(info, Controller.PlayerId).Views.OnlineDateText!.Text);
         Assert.Equal(["Béa", "Profile", "Make moderator", "Remove from clan"], MenuOf(info, bea.Id));
         Tap("Make moderator");
         Run(2);
@@ -54,10 +65,26 @@ public sealed class MembershipJourneyTests : ClansStage
         Run(1);
         Shot("clans_alert_kick");
         Assert.Contains(Texts, text => text.Contains("Béa will leave the clan", StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines, line => line.StartsWith("No text has the key", StringComparison.Ordinal));
         Tap("okButton");
         Run(2);
         Assert.DoesNotContain(State.Clan!.Users, user => user.Id == bea.Id);
     }
+
+    [Fact]
+    public void Times_in_the_clan_count_from_the_join_and_the_player_is_never_away_from_herself()
+    {
+        Launch();
+        const long Now = 1_800_000_000;
+        Assert.Equal("in the clan for under a minute", MemberTimes.InClan(Now - 20, Now));
+        Assert.Equal("in the clan for 3 minutes", MemberTimes.InClan(Now - 180, Now));
+        Assert.Equal("in the clan for 2 days", MemberTimes.InClan(Now - (2 * 86_400) - 5, Now));
+        Assert.Equal("online now", MemberTimes.Seen(MemberTimes.AwaySeconds(Now - 420, Now, isSelf: true)));
+        Assert.Equal("away for 7 minutes", MemberTimes.Seen(MemberTimes.AwaySeconds(Now - 420, Now, isSelf: false)));
+    }
+
+    private static UserCellController Row(ClanInfoFragment info, string playerId) =>
+        info.Parts.UsersController.Items.Single(cell => cell.User!.Id == playerId);
 
     private static ClanRole Roles(string id)
     {

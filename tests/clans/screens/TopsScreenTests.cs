@@ -130,6 +130,14 @@ public sealed class TopsScreenTests : ClansStage
         Press(Key.Escape);
         Run(1);
         Assert.True(OnScreen("openSearchButton"));
+
+        // An open list is what lies on top.
+        var scope = ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Select(node => node.Get<Dropdown>()).First(dropdown => dropdown is not null)!;
+        Tap(scope.Object);
+        Assert.True(scope.IsOpen);
+        Press(Key.Escape);
+        Run(1);
+        Assert.Equal((false, true), (scope.IsOpen, OnScreen("openSearchButton")));
         Assert.DoesNotContain(ClansWorld.Text("CLANS_TOP_NOT_FOUND"), Texts);
         Press(Key.Escape);
         Run(1);
@@ -150,13 +158,51 @@ public sealed class TopsScreenTests : ClansStage
         }) : null;
         var filter = ClansWorld.OpenTops(TopType.World).HeaderController.TopFilterSelector;
 
-        // The loader covers the filter while a page loads, so only code can change the period before the answer is shown.
+        // A second change of period before the first answer arrives: only the second answer is shown.
         filter.ResetDateType(DateType.Weekly, noEvents: false);
         Run(0.1);
         filter.ResetDateType(DateType.Daily, noEvents: false);
         Run(2);
         Assert.Equal(0, LoadedRows("clanCell"));
         Assert.Contains(ClansWorld.Text("CLANS_TOP_EMPTY_CLANS"), Texts);
+    }
+
+    [Fact]
+    public void A_new_period_keeps_the_rows_under_a_small_sign_until_its_page_arrives_and_the_flag_switches_to_the_own_country()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        ClansWorld.FoundMany(Server, 3, country: "fr");
+        var page = ClansWorld.OpenTops(TopType.World);
+        var sign = ClansWorld.Find("lists", "reloadSign");
+        Assert.False(sign.Active);
+
+        // The new period's page takes a second to come: meanwhile the tabs, the filter and the rows stay, under the small sign.
+        Lag.Network = address => address.EndsWith(Periods, StringComparison.Ordinal) ? 1 : 0;
+        Tap("dateSelector");
+        Frame();
+        Tap("THIS WEEK");
+        Run(0.5);
+        Assert.True(sign.IsActiveInScene);
+        Assert.True(OnScreen("clansTab") && OnScreen("dateSelector"));
+        Assert.Equal(3, page.Object.Subtree().Count(node => node.Name == "clanCell" && node.IsActiveInScene));
+        Shot("clans_tops_reloading");
+
+        // The sign goes with the page, not a moment after.
+        RunUntil(() => page.ClanTopList.CanChangeController, 3);
+        Run(0.2);
+        Assert.False(sign.Active);
+        Lag.Network = null;
+        Assert.Equal(DateType.Weekly, page.ClanTopList.CurrentDataType);
+
+        // The flag by the tabs shows the top of its country, and from there the world's again.
+        Tap("playerCountry");
+        Run(2);
+        Assert.Equal(TopType.Local, page.ClanTopList.CurrentTopType);
+        Assert.Contains("FRANCE", Texts);
+        Tap("playerCountry");
+        Run(2);
+        Assert.Equal(TopType.World, page.ClanTopList.CurrentTopType);
     }
 
     /// <summary>Every country that a player can choose, in each language, on the scope's caption and in its open list.</summary>

@@ -37,15 +37,26 @@ public sealed class StorageTests : Stage
         Assert.Equal(0, StoredSettings.GetInt("count"));
     }
 
-    [Fact]
-    public void A_write_that_fails_leaves_the_old_file()
+    /// <summary>A draft that cannot be opened, and one that opens but whose device is full, so that the bytes fail part-way.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_that_fails_leaves_the_old_file(bool partWay)
     {
+        if (partWay && !OperatingSystem.IsLinux())
+            return;
+
         var file = Path.Combine(Folders.Data, "new", "save");
         AtomicFile.WriteText(file, "old");
-        Directory.CreateDirectory(file + ".tmp");
+        if (partWay)
+            File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        else
+            Directory.CreateDirectory(file + ".tmp");
 
         Assert.True(FileErrors.Is(Record.Exception(() => AtomicFile.WriteText(file, "new"))));
+        Assert.Null(new FileInfo(file).LinkTarget);
         Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal(!partWay, Path.Exists(file + ".tmp"));
     }
 
     [Fact]

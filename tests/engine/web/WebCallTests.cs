@@ -1,4 +1,8 @@
 using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Vorlane.Engine.Tests;
 
@@ -46,5 +50,45 @@ public sealed class WebCallTests : Stage
         Assert.Equal(status, call.Answer!.Status);
         Assert.Contains(error, call.Answer.Error);
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Folders.Cache))));
+    }
+
+    [Fact]
+    public async Task An_https_server_whose_certificate_the_machine_does_not_trust_is_not_spoken_to()
+    {
+        Web.UseTransport(null);
+        using var certificate = SelfSigned();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var served = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            await using var tls = new SslStream(client.GetStream());
+            try
+            {
+                await tls.AuthenticateAsServerAsync(certificate);
+                return await tls.ReadAsync(new byte[1]);
+            }
+            catch (Exception error) when (error is IOException or System.Security.Authentication.AuthenticationException)
+            {
+                return 0;
+            }
+        });
+
+        var call = WebCall.Get($"https://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/time/api/gettime");
+        Finish(call.Send());
+
+        Assert.Equal(0, call.Answer!.Status);
+        Assert.Contains("SSL", call.Answer.Error);
+        Assert.Equal(0, await served);
+    }
+
+    private static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 }

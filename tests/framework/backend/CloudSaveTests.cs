@@ -41,6 +41,7 @@ public sealed class CloudSaveTests : BackendStage
     public void ThePlayerIsAskedBeforeTheCloudReplacesABrokenSave(bool restore, SaveStatus status, long crystals)
     {
         File.WriteAllText(InData("main.state"), "broken");
+        File.Delete(InData("main.state.lastvalidated"));
         LaunchUntilAlert();
         var question = Assert.IsType<SaveRestoreAlert>(Assert.Single(Raised));
 

@@ -63,11 +63,22 @@ public sealed class SaveTests : BackendStage
             Close();
         }
 
+        // The first session's save became the good copy; the second one, moments later, did not.
         CutInHalf(Main);
+        var cut = File.ReadAllBytes(Main);
         Launch();
         Assert.Equal((SaveStatus.Valid, 1), (Saves.SaveStatus, Wallet.Open().Crystals));
-        Assert.Empty(Raised);
+        Assert.Equal(Features.Localization().Get("VLGC_SAVE_OLDER_COPY_TITLE"), Assert.IsType<ErrorAlert>(Assert.Single(Raised)).Title);
+        Assert.Equal(cut, File.ReadAllBytes(Main + ".damaged"));
+        Assert.Equal(File.ReadAllBytes(LastValidated), File.ReadAllBytes(Main));
 
+        // Said once: the good copy has taken the damaged file's place.
+        Application.ShutDown();
+        Launch();
+        Assert.Equal((SaveStatus.Valid, 1, 0), (Saves.SaveStatus, Wallet.Open().Crystals, Raised.Count));
+
+        Application.ShutDown();
+        CutInHalf(Main);
         CutInHalf(LastValidated);
         var (main, lastValidated) = (File.ReadAllBytes(Main), File.ReadAllBytes(LastValidated));
         var notebook = new Notebook("any");
@@ -75,19 +86,42 @@ public sealed class SaveTests : BackendStage
         Assert.Equal((SaveStatus.Corrupted, 0, "not found"), (Saves.SaveStatus, Wallet.Open().Crystals, notebook.Heard));
         Assert.Equal(Features.Localization().Get("VLGC_SAVE_DAMAGED_TITLE"), Assert.IsType<ErrorAlert>(Assert.Single(Raised)).Title);
         Close();
-        Assert.Equal(main, File.ReadAllBytes(Main + ".damaged"));
+        Assert.Equal(main, File.ReadAllBytes(Main + ".damaged-2"));
         Assert.Equal(lastValidated, File.ReadAllBytes(LastValidated + ".damaged"));
+        Assert.Equal(cut, File.ReadAllBytes(Main + ".damaged"));
 
-        // Damaged again, the files are kept beside the first ones, and the player is told again.
         File.WriteAllBytes(Main, [1, 2, 3]);
         File.Delete(LastValidated);
         Launch();
         Assert.Equal((SaveStatus.Corrupted, 1), (Saves.SaveStatus, Raised.Count));
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(Main + ".damaged-2"));
-        Assert.Equal(main, File.ReadAllBytes(Main + ".damaged"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Main + ".damaged-3"));
 
         Launch();
         Assert.Equal((SaveStatus.NotFound, 0), (Saves.SaveStatus, Raised.Count));
+    }
+
+    /// <summary>A session's progress must not hang on its main file alone until the next start.</summary>
+    [Fact]
+    public void TheLastGoodCopyKeepsUpWithTheSavesWithinAFewMinutesOfPlay()
+    {
+        Launch();
+        Wallet.Open().Crystals = 1;
+        Close();
+
+        Launch();
+        var wallet = Wallet.Open();
+        wallet.Crystals = 2;
+        GameLoop.Frame(LocalSaveService.GoodCopyInterval);
+        Saves.Save();
+        wallet.Crystals = 3;
+        GameLoop.Frame(LocalSaveService.GoodCopyInterval / 2);
+        Saves.Save();
+        Application.ShutDown();
+
+        CutInHalf(Main);
+        Launch();
+        Assert.Equal((SaveStatus.Valid, 2), (Saves.SaveStatus, Wallet.Open().Crystals));
+        Assert.Equal(Features.Localization().Get("VLGC_SAVE_OLDER_COPY_TITLE"), Assert.IsType<ErrorAlert>(Assert.Single(Raised)).Title);
     }
 
     /// <summary>A document that decodes, but that the game could not play on, must not take the place of the last good copy.</summary>

@@ -22,7 +22,8 @@ public abstract class EngagementStage : BackendStage
     protected static void ConnectGame() => Features.CoreDefaults().ConnectWithGame(BareGameAdapter.Create(), Analytics);
 
     /// <summary>Has the backend deliver this configuration file from the next launch on.</summary>
-    protected void Publish(string file, string text) => Server.Operator.PublishPack(new Dictionary<string, string> { [file] = text });
+    /// <summary>As a server that checks nothing would: a test may stage a broken file.</summary>
+    protected void Publish(string file, string text) => Server.Operator.PublishPack(new Dictionary<string, string> { [file] = text }, check: false);
 
     protected void LaunchWithAnalytics(Func<IAppEvents, Feature[]>? others = null) => Launch(events =>
         [new AnalyticsFeature(new() { Analytics = [new AppMetricaAnalytics(), new FacebookAnalytics()] }, events), .. others?.Invoke(events) ?? []]);

@@ -1,6 +1,8 @@
 using Vorlane.Game.Configs;
 using Vorlane.Game.Configs.Models;
+using Microsoft.Data.Sqlite;
 using Vorlane.Game.Shop;
+using Vorlane.Server;
 
 namespace Vorlane.Game.Tests;
 
@@ -38,6 +40,47 @@ public sealed class ConfigTests
         var item = Assert.Single(shop.ShopItems);
         Assert.Equal((-1, ShopItemType.Currency, CurrencyType.Crystal, 3), (item.Id, item.ItemType, item.CurrencyType, item.Price));
         Assert.Equal(new ShopItemAward(CurrencyType.Crystal, 5), Assert.Single(item.Awards));
+    }
+
+    /// <summary>A pack's file replaces the game's whole copy, so the server refuses to publish one that would stop every game.</summary>
+    [Theory]
+    [InlineData("main_config.json", "shipped", true)]
+    [InlineData("main_config.json", """{"clans_for_newcomers": true}""", false)]
+    [InlineData("main_config.json", """{"stories": [""", false)]
+    [InlineData("main_config.json", """[{"stories": []}]""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600}""", false)]
+    [InlineData("main_config.json", """{"stories": null, "tickets_restore_time": 600, "pro_ticket_time_coef": 1}""", false)]
+    [InlineData("main_config.json", """{"stories": [3], "tickets_restore_time": 600, "pro_ticket_time_coef": 1}""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": "1"}""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600.5, "pro_ticket_time_coef": 1}""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": 1, "debug": "yes"}""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": 1, "version": 2}""", false)]
+    [InlineData("main_config.json", """{"stories": [], "tickets_restore_time": 600, "pro_ticket_time_coef": 1, "init_crystals": "many"}""", false)]
+    [InlineData("main_config.json", "// as people write it\n{\"stories\": [{\"id\": \"a\"}], \"tickets_restore_time\": \"600\", \"pro_ticket_time_coef\": 0.5, \"mine\": [],}", true)]
+    [InlineData("shop_config.json", "shipped", true)]
+    [InlineData("shop_config.json", "{}", true)]
+    [InlineData("shop_config.json", """{"shopItems": {}}""", false)]
+    [InlineData("shop_config.json", """{"shopItems": [{"price": "3", "awards": 3}]}""", false)]
+    [InlineData("shop_config.json", """{"shopItems": [{"price": "3", "awards": [{"value": 5}]}, {}]}""", true)]
+    public void The_server_publishes_only_a_configuration_that_the_game_can_start_with(string name, string text, bool usable)
+    {
+        text = text == "shipped" ? File.ReadAllText(Repository.PathOf($"content/config/{name}")) : text;
+        var game = Record.Exception(() => _ = name == "shop_config.json"
+            ? ConfigFile.Parse<ShopConfig>(name, text)
+            : (IConfig)ConfigFile.Parse<GameConfig>(name, text));
+
+        var folder = Directory.CreateTempSubdirectory("vorlane-pack-");
+        try
+        {
+            using var server = new ServerOperator(folder.FullName);
+            var published = Record.Exception(() => server.PublishPack(new Dictionary<string, string> { [name] = text }));
+            Assert.Equal((usable, usable), (game is null, published is null));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

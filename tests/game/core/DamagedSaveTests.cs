@@ -13,6 +13,11 @@ public sealed class DamagedSaveTests : GameStage
     [InlineData("""{"gm":{"save":[]}}""")]
     [InlineData("""{"gm":{"save":[{"key":"root","data":{}}]},"ftrs":{}}""")]
     [InlineData("""{"gm":{"save":[{"key":"root","data":"strs"}]},"ftrs":{}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"strs":3}}]},"ftrs":{}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"strs":[3]}}]},"ftrs":{}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"strs":[{"i":"ferry","chap":{},"op_answ":"c1"}]}}]},"ftrs":{}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"strs":[],"arr_prs":{"i":"ferry"}}}]},"ftrs":{}}""")]
+    [InlineData("""{"gm":{"save":[{"key":"root","data":{"strs":[],"plr":"42","tckt":5,"shp_crn2":{}}}]},"ftrs":{}}""")]
     public void A_save_that_lost_the_games_data_gives_way_to_the_last_good_one(string document)
     {
         Launch();

@@ -34,6 +34,35 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains($"\"{place}\"", error.Message);
     }
 
+    [Theory]
+    [InlineData("The settings in /tmp/a-long-folder-name/for-the-deployment/settings.json are not valid JSON: see line 2.", 24,
+        "The settings in /tmp/a-|long-folder-name/for-|the-deployment/|settings.json are not|valid JSON: see line 2.")]
+    [InlineData("Short enough.", 24, "Short enough.")]
+    [InlineData("A line\nand  another", 24, "A line|and another")]
+    [InlineData("0123456789012345678901234567890123456789", 16, "0123456789012345|6789012345678901|23456789")]
+    public void A_message_for_a_window_that_cannot_wrap_is_broken_into_lines_that_fit(string message, int columns, string lines)
+    {
+        var wrapped = MessageLines.Wrap(message, columns);
+        Assert.Equal(lines, wrapped.Replace('\n', '|'));
+        Assert.All(wrapped.Split('\n'), line => Assert.InRange(line.Length, 0, columns));
+    }
+
+    [Theory]
+    [InlineData("libicuuc.so.72 libssl.so.3", null)]
+    [InlineData("libicuuc.so.63 libssl.so.1.1", null)]
+    [InlineData("libssl.so.3", "libicu72")]
+    [InlineData("libicuuc.so.74", "libssl3")]
+    [InlineData("", "ICU (the package libicu, such as libicu72 on Debian and Ubuntu, or libicu on Fedora) and OpenSSL")]
+    public void A_system_without_a_library_that_the_runtime_takes_from_it_is_told_which_to_install(string present, string? named)
+    {
+        var missing = SystemLibraries.Missing(present.Split(' ').Contains);
+        if (named is null)
+            Assert.Null(missing);
+        else
+            Assert.Contains(named, missing?.Text);
+        Assert.Equal(present.Contains("libicuuc", StringComparison.Ordinal), missing?.CanShowWindow ?? true);
+    }
+
     private Settings Write(string text)
     {
         var file = Path.Combine(folder.FullName, "settings.json");

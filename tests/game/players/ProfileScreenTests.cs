@@ -39,7 +39,7 @@ public sealed class ProfileScreenTests : GameStage
         Assert.False(Shows("saveButton"));
         Shot("register_short_nickname");
 
-        Tap("field");
+        // The refused field keeps the keyboard, so what is typed next mends the name.
         Type("cdefghijklmnopqrs");
         Assert.Contains("15/15", Texts);
         Tap("nextButton");
@@ -111,8 +111,6 @@ public sealed class ProfileScreenTests : GameStage
         Tap("saveButton");
         Run(1);
         Assert.Equal((25, false), (Crystals, Shows("saveButton")));
-
-        Tap("field");
         Enter("nabelle");
         Shot("player_edit");
         Server.Intercept = _ => Reply.Text("down", 503);

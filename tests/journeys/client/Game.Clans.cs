@@ -149,8 +149,9 @@ public sealed partial class Game
         throw new Xunit.Sdk.XunitException("No sticker costs crystals.");
     }
 
-    /// <summary>The price on the panel that offers a sticker that the player does not own yet.</summary>
-    public async Task<int> StickerPrice() => int.Parse(await TextOf("buyButton/price"), CultureInfo.InvariantCulture);
+    /// <summary>The price on the panel that offers a sticker that the player does not own yet: 0 where it is offered as free.</summary>
+    public async Task<int> StickerPrice() =>
+        int.TryParse(await TextOf("buyButton/price"), NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : 0;
 
     /// <summary>On a clan's members, opens the menu on a member's row and picks one of its lines.</summary>
     public Task<Game> ActOnMember(string nickname, string action) =>

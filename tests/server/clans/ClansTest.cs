@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -28,9 +29,17 @@ public abstract class ClansTest : ServerTest
         return new(id, key);
     }
 
-    /// <summary>Signed with the player's key after <paramref name="values"/> and the salt.</summary>
+    /// <summary>Signed as the game signs it: with the player's key after <paramref name="values"/> and a salt of its own, and the time.</summary>
     protected Task<HttpResponseMessage> Signed(string command, Reader player, string values, params (string, string)[] fields) =>
-        Post($"/clans/{command}", [.. fields, ("rand_key", Salt), ("key", Md5(values + Salt + player.Key + Secrets.Clans))]);
+        Post($"/clans/{command}", [.. fields, .. Signature(player, values, Text(Clock.Now))]);
+
+    /// <summary>The fields that sign a command; without a time, as older games sign.</summary>
+    protected static (string, string)[] Signature(Reader player, string values, string? time, string? salt = null)
+    {
+        salt ??= RandomNumberGenerator.GetHexString(6, lowercase: true);
+        var key = ("key", Md5(values + salt + player.Key + time + Secrets.Clans));
+        return time is null ? [("rand_key", salt), key] : [("rand_key", salt), ("time", time), key];
+    }
 
     /// <summary>Signed with the clans secret alone.</summary>
     protected Task<HttpResponseMessage> ByGame(string command, string values, params (string, string)[] fields) =>
@@ -62,7 +71,7 @@ public abstract class ClansTest : ServerTest
         Signed("clan-user/send-message", player, player.Id, ("player_id", player.Id), ("sender_nick", "x"), ("message", text));
 
     protected Task<HttpResponseMessage> Timeline(Reader player, string clan, int page, params (string, string)[] filters) =>
-        ByGame("clan/get-timeline", player.Id + clan, [("player_id", player.Id), ("clan_id", clan), ("page", $"{page}"), .. filters]);
+        Signed("clan/get-timeline", player, player.Id + clan, [("player_id", player.Id), ("clan_id", clan), ("page", $"{page}"), .. filters]);
 
     protected async Task<JsonNode> ViewClan(string clan) => (await ByGame("clan/view", clan, ("id", clan)).Response())["clan"]!;
 
@@ -70,7 +79,7 @@ public abstract class ClansTest : ServerTest
         Signed("clan-user/view", player, player.Id, ("player_id", player.Id), ("cur_player_id", player.Id)).Response();
 
     protected async Task<JsonNode> MainInfo(Reader player) =>
-        await ByGame("clan-user/main-info", player.Id, ("player_id", player.Id), ("with_top_reward", "1")).Response();
+        await Signed("clan-user/main-info", player, player.Id, ("player_id", player.Id), ("with_top_reward", "1")).Response();
 
     /// <summary>The role of each player in the clan's view, applicants included; a player not listed has none.</summary>
     protected async Task<Dictionary<string, int>> Roles(string clan) =>
@@ -83,6 +92,7 @@ public abstract class ClansTest : ServerTest
     /// <summary>Every row that the clans keep, to show that a refused command changed none.</summary>
     protected string Snapshot()
     {
+        Operator.WriteMarks();
         using var db = Database();
         return string.Join("\n", ClanTables.Select(table =>
             table + ": " + string.Join("; ", db.Query(FormattableString.Invariant($"SELECT * FROM {table}"))

@@ -2,7 +2,7 @@ namespace Vorlane.Server.Tests;
 
 public sealed class MembershipTests : ClansTest
 {
-    /// <summary>Who does what to whom in a closed clan of an administrator A, a moderator M, a member X and an applicant P.</summary>
+    /// <summary>Who does what to whom in a closed clan of an administrator A, moderators M and N, a member X and an applicant P.</summary>
     public static TheoryData<string, string, string, int, int?, string?> Acts => new()
     {
         { "A", "promote", "X", 0, 2, "309 X" },
@@ -13,6 +13,9 @@ public sealed class MembershipTests : ClansTest
         { "X", "promote", "P", 15, 0, null },
         { "M", "kick", "X", 0, null, "302 X" },
         { "M", "kick", "A", 15, 3, null },
+        { "M", "kick", "N", 15, 2, null },
+        { "M", "promote", "N", 15, 2, null },
+        { "M", "demote", "N", 15, 2, null },
         { "A", "kick", "M", 0, null, "302 M" },
         { "M", "kick", "P", 0, null, null },
         { "X", "kick", "P", 15, 0, null },
@@ -28,15 +31,15 @@ public sealed class MembershipTests : ClansTest
     public async Task StaffActOnlyWithinTheirRole(string actor, string action, string target, int code, int? role, string? entry)
     {
         var people = new Dictionary<string, Reader>();
-        foreach (var name in new[] { "A", "M", "X", "P" })
+        foreach (var name in new[] { "A", "M", "N", "X", "P" })
             people[name] = await NewPlayer(score: 5);
         var clan = await Found(people["A"], isPublic: false);
-        foreach (var name in new[] { "M", "X", "P" })
+        foreach (var name in new[] { "M", "N", "X", "P" })
             await Join(people[name], clan).Response();
-        await Act("promote", people["A"], people["M"], clan).Response();
-        await Act("promote", people["A"], people["X"], clan).Response();
-        await Act("promote", people["A"], people["M"], clan).Response();
-        var newestBefore = (await Events(people["A"], clan))[0];
+        foreach (var name in new[] { "M", "M", "N", "N", "X" })
+            await Act("promote", people["A"], people[name], clan).Response();
+        // Past the newest badge's entry: a fifth member earns the clan one.
+        var newestBefore = (await Events(people["A"], clan)).First(NotABadge);
         var before = Snapshot();
 
         Assert.Equal(code, await Act(action, people[actor], people[target], clan).ErrorCode());
@@ -44,11 +47,42 @@ public sealed class MembershipTests : ClansTest
         Assert.Equal(role, (await Roles(clan)).TryGetValue(people[target].Id, out var now) ? now : null);
         if (code != 0)
             Assert.Equal(before, Snapshot());
-        var newest = (await Events(people["A"], clan))[0];
+        var newest = (await Events(people["A"], clan)).First(NotABadge);
         Assert.Equal(entry?.Replace(target, people[target].Id, StringComparison.Ordinal) ?? newestBefore, newest);
 
         var state = (int)(await Membership(people[target]))["state"]!;
         Assert.Equal(role is null && target != "P" ? 1 : role is null ? 3 : 0, state);
+
+        static bool NotABadge(string entry) => !entry.StartsWith("323 ", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AcceptingAnApplicantTwiceOrByTwoStaffAtOnceMakesAMemberNotAModerator()
+    {
+        var (admin, moderator, applicant, member) = (await NewPlayer(), await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin, isPublic: false);
+        foreach (var player in new[] { moderator, applicant, member })
+            await Join(player, clan).Response();
+        await Accept(admin, moderator, 0).Response();
+        await Accept(admin, moderator, 1).Response();
+        await Accept(admin, member, 0).Response();
+
+        var codes = await Task.WhenAll(Accept(admin, applicant, 0).ErrorCode(), Accept(moderator, applicant, 0).ErrorCode());
+        Assert.Equal([0, 0], codes);
+        Assert.Equal(0, await Accept(admin, applicant, 0).ErrorCode());
+        Assert.Equal(1, (await Roles(clan))[applicant.Id]);
+        Assert.Single(await Events(admin, clan), entry => entry == $"313 {applicant.Id}");
+
+        // Seen as a moderator who is a member again: refused, and the role is left as it is.
+        Assert.Equal(15, await Accept(admin, member, 2).ErrorCode());
+        Assert.Equal(1, (await Roles(clan))[member.Id]);
+
+        // An older game says nothing of the role, and is taken at its word.
+        await Act("promote", admin, applicant, clan).Response();
+        Assert.Equal(2, (await Roles(clan))[applicant.Id]);
+
+        Task<HttpResponseMessage> Accept(Reader staff, Reader target, int role) =>
+            Signed("clan-user/promote-user", staff, clan + staff.Id, ("player_id", target.Id), ("admin_id", staff.Id), ("clan_id", clan), ("role", $"{role}"));
     }
 
     [Fact]
@@ -70,14 +104,14 @@ public sealed class MembershipTests : ClansTest
         var applied = await ViewClan(closed);
         Assert.Equal((1, 0), ((int)applied["amount_users"]!, (int)(await Roles(closed))[applicant.Id]));
         Assert.Equal(0, (int)(await Membership(applicant))["state"]!);
-        var incoming = (await ByGame("clan/incoming-players", closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!;
+        var incoming = (await Signed("clan/incoming-players", other, closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!;
         Assert.Equal([applicant.Id], incoming.AsObject().Select(entry => entry.Key));
 
         Assert.Equal(16, await Join(applicant, open).ErrorCode());
         Assert.Equal(16, await Create(applicant, title: "Second Thoughts").ErrorCode());
         await Leave(applicant, closed).Response();
         Assert.Equal(3, (int)(await Membership(applicant))["state"]!);
-        Assert.Empty((await ByGame("clan/incoming-players", closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!.AsObject());
+        Assert.Empty((await Signed("clan/incoming-players", other, closed + other.Id, ("admin_id", other.Id), ("clan_id", closed)).Response())["incoming"]!.AsObject());
     }
 
     [Fact]

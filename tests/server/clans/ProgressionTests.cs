@@ -147,7 +147,7 @@ public sealed class ProgressionTests : ClansTest
         Assert.Equal(99, await Signed("clan-user/accept-pushes", loner, loner.Id, ("player_id", loner.Id), ("accept", "1")).ErrorCode());
 
         Task<HttpResponseMessage> Ping(Reader from, Reader to) =>
-            ByGame("clan-user/ping", from.Id + to.Id, ("receiver_id", to.Id), ("player_id", from.Id), ("clan_id", clan), ("sender_nick", "x"));
+            Signed("clan-user/ping", from, from.Id + to.Id, ("receiver_id", to.Id), ("player_id", from.Id), ("clan_id", clan), ("sender_nick", "x"));
     }
 
     private Task<HttpResponseMessage> Badge(Reader player, string badge, int level) =>

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
+using Vorlane.Clans.Controller.Chat.Emoji;
 
 namespace Vorlane.Pack;
 
@@ -74,7 +75,7 @@ internal static class EmojiStep
         var name = EmojiName.Of(sequence) ?? throw items.Error($"the chat would take '{sequence}' apart; list its parts one by one");
 
         // Every text element is looked up, so a picture named after a plain character would replace it wherever it is written.
-        return EmojiName.Elements(sequence).Any(element => element[0] < 0x80 || char.IsLetterOrDigit(element, 0))
+        return EmojiNaming.Elements(sequence).Any(element => element[0] < 0x80 || char.IsLetterOrDigit(element, 0))
             ? throw items.Error($"remove '{sequence}': a picture for a plain letter, digit or sign would replace it in every text")
             : name;
     }

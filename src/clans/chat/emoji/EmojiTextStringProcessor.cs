@@ -15,7 +15,7 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
     /// <summary>The room for one emoji: a quad one em wide that draws nothing.</summary>
     public const string TransparentQuadString = "<color=#00000000><quad width=0.5 height=0.5></color>";
 
-    public const string VariationSelector = "fe0f";
+    public const string VariationSelector = EmojiNaming.VariationSelector;
 
     private const char Joiner = '\u200D';
 
@@ -29,7 +29,7 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
         (checkStringBuilder, currentCheckIndex) = (new StringBuilder(text), 0);
         indices.Clear();
 
-        var elements = Elements(text).ToList();
+        var elements = EmojiNaming.Elements(text).ToList();
         List<string> pending = [];
         for (var i = 0; i < elements.Count; i++)
         {
@@ -49,7 +49,7 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
 
             pending.Add(element);
             checkStringBuilder.Remove(currentCheckIndex, element.Length);
-            var name = string.Join('-', pending.Select(NameOf));
+            var name = EmojiNaming.NameOf(pending);
             if (spritesConfig.HasSprite(name))
                 InsertEmoji(name);
             else
@@ -61,69 +61,13 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
         return new EmojiTextString(Display(checkString), checkString, new OrderedDictionary<int, AddressableSprite>(indices));
     }
 
-    /// <summary>A character, a surrogate pair taken together, and the combining marks that follow it.</summary>
-    public static IEnumerable<string> Elements(string text)
-    {
-        var start = 0;
-        while (start < text.Length)
-        {
-            var end = start + (char.IsSurrogatePair(text, start) ? 2 : 1);
-            if (TakesMarks(text, start))
-            {
-                while (end < text.Length && IsMark(text, end))
-                    end += char.IsSurrogatePair(text, end) ? 2 : 1;
-            }
-
-            yield return text[start..end];
-            start = end;
-        }
-    }
-
-    /// <summary>
-    /// The element's code points, last first, in hexadecimal: the first without leading zeros, the others in eight digits. A character
-    /// with its variation selector is named "xxxx-fe0f".
-    /// </summary>
-    public static string NameOf(string element)
-    {
-        var points = CodePoints(element).ToList();
-        var name = new StringBuilder(points[^1].ToString("x", CultureInfo.InvariantCulture));
-        for (var i = points.Count - 2; i >= 0; i--)
-            name.Append(points[i].ToString("x8", CultureInfo.InvariantCulture));
-
-        return element.Length == 2 && name.ToString().StartsWith(VariationSelector, StringComparison.Ordinal)
-            ? string.Create(CultureInfo.InvariantCulture, $"{(int)element[0]:x4}-{VariationSelector}")
-            : name.ToString();
-    }
-
     /// <summary>One UTF-16 unit that may take part in an emoji: a format character, either half of a pair, a mark or a symbol.</summary>
-    public static bool IsTrailingSymbol(char unit) =>
-        char.GetUnicodeCategory(unit) is UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.NonSpacingMark or UnicodeCategory.OtherSymbol;
-
-    /// <summary>A lone surrogate counts as the unit it is.</summary>
-    private static IEnumerable<int> CodePoints(string element)
-    {
-        for (var i = 0; i < element.Length; i++)
-        {
-            if (char.IsSurrogatePair(element, i))
-                yield return char.ConvertToUtf32(element[i], element[++i]);
-            else
-                yield return element[i];
-        }
-    }
-
-    private static bool TakesMarks(string text, int index) =>
-        CharUnicodeInfo.GetUnicodeCategory(text, index) is not (UnicodeCategory.Format or UnicodeCategory.Control
-            or UnicodeCategory.OtherNotAssigned or UnicodeCategory.Surrogate or UnicodeCategory.NonSpacingMark
-            or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark);
-
-    private static bool IsMark(string text, int index) =>
-        CharUnicodeInfo.GetUnicodeCategory(text, index)
-            is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+    public static bool IsTrailingSymbol(char unit) => EmojiNaming.IsEmojiLike(unit);
 
     /// <summary>What only changes its neighbours, and means nothing once they are gone.</summary>
     private static bool Vanishes(string element)
     {
-        var point = CodePoints(element).First();
+        var point = EmojiNaming.CodePoints(element).First();
         return point == Joiner || point is >= 0xFE00 and <= 0xFE0F || point is >= 0x1F3FB and <= 0x1F3FF
             || CharUnicodeInfo.GetUnicodeCategory(element, 0) == UnicodeCategory.Format;
     }
@@ -145,7 +89,7 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
     /// <summary>A lone character: its picture, or that of its variation with the selector, or the character itself.</summary>
     private void KeepOrReplace(string element)
     {
-        var name = NameOf(element);
+        var name = EmojiNaming.NameOf(element);
         if (!spritesConfig.HasSprite(name) && element.Length == 1)
             name += "-" + VariationSelector;
 
@@ -163,7 +107,7 @@ public sealed class EmojiTextStringProcessor(EmojiSpritesConfig spritesConfig)
     /// <summary>A sequence without a picture of its own, its elements already taken out of the text, put back piece by piece.</summary>
     private void SplitEmojis(List<string> sequence)
     {
-        var parts = sequence.SelectMany((element, index) => NameOf(element).Split('-').Select((name, at) => new Part(name, index, at == 0))).ToList();
+        var parts = sequence.SelectMany((element, index) => EmojiNaming.NameOf(element).Split('-').Select((name, at) => new Part(name, index, at == 0))).ToList();
         while (parts.Count > 0)
         {
             var found = Enumerable.Range(1, parts.Count - 1).Reverse().FirstOrDefault(length => spritesConfig.HasSprite(Join(parts, length)));

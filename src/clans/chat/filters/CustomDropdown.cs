@@ -1,4 +1,5 @@
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Localization;
 
 namespace Vorlane.Clans.Controller.Chat.Filters;
@@ -13,6 +14,7 @@ public sealed class CustomDropdown(CustomDropdownParts parts) : Component
 {
     private readonly Dictionary<int, DropdownItemGroup> itemGroups = [];
     private bool animationInProcess;
+    private bool opened;
 
     public Color OpenedStateColor { get; init; } = Theme.Rose;
 
@@ -55,7 +57,7 @@ public sealed class CustomDropdown(CustomDropdownParts parts) : Component
     {
         if (animationInProcess)
             return;
-        animationInProcess = true;
+        (animationInProcess, opened) = (true, true);
         parts.Container.Active = true;
         parts.BlockerButton.Object.Active = true;
         parts.Icon?.Color = OpenedStateColor;
@@ -67,7 +69,7 @@ public sealed class CustomDropdown(CustomDropdownParts parts) : Component
     {
         if (animationInProcess)
             return;
-        animationInProcess = true;
+        (animationInProcess, opened) = (true, false);
         parts.Icon?.Color = ClosedStateColor;
         Tween.Kill(parts.Fade);
         parts.Fade.FadeTo(0, AnimationTime).Eased(EaseType).OnComplete(() =>
@@ -84,12 +86,22 @@ public sealed class CustomDropdown(CustomDropdownParts parts) : Component
     {
         parts.DropdownButton.Clicked += OpenDropDown;
         parts.BlockerButton.Clicked += CloseDropDown;
+
+        parts.Container.Add(new BackKeyCloser(CloseAtOnce) { IsOpen = () => opened });
         parts.Fade.Alpha = 0;
         parts.Container.Active = false;
         parts.BlockerButton.Object.Active = false;
     }
 
     protected override void OnDestroy() => StopAnimation();
+
+    /// <summary>For the back key, which closes the menu even while it is still fading in.</summary>
+    private void CloseAtOnce()
+    {
+        StopAnimation();
+        animationInProcess = false;
+        CloseDropDown();
+    }
 
     /// <summary>The option's key is a format that the texts of its further keys fill.</summary>
     private static string Label(LocalizationFeature localization, FilterOptionsData option)

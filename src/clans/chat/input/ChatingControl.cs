@@ -26,7 +26,11 @@ public sealed record ChatingParts(SceneObject ButtonsContainer, SceneObject Inpu
 public class ChatingControl<T>(ChatingParts parts) : Component where T : struct, Enum
 {
     private FeedController<T>? feed;
+    private ClanCore? clanCore;
+    private string? draftKey;
+    private bool created;
     private bool destroyed;
+    private (string? Text, string Id)? unsent;
     private bool stickersOn;
 
     public MentionedPlayer? MentionedPlayer { get; private set; }
@@ -38,7 +42,9 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     /// <summary>Before the bar is first shown: the sticker panel is given the stickers here, before its own creation.</summary>
     public void Inject(FeedController<T> feedController, ClanCore core)
     {
-        feed = feedController;
+        (feed, clanCore) = (feedController, core);
+        if (created)
+            TakeDraft();
         if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: { } stickers })
             return;
         panel.Inject(core, stickers);
@@ -76,6 +82,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void MessageSendingSuccess()
     {
+        unsent = null;
         if (destroyed)
             return;
         parts.MessageInputField.Text = "";
@@ -90,10 +97,24 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     {
         if (destroyed)
             return;
-        var message = new ChatMessage(text);
+        var message = Compose(text);
         if (MentionedPlayer is { } mentioned && !string.IsNullOrEmpty(text) && mentioned.IsMentionedInMessage(text))
             message.MentionedPlayerId = mentioned.Id;
         feed?.SendMessageRequest(message);
+    }
+
+    /// <summary>The chat whose draft the bar keeps between showings; none keeps nothing.</summary>
+    protected virtual string? DraftKey(ClanCore clans) => null;
+
+    /// <summary>
+    /// A message with an id of its own. The words of a send that has not succeeded keep theirs: sent again after an answer that was
+    /// lost, they are stored once.
+    /// </summary>
+    protected ChatMessage Compose(string? text)
+    {
+        var id = unsent is { } last && last.Text == text ? last.Id : Guid.NewGuid().ToString("N");
+        unsent = (text, id);
+        return new ChatMessage(text) { Id = id };
     }
 
     protected virtual void OnInputFieldLostFocus(string text)
@@ -108,6 +129,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     protected override void OnCreate()
     {
+        created = true;
+        TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
@@ -117,7 +140,28 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         Collapse();
     }
 
-    protected override void OnDestroy() => destroyed = true;
+    protected override void OnDestroy()
+    {
+        destroyed = true;
+        if (draftKey is not null)
+            clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
+    }
+
+    /// <summary>
+    /// The chat is fixed once the bar has both its core and its place: a draft written for one clan never lands in another's chat.
+    /// Changes the field quietly, so a subclass that shows the draft reads the field as it starts.
+    /// </summary>
+    private void TakeDraft()
+    {
+        if (draftKey is not null || clanCore is null || DraftKey(clanCore) is not { } key)
+            return;
+        draftKey = key;
+        if (clanCore.Drafts.Find(key) is { } draft && parts.MessageInputField.Text.Length == 0)
+        {
+            parts.MessageInputField.SetSilently(draft.Text);
+            MentionedPlayer = draft.Mention;
+        }
+    }
 
     private void Collapse()
     {
@@ -139,6 +183,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 public sealed class ClanChatChatingControl(ChatingParts parts, Label placeholderText) : ChatingControl<ClanChatFeedItemType>(parts)
 {
     public string PlaceholderKey { get; init; } = "VLGC_WRITE_MESSAGE";
+
+    protected override string? DraftKey(ClanCore clans) => clans.State.Clan?.Id is { } clan ? "clan " + clan : null;
 
     protected override void OnCreate()
     {

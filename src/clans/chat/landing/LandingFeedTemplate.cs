@@ -42,8 +42,8 @@ public static class LandingFeedTemplate
 
         var filter = FilterMenu(out var filterButton, out var filterMenu);
         var topBar = Kit.Row(
-                Kit.Chip(Theme.Raised, Kit.Icon("shield", 14, Theme.Gold), Kit.Text(Theme.SmallStrong).Named("clanTag").Lines(1).As(out var tag)),
-                Kit.Spacer(),
+                ClanKit.TagChip(out var tag),
+                Kit.Text(Theme.Strong).Named("clanTitle").Lines(1).Grow().As(out var clanTitle),
                 filterButton,
                 Kit.IconButton("user_add").Named("inviteButton").As(out var invite))
             .Named("topBar").Spaced(4).Padded(Theme.SmallGap, 0).Tall(TopBarHeight);
@@ -60,7 +60,7 @@ public static class LandingFeedTemplate
         root.Add(new FeedSizeFitter(Theme.Screen, 0.12f));
         var feed = root.Add(new LandingFeedController(feedContainer, feedScroll, list, divider, new LandingFeedParts(
             chating, emptyCap, emptyScroll, invite, tag, filterMenu, pinnedBar)
-        { RequestControl = requestControl })
+        { RequestControl = requestControl, ClanTitleText = clanTitle })
         {
             PullToRefresh = pull,
             ScrollToBottomButton = toBottom,

@@ -171,6 +171,20 @@ public sealed class Clan
 
     public void RecalculateJoinRequests() => JoinRequests = users.Count(user => user.Role == ClanRole.None);
 
+    /// <summary>
+    /// Applies what the server has just done to one player (an applicant accepted, a member removed, a role changed), keeps the member
+    /// and applicant counts in step with it, and tells the clan's views, so that no screen shows the counts from before.
+    /// </summary>
+    public void ChangeUser(string? playerId, Action<Clan> change)
+    {
+        var wasMember = GetUser(playerId)?.Role.IsClanMember() ?? false;
+        change(this);
+        var isMember = GetUser(playerId)?.Role.IsClanMember() ?? false;
+        Amount = Math.Max(0, Amount + (isMember ? 1 : 0) - (wasMember ? 1 : 0));
+        RecalculateJoinRequests();
+        OnUpdated.SafeInvoke();
+    }
+
     /// <summary>Adds or, for a player already listed under the same id, replaces; the join requests are not recounted.</summary>
     public void AddClanUser(ClanUser? user)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.GameCore;
 using Vorlane.Utils;
 
@@ -13,9 +14,25 @@ public sealed class ConnectionBehaviour(IConnectionDataProvider provider) : Comp
     public string GenerateUrl(string command) => provider.Server + "/" + command;
 
     /// <summary>Here the random key follows the key material, unlike the game server's signing.</summary>
-    public void AddKeyToRequest(string keyMaterial, ClanRequest request) => Sign(request, keyMaterial, "");
+    public void AddKeyToRequest(string keyMaterial, ClanRequest request)
+    {
+        var randKey = Security.GetRandKey();
+        request.Value("rand_key", randKey);
+        request.Value("key", Security.GetMD5Hash(keyMaterial + randKey + provider.Secret, Security.MD5Format.Lower));
+    }
 
-    public void AddPlayerKeyToRequest(string keyMaterial, ClanRequest request) => Sign(request, keyMaterial, provider.PlayerKey);
+    /// <summary>
+    /// Also signs the time, between the player's key and the secret, so that the server can refuse the same request sent again
+    /// later: it remembers the random keys that it took only for a while around the time signed.
+    /// </summary>
+    public void AddPlayerKeyToRequest(string keyMaterial, ClanRequest request)
+    {
+        var randKey = Security.GetRandKey();
+        var time = provider.Time.ToString(CultureInfo.InvariantCulture);
+        request.Value("rand_key", randKey);
+        request.Value("time", time);
+        request.Value("key", Security.GetMD5Hash(keyMaterial + randKey + provider.PlayerKey + time + provider.Secret, Security.MD5Format.Lower));
+    }
 
     public void AddDefaultKeys(ClanRequest request)
     {
@@ -25,11 +42,4 @@ public sealed class ConnectionBehaviour(IConnectionDataProvider provider) : Comp
     }
 
     public void Send(ClanRequest request) => StartRoutine(request.Start());
-
-    private void Sign(ClanRequest request, string keyMaterial, string? playerKey)
-    {
-        var randKey = Security.GetRandKey();
-        request.Value("rand_key", randKey);
-        request.Value("key", Security.GetMD5Hash(keyMaterial + randKey + playerKey + provider.Secret, Security.MD5Format.Lower));
-    }
 }

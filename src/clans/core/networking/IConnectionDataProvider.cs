@@ -12,4 +12,7 @@ public interface IConnectionDataProvider
     string PlayerKey { get; }
 
     string ApiVersion { get; }
+
+    /// <summary>Unix seconds by the server-verified clock, which a command signed with the player's key signs too.</summary>
+    long Time { get; }
 }

@@ -10,33 +10,19 @@ public sealed partial class ServerConnection
     /// <summary>The answer is the new clan itself.</summary>
     public void CreateClan(ClanEdit? clan, JsonData? gameData, Block<Clan> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clan is null)
-        {
-            onFail.SafeInvoke(-1, "Clan info is not valid");
+        if (Lacks(onSuccess, onFail, clan, "Clan info is not valid"))
             return;
-        }
 
         var request = Command("clan/create", response => new Clan(response), onSuccess, onFail, gameData ?? new JsonData())
-            .Text("clan[player_id]", clan.AdminId)
-            .Text("clan[title]", clan.Title)
-            .Text("clan[description]", clan.Description ?? "")
-            .Value("clan[is_public]", clan.IsPublic ? 1 : 0)
-            .Value("clan[icon]", clan.Icon.ToJson())
-            .Text("clan[country]", clan.Country)
-            .Value("clan[join_requirement]", clan.JoinRequirement);
-        PlayerSigned(request, clan.AdminId ?? "");
+            .Text("clan[player_id]", clan.AdminId);
+        PlayerSigned(WithEdit(request, clan), clan.AdminId ?? "");
     }
 
     /// <summary>On success the given clan is refreshed in place from the answer.</summary>
     public void UpdateClan(ClanEdit? clanEdit, Clan? clanForUpdate, Block<Clan> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clanEdit is null || clanForUpdate is null)
-        {
-            onFail.SafeInvoke(-1, IncorrectInputData);
+        if (Lacks(onSuccess, onFail, clanEdit, clanForUpdate, IncorrectInputData))
             return;
-        }
 
         var request = Command("clan/update", response =>
             {
@@ -46,25 +32,26 @@ public sealed partial class ServerConnection
                 return clanForUpdate;
             }, onSuccess, onFail)
             .Text("admin_id", clanEdit.AdminId)
-            .Text("clan[id]", clanForUpdate.Id)
-            .Text("clan[title]", clanEdit.Title)
-            // Sent empty, as by the creation: an absent description would fail every edit of a clan that has none.
-            .Text("clan[description]", clanEdit.Description ?? "")
-            .Value("clan[is_public]", clanEdit.IsPublic ? 1 : 0)
-            .Value("clan[icon]", clanEdit.Icon.ToJson())
-            .Text("clan[country]", clanEdit.Country)
-            .Value("clan[join_requirement]", clanEdit.JoinRequirement);
-        PlayerSigned(request, clanForUpdate.Id + clanEdit.AdminId);
+            .Text("clan[id]", clanForUpdate.Id);
+        PlayerSigned(WithEdit(request, clanEdit), clanForUpdate.Id + clanEdit.AdminId);
     }
+
+    /// <summary>
+    /// What a player sets of a clan, as the creation and every edit send it. An empty description is sent empty: an absent one would fail
+    /// every edit of a clan that has none.
+    /// </summary>
+    private static ClanRequest WithEdit(ClanRequest request, ClanEdit clan) => request
+        .Text("clan[title]", clan.Title)
+        .Text("clan[description]", clan.Description ?? "")
+        .Value("clan[is_public]", clan.IsPublic ? 1 : 0)
+        .Value("clan[icon]", clan.Icon.ToJson())
+        .Text("clan[country]", clan.Country)
+        .Value("clan[join_requirement]", clan.JoinRequirement);
 
     public void DeleteClan(string? clanId, string? playerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clanId is null || playerId is null)
-        {
-            onFail.SafeInvoke(-1, IncorrectInputData);
+        if (Lacks(onSuccess, onFail, clanId, playerId, IncorrectInputData))
             return;
-        }
 
         PlayerSigned(Flag("clan/delete", "successful", onSuccess, onFail).Text("clan_id", clanId).Text("admin_id", playerId), playerId + clanId);
     }
@@ -184,7 +171,7 @@ public sealed partial class ServerConnection
         }, onSuccess, onFail)
             .Text("admin_id", moderatorId)
             .Text("clan_id", clanId);
-        Signed(request, clanId + moderatorId);
+        PlayerSigned(request, clanId + moderatorId);
     }
 
     /// <summary>No ids, no request: the union is reset and handed back.</summary>
@@ -211,12 +198,8 @@ public sealed partial class ServerConnection
 
     public void LevelUpPerk(string? playerId, long perkId, Block<LevelUpPerkAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (perkId < 0 || string.IsNullOrEmpty(playerId))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, perkId < 0 || string.IsNullOrEmpty(playerId), NoRequiredData))
             return;
-        }
 
         var request = Command("clan/spend-perk", response => new LevelUpPerkAnswer(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -226,36 +209,24 @@ public sealed partial class ServerConnection
 
     public void GetPerksAndSpheres(string? playerId, Block<GetPerksAndSpheresAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (string.IsNullOrEmpty(playerId))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (LacksText(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Command("clan/get-perks", response => new GetPerksAndSpheresAnswer(response), onSuccess, onFail).Text("player_id", playerId), playerId);
     }
 
     public void ResetPerks(string? playerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("clan/reset-perks", "successful", onSuccess, onFail).Text("player_id", playerId), playerId);
     }
 
     public void GetTimeline(string? playerId, string? clanId, FeedFilterSet? filters, int page, Block<ClanChatFeed> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || clanId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, clanId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan/get-timeline", response => new ClanChatFeed(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -267,17 +238,13 @@ public sealed partial class ServerConnection
                 request.Text(key, Decimal(value));
         }
 
-        Signed(request, playerId + clanId);
+        PlayerSigned(request, playerId + clanId);
     }
 
     public void PinMessage(string? playerId, string? clanId, long timelineId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         var request = Flag("clan/stick-timeline", "successful", onSuccess, onFail)
             .Text("player_id", playerId)
@@ -288,12 +255,8 @@ public sealed partial class ServerConnection
 
     public void UnpinMessage(string? playerId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("clan/unstick-timeline", "successful", onSuccess, onFail).Text("player_id", playerId).Text("clan_id", clanId), playerId);
     }

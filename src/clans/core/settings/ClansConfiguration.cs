@@ -53,6 +53,9 @@ public sealed record ClansConfiguration
     /// <summary>The views of the world chat's posts.</summary>
     public GlobalChatMessagePrefabsContainer GlobalChatMessages { get; init; } = GlobalChatMessageTemplates.Default;
 
+    /// <summary>The world chat's background in a landscape game; a portrait game, like this one, needs none.</summary>
+    public GlobalChatConfiguration? GlobalChatConfiguration { get; init; }
+
     /// <summary>The nickname colours and rank icons of staff in the chat.</summary>
     public ChatRoleParams ChatRoleConfiguration { get; init; } = new();
 

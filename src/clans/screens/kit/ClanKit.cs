@@ -37,6 +37,16 @@ public static class ClanKit
         return new SceneObject("counter", pill).Sized(20).Floating().At(Anchor.TopRight, x, y).Untouchable().Add(new TabButtonMark(pill, counter));
     }
 
+    /// <summary>
+    /// A clan's tag, as every clans screen shows it: an ice-blue label with the tag's mark, so that "#79" as a tag never reads like
+    /// "#79" as a place, which is gold.
+    /// </summary>
+    public static StackLayout TagChip(out Label tag, TextStyle? style = null) =>
+        Kit.Chip(Theme.Ice.WithAlpha(0.14f),
+                Kit.Icon("tag", 14, Theme.Ice),
+                Kit.Text(style ?? Theme.SmallStrong).Named("clanTag").Lines(1).Tinted(Theme.Ice).As(out tag))
+            .Named("tagChip");
+
     /// <summary>A line of words that says why a list is empty.</summary>
     public static StackLayout Empty(string icon, string key) =>
         Kit.Column(Kit.Center(Kit.Emblem(icon, Theme.Muted, 48)), Kit.Message(key).Lines(3)).Named("empty").Spaced(Theme.SmallGap)

@@ -11,7 +11,10 @@ public static class AlertsBuilder
     public static Alert CreateKickUserAlert(string? userName, Block? onAccept, Block? onCancel) =>
         new YesNoAlert(
             AlertType.Negative, "CLANS_ALERT_KICK_USER_T", VLGC.Features.Localization().Format("CLANS_ALERT_KICK_USER_D", userName ?? ""),
-            "CLANS_ALERT_KICK_USER_ACT", "CANCEL", onAccept, onCancel);
+            "CLANS_ALERT_KICK_USER_ACT", "CANCEL", onAccept, onCancel)
+        {
+            MessageIsText = true,
+        };
 
     public static Alert CreateLeaveClanAlert(Block? onAccept, Block? onCancel) =>
         new YesNoAlert(AlertType.Negative, "CLANS_ALERT_EXIT_CLAN_T", "CLANS_ALERT_EXIT_CLAN_D", "CLANS_ALERT_EXIT_CLAN_ACT", "CANCEL", onAccept, onCancel);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorlane.GameCore.Features.BackPress;
 
 namespace Vorlane.Clans.Controller.Views;
 
@@ -11,7 +12,10 @@ public sealed record BottomPanelParts(SceneObject PanelRoot, CanvasGroup? Backgr
     public LayoutHint? LayoutElement { get; init; }
 }
 
-/// <summary>A panel that slides up from below with a dimming ground, and slides away again from its close buttons.</summary>
+/// <summary>
+/// A panel that slides up from below with a dimming ground, and slides away again from its close buttons or the back key, which then
+/// goes no further.
+/// </summary>
 public class BottomPanelController(BottomPanelParts parts) : Component
 {
     private Vector2 positionUnderScreen;
@@ -73,6 +77,7 @@ public class BottomPanelController(BottomPanelParts parts) : Component
 
     protected override void OnCreate()
     {
+        parts.PanelRoot.Add(new BackKeyCloser(ClosePanel) { IsOpen = () => PanelIsOpen });
         parts.ContentCanvasGroup.Alpha = 0;
         parts.BackgroundCanvasGroup?.Alpha = 0;
         foreach (var button in parts.CloseButtons)

@@ -52,16 +52,18 @@ public sealed partial class SaveFeature
         {
             Logger.Log(LogKey, outcome);
             var loader = new SaveLoader(saveValidator);
+            var olderCopy = local is not null && localSaveService.UsedOlderCopy;
             loader.Load(local, saveServices.Where(service => service != localSaveService), result =>
             {
                 loader.Dispose();
-                Adopt(result);
+                Adopt(result, olderCopy && ReferenceEquals(result.Save, local));
                 Initialized(onSuccess);
             });
         }
     }
 
-    private void Adopt(SaveLoadResult result)
+    /// <param name="olderCopy">The save is the last good copy, taken because the main file was damaged or missing.</param>
+    private void Adopt(SaveLoadResult result, bool olderCopy)
     {
         currentSaveSelectionType = result.SelectionType;
         SaveStatus = result.Status;
@@ -75,6 +77,10 @@ public sealed partial class SaveFeature
         // The damaged files have been set aside, so this is said at one start only.
         if (SaveStatus == SaveStatus.Corrupted)
             Tell("VLGC_SAVE_DAMAGED");
+
+        // The good copy has replaced the damaged file, so this too is said once.
+        if (SaveStatus == SaveStatus.Valid && olderCopy)
+            Tell("VLGC_SAVE_OLDER_COPY");
 
         if (SaveStatus != SaveStatus.Valid)
         {

@@ -40,7 +40,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     {
         this.appEvents = appEvents;
         this.config = config;
-        saveValidator = new(GameKey) { RequiredEntries = config.RequiredEntries };
+        saveValidator = new(GameKey) { RequiredEntries = config.RequiredEntries, EntryShapes = config.EntryShapes };
         SaveCodecFactory = new SaveCodecFactory(config);
         var codec = SaveCodecFactory.Create();
         localSaveService = new LocalSaveService(codec, saveValidator);

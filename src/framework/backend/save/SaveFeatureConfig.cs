@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Features.Save.Codecs;
+using Vorlane.GameCore.Json;
 
 namespace Vorlane.GameCore.Features.Save;
 
@@ -21,4 +22,10 @@ public sealed class SaveFeatureConfig : FeatureConfig
 
     /// <summary>The game's entries without which a save counts as damaged, so that it never replaces the last good copy.</summary>
     public IReadOnlyList<string> RequiredEntries { get; init; } = [];
+
+    /// <summary>
+    /// For a required entry, whether its data has the types that its reader expects. A field of the wrong type reads as nothing, so
+    /// such a save would start the game over, and must not replace the last good copy either.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<JsonData, bool>> EntryShapes { get; init; } = new Dictionary<string, Func<JsonData, bool>>();
 }

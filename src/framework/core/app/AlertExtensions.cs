@@ -1,4 +1,5 @@
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.GameCore.Features.Localization;
 
 namespace Vorlane.GameCore;
@@ -10,7 +11,8 @@ public static class AlertExtensions
     public static void AddInitErrorAlert(this AlertsFeature alerts, Block? onAccept, long code = 0)
     {
         var texts = VLGC.Features.Localization();
+        var description = code == UnusablePackException.Code ? "VLGC_INIT_ERROR_PACK_DESC" : "VLGC_INIT_ERROR_DESC";
         alerts.AddAlert(new ErrorAlert(
-            texts.Get("VLGC_INIT_ERROR_TITLE"), texts.Get("VLGC_INIT_ERROR_DESC"), texts.Get("VLGC_INIT_ERROR_BTN"), onAccept, code));
+            texts.Get("VLGC_INIT_ERROR_TITLE"), texts.Get(description), texts.Get("VLGC_INIT_ERROR_BTN"), onAccept, code));
     }
 }

@@ -12,6 +12,8 @@ using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.Utils;
 
+using Vorlane.GameCore.Features.KUVOFiles;
+
 namespace Vorlane.GameCore;
 
 // The start-up chain, from top to bottom. Each step calls the next when it has succeeded; a failed one shows an alert that repeats it.
@@ -132,7 +134,7 @@ public abstract partial class AppController
         {
             Log.Info(FormattableString.Invariant($"GameFullInitialize error. Code - \"{code}\"; Message - \"{message}\""));
             Logger.Exception("ErrorAlert. AppController. Error in InitGame.");
-            ShowErrorAlert(StartGame);
+            ShowErrorAlert(StartGame, code == UnusablePackException.Code ? code : 0);
         });
     }
 

@@ -8,6 +8,8 @@ using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.Utils;
 
+using Vorlane.GameCore.Features.KUVOFiles;
+
 namespace Vorlane.GameCore;
 
 /// <summary>
@@ -53,7 +55,8 @@ public abstract partial class AppController : Component, IAppRestartController, 
     private string? KnownPlayerId => gameAdapter?.PlayerId is { Length: > 0 } id ? id : null;
 
     /// <summary>Shows the alert of a failed start; <paramref name="onAccept"/> should repeat the step.</summary>
-    public static void ShowErrorAlert(Block? onAccept) => VLGC.Features.Alerts().AddInitErrorAlert(onAccept);
+    /// <param name="code">Shown to the player when not 0; <see cref="UnusablePackException.Code"/> also says whose fault it is.</param>
+    public static void ShowErrorAlert(Block? onAccept, long code = 0) => VLGC.Features.Alerts().AddInitErrorAlert(onAccept, code);
 
     public static void OpenClans() => VLGC.Features.Screens()?.CoreScreensSystem.OpenClans();
 

@@ -16,6 +16,11 @@ public static partial class Kit
     /// <summary>A dialog that is one card over a scrim, and fades as a whole.</summary>
     public static SceneObject Dialog(string name, out CanvasGroup fade, SceneObject card) => Layer(name, Scrim(), card).Fading(out fade);
 
+    /// <summary>A dialog whose illustrated card tells one thing: its title, its message, and then what follows, such as its actions.</summary>
+    public static SceneObject ArtDialog(
+        string name, string art, string titleKey, string messageKey, out CanvasGroup fade, params IEnumerable<SceneObject> rest) =>
+        Dialog(name, out fade, ArtCard(art, [Title(titleKey), Message(messageKey), .. rest]));
+
     /// <summary>A dialog's card with an illustration (see content/art/dialogs) standing on its top edge.</summary>
     public static StackLayout ArtCard(string art, params IEnumerable<SceneObject> children) => ArtCard(Picture($"dialogs/{art}"), children);
 

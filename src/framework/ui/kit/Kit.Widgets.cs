@@ -69,9 +69,15 @@ public static partial class Kit
         Column(
             Term(titleKey, Theme.Overline).As(out var title),
             StateField(placeholderKey).As(out var field),
-            Row(Icon("error", 16, Theme.Danger), TermOrEmpty(errorKey, Theme.Caption).Tinted(Theme.Danger).Grow().As(out var error))
+            Row(Icon("error", 16, Theme.Danger).As(out var icon), TermOrEmpty(errorKey, Theme.Caption).Tinted(Theme.Danger).Grow().As(out var error))
                 .Named("error").Spaced(4).Hidden().As(out var errorLine))
-        .Spaced(6).Add(new ErrorInputView(title, field, errorLine, error) { TitleNormalColor = Theme.Muted, TitleErrorColor = Theme.Danger });
+        .Spaced(6).Add(new ErrorInputView(title, field, errorLine, error)
+        {
+            TitleNormalColor = Theme.Muted,
+            TitleErrorColor = Theme.Danger,
+            HintColor = Theme.Muted,
+            ErrorIcon = icon.Object,
+        });
 
     /// <summary>The scroll view under a recycling list: its content is as large as its viewport, and starts at the leading edge.</summary>
     public static ScrollView ListScroll(Axis axis) => Scroll(Layer("content").Pivoted(axis == Axis.Vertical ? Anchor.Top : Anchor.Left), axis);

@@ -6,12 +6,18 @@ namespace Vorlane.UI;
 /// <summary>One look of a <see cref="StateExtendedInputField"/>; the background is a picture of the core atlas.</summary>
 public sealed record FieldLook(string? BgSpriteName, Color FieldColor, Color HintTextColor);
 
-/// <summary>A text field that looks different when empty, filled, being typed in or wrong. Without the core atlas it keeps one look.</summary>
+/// <summary>
+/// A text field that looks different when empty, filled, being typed in or wrong. Without the core atlas it keeps one look.
+/// A field refused as its editing ends, by Enter or by a tap on a button, takes the keyboard back, so that what the player types next
+/// mends it; Escape, a tap on nothing or on another field leave it.
+/// </summary>
 public sealed class StateExtendedInputField(TextFieldParts parts) : TextField(parts)
 {
     private static readonly FieldLook Plain = new(null, Color.White, ColorUtils.FromHex(0xACB6B3FF));
 
     private FieldState currentState = FieldState.Undefined;
+    private long leftOnFrame = -2;
+    private bool takesFocusBack;
     private AtlasImage? background;
     private bool hasAtlas;
 
@@ -37,10 +43,15 @@ public sealed class StateExtendedInputField(TextFieldParts parts) : TextField(pa
         get;
         set
         {
+            takesFocusBack |= value && !field && IsJustLeft;
             field = value;
             UpdateVisualState();
         }
     }
+
+    // Its editing ended in this frame or the last one, and not by Escape, a tap on nothing or on another field.
+    private bool IsJustLeft => !IsFocused && Clock.FrameCount - leftOnFrame <= 1
+        && (LastEnd == EditEnd.Submitted || Input.Focused is { } other && other is not TextField);
 
     /// <summary>Call after changing the text from code.</summary>
     public void UpdateVisualState()
@@ -82,4 +93,23 @@ public sealed class StateExtendedInputField(TextFieldParts parts) : TextField(pa
     }
 
     protected override void OnStateChanged(ControlState state) => UpdateVisualState();
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        // Before the end of the editing is told, whose listeners may refuse the text.
+        if (!focused)
+            leftOnFrame = Clock.FrameCount;
+        base.OnFocusChanged(focused);
+    }
+
+    // A frame later, once the tap that ended the editing is over.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!takesFocusBack)
+            return;
+        takesFocusBack = false;
+        if (IsOnError && IsInteractable && Input.Focused is not TextField)
+            StartEditing();
+    }
 }

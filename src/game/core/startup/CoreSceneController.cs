@@ -4,6 +4,7 @@ using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.KUVO;
+using Vorlane.GameCore.Features.KUVOFiles;
 using Vorlane.KUVO.Modules.Codes;
 
 namespace Vorlane.Game.Controllers.Core;
@@ -88,7 +89,7 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
             catch (Exception error)
             {
                 Log.Error($"The game cannot start: {error.Message}", error);
-                onFail(-1, error.Message);
+                onFail(error is UnusablePackException ? UnusablePackException.Code : -1, error.Message);
                 return;
             }
         }

@@ -31,8 +31,9 @@ public sealed partial class GameController : IGameController
         var root = CoreRoot.Instance;
         var files = VLGC.Features.KUVOFiles();
         var (mainText, shopText) = (files.TextByName(MainConfigName), files.TextByName(ShopConfigName));
-        var gameConfigRead = Tasks.OnWorker(() => ConfigFile.Parse<GameConfig>(MainConfigName, mainText));
-        var shopConfigRead = Tasks.OnWorker(() => ConfigFile.Parse<ShopConfig>(ShopConfigName, shopText));
+        var (mainPacked, shopPacked) = (files.GetFileFromKUVO(MainConfigName) is not null, files.GetFileFromKUVO(ShopConfigName) is not null);
+        var gameConfigRead = Tasks.OnWorker(() => Parse<GameConfig>(MainConfigName, mainText, mainPacked));
+        var shopConfigRead = Tasks.OnWorker(() => Parse<ShopConfig>(ShopConfigName, shopText, shopPacked));
 
         // Both are read at once; a fault in the main file is reported first, as when they were read in turn.
         await Task.WhenAll(gameConfigRead, shopConfigRead);
@@ -46,6 +47,19 @@ public sealed partial class GameController : IGameController
         root.Add(gameManager);
         root.Add<IGameManager>(gameManager);
         root.Add(this);
+    }
+
+    /// <exception cref="UnusablePackException">The file came from the server's pack and cannot be used.</exception>
+    private static T Parse<T>(string fileName, string? text, bool packed) where T : class, IConfig
+    {
+        try
+        {
+            return ConfigFile.Parse<T>(fileName, text);
+        }
+        catch (InvalidDataException error) when (packed)
+        {
+            throw new UnusablePackException($"{error.Message} It came from the server's configuration pack.", error);
+        }
     }
 
     public void ValidateLocalPlayer(Block? onSuccess, FailBlock? onFail) => Players.ValidatePlayer(onSuccess, onFail);

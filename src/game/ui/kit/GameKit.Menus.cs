@@ -57,7 +57,7 @@ public static partial class GameKit
     public static PointerEvents PriceButton(ButtonStyle style, string key, CurrencyType currency, out Image icon, out Label price) =>
         Kit.ButtonFace(style,
             Kit.ButtonLabel(style, key),
-            Kit.Chip(Theme.Night.WithAlpha(0.85f), icon = CurrencyLook.Icon(currency, 20), price = Kit.Text(Theme.Strong).Named("price"))
+            Kit.Chip(Theme.Night.WithAlpha(0.85f), icon = CurrencyIcon.Of(currency, 20), price = Kit.Text(Theme.Strong).Named("price"))
                 .Padded(8, 0).Tall(28)).Tappable();
 
     /// <summary>Opens another screen on a tap.</summary>

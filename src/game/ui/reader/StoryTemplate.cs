@@ -62,7 +62,7 @@ internal static class StoryTemplate
         var number = Theme.Display with { Size = 34, Color = Theme.Ice };
         var rays = Kit.Light("rays").Sized(340).Tinted(Theme.Ice.WithAlpha(0.7f));
         var card = Kit.Row(
-                CurrencyLook.Icon(CurrencyType.Crystal, 48),
+                CurrencyIcon.Of(CurrencyType.Crystal, 48),
                 Kit.Row(Kit.Icon("plus", 22, Theme.Ice), Kit.Text(number).Named("awardCount").As(out var count)).Spaced(2),
                 Kit.Term("READER_AWARD", Theme.Strong))
             .Centered().Padded(20, 10).Hugging()

@@ -1,7 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
-using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters;
@@ -19,9 +18,9 @@ public sealed record GlobalChatingParts(
     SceneObject ClanSendContainer);
 
 /// <summary>
-/// The world chat's writing bar. Its row shows the draft with its emoji drawn, and holds the button that sends it: Enter and a tap
-/// elsewhere only close the field. A member may send his clan's card instead of words. After each post a countdown stands in the
-/// send button's place until the next is allowed.
+/// The world chat's writing bar. Its row shows the draft with its emoji drawn; the button beside it sends the draft, as Enter does
+/// from the field, and a tap elsewhere only closes the field. A member may send his clan's card instead of words. After each post a
+/// countdown stands in the send button's place until the next is allowed.
 /// </summary>
 public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingParts global) : ChatingControl<GlobalChatFeedItemType>(parts)
 {
@@ -51,6 +50,10 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     {
         (core, globalFeed, clan, game) = (clanCore, feed, playerClan, gameAdapter);
         global.ClanSendView.Inject(clanCore.State.ClanCache, clanIcons, scorePack);
+
+        // The draft kept from the last showing arrives with the feed, after the bar was made.
+        if (currentText != Parts.MessageInputField.Text)
+            ShowText(Parts.MessageInputField.Text);
     }
 
     /// <summary>Sends the draft, or the clan's card with it, and clears it at once.</summary>
@@ -62,7 +65,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         if (sendClan)
             globalFeed?.SendClanRequest(currentText);
         else
-            globalFeed?.SendMessageRequest(new ChatMessage(currentText));
+            globalFeed?.SendMessageRequest(Compose(currentText));
         global.ClanSendToggle.IsOn = false;
         Parts.MessageInputField.SetSilently("");
         ShowText("");
@@ -74,7 +77,15 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         base.OnWriteMessageRequest();
     }
 
-    protected override void OnInputFieldLostFocus(string text) => CloseWriting();
+    protected override string? DraftKey(ClanCore clans) => "world";
+
+    /// <summary>Enter sends, unless the countdown stands in the send button's place; leaving the field any other way keeps the draft.</summary>
+    protected override void OnInputFieldLostFocus(string text)
+    {
+        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active)
+            TrySend();
+        CloseWriting();
+    }
 
     protected override void OnCreate()
     {
@@ -84,7 +95,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         global.ClanSendToggle.Changed += OnClanToggle;
         global.PlaceholderText.Text = VLGC.Features.Localization().Get(PlaceholderKey, Modificator.ToUpperFirst);
         OnClanToggle(global.ClanSendToggle.IsOn);
-        ShowText("");
+        ShowText(Parts.MessageInputField.Text);
     }
 
     protected override void OnStart()

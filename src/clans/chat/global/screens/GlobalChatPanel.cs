@@ -55,6 +55,17 @@ public sealed class GlobalChatPanel(PanelParts parts, GlobalChatPanelParts chat)
         chat.Feed.Inject(Core, Settings, this, chat.ContextController, FragmentsSystem, chat.Loader);
         chat.GlobalChatingControl.Inject(Core, chat.Feed, Configuration.ClanIcons, Settings.ScoreIconPack, Core.State.Clan, Core.State.Game);
         chat.CountryButtonController.Inject(Settings.ProfileConfiguration.Countries, profiles?.LocalPlayer);
+        if (InLandscape)
+            ShowLandscapeBackground(Configuration.GlobalChatConfiguration);
+    }
+
+    /// <summary>The landscape picture behind the chat, kept at its own ratio by the background's fitter.</summary>
+    public void ShowLandscapeBackground(GlobalChatConfiguration? configuration)
+    {
+        if (configuration is null || chat.BackgroundImage is not { } background)
+            return;
+        background.Address = configuration.LandscapeBackground;
+        background.Object.Get<AspectFit>()?.Ratio = configuration.AspectRatio;
     }
 
     protected override void Show(bool notify)

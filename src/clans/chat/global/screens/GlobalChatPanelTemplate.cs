@@ -42,10 +42,13 @@ public static class GlobalChatPanelTemplate
         var body = Kit.Layer("body", feed.Object, clanPreview, loader, error).Fill(new Insets(Top: HeaderHeight, Bottom: InputHeight));
         var context = ContextTemplate.Build();
         var stack = FragmentStackTemplate.Build();
+        // Empty in portrait; a landscape game shows its picture here, covering the ground at the picture's own ratio.
+        var landscapeBackground = Kit.Picture(fit: ImageFit.Stretch).Named("landscapeBackground").At(Anchor.Center)
+            .With(new AspectFit(AspectMode.CoverParent));
         var panel = Kit.Layer("globalChat",
             Kit.Layer("background").Fading(out var background),
             Kit.Layer("content",
-                Kit.Ground(Kit.Layer("safeArea", body, input, header, hint, keyboardOffset).InSafeArea()).As(out var ground),
+                Kit.Ground(landscapeBackground.Object, Kit.Layer("safeArea", body, input, header, hint, keyboardOffset).InSafeArea()).As(out var ground),
                 stack,
                 context).Fading(out var group).As(out var content));
 
@@ -55,6 +58,7 @@ public static class GlobalChatPanelTemplate
                 panel.Add(new HeaderController(close, closeKeyboard)))
             {
                 TitleText = title,
+                BackgroundImage = landscapeBackground,
             }));
     }
 
@@ -121,7 +125,8 @@ public static class GlobalChatPanelTemplate
     }
 
     /// <summary>The writing bar's pieces, made before the bar so that the feed can own the control.</summary>
-    private sealed record ChatingBar(GlobalChatChatingControl Control, SceneObject Buttons, SceneObject InputArea);
+    /// <summary>The toggle and the send button stand beside both the row and the field, so that they stay while the player types.</summary>
+    private sealed record ChatingBar(GlobalChatChatingControl Control, SceneObject Buttons, SceneObject InputArea, SceneObject ClanToggle, SceneObject[] Send);
 
     private static ChatingBar ChatingControl(out SceneObject clanPreview)
     {
@@ -143,7 +148,7 @@ public static class GlobalChatPanelTemplate
         var timer = Kit.Chip(Theme.Raised, Kit.Icon("clock", 14, Theme.Gold), Kit.Text(Theme.SmallStrong).Named("timerText").Lines(1).Tinted(Theme.Gold).As(out var timerText))
             .Named("timerButton").Tall(36).Hidden();
         var timerButton = timer.Object.Add(new Button { Feedback = Feedback.None });
-        var buttons = Kit.Row(clanToggleHolder, write.Object, submit.Object, timer.Object).Named("buttonsContainer").Spaced(6).Padded(new Insets(Left: 4)).Grow();
+        var buttons = Kit.Row(write.Object).Named("buttonsContainer").Padded(new Insets(Left: 4)).Grow();
 
         var field = Kit.Field("GLOBAL_CHAT_WRITE", lines: 4).Named("messageInputField");
         var inputArea = Kit.Row(field.Object.Grow()).Named("inputContainer").Grow().Hidden();
@@ -160,12 +165,12 @@ public static class GlobalChatPanelTemplate
             LeftPaddingWithButtons = 4,
             LeftPaddingWithoutButtons = 0,
         };
-        return new ChatingBar(control, buttons, inputArea);
+        return new ChatingBar(control, buttons, inputArea, clanToggleHolder, [submit.Object, timer.Object]);
     }
 
     private static SceneObject InputBar(ChatingBar chating)
     {
-        var bar = Kit.Row(chating.Buttons, chating.InputArea).Named("inputBar").Spaced(4).Padded(Theme.SmallGap, 8).AtLeast(height: InputHeight)
+        var bar = Kit.Row([chating.ClanToggle, chating.Buttons, chating.InputArea, .. chating.Send]).Named("inputBar").Spaced(4).Padded(Theme.SmallGap, 8).AtLeast(height: InputHeight)
             .Backed(Theme.Bar, 0).DockBottom();
         bar.Object.Holding(Kit.Divider().Floating().DockTop(1));
         bar.Object.Add(chating.Control);

@@ -3,6 +3,7 @@ using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.CoreDefaults;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Stickers;
@@ -31,7 +32,12 @@ public sealed class StickerPackBuyController(BottomPanelParts parts, Image previ
 
         StickerId = stickerId;
         previewImage.Picture = sticker.Picture is { IsDestroyed: false } picture ? picture : null;
-        priceText.Text = sticker.Price.ToString(CultureInfo.InvariantCulture);
+        // A free sticker says so rather than costing nothing.
+        var free = sticker.Price <= 0;
+        currencyImage.Object.Active = !free;
+        priceText.Text = free
+            ? VLGC.Features.Localization().Get("CHAT_STICKER_FREE")
+            : sticker.Price.ToString(CultureInfo.InvariantCulture);
         OpenPanel(null);
     }
 

@@ -11,10 +11,9 @@ namespace Vorlane.Clans.Controller.Events;
 /// </summary>
 public abstract class BattleEventCard : EventCard
 {
-    private const float TickPeriod = 1;
     private const float SynchronizePeriod = 30;
 
-    private float tickTimer = TickPeriod;
+    private readonly BattleWatch watch = new();
     private float synchronizeTimer = SynchronizePeriod;
     private CardState state = CardState.Undefined;
 
@@ -44,7 +43,7 @@ public abstract class BattleEventCard : EventCard
         }
     }
 
-    public BattleEvent? BattleEvent { get; private set; }
+    public BattleEvent? BattleEvent => watch.Battle;
 
     protected ChronometerFeature? Chronometer { get; private set; }
 
@@ -58,11 +57,7 @@ public abstract class BattleEventCard : EventCard
             return false;
         if (battleId > 0 && battleEvent.Battle?.Id != battleId)
             return false;
-        if (BattleEvent is null)
-        {
-            BattleEvent = battleEvent;
-            battleEvent.OnSynchronizeFinished += OnEventSynchronized;
-        }
+        watch.Hear(battleEvent, OnEventSynchronized);
 
         State = DetectState();
         OnTick();
@@ -132,19 +127,12 @@ public abstract class BattleEventCard : EventCard
 
     protected override void OnInjectFinish() => Chronometer = VLGC.Features.Chronometer();
 
-    protected override void OnUpdate()
-    {
-        tickTimer -= Clock.DeltaTime;
-        if (tickTimer > 0)
-            return;
-        tickTimer = TickPeriod;
-        OnTick();
-    }
+    protected override void OnUpdate() => watch.Update(Clock.DeltaTime, OnTick);
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        BattleEvent?.OnSynchronizeFinished -= OnEventSynchronized;
+        watch.Stop(OnEventSynchronized);
     }
 
     private void OnEventSynchronized()

@@ -16,9 +16,7 @@ namespace Vorlane.Clans.Controller.Events;
 /// </summary>
 public abstract class BattleEventFragment(SceneObject container, ScrollView? scroll = null) : ClanFragment(container, scroll)
 {
-    private const float TickPeriod = 1;
-
-    private float tickTimer = TickPeriod;
+    private readonly BattleWatch watch = new();
 
     public override ClanFragmentKind Kind => ClanFragmentKind.BattleEvent;
 
@@ -96,22 +94,15 @@ public abstract class BattleEventFragment(SceneObject container, ScrollView? scr
     protected override void OnStart()
     {
         base.OnStart();
-        BattleEvent?.OnSynchronizeFinished += OnEventSynchronized;
+        watch.Hear(BattleEvent, OnEventSynchronized);
     }
 
-    protected override void OnUpdate()
-    {
-        tickTimer -= Clock.DeltaTime;
-        if (tickTimer > 0)
-            return;
-        tickTimer = TickPeriod;
-        OnTick();
-    }
+    protected override void OnUpdate() => watch.Update(Clock.DeltaTime, OnTick);
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        BattleEvent?.OnSynchronizeFinished -= OnEventSynchronized;
+        watch.Stop(OnEventSynchronized);
     }
 
     /// <summary>The player's own clan comes fresh from the server; any other from the cache.</summary>

@@ -77,7 +77,19 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
     public ClanInfoParts Parts => parts;
 
-    public Clan? Clan { get; private set; }
+    /// <summary>The clan shown; what is done to it meanwhile, such as an applicant accepted on its requests page, redraws the card.</summary>
+    public Clan? Clan
+    {
+        get;
+        private set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+            field?.OnUpdated -= OnClanUpdated;
+            field = value;
+            field?.OnUpdated += OnClanUpdated;
+        }
+    }
 
     public InfoType CurrentTab => currentTab;
 
@@ -197,6 +209,18 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         if (Clan is not null)
             ReloadClan();
         else
+            UpdateViews();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clan = null;
+    }
+
+    private void OnClanUpdated()
+    {
+        if (!Disposed)
             UpdateViews();
     }
 
@@ -320,7 +344,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     {
         ShowLoader("", Background);
         core.PromotePlayer(member.Id!, ReloadClan, (code, message) =>
-            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)));
+            Failed("PromoteUserRequest", code, message, "CLANS_NOTIF_ERROR_PROMOTE_PLAYER", () => PromoteUserRequest(member)), member.Role);
     }
 
     private void DemoteUserRequest(ClanUser member)
@@ -374,15 +398,31 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
             return;
         }
 
-        core.JoinClan(Clan, () =>
-        {
-            CloseAllRequest();
-            core.CloseAllBesides<LandingClanPanel>();
-        }, (code, message) =>
+        core.JoinClan(Clan, Joined, (code, message) =>
         {
             Log.Info(FormattableString.Invariant($"OnJoinFailed: {code}; {message}"));
             if (Disposed)
                 return;
+
+            // The answer was lost: the server may have taken the player, which the state, checked first, then says.
+            if (!State.Validated)
+            {
+                core.Validate(() =>
+                {
+                    if (Disposed)
+                        return;
+                    if (State.IsUserClan(Clan))
+                        Joined();
+                    else
+                        JoinFailed();
+                }, (_, _) =>
+                {
+                    if (!Disposed)
+                        JoinFailed();
+                });
+                return;
+            }
+
             if (code == ClanErrorCodes.JoinClanNoSlotsErrorCode)
             {
                 parts.Card.JoinButtonController.HideLoader(false);
@@ -390,6 +430,17 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
                 return;
             }
 
+            JoinFailed();
+        });
+
+        void Joined()
+        {
+            CloseAllRequest();
+            core.CloseAllBesides<LandingClanPanel>();
+        }
+
+        void JoinFailed()
+        {
             Banner("CLANS_NOTIF_ERROR_JOIN_CLAN");
             parts.Card.JoinButtonController.HideLoader(false);
             AfterLoaderDelay(() =>
@@ -397,7 +448,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
                 HideLoader();
                 ShowError(JoinClan);
             });
-        });
+        }
     }
 
     private void LeaveAndJoin()

@@ -128,7 +128,7 @@ public static class ClanInfoTemplate
     private static SceneObject AboutPage(out SceneObject inviteContainer, out Label tag, out Button invite, out Label motto, out Label noMotto)
     {
         inviteContainer = Kit.Row(
-                Kit.Column(Kit.Term("CLANS_CLAN_TAG", Theme.Overline).Lines(1), Kit.Text(Theme.Heading).Named("clanTag").Lines(1).As(out tag))
+                Kit.Column(Kit.Term("CLANS_CLAN_TAG", Theme.Overline).Lines(1), Kit.Row(ClanKit.TagChip(out tag, Theme.Heading)))
                     .Spaced(2).Grow(),
                 Kit.Button(ButtonStyle.Quiet, "CLANS_INVITE").Named("inviteTagButton").Wide(140).As(out invite))
             .Named("inviteContainer").Spaced(Theme.Gap).Padded(Theme.Margin, Theme.Gap).Backed(Theme.Card).Hidden();

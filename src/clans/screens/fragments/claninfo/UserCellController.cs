@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.Chronometer;
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
@@ -95,18 +96,12 @@ public sealed class UserCellController(UserCellViews views) : Component
         views.ScoreText.Text = user.Score.ToString(CultureInfo.InvariantCulture);
 
         var now = TimeModule.ActualTime;
-        var online = TimeSpan.FromSeconds(Math.Max(0, now - user.OnlineDate));
-        var inClan = TimeSpan.FromSeconds(Math.Max(TimeSpan.SecondsPerDay, now - user.JoinDate));
-        views.WeeklyScoreText.Object.Active = profile is { WeeklyScore: not 0 } && online.Days < WeeklyDays;
+        var away = MemberTimes.AwaySeconds(user.OnlineDate, now, isPlayer);
+        views.WeeklyScoreText.Object.Active = profile is { WeeklyScore: not 0 } && TimeSpan.FromSeconds(away).Days < WeeklyDays;
         views.WeeklyScoreText.Text = (profile?.WeeklyScore ?? 0).ToString(SignedFormat, CultureInfo.InvariantCulture);
         views.WeeklySpheresText.Text = (profile?.WeeklySpheres ?? 0).ToString(SignedFormat, CultureInfo.InvariantCulture);
-
-        var seen = online.ToTimedMessage();
-        views.OnlineDateText?.Text = seen.Key == "JUST_NOW"
-            ? localization.Get("CLANS_ONLINE")
-            : $"{localization.Get("CLANS_OFFLINE")} {localization.Get(seen.Key, seen.ValueCount)}";
-        var stay = inClan.ToTimedMessage();
-        views.JoinDateText?.Text = $"{localization.Get("CLANS_IN_CLAN")} {localization.Get(stay.Key, stay.ValueCount)}";
+        views.OnlineDateText?.Text = MemberTimes.Seen(away);
+        views.JoinDateText?.Text = MemberTimes.InClan(user.JoinDate, now);
 
         views.IconView.SetIcon(profile?.Icon, profileIcons);
         views.SelectHighlight?.Active = isSelected;

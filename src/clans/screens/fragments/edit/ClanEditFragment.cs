@@ -105,7 +105,12 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             alerts?.AddAlert(AlertsBuilder.CreateDestroyClanAlert(DisbandRequest, null));
     }
 
-    public void OnNameEdit(string text) => CheckLengthAlert(text.Length, ValidateHelper.ClanNameMaxLength, parts.NameError);
+    public void OnNameEdit(string text)
+    {
+        edit.Title = text;
+        CheckLengthAlert(text.Length, ValidateHelper.ClanNameMaxLength, parts.NameError);
+        FollowTyping();
+    }
 
     public void OnNameEditEnd(string text)
     {
@@ -113,7 +118,12 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         CheckEditValidity();
     }
 
-    public void OnDescEdit(string text) => CheckLengthAlert(text.Length, ValidateHelper.ClanDescMaxLength, parts.DescError);
+    public void OnDescEdit(string text)
+    {
+        edit.Description = text;
+        CheckLengthAlert(text.Length, ValidateHelper.ClanDescMaxLength, parts.DescError);
+        FollowTyping();
+    }
 
     public void OnDescSelected() => OnDescEdit(DescInput.Text);
 
@@ -165,6 +175,17 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         parts.DescError.IsError = false;
     }
 
+    /// <summary>
+    /// The save button follows the form as the player types, so that the first tap on it saves; what is wrong is said only once the
+    /// editing ends.
+    /// </summary>
+    private void FollowTyping()
+    {
+        var unchanged = !CreateMode && ClanEdit.Equals(oldEdit, edit);
+        var refused = canShowErrors && ValidateHelper.GetClanNameValidationError(edit.Title) is not null;
+        parts.SubmitControl.ButtonActive = !unchanged && !refused;
+    }
+
     protected override void OnCreate()
     {
         notifications = VLGC.Features.Notifications();
@@ -185,7 +206,9 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         NameInput.EditEnded += text =>
         {
             OnNameEditEnd(text);
-            if (parts.SubmitControl.ButtonActive && IsRunning)
+
+            // Only Enter goes on to the description: a tap elsewhere, on the save button above all, must find its target where it was.
+            if (parts.SubmitControl.ButtonActive && IsRunning && NameInput.LastEnd == EditEnd.Submitted)
                 FocusDescriptionInputField();
         };
         DescInput.Changed += OnDescEdit;
@@ -281,8 +304,8 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             return;
         }
 
-        view.ErrorMessage = string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}");
-        view.IsError = true;
+        // Within the limit, which the field holds, the count only says how much room is left: nothing is wrong yet.
+        view.ShowHint(string.Create(CultureInfo.InvariantCulture, $"{length}/{maximum}"));
     }
 
     private void FocusDescriptionInputField()
@@ -299,14 +322,48 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             Log.Info(FormattableString.Invariant($"Create error: {code}; {message}."));
             if (Disposed)
                 return;
-            var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
-            if (!declined)
-                Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
-            HideLoader();
-            if (!declined)
-                ShowError(CreateRequest);
+            if (!core.State.Validated)
+            {
+                AfterRevalidation(() => core.State.IsUserInClan, () =>
+                {
+                    core.ChargeFoundingAfterLostAnswer();
+                    Done();
+                }, () => ShowCreateError(code));
+                return;
+            }
+
+            ShowCreateError(code);
         }));
     }
+
+    private void ShowCreateError(long code)
+    {
+        var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
+        if (!declined)
+            Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
+        HideLoader();
+        if (!declined)
+            ShowError(CreateRequest);
+    }
+
+    /// <summary>
+    /// The answer was lost, so the server may have acted: the state is checked first, and the page ends as the command would have if it
+    /// did, or shows its error if it did not.
+    /// </summary>
+    private void AfterRevalidation(Func<bool> acted, Action done, Action failed) => core.Validate(() =>
+    {
+        if (Disposed)
+            return;
+        if (acted())
+            done();
+        else
+            failed();
+    }, (code, message) =>
+    {
+        Log.Info(FormattableString.Invariant($"OnValidateFailed: {code}; {message}"));
+        if (!Disposed)
+            failed();
+    });
 
     private void UpdateRequest()
     {
@@ -337,10 +394,27 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             Log.Info(FormattableString.Invariant($"Disband error: {code}; {message}"));
             if (Disposed)
                 return;
+            if (!core.State.Validated)
+            {
+                AfterRevalidation(() => !core.State.IsUserInClan, Disbanded, DisbandFailed);
+                return;
+            }
+
+            DisbandFailed();
+        }));
+
+        void Disbanded()
+        {
+            onClanDelete.SafeInvoke();
+            CloseRequest();
+        }
+
+        void DisbandFailed()
+        {
             Banner("CLANS_NOTIF_ERROR_DISBAND_CLAN");
             HideLoader();
             ShowError(DisbandRequest);
-        }));
+        }
     }
 
     private void Done()

@@ -208,9 +208,22 @@ public sealed class InvitesFragment(SceneObject container, ScrollView? scroll, I
         pressed.RewardNotTaken();
     });
 
-    private void ShareClanTag() =>
+    private void ShareClanTag()
+    {
         NativeUtils.ShareUrl(null, Texts.Format("CLANS_SHARE_CLAN_TAG_MESSAGE", ClanTag), Texts.Get("CLANS_SHARE_CLAN_TAG"));
+        SayCopied("CLANS_NOTIF_TAG_COPIED");
+    }
 
-    private void ShareLink() =>
+    private void ShareLink()
+    {
         NativeUtils.ShareUrl(Module?.ConnectionLink, Texts.Get("CLANS_SHARE_CONNECTION_LINK"), Texts.Get("CLANS_INVITES_SHARE_LINK"));
+        SayCopied("CLANS_NOTIF_LINK_COPIED");
+    }
+
+    // Where sharing only copies, nothing else would show that the tap did anything.
+    private void SayCopied(string key)
+    {
+        if (NativeUtils.ShareCopiesText)
+            notifications.ShowNotification(NotificationType.Positive, Texts.Get(key));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.Clans.Controller.Badges;
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -164,15 +165,12 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         var now = core.ActualTime;
         if (user is not null)
         {
-            var away = TimeSpan.FromSeconds(Math.Max(0, now - user.OnlineDate));
-            WeeklyScoreText.Object.Active = shown.WeeklyScore != 0 && away.TotalDays < 7;
+            var away = MemberTimes.AwaySeconds(user.OnlineDate, now, ShowsLocalPlayer);
+            WeeklyScoreText.Object.Active = shown.WeeklyScore != 0 && TimeSpan.FromSeconds(away).TotalDays < 7;
             WeeklyScoreText.Text = shown.WeeklyScore.ToString("+#;-#;0", CultureInfo.InvariantCulture);
             OnlineContainer.Active = true;
-            var seen = away.ToTimedMessage();
-            OnlineDot?.Color = seen.Key == "JUST_NOW" ? Theme.Success : Theme.Muted.WithAlpha(0.5f);
-            OnlineText.Text = seen.Key == "JUST_NOW"
-                ? localization.Get("CLANS_ONLINE")
-                : $"{localization.Get("CLANS_OFFLINE")} {localization.Get(seen.Key, seen.ValueCount)}";
+            OnlineDot?.Color = MemberTimes.IsOnline(away) ? Theme.Success : Theme.Muted.WithAlpha(0.5f);
+            OnlineText.Text = MemberTimes.Seen(away);
         }
         else
         {

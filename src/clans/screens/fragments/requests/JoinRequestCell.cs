@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.Chronometer;
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
@@ -10,7 +11,6 @@ using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.GameServer;
 using Vorlane.UI;
-using Vorlane.Utils;
 
 namespace Vorlane.Clans.Controller.Fragments.JoinRequests;
 
@@ -76,12 +76,9 @@ public sealed class JoinRequestCell(JoinRequestCellViews views) : Component
         views.NameText.Text = string.IsNullOrEmpty(profile.Nickname) ? PlayerValidationHelper.PlayerIdToTempNick(profile.Id) : profile.Nickname;
         views.RequestNumberText.Text = requestNumber.ToString(CultureInfo.InvariantCulture);
         views.ScoreText.Text = user.Score.ToString(CultureInfo.InvariantCulture);
-        var seen = TimeSpan.FromSeconds(Math.Max(0, TimeModule.ActualTime - user.OnlineDate));
-        var message = seen.ToTimedMessage();
-        views.OnlineDateText?.Text = message.Key == "JUST_NOW"
-            ? localization.Get("CLANS_ONLINE")
-            : localization.Get("CLANS_OFFLINE") + " " + localization.Get(message.Key, message.ValueCount);
-        views.WeeklyScoreText.Object.Active = profile.WeeklyScore != 0 && seen.Days < 7;
+        var away = MemberTimes.AwaySeconds(user.OnlineDate, TimeModule.ActualTime, isSelf: false);
+        views.OnlineDateText?.Text = MemberTimes.Seen(away);
+        views.WeeklyScoreText.Object.Active = profile.WeeklyScore != 0 && TimeSpan.FromSeconds(away).Days < 7;
         views.WeeklyScoreText.Text = profile.WeeklyScore.ToString("+#;-#;0", CultureInfo.InvariantCulture);
         views.PlayerIcon.SetIcon(profile.Icon, userIcons);
         (views.ButtonsGroup.BlocksHits, views.ButtonsGroup.Alpha) = (true, 1);
@@ -104,7 +101,7 @@ public sealed class JoinRequestCell(JoinRequestCellViews views) : Component
         {
             Banner("CLANS_NOTIF_ERROR_ACCEPT_PLAYER");
             Failed(code, text);
-        });
+        }, user.Role);
     }
 
     private void Decline()

@@ -33,6 +33,14 @@ public sealed class ClanTopFragment(
     /// <summary>The flags that lead the rows.</summary>
     public CountriesContainer? Countries { get; private set; }
 
+    /// <summary>The small spinner shown while a list loads a new first page.</summary>
+    public CanvasGroup? ReloadSign { get; init; }
+
+    /// <summary>The lists, faded a little while they wait for a new first page.</summary>
+    public CanvasGroup? ListsFade { get; init; }
+
+    private const float ReloadingListsAlpha = 0.55f;
+
     public void Inject(ClanCore clanCore, ClanFullSettings settings, FragmentsSystem fragments, TopType startTopType)
     {
         (core, fragmentsSystem, config) = (clanCore, fragments, settings.Configuration);
@@ -52,15 +60,33 @@ public sealed class ClanTopFragment(
         headerController.TopFilterSelector.Inject(startTopType, countries, playerCountry, clanCountry);
     }
 
-    public void OnListUpdateStarted() => ShowLoader("", Background);
-
-    public void OnListUpdateFinished() => AfterLoaderDelay(HideLoader);
-
-    public void OnListUpdateFailed(Block repeatBlock) => AfterLoaderDelay(() =>
+    /// <summary>
+    /// A list is loading a new first page: the tabs, the filter and the rows stay as they are, faded a little, under a small spinner,
+    /// so that a change of period or a search never blanks the screen.
+    /// </summary>
+    public void OnListUpdateStarted()
     {
-        HideLoader();
-        ShowError(repeatBlock);
-    });
+        if (Disposed)
+            return;
+        ReloadSign?.FadeOn(Theme.Quick);
+        ListsFade?.FadeTo(ReloadingListsAlpha, Theme.Quick);
+    }
+
+    /// <summary>The new page is in: the sign goes with it.</summary>
+    public void OnListUpdateFinished()
+    {
+        if (Disposed)
+            return;
+        ReloadSign?.FadeOff(Theme.Quick);
+        ListsFade?.FadeTo(1, Theme.Quick);
+    }
+
+    public void OnListUpdateFailed(Block repeatBlock)
+    {
+        OnListUpdateFinished();
+        if (!Disposed)
+            ShowError(repeatBlock);
+    }
 
     public void OnCountriesTopCome(IReadOnlyList<CountryTopEntry> countries) => headerController.UpdateCountriesTop(countries);
 

@@ -24,6 +24,11 @@ public sealed class ClanTopHeaderController(
 
     public Label? PlayerCountryName { get; init; }
 
+    /// <summary>The flag as a button: it shows the top of its country, and from there the world's; its ring says which is shown.</summary>
+    public Button? PlayerCountryButton { get; init; }
+
+    public Box? PlayerCountryRing { get; init; }
+
     public required IReadOnlyList<CountryTopView> CountryTopViews { get; init; }
 
     public required IReadOnlyList<SceneObject> SearchContainers { get; init; }
@@ -98,6 +103,7 @@ public sealed class ClanTopHeaderController(
     {
         CountryTopContainer.Active = type == TopType.World && hasCountryTop;
         topType = type;
+        PlayerCountryRing?.BorderColor = type == TopType.Local ? Theme.Rose : Theme.Hairline;
     }
 
     public void SwitchDate(DateType period) => DateType = period;
@@ -180,6 +186,7 @@ public sealed class ClanTopHeaderController(
         filter.TopTypeChanged.AddListener(OnTopChanged);
         filter.DateTypeChanged.AddListener(OnDateChanged);
 
+        PlayerCountryButton?.Clicked += () => filter.ResetTopType(topType == TopType.Local ? TopType.World : TopType.Local, noEvents: false);
         playerCountryImage.Address = countries?[currentCountry].Address;
         PlayerCountryName?.Text = VLGC.Features.Localization().Get(currentCountry ?? "", Modificator.ToUpper);
         CheckCreateClanButton();

@@ -113,7 +113,6 @@ public sealed class ClanTopListController(TopListParts<ClanCellController> parts
     protected override void OnFinishSearching()
     {
         base.OnFinishSearching();
-        HideCells();
         SwitchToType(CurrentTopType, force: true, reload: true);
         Parts.NotFoundedAlert?.Active = false;
         Parts.FindResultTitle?.Active = true;
@@ -152,7 +151,6 @@ public sealed class ClanTopListController(TopListParts<ClanCellController> parts
         if (CurrentTopType != TopType.Recommendations)
         {
             TopFragment.OnListUpdateStarted();
-            HideCells();
             CurrentPage = 1;
             CurrentTopType = TopType.Recommendations;
             LoadTop(TopType.Recommendations, 1, reload: true);

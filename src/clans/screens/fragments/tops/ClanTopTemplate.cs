@@ -25,7 +25,7 @@ public static class ClanTopTemplate
         var filter = Filter();
         var searching = Search(out var searchContainers, out var openSearch, out var noSearch);
         var scopeSwitch = new SceneObject("scopeSwitch").Add(new TopSwitchController());
-        var tabs = Tabs(out var targetSwitch, out var flag, openSearch, noSearch);
+        var tabs = Tabs(out var targetSwitch, out var flag, out var flagRing, out var flagButton, openSearch, noSearch);
 
         var countryTop = Kit.Column(
                 Kit.Term("CLANS_TOP_COUNTRIES", Theme.Overline).Lines(1),
@@ -51,6 +51,8 @@ public static class ClanTopTemplate
                 TopContainersNoClan = [],
                 CountryTopContainer = countryTopContainer,
                 CreateClanContainer = createBar,
+                PlayerCountryButton = flagButton,
+                PlayerCountryRing = flagRing,
             });
 
         var clanList = List("clanList", ClanTopCellsTemplate.ClanCell, filter.Controller, "CLANS_TOP_YOUR_CLAN", "clan", "CLANS_TOP_EMPTY_CLANS",
@@ -61,21 +63,32 @@ public static class ClanTopTemplate
         // Last in the tree, so that it starts after the screen and its lists and makes the first load.
         var tabController = new SceneObject("tabs").Add(new TopListTabController(searching, targetSwitch, clanList, playerList, filter.Controller));
 
-        var lists = Kit.Layer("lists", clanList.Object, playerList.Object).Clipped().GrowDown();
+        var rows = Kit.Layer("rows", clanList.Object, playerList.Object).Fading(out var rowsFade);
+        var sign = Kit.Box(Theme.Raised, Box.Round).Named("reloadSign").Sized(36).Outlined(Theme.Hairline)
+            .Holding(Kit.Spinner(20, Theme.Rose).At(Anchor.Center)).At(Anchor.Top, 0, -Theme.SmallGap).Fading(out var signFade, 0).Hidden();
+        var lists = Kit.Layer("lists", rows, sign.Object).Clipped().GrowDown();
         return Kit.Page("clanTop", "CLANS_TOPS", out var container,
                 Kit.Column(header, lists).Named("screen").Spaced(0).Fill(),
                 scopeSwitch.Object, searching.Object, tabController.Object)
-            .Add(new ClanTopFragment(container, clanScroll, header.Object.Require<ClanTopHeaderController>(), clanList, playerList, searching));
+            .Add(new ClanTopFragment(container, clanScroll, header.Object.Require<ClanTopHeaderController>(), clanList, playerList, searching)
+            {
+                ReloadSign = signFade,
+                ListsFade = rowsFade,
+            });
     }
 
-    private static StackLayout Tabs(out TopTargetSwitchController controller, out Image flag, params IEnumerable<SceneObject> search)
+    private static StackLayout Tabs(out TopTargetSwitchController controller, out Image flag, out Box ring, out Button country, params IEnumerable<SceneObject> search)
     {
         var group = new ToggleGroup();
         var clans = Kit.Choice(Kit.Term("CLANS_TOP_TAB_CLANS", Theme.Strong), group).Named("clansTab").Grow();
         var players = Kit.Choice(Kit.Term("CLANS_TOP_TAB_PLAYERS", Theme.Strong), group).Named("playersTab").Grow();
         clans.SetSilently(true);
-        var holder = Kit.Box(Theme.Well, Box.Round).Named("playerCountry").Sized(36)
-            .Holding(ClanRowKit.Flag(16).At(Anchor.Center).As(out flag)).Set(disc => disc.CatchesTaps = false);
+        // A tap target of its own size, around the disc that shows the flag.
+        var disc = Kit.Box(Theme.Well, Box.Round).Named("playerCountryDisc").Sized(36).At(Anchor.Center).Outlined(Theme.Hairline)
+            .Holding(ClanRowKit.Flag(16).At(Anchor.Center).As(out flag));
+        ring = disc;
+        var holder = new SceneObject("playerCountry", disc.Object).Sized(Theme.TapTarget)
+            .Add(new Button { Feedback = Feedback.Tint | Feedback.Lift }).As(out country);
         var row = Kit.Row([Kit.Row(clans, players).Named("tabsChoice").Spaced(4).Padded(4, 4).Grow().Backed(Theme.Well, Box.Round), holder, .. search])
             .Named("tabsRow").Spaced(Theme.SmallGap);
         controller = row.Add(new TopTargetSwitchController(clans, players));

@@ -1,7 +1,6 @@
 using Vorlane.GameCore;
 using System.Collections;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
@@ -136,9 +135,8 @@ public abstract class TopListController<TCell, TSearch, TResponse>(TopListParts<
         if (!ListEnabled)
             return;
 
+        // What is shown stays, under the sign of loading, until the new first page replaces it.
         UpdateFilterView(CurrentTopType);
-        HideCells();
-        parts.EmptyView?.Active = false;
         TopFragment.OnListUpdateStarted();
         AllLoaded = false;
         CurrentPage = 1;
@@ -251,11 +249,13 @@ public abstract class TopListController<TCell, TSearch, TResponse>(TopListParts<
         if (!ListEnabled)
             return;
 
+        if (reload)
+            parts.EmptyView?.Active = listZeroCount;
         if (listZeroCount)
         {
             AllLoaded = true;
             if (reload)
-                parts.EmptyView?.Active = true;
+                HideCells();
             StartMarksCheck();
             return;
         }
@@ -306,9 +306,10 @@ public abstract class TopListController<TCell, TSearch, TResponse>(TopListParts<
         parts.TopEdgeMark.Hide(force: true);
         parts.BottomEdgeMark.Hide(force: true);
         parts.Scroll.Scrolled += OnScroll;
-        parts.Loader.OnShow += LoadNextPage;
     }
 
+    // The next page is asked for at once, and its spinner turns only for as long as the page takes; it used to wait for the spinner's
+    // own entrance first, and so stayed under a short result for seconds.
     private void OnScroll(Vector2 position)
     {
         if (!ListEnabled)
@@ -316,23 +317,27 @@ public abstract class TopListController<TCell, TSearch, TResponse>(TopListParts<
 
         StartMarksCheck();
         if (!OnLoad && !AllLoaded && !parts.Loader.IsWork && position.Y <= 0.01f)
+        {
             parts.Loader.Show();
+            LoadNextPage();
+        }
     }
 
     private IEnumerator OnTopLoadFinished(TResponse answer, TopType type, DateType period, int page, bool reload)
     {
-        yield return Wait.RealSeconds(Fragment.LoaderDelay);
+        // A late answer to another scope, period or page, or one that a search overtook, is dropped; the load that replaced it ends
+        // the sign of loading.
+        if (CurrentTopType != type || CurrentDataType != period || CurrentPage != page || OnSearchMode)
+            yield break;
+
         if (reload)
         {
             TopFragment.OnListUpdateFinished();
             parts.TopEdgeMark.Hide(force: true);
             parts.BottomEdgeMark.Hide(force: true);
             TargetCell = null;
+            parts.Scroll.NormalizedPosition = new Vector2(0, 1);
         }
-
-        // A late answer to another scope, period or page, or one that a search overtook, is dropped.
-        if (CurrentTopType != type || CurrentDataType != period || CurrentPage != page || OnSearchMode)
-            yield break;
 
         OnLoad = false;
         OnTopLoadFinishedProcess(answer, type, page, reload);

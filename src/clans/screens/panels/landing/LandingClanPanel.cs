@@ -44,6 +44,9 @@ public sealed record LandingParts(
     public IReadOnlyList<SceneObject> UnderGameSectionObjects { get; init; } = [];
     public SceneObject? GameSectionRoot { get; init; }
 
+    /// <summary>How much of the landing's foot a game section covers.</summary>
+    public float GameSectionHeight { get; init; }
+
     /// <summary>Holds the card of the clan event under way, while the clan events are on.</summary>
     public SceneObject? EventCardsRoot { get; init; }
 
@@ -64,6 +67,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     private LandingFeed? feed;
     private GameSection? gameSection;
     private int previousFragmentsCount;
+    private IDisposable? watching;
 
     public LandingParts Views => landing;
 
@@ -91,13 +95,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
     public void ShowClanActualState()
     {
-        gameSection?.UpdateInfo();
-        landing.IntroductionController.CheckIntroduction();
-        landing.PlayerInfo.UpdateView();
-        if (InLandscape)
-            landing.ClanPlate?.Validate();
-        else
-            landing.TabBar.Validate();
+        RedrawParts();
         if (IsMember)
             ShowChat();
         else
@@ -171,6 +169,31 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         });
     }
 
+    /// <summary>
+    /// The watch saw the player's place change: an acceptance, a promotion, a removal, a pin. The landing checks it with the server
+    /// behind no loader; a member of the same clan as before keeps the chat where he reads it, and anyone else sees his new place.
+    /// </summary>
+    public void OnPlaceChanged()
+    {
+        if (!State.Initialized || IsDestroyed)
+            return;
+        var (wasMember, clanId) = (IsMember, State.Clan?.Id);
+        Core.Validate(() =>
+        {
+            if (IsDestroyed)
+                return;
+            if (wasMember && IsMember && State.Clan?.Id == clanId && feed is not null)
+            {
+                RedrawParts();
+                feed.CatchUp();
+            }
+            else
+            {
+                ShowClanActualState();
+            }
+        }, (code, message) => Log.Info(FormattableString.Invariant($"OnPlaceChanged: {code}; {message}")));
+    }
+
     public void ShowErrorNoInternet(Block? callback) =>
         landing.Error.Show(VLGC.Features.Localization().Get("CLANS_ERROR_COMMON_DESCRIPTION"), callback);
 
@@ -199,6 +222,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     {
         foreach (var item in landing.UnderGameSectionObjects)
             item.Active = true;
+        landing.NoClan.LeaveRoomBelow(0);
     }
 
     protected override void InjectFinished()
@@ -248,8 +272,24 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             section.SetData(this);
             foreach (var item in landing.UnderGameSectionObjects)
                 item.Active = false;
+            landing.NoClan.LeaveRoomBelow(landing.GameSectionHeight);
             section.OnHide += OnGameSectionHidden;
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (watching is not null || Core is null)
+            return;
+        Core.Watch.OnPlaceChanged += OnPlaceChanged;
+        watching = Core.Watch.Watch();
+    }
+
+    protected override void OnDisable()
+    {
+        Core?.Watch.OnPlaceChanged -= OnPlaceChanged;
+        watching?.Dispose();
+        watching = null;
     }
 
     protected override void OnDestroy()
@@ -258,6 +298,17 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         KeyboardUtility.OnKeyboardHeightRatioChanged?.RemoveListener(OnKeyboardRatioChanged);
         if (FragmentsController is { } stack)
             stack.FragmentsCountChanged -= OnFragmentsCountChanged;
+    }
+
+    private void RedrawParts()
+    {
+        gameSection?.UpdateInfo();
+        landing.IntroductionController.CheckIntroduction();
+        landing.PlayerInfo.UpdateView();
+        if (InLandscape)
+            landing.ClanPlate?.Validate();
+        else
+            landing.TabBar.Validate();
     }
 
     private void ReinitializeRequest()
@@ -278,8 +329,16 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
     private void OnFragmentsCountChanged(int count)
     {
+        // Back on the landing after a page whose command lost its answer, the state is first checked with the server: the founding,
+        // the join or the post may have happened all the same.
         if (count == 0 && previousFragmentsCount > 0)
-            ShowClanActualState();
+        {
+            if (State.Validated)
+                ShowClanActualState();
+            else
+                RevalidateClan(true, null, null);
+        }
+
         previousFragmentsCount = count;
     }
 

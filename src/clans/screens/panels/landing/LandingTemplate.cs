@@ -70,6 +70,7 @@ public static class LandingTemplate
                 BadgeButtons = [badge],
                 Home = home,
                 GameSectionRoot = gameSection,
+                GameSectionHeight = CardsSectionTemplate.Height,
                 EventCardsRoot = eventCards.Object,
             }));
     }
@@ -120,7 +121,7 @@ public static class LandingTemplate
                     Kit.Center(ClanKit.Avatar(112, out var crest, big: true)),
                     Kit.Text(Theme.Headline).Named("clanTitle").Centered().Lines(2).As(out var title),
                     Kit.Center(
-                        Kit.Chip(Theme.Raised, Kit.Text(Theme.SmallStrong).Named("tag").Lines(1).As(out var tag)),
+                        ClanKit.TagChip(out var tag),
                         Kit.Chip(Theme.Raised, Kit.Icon("users", 14, Theme.Muted), Kit.Text(Theme.SmallStrong).Named("members").Lines(1).As(out var members))),
                     Kit.Message().Named("description").Lines(4).As(out var description),
                     Kit.Message("CLANS_HOME_MESSAGE").Lines(3),

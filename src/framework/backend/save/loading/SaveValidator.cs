@@ -16,6 +16,9 @@ public sealed class SaveValidator(params string[]? checkKeys)
     /// </summary>
     public IReadOnlyList<string> RequiredEntries { get; init; } = [];
 
+    /// <summary>Tests of a required entry's data beyond its being an object with members.</summary>
+    public IReadOnlyDictionary<string, Func<JsonData, bool>> EntryShapes { get; init; } = new Dictionary<string, Func<JsonData, bool>>();
+
     public bool Validate([NotNullWhen(true)] Save? save) =>
         save is { Valid: true, Data.HasValue: true } && (checkKeys ?? []).All(key => save.Data[key].HasValue) && HoldsEntries(save.Data);
 
@@ -32,6 +35,7 @@ public sealed class SaveValidator(params string[]? checkKeys)
             return false;
 
         return RequiredEntries.All(key =>
-            entries.Elements.FirstOrDefault(entry => entry["key"].AsString == key)?["data"] is { IsObject: true, Count: > 0 });
+            entries.Elements.FirstOrDefault(entry => entry["key"].AsString == key)?["data"] is { IsObject: true, Count: > 0 } data
+            && (!EntryShapes.TryGetValue(key, out var holds) || holds(data)));
     }
 }

@@ -8,9 +8,15 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
     private const string LogTag = "LocalSaveService";
     private const string NoSave = "No local save";
 
+    /// <summary>How far, in seconds of play, the last good copy may lag behind the newest save.</summary>
+    public const long GoodCopyInterval = 120;
+
     private readonly ISaveCodec codec;
     private readonly SaveValidator validator;
     private readonly LocalSaveStorage storage;
+
+    /// <summary>The save time of the last good copy, once known.</summary>
+    private long? goodCopyTime;
 
     public LocalSaveService(ISaveCodec codec, SaveValidator validator, SavePathProvider? paths = null)
     {
@@ -38,7 +44,14 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
             return;
         }
 
-        Save(encoded, onSuccess, onFail);
+        Save(
+            encoded,
+            () =>
+            {
+                KeepGoodCopyOf(save, encoded);
+                onSuccess.SafeInvoke();
+            },
+            onFail);
         (storage as EditorLocalSaveStorage)?.SaveDecoded(save);
     }
 
@@ -61,9 +74,33 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
         }
     }
 
+    /// <summary>Whether the last load had to go back to the last good copy.</summary>
+    public bool UsedOlderCopy => storage.UsedOlderCopy;
+
     public void ClearSaves() => storage.ClearSaves();
 
     public void BreakBackupSave(EncodedSave save) => storage.BreakBackupSave(save);
+
+    /// <summary>
+    /// Refreshes the copy that a damaged main file gives way to, at most every <see cref="GoodCopyInterval"/> of play, with what
+    /// the disk now holds, once it has been read back whole and would be accepted at the next start.
+    /// </summary>
+    private void KeepGoodCopyOf(Save save, EncodedSave written)
+    {
+        var time = save.SaveMetaInfoOrFallback?.SaveTime ?? 0;
+        if (goodCopyTime is { } kept && time >= kept && time - kept < GoodCopyInterval)
+            return;
+
+        if (storage.ReadBack() is { } read && read.EncodedData.AsSpan().SequenceEqual(written.EncodedData) && Validate(read))
+        {
+            storage.KeepGoodCopy(read);
+            goodCopyTime = time;
+        }
+        else
+        {
+            Logger.Warning(LogTag, "The save just written did not read back whole; the last good copy stays as it was.");
+        }
+    }
 
     private static void Fail(string message, FailBlock? onFail)
     {
@@ -91,6 +128,8 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
             return;
         }
 
+        // Whichever file was taken has just been kept as the good copy.
+        goodCopyTime = validator.Validate(save) ? save.SaveMetaInfoOrFallback?.SaveTime ?? 0 : null;
         onSaveLoaded.SafeInvoke(save);
     }
 }

@@ -41,6 +41,7 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     /// </summary>
     public virtual void Load(Block<EncodedSave?> onSaveLoaded, FailBlock? onFail)
     {
+        UsedOlderCopy = false;
         var main = ReadIfPresent(pathProvider.FilePath);
         if (main is not null && validator.Validate(main))
         {
@@ -52,6 +53,11 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
         var lastValidated = ReadIfPresent(pathProvider.LastValidatedPath);
         if (lastValidated is not null && validator.Validate(lastValidated))
         {
+            // The good copy takes the main file's place, so that the next start neither falls back nor tells the player again.
+            if (File.Exists(pathProvider.FilePath))
+                SetAside(pathProvider.FilePath);
+            TryOnDisk("Restore", () => AtomicFile.Write(pathProvider.FilePath, lastValidated.EncodedData, pathProvider.BackupPath));
+            UsedOlderCopy = true;
             onSaveLoaded(lastValidated);
             return;
         }
@@ -60,6 +66,15 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
         damaged.ForEach(SetAside);
         onSaveLoaded(damaged.Count == 0 ? null : main ?? lastValidated ?? new EncodedSave([]));
     }
+
+    /// <summary>Whether the last load had to take the last good copy, the main file being damaged or missing.</summary>
+    public bool UsedOlderCopy { get; private set; }
+
+    /// <summary>The main file as it is on the disk now; null when it cannot be read.</summary>
+    public EncodedSave? ReadBack() => ReadIfPresent(pathProvider.FilePath);
+
+    /// <summary>Makes these bytes the copy that a damaged main file gives way to.</summary>
+    public void KeepGoodCopy(EncodedSave save) => WriteLastValidated(save);
 
     public void ClearSaves()
     {

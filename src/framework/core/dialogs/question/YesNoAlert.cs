@@ -9,7 +9,10 @@ public enum AlertType
     UserBuyBadge = 3,
 }
 
-/// <summary>A question with an action and a cancel button. Its four texts are localisation keys.</summary>
+/// <summary>
+/// A question with an action and a cancel button. Its four texts are localisation keys, unless <see cref="MessageIsText"/> says that the
+/// message is already the finished sentence, such as one that names a player.
+/// </summary>
 public class YesNoAlert(
     AlertType type, string header, string message, string actionButtonText, string cancelButtonText, Block? actionHandler, Block? cancelHandler)
     : Alert
@@ -19,6 +22,9 @@ public class YesNoAlert(
     public string Header { get; } = header;
 
     public string Message { get; } = message;
+
+    /// <summary>The message is shown as it stands and never looked up.</summary>
+    public bool MessageIsText { get; init; }
 
     public string ActionButtonText { get; } = actionButtonText;
 

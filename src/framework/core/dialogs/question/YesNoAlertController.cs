@@ -33,7 +33,7 @@ public sealed class YesNoAlertController : ClosableAlertController<YesNoAlert>
 
         var localization = VLGC.Features.Localization();
         Header.Text = localization.Get(Alert.Header, Modificator.ToUpper);
-        Message.Text = localization.Get(Alert.Message);
+        Message.Text = Alert.MessageIsText ? Alert.Message : localization.Get(Alert.Message);
         OkButtonText.Text = localization.Get(Alert.ActionButtonText, Modificator.ToUpper);
         CancelButtonText.Text = localization.Get(Alert.CancelButtonText, Modificator.ToUpper);
 

@@ -1,3 +1,4 @@
+using Vorlane.Utils;
 using Vorlane.Common.ResourceManagment;
 using Vorlane.GameCore.Features.BackPress;
 using Vorlane.GameCore.Features.Screens.Utils;
@@ -19,6 +20,7 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
     private const float CloseDragCoefficient = 0.5f;
 
     private readonly object slide = new();
+    private bool? isLandscape;
     private BackPressFeature? backPress;
     private FragmentLoaderController? loader;
     private FragmentErrorController? error;
@@ -27,6 +29,9 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
     public abstract int FragmentId { get; }
 
     public float OpenCloseDuration { get; init; } = Theme.Transition;
+
+    /// <summary>The colour that the loader covers the page with.</summary>
+    public Color Background { get; init; } = Theme.Dusk;
 
     public ScrollView? Scroll => scroll;
 
@@ -135,7 +140,17 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
         return true;
     }
 
+    /// <summary>The configured orientation, read once.</summary>
+    protected bool InLandscapeOrientation => isLandscape ??= VLGC.AppSettings.Screen.TargetOrientation.IsLandscape();
+
     protected virtual void RequestUnload() => ResourceUnloadManager.RequestUnload();
+
+    /// <summary>Runs the step once the loader has had its moment, unless the page is gone by then.</summary>
+    protected void AfterLoaderDelay(Action step)
+    {
+        if (!Disposed)
+            Tween.Delayed(LoaderDelay, step).InRealTime().On(this);
+    }
 
     protected virtual void OnScrollToTopFinished() => scroll?.Enabled = true;
 

@@ -43,7 +43,7 @@ internal static class AnswersTemplate
             .Outlined(Theme.Muted.WithAlpha(0.55f)).Set(box => (box.EndColor, box.Shadow) = (Theme.Dusk, Theme.CardShadow))
             .Holding(Text().Fill(Insets.Symmetric(20, 1)).As(out var text));
 
-        var tag = Kit.Chip(Theme.Night, CurrencyLook.Icon(CurrencyType.Crystal, 20),
+        var tag = Kit.Chip(Theme.Night, CurrencyIcon.Of(CurrencyType.Crystal, 20),
                 Kit.Text(Theme.Action).Named("price").Tinted(Theme.Ice).As(out var price))
             .Spaced(2).Padded(new Insets(Left: 7, Right: 10)).Tall(32).Hugging(height: false).At(Anchor.Right, -6);
 

@@ -10,7 +10,7 @@ internal static class CrystalInfoTemplate
     public static CrystalInfoPanel Build()
     {
         var screen = GameKit.Popup("crystalInfo", out var fader, out var cross,
-            GameKit.Showcase(CurrencyLook.Icon(CurrencyType.Crystal, 84).As(out var crystal), Theme.Ice, 96).As(out var halo),
+            GameKit.Showcase(CurrencyIcon.Of(CurrencyType.Crystal, 84).As(out var crystal), Theme.Ice, 96).As(out var halo),
             Kit.Title("CRYSTAL_INFO_TITLE"),
             Point("hanger", "CRYSTAL_INFO_SPEND", Theme.Rose),
             Point("sparkle", "CRYSTAL_INFO_EARN", Theme.Ice),

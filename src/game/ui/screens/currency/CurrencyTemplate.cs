@@ -37,7 +37,7 @@ internal static class CurrencyTemplate
     private static PointerEvents Balance(string name, CurrencyType currency, out Image icon, out Label amount, params SceneObject[] after) =>
         Kit.Row(
             Kit.Row([
-                icon = CurrencyLook.Icon(currency, 24),
+                icon = CurrencyIcon.Of(currency, 24),
                 amount = Kit.Text(Theme.Action).Named($"{name}Amount").AtLeast(width: 14).Centered(),
                 .. after,
                 Kit.Box(CurrencyLook.ColorOf(currency), Box.Round).Named("plus").Sized(22).Holding(Kit.Icon("plus", 16, Theme.Night))])

@@ -23,7 +23,7 @@ internal static class StoryCardTemplate
             Badge("book", "CARD_READ_ON", Theme.Ink, Theme.Paper).As(out var readOn),
             Badge("book", "CARD_READING", Theme.Ink, Theme.Paper).As(out var reading),
             Badge("clock", "CARD_SOON", Theme.Night, Theme.Ice).As(out var soon),
-            Kit.Chip(Theme.Glass, Kit.Icon("lock", 13), CurrencyLook.Icon(CurrencyType.Crystal, 16).As(out var priceIcon),
+            Kit.Chip(Theme.Glass, Kit.Icon("lock", 13), CurrencyIcon.Of(CurrencyType.Crystal, 16).As(out var priceIcon),
                 Kit.Text(Theme.Strong with { Size = 12 }).Named("price").As(out var price)).Hidden().As(out var priceTag))
             .Spaced(4).Hugging().At(Anchor.TopLeft, Theme.Gap, -Theme.Gap);
         var progress = Kit.Column(
@@ -59,6 +59,7 @@ internal static class StoryCardTemplate
             AfkArrow = hint,
             NewMark = isNew,
             FinishedMark = finished,
+            ReadOnMark = readOn,
             StoryStateParams =
             [
                 new(StoryState.StartStory, start),

@@ -39,7 +39,7 @@ internal static class ShopCardTemplate
         private readonly AdsButton advert;
         private readonly PointerEvents buy;
         private readonly Label price = Kit.ButtonLabel(ButtonStyle.Quiet).Named("price");
-        private readonly Image priceIcon = CurrencyLook.Icon(CurrencyType.Crystal, 22);
+        private readonly Image priceIcon = CurrencyIcon.Of(CurrencyType.Crystal, 22);
 
         public Parts()
         {

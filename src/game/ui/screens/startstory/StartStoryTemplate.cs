@@ -25,7 +25,7 @@ internal static class StartStoryTemplate
             GameKit.ReadingBar().Tall(4).As(out var progress),
             GameKit.Button(ButtonStyle.Main, "START_CONTINUE").Named("readButton").As(out var continueStory),
             Kit.Row(
-                Minor("START_RESTART_CHAPTER", CurrencyLook.Icon(CurrencyType.Ticket, 18),
+                Minor("START_RESTART_CHAPTER", CurrencyIcon.Of(CurrencyType.Ticket, 18),
                         Kit.Text(Theme.Strong).Named("price").Tinted(Theme.Gold).As(out var replayPrice))
                     .Grow(1.15f).As(out var replay),
                 Minor("START_RESTART").Grow().Named("restartButton").As(out var restart)));

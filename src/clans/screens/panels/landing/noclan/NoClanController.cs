@@ -19,7 +19,11 @@ public sealed record NoClanPanels(
     SceneObject SearchButtonsContainer,
     Button CreateClanButton,
     Button FindClanButton,
-    Button CancelClanRequestButton);
+    Button CancelClanRequestButton)
+{
+    /// <summary>The scrolled content, which leaves room at its foot for what the landing lays over its bottom.</summary>
+    public LayoutGroup? ScrollContent { get; init; }
+}
 
 /// <summary>The landing of a player outside a clan: a newcomer, one who was kicked, one whose clan was disbanded, or one who waits.</summary>
 public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panels) : LandingBaseController(canvasGroup)
@@ -28,8 +32,10 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
     private LandingClanPanel panel = null!;
     private FragmentsSystem? fragmentsSystem;
     private PredefinedIconsContainer? clanIcons;
+    private float baseBottomPadding;
 
     public NoClanPanels Panels => panels;
+
 
     public void Inject(ClanCore clanCore, ClansConfiguration configuration, LandingClanPanel landing, FragmentsSystem? fragments)
     {
@@ -44,6 +50,13 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
     }
 
     public void Hide() => RunHideTransition();
+
+    /// <summary>Lets the last buttons scroll clear of a section laid over the foot of the landing, such as the game's cards.</summary>
+    public void LeaveRoomBelow(float height)
+    {
+        if (panels.ScrollContent is { } content)
+            content.Padding = content.Padding with { Bottom = baseBottomPadding + height };
+    }
 
     public void CreateClanRequest()
     {
@@ -69,7 +82,11 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
         OnRefreshSuccess();
     }
 
-    protected override void OnCreate() => CanvasGroup.Alpha = 0;
+    protected override void OnCreate()
+    {
+        CanvasGroup.Alpha = 0;
+        baseBottomPadding = panels.ScrollContent?.Padding.Bottom ?? 0;
+    }
 
     protected override void OnStart()
     {

@@ -12,7 +12,8 @@ public static class NoClanTemplate
                 Kit.Message("CLANS_NEWBIE_MESSAGE").Lines(5))
             .Named("newbiePanel").Spaced(Theme.Gap);
         var kicked = Gone("kickedPanel", "CLANS_KICKED_TITLE", "CLANS_KICKED_BY", out var kickedViews);
-        var disbanded = Gone("disbandedPanel", "CLANS_DISBANDED_TITLE", "CLANS_DISBANDED_BY", out var disbandedViews);
+        // The landing's header names the player already; on a disbanded card the name would come again beside "Disbanded by".
+        var disbanded = Gone("disbandedPanel", "CLANS_DISBANDED_TITLE", "CLANS_DISBANDED_BY", out var disbandedViews, namesPlayer: false);
 
         var requestCrest = ClanKit.Avatar(112, out var requestIcon, big: true);
         var request = Kit.Column(
@@ -40,20 +41,24 @@ public static class NoClanTemplate
         var views = request.Add(new RequestClanViewsContainer(requestName, requestIcon.Object.Add(new PlayerClanIconController()), pull));
 
         return Kit.Layer("noClan", scroll).Fading(out var fade, 0).Hidden().Add(new NoClanController(fade, new NoClanPanels(
-            newbie, kicked, disbanded, request, kickedViews, disbandedViews, views, search, create, find, cancel)));
+            newbie, kicked, disbanded, request, kickedViews, disbandedViews, views, search, create, find, cancel)
+        {
+            ScrollContent = scroll.Content.Require<LayoutGroup>(),
+        }));
     }
 
-    private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views)
+    private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views, bool namesPlayer = true)
     {
         var column = Kit.Column(
                 Kit.Center(ClanKit.Avatar(96, out var crest, big: true)),
-                Kit.Text(Theme.Title).Named("playerName").Centered().Lines(1).Tinted(Theme.Muted).As(out var player),
+                Kit.Text(Theme.Title).Named("playerName").Centered().Lines(1).Tinted(Theme.Muted).Set(label => label.Object.Active = namesPlayer)
+                    .As(out var player),
                 Kit.Title(titleKey),
                 Kit.Text(Theme.Headline).Named("clanName").Centered().Lines(2).As(out var clan),
                 Kit.Center(Kit.Term(byKey, Theme.Caption).Lines(1), Kit.Text(Theme.Strong).Named("kickerName").Lines(1).As(out var kicker)).Spaced(4),
                 Kit.Message("CLANS_GONE_MESSAGE").Lines(4))
             .Named(name).Spaced(Theme.SmallGap).Hidden();
-        views = column.Add(new NoClanViewsContainer { PlayerName = player, KickerName = kicker, ClanName = clan, ClanIcon = crest });
+        views = column.Add(new NoClanViewsContainer { PlayerName = namesPlayer ? player : null, KickerName = kicker, ClanName = clan, ClanIcon = crest });
         return column;
     }
 }

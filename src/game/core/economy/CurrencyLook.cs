@@ -4,17 +4,12 @@ using Vorlane.Utils;
 
 namespace Vorlane.Game.UI;
 
-/// <summary>How every screen pictures a currency and writes an amount of it.</summary>
+/// <summary>How every screen and dialog pictures a currency and writes an amount of it.</summary>
 internal static class CurrencyLook
 {
     public static string IconOf(CurrencyType currency) => $"currency/{PictureOf(currency)}";
 
     public static Color ColorOf(CurrencyType currency) => currency == CurrencyType.Ticket ? Theme.Gold : Theme.Ice;
-
-    /// <summary>The game's bundle holds the currencies at the size of an icon; a larger one is drawn from the full picture.</summary>
-    public static Image Icon(CurrencyType currency, float size) =>
-        (size <= Kit.GameSpriteSize ? Kit.GameSprite(PictureOf(currency), size) : Kit.Picture(IconOf(currency)).Sized(size))
-        .Named("currencyIcon");
 
     /// <summary>A price or an award, with all its digits.</summary>
     public static string Plain(double amount) => amount.ToString(CultureInfo.InvariantCulture);
@@ -22,5 +17,6 @@ internal static class CurrencyLook
     /// <summary>999, 1k, 1.23M.</summary>
     public static string Pretty(double amount) => amount.ToPrettyString(format: "{0:0.##}{1}");
 
-    private static string PictureOf(CurrencyType currency) => currency == CurrencyType.Ticket ? "ticket" : "crystal";
+    /// <summary>Its sprite in the game's bundle.</summary>
+    public static string PictureOf(CurrencyType currency) => currency == CurrencyType.Ticket ? "ticket" : "crystal";
 }

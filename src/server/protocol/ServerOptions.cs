@@ -1,3 +1,6 @@
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
+
 namespace Vorlane.Server;
 
 /// <summary>How to run a <see cref="VorlaneServer"/>. The callbacks are called on the server's own threads, several at a time.</summary>
@@ -10,6 +13,9 @@ public sealed record ServerOptions
 
     /// <summary>Where to listen; several addresses are separated by ";". Port 0 takes any free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>What an <c>https</c> address of <see cref="Urls"/> shows its clients; it must hold its private key.</summary>
+    public X509Certificate2? Certificate { get; init; }
 
     /// <summary>What the links in answers start with, for a server behind a proxy. By default, the address that was asked.</summary>
     public string? PublicUrl { get; init; }
@@ -37,6 +43,15 @@ public sealed record ServerOptions
     /// <summary>May hold a request back, or answer it in the server's place: how a slow or broken server is staged. Null lets it through.</summary>
     public Func<ReceivedRequest, Task<Reply?>>? Intercept { get; init; }
 
-    /// <summary>Told of a fault of the server's own, such as a full disk. The client gets HTTP 500.</summary>
+    /// <summary>
+    /// Where the server and ASP.NET Core log: a line for each request, their warnings and faults. By default nowhere, as suits a server
+    /// inside the game; the caller keeps it and disposes of it.
+    /// </summary>
+    public ILoggerFactory? Logging { get; init; }
+
+    /// <summary>
+    /// Told of a fault of the server's own; the client gets HTTP 500. A disk that is full or fails to write is told once each time it
+    /// starts to, and the writes meanwhile get HTTP 503 with the reason.
+    /// </summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -14,6 +14,9 @@ public sealed class ChatMessage(string? message)
 
     public string? MentionedPlayerId { get; set; }
 
+    /// <summary>The game's own id of the message, kept for a re-send of the same words, which the server then stores once.</summary>
+    public string? Id { get; init; }
+
     public bool HasMessage => !string.IsNullOrEmpty(Message);
 
     public bool HasMention => !string.IsNullOrEmpty(MentionedPlayerId);

@@ -1,0 +1,39 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Vorlane.Server.Operating;
+
+namespace Vorlane.Server;
+
+/// <summary>A line for each request once it is answered: its method, path, status and time. Never a field, which may be a secret.</summary>
+internal static partial class RequestLog
+{
+    public const string Category = "Vorlane.Server.Requests";
+
+    public static Func<RequestDelegate, RequestDelegate> Of(ILoggerFactory logging, TimeProvider clock)
+    {
+        var log = logging.CreateLogger(Category);
+        return next => async http =>
+        {
+            if (!log.IsEnabled(LogLevel.Information))
+            {
+                await next(http);
+                return;
+            }
+
+            var start = clock.GetTimestamp();
+            try
+            {
+                await next(http);
+            }
+            finally
+            {
+                var took = clock.GetElapsedTime(start).TotalMilliseconds;
+                var path = Terminal.Safe(http.Request.Path.Value ?? "");
+                Answered(log, http.Request.Method, path, http.Response.StatusCode, took);
+            }
+        };
+    }
+
+    [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Method} {Path} {Status} {Milliseconds:0.0} ms")]
+    private static partial void Answered(ILogger log, string method, string path, int status, double milliseconds);
+}

@@ -1,0 +1,124 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
+
+namespace Vorlane.Server.Operating;
+
+/// <summary><c>serve</c>: runs the server by itself until it is told to stop.</summary>
+internal static partial class ServeCommand
+{
+    public static Command Build(Option<DirectoryInfo> data)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "The http or https addresses to listen on, separated by ';'",
+            DefaultValueFactory = _ => "http://127.0.0.1:5080",
+        };
+        var publicUrl = new Option<string>("--public-url") { Description = "The address that players use, when a proxy stands in front" };
+        var settings = new Option<FileInfo>("--settings") { Description = "A settings file whose secrets replace the shipped ones" };
+        var logLevel = new Option<LogLevel?>("--log-level")
+        {
+            Description = "The least level logged: Trace, Debug, Information (by default), Warning, Error, Critical or None",
+        };
+        var logRequests = new Option<bool>("--log-requests") { Description = "Log every request, whatever the level" };
+        var certificate = new Option<FileInfo>("--certificate")
+        {
+            Description = "For the https addresses: a PEM certificate (its chain may follow), or a PKCS#12 file without a password",
+        };
+        var certificateKey = new Option<FileInfo>("--certificate-key") { Description = "The PEM private key of --certificate, when it holds none" };
+        var command = new Command("serve", "Run the server")
+        {
+            urls, publicUrl, settings.AcceptExistingOnly(), logLevel, logRequests, certificate.AcceptExistingOnly(), certificateKey.AcceptExistingOnly(),
+        };
+
+        command.SetAction(async (given, stop) =>
+        {
+            var settingsFile = given.GetValue(settings)?.FullName;
+            var secrets = ServerSecrets.Load(settingsFile);
+            using var logging = ServerLog.Create(settingsFile, given.GetValue(logLevel), given.GetValue(logRequests));
+            var log = logging.CreateLogger(ServerLog.Category);
+            var options = new ServerOptions
+            {
+                DataFolder = given.GetRequiredValue(data).FullName,
+                Secrets = secrets,
+                Urls = given.GetRequiredValue(urls),
+                Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
+                PublicUrl = given.GetValue(publicUrl),
+                Logging = logging,
+                // A full or failing disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
+                OnFault = fault =>
+                {
+                    if (fault is IOException)
+                        Logged.Disk(log, fault.Message);
+                    else
+                        Logged.Fault(log, fault);
+                },
+            };
+
+            await using var server = await StartAsync(options);
+            Logged.Started(log, server.Address, options.DataFolder, settingsFile ?? ServerSecrets.ShippedFile, options.PublicUrl ?? server.Address);
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            Logged.Stopping(log);
+        });
+        return command;
+    }
+
+    private static X509Certificate2 LoadCertificate(string file, string? keyFile)
+    {
+        try
+        {
+            var certificate = File.ReadAllText(file).Contains("-----BEGIN", StringComparison.Ordinal)
+                ? X509Certificate2.CreateFromPemFile(file, keyFile)
+                : X509CertificateLoader.LoadPkcs12FromFile(file, password: null);
+            return certificate.HasPrivateKey ? certificate : throw new CryptographicException("it holds no private key; give it with --certificate-key");
+        }
+        catch (CryptographicException error)
+        {
+            throw new IOException($"The certificate {file} cannot be used: {error.Message}", error);
+        }
+    }
+
+    private static async Task<VorlaneServer> StartAsync(ServerOptions options)
+    {
+        var addresses = options.Urls.Split(';');
+        if (!addresses.All(url => url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)))
+            throw RefusedException.Malformed("--urls takes addresses such as http://127.0.0.1:5080 or https://0.0.0.0:5443.");
+        if (addresses.Any(url => url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) != options.Certificate is not null)
+            throw RefusedException.Malformed("An https address needs --certificate, and --certificate an https address.");
+
+        try
+        {
+            return await VorlaneServer.StartAsync(options);
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException or InvalidOperationException or SocketException)
+        {
+            throw new IOException($"Cannot listen on {options.Urls}: {error.Message}", error);
+        }
+    }
+
+    private static partial class Logged
+    {
+        [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "Listening on {Address}")]
+        public static partial void Listening(ILogger log, string address);
+
+        [LoggerMessage(EventId = 2, Level = LogLevel.Information, Message = "Data in {Folder}, secrets from {Settings}, links to {PublicUrl}")]
+        public static partial void Settings(ILogger log, string folder, string settings, string publicUrl);
+
+        [LoggerMessage(EventId = 3, Level = LogLevel.Information, Message = "Stopping")]
+        public static partial void Stopping(ILogger log);
+
+        [LoggerMessage(EventId = 8, Level = LogLevel.Error, Message = "{Reason}")]
+        public static partial void Disk(ILogger log, string reason);
+
+        [LoggerMessage(EventId = 9, Level = LogLevel.Error, Message = "A fault of the server's own")]
+        public static partial void Fault(ILogger log, Exception fault);
+
+        public static void Started(ILogger log, string address, string folder, string settings, string publicUrl)
+        {
+            Listening(log, address);
+            Settings(log, folder, settings, publicUrl);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections.Concurrent;
+using Vorlane.Server.Storage;
+
+namespace Vorlane.Server.Protocol;
+
+/// <summary>
+/// The random keys of players' signed commands that were taken, so that a captured request sent again is refused. A game that signs
+/// its time bounds how long a key must be kept: a request signed further than <see cref="Window"/> from the server's time is refused
+/// anyway. The key of a request that carries no time is kept for as long after it arrived.
+/// </summary>
+/// <remarks>
+/// Keys are looked up in memory. A command that writes stores its key in its own transaction; the keys of reads are stored in
+/// batches in the writer's turn, at most once a second, so that a read never waits for the writer. A restart loads the stored keys
+/// back; only the reads of the last second before a crash can be lost.
+/// </remarks>
+internal sealed class SignedKeys : IDisposable
+{
+    /// <summary>Seconds; how far the time that a request was signed at may be from the server's, either way.</summary>
+    public const long Window = 600;
+
+    private static readonly TimeSpan FlushEvery = TimeSpan.FromSeconds(1);
+    private const long ForgetEvery = 60;
+
+    private readonly ConcurrentDictionary<Key, long> taken = new();
+    private readonly ConcurrentQueue<(Key Key, long ExpiresAt)> unsaved = new();
+    private readonly Database database;
+    private readonly TimeProvider clock;
+    private readonly DiskFaults disk;
+    private readonly Action<Exception> onFault;
+    private readonly Timer timer;
+    private readonly Lock flushing = new();
+    private long forgotten;
+
+    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    {
+        this.database = database;
+        this.clock = clock;
+        this.disk = disk;
+        this.onFault = onFault;
+        timer = new Timer(_ => Flush(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Takes back the keys that a previous run stored and that are still within their window.</summary>
+    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    {
+        var keys = new SignedKeys(database, clock, disk, onFault);
+        var now = keys.Now;
+        keys.forgotten = now;
+        database.Transact(db =>
+        {
+            db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
+            foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand, expires_at AS ExpiresAt FROM signed_keys"))
+                keys.taken[new Key(row.Player, row.SignedAt, (int)row.Rand)] = row.ExpiresAt;
+        });
+        keys.timer.Change(FlushEvery, FlushEvery);
+        return keys;
+    }
+
+    /// <summary>
+    /// False when this player's key was taken already. <paramref name="signedAt"/> is 0 for a request without a time.
+    /// <paramref name="writer"/> is the transaction of a command that writes, which stores the key with what it does.
+    /// </summary>
+    public bool Take(long player, long signedAt, int rand, long now, SqliteConnection? writer)
+    {
+        var key = new Key(player, signedAt, rand);
+        var expiresAt = (signedAt == 0 ? now : signedAt) + Window;
+        if (!taken.TryAdd(key, expiresAt))
+            return false;
+
+        if (writer is null)
+            unsaved.Enqueue((key, expiresAt));
+        else
+            Store(writer, key, expiresAt);
+        return true;
+    }
+
+    /// <summary>Stores what is left to store, and stops.</summary>
+    public void Dispose()
+    {
+        timer.Dispose();
+        Flush();
+    }
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    private void Flush()
+    {
+        // The timer's turns never overlap, and the last one waits for the one under way.
+        lock (flushing)
+        {
+            var now = Now;
+            var forget = now - forgotten >= ForgetEvery;
+            if (unsaved.IsEmpty && !forget)
+                return;
+
+            if (forget)
+            {
+                forgotten = now;
+                foreach (var (key, expiresAt) in taken)
+                {
+                    if (expiresAt <= now)
+                        taken.TryRemove(KeyValuePair.Create(key, expiresAt));
+                }
+            }
+
+            List<(Key Key, long ExpiresAt)> batch = [];
+            while (unsaved.TryDequeue(out var item))
+                batch.Add(item);
+            try
+            {
+                database.Transact(db =>
+                {
+                    foreach (var (key, expiresAt) in batch)
+                        Store(db, key, expiresAt);
+                    if (forget)
+                        db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
+                });
+                disk.Wrote();
+            }
+            catch (SqliteException error)
+            {
+                // They are still refused from memory, and go with the next batch.
+                foreach (var item in batch)
+                    unsaved.Enqueue(item);
+                if (!disk.Failed(error))
+                    onFault(error);
+            }
+        }
+    }
+
+    private static void Store(SqliteConnection db, Key key, long expiresAt) => db.Execute(
+        "INSERT OR IGNORE INTO signed_keys (player_id, signed_at, rand_key, expires_at) VALUES (@Player, @SignedAt, @Rand, @expiresAt)",
+        new { key.Player, key.SignedAt, key.Rand, expiresAt });
+
+    private readonly record struct Key(long Player, long SignedAt, int Rand);
+}
+
+/// <summary>A row of <c>signed_keys</c>.</summary>
+internal sealed record StoredKey(long Player, long SignedAt, long Rand, long ExpiresAt);

@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
+
+namespace Vorlane.Server.Tests;
+
+public sealed partial class LogTests : ServerTest
+{
+    [Fact]
+    public async Task EachRequestIsOneLineOnceAnsweredAndNoFieldIsInIt()
+    {
+        var lines = new ConcurrentQueue<string>();
+        using var logging = LoggerFactory.Create(builder => builder.AddProvider(new Collecting(lines)));
+        await Restart(options => options with { Logging = logging });
+
+        await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response();
+        await Get("/nowhere\u0007.png");
+        Assert.Equal(400, await Post("/game/player/create", ("rand_key", Salt)).ErrorCode());
+
+        // A line is written once its answer has gone, so the client may read the answer first, and the next request's line may come
+        // before it.
+        List<string> Requests() => [.. lines.Where(line => line.StartsWith("Vorlane.Server.Requests ", StringComparison.Ordinal))];
+        for (var wait = 0; wait < 100 && Requests().Count < 3; wait++)
+            await Task.Delay(50);
+        Assert.Equal(
+            ["GET /nowhere\uFFFD.png 404", "POST /backend/version/check 200", "POST /game/player/create 200"],
+            Requests().Select(line => Timed().Match(line) is { Success: true } match ? match.Groups[1].Value : line).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains(Secrets.BackendKey, StringComparison.Ordinal) || line.Contains(Salt, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, null, false, "Vorlane.Server.Requests", LogLevel.Information, true)]
+    [InlineData(null, null, false, "Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Information, false)]
+    [InlineData(null, null, false, "Microsoft.AspNetCore.Server.Kestrel", LogLevel.Warning, true)]
+    [InlineData(Quiet, null, false, "Vorlane.Server.Requests", LogLevel.Information, false)]
+    [InlineData(Quiet, null, false, "Vorlane.Server", LogLevel.Information, true)]
+    [InlineData(Quiet, null, true, "Vorlane.Server.Requests", LogLevel.Information, true)]
+    [InlineData(null, LogLevel.Warning, false, "Vorlane.Server", LogLevel.Information, false)]
+    [InlineData(null, LogLevel.Warning, true, "Vorlane.Server.Requests", LogLevel.Information, true)]
+    [InlineData(null, LogLevel.Debug, false, "Vorlane.Server", LogLevel.Debug, true)]
+    public void TheLevelsComeFromTheSettingsThenTheCommandLine(
+        string? settings, LogLevel? level, bool requests, string category, LogLevel asked, bool logged)
+    {
+        var file = settings is null ? null : Path.Combine(Folder, "log-settings.json");
+        if (file is not null)
+            File.WriteAllText(file, settings);
+
+        using var logging = ServerLog.Create(file, level, requests);
+
+        Assert.Equal(logged, logging.CreateLogger(category).IsEnabled(asked));
+    }
+
+    private const string Quiet = """{ "logging": { "LogLevel": { "Vorlane.Server.Requests": "Warning" } } }""";
+
+    [GeneratedRegex(@"^Vorlane\.Server\.Requests (.+) \d+\.\d ms$")]
+    private static partial Regex Timed();
+
+    private sealed class Collecting(ConcurrentQueue<string> lines) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new Named(lines, categoryName);
+
+        public void Dispose()
+        {
+        }
+
+        private sealed class Named(ConcurrentQueue<string> lines, string category) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+            public bool IsEnabled(LogLevel logLevel) => true;
+
+            public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+                lines.Enqueue($"{category} {formatter(state, exception)}");
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Vorlane.Server.Tests;
+
+public sealed class ReplayTests : ClansTest
+{
+    [Fact]
+    public async Task ACapturedRequestSentAgainIsRefusedEvenWithItsUnsignedFieldsChanged()
+    {
+        var (admin, member, other) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin, title: "Night Owls");
+        await Join(member, clan).Response();
+        await Join(other, clan).Response();
+
+        // The target of a kick, the title of an edit and the text of a message are not signed.
+        (string Command, string Values, (string, string)[] Fields, (string, string) Changed)[] captured =
+        [
+            ("clan-user/kick-user", clan + admin.Id, [("player_id", member.Id), ("admin_id", admin.Id), ("clan_id", clan)], ("player_id", other.Id)),
+            ("clan/update", clan + admin.Id, [("admin_id", admin.Id), ("clan[id]", clan), .. Form("Night Owls")], ("clan[title]", "Stolen Name")),
+            ("clan-user/send-message", admin.Id, [("player_id", admin.Id), ("sender_nick", "x"), ("message", "hi")], ("message", "I quit")),
+        ];
+
+        foreach (var (command, values, fields, changed) in captured)
+        {
+            (string, string)[] sent = [.. fields, .. Signature(admin, values, Text(Clock.Now))];
+            Assert.Equal(0, await Post($"/clans/{command}", sent).ErrorCode());
+            var before = Snapshot();
+            Assert.True(await Post($"/clans/{command}", sent).ErrorCode() == 409, command);
+            var altered = sent.Select(field => field.Item1 == changed.Item1 ? changed : field).ToArray();
+            Assert.True(await Post($"/clans/{command}", altered).ErrorCode() == 409, command);
+            Assert.Equal(before, Snapshot());
+        }
+
+        Assert.Equal(["admin", "other"], (await Roles(clan)).Keys.Select(id => id == admin.Id ? "admin" : id == other.Id ? "other" : id));
+        Assert.Equal("Night Owls", (string)(await ViewClan(clan))["title"]!);
+    }
+
+    [Fact]
+    public async Task TheKeysTakenAreStillRefusedAfterARestart()
+    {
+        var (admin, member) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(member, clan).Response();
+        (string, string)[] kick = [("player_id", member.Id), ("admin_id", admin.Id), ("clan_id", clan), .. Signature(admin, clan + admin.Id, Text(Clock.Now))];
+        (string, string)[] read = [("player_id", admin.Id), ("clan_id", clan), ("page", "1"), .. Signature(admin, admin.Id + clan, Text(Clock.Now))];
+        (string, string)[] old = [("player_id", admin.Id), ("with_top_reward", "0"), .. Signature(admin, admin.Id, time: null)];
+        Assert.Equal(0, await Post("/clans/clan-user/kick-user", kick).ErrorCode());
+        Assert.Equal(0, await Post("/clans/clan/get-timeline", read).ErrorCode());
+        Assert.Equal(0, await Post("/clans/clan-user/main-info", old).ErrorCode());
+
+        await Restart();
+        await Join(member, clan).Response();
+
+        Assert.Equal(409, await Post("/clans/clan-user/kick-user", kick).ErrorCode());
+        Assert.Equal(409, await Post("/clans/clan/get-timeline", read).ErrorCode());
+        Assert.Equal(409, await Post("/clans/clan-user/main-info", old).ErrorCode());
+        Assert.True((await Roles(clan)).ContainsKey(member.Id));
+    }
+
+    [Fact]
+    public async Task ASignedTimeBoundsHowLongARequestCanBeSent()
+    {
+        var player = await NewPlayer();
+        (string, string)[] View(long time, string? salt = null) =>
+            [("player_id", player.Id), ("cur_player_id", player.Id), .. Signature(player, player.Id, Text(time), salt)];
+
+        Assert.Equal(0, await Post("/clans/clan-user/view", View(Clock.Now - 590)).ErrorCode());
+        Assert.Equal(0, await Post("/clans/clan-user/view", View(Clock.Now + 590)).ErrorCode());
+        Assert.Equal(403, await Post("/clans/clan-user/view", View(Clock.Now - 610)).ErrorCode());
+        Assert.Equal(403, await Post("/clans/clan-user/view", View(Clock.Now + 610)).ErrorCode());
+
+        // The same salt at another time is another request; the same request later is out of its time.
+        var captured = View(Clock.Now, salt: "00beef");
+        Assert.Equal(0, await Post("/clans/clan-user/view", View(Clock.Now + 1, salt: "00beef")).ErrorCode());
+        Assert.Equal(0, await Post("/clans/clan-user/view", captured).ErrorCode());
+        Clock.Now += 700;
+        Assert.Equal(403, await Post("/clans/clan-user/view", captured).ErrorCode());
+    }
+
+    [Theory]
+    [InlineData("0abcde", "700", "abcde")]
+    [InlineData("1abcde", "701", "abcde")]
+    [InlineData("e5abcd", "70e5", "abcd")]
+    public async Task NoDigitOfTheSaltCanBeMovedIntoASignedValue(string salt, string score, string rest)
+    {
+        var (player, admin) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(player, clan).Response();
+        var signed = Signature(player, player.Id + clan + "70", time: null, salt);
+        (string, string)[] moved = [("player_id", player.Id), ("clan_id", clan), ("score", score), ("rand_key", rest), signed[1]];
+
+        Assert.Equal(400, await Post("/clans/clan-user/update-score", moved).ErrorCode());
+        Assert.Equal(0.0, (double)(await Membership(player))["clan_user"]!["score"]!);
+    }
+
+    private static (string, string)[] Form(string title) =>
+    [
+        ("clan[title]", title), ("clan[description]", ""), ("clan[is_public]", "1"), ("clan[icon]", """{"t":0,"id":4}"""), ("clan[country]", "fr"),
+        ("clan[join_requirement]", "0"),
+    ];
+}
