@@ -16,6 +16,8 @@ public sealed partial class LogTests : ServerTest
         await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response();
         await Get("/nowhere\u0007.png");
         Assert.Equal(400, await Post("/game/player/create", ("rand_key", Salt)).ErrorCode());
+        // A line is written once the answer has gone, maybe after the client has read it; a stopped server has written them all.
+        await Server.DisposeAsync();
 
         var requests = lines.Where(line => line.StartsWith("Vorlane.Server.Requests ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
