@@ -230,7 +230,8 @@ reads_the_others_post() {
 window_mentions() {
   import -silent -window "$window" "$out/$renderer-world.png" || return 1
   local look
-  for look in "-negate" "-negate -threshold 50%"; do
+  # Light words on the ground and dark words in the bubbles read best in different ways.
+  for look in "-negate" "-negate -threshold 50%" "" "-threshold 50%"; do
     # shellcheck disable=SC2086
     convert "$out/$renderer-world.png" -crop 540x760+0+100 +repage -colorspace gray -resize 300% $look -normalize png:- |
       tesseract - - --psm 6 2>/dev/null | tr '\n' ' ' | mentions "$1" && return
