@@ -7,7 +7,7 @@ namespace Vorlane.Server.Tests;
 
 /// <summary>
 /// How commands share the database: readers answer from what is committed while the writer works, a read that must write is done
-/// again in the writer's turn, marks are seen before they are written, a kept statement answers for the values bound to it now, and
+/// again in the writer's turn, turns waiting together share a transaction but fail alone, marks are seen before they are written, a kept statement answers for the values bound to it now, and
 /// what the log holds reaches the file.
 /// </summary>
 public sealed class DatabaseTests : IDisposable
@@ -63,6 +63,44 @@ public sealed class DatabaseTests : IDisposable
         runs = 0;
         await Assert.ThrowsAsync<RefusedException>(() => database.ReadAsync<long>(_ => throw RefusedException.NotFound($"Refused on run {++runs}.")));
         Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TurnsWaitingTogetherAreEachUndoneAloneAndAnsweredOnlyOnceCommitted(bool failureEndsTheTransaction)
+    {
+        using var started = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var blocking = database.TransactAsync(_ =>
+        {
+            started.Set();
+            return finish.Wait(Deadlock);
+        });
+        Assert.True(started.Wait(Deadlock));
+
+        // These wait behind the first, and are taken together once it is done.
+        var first = database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1)"));
+        var failing = database.TransactAsync<int>(db =>
+        {
+            db.Execute("INSERT INTO notes VALUES (2)");
+            if (failureEndsTheTransaction)
+                db.Execute("ROLLBACK");
+            throw new InvalidOperationException("Refused.");
+        });
+        var last = database.TransactAsync(db =>
+        {
+            db.Execute("INSERT INTO notes VALUES (3)");
+            return db.Query<long>("SELECT n FROM notes ORDER BY n").AsList();
+        });
+        finish.Set();
+        Assert.True(await blocking);
+
+        await first.WaitAsync(Deadlock);
+        Assert.True(await Count() >= 1);
+        await Assert.ThrowsAnyAsync<Exception>(() => failing);
+        Assert.Equal([1L, 3L], await last);
+        Assert.Equal(2L, await Count());
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Vorlane.Server.Storage;
 /// <summary>
 /// The server's SQLite file. SQLite has one writer at a time, so writers queue here for one connection, in order, instead of polling
 /// for the file's lock; a thread of its own works through them, so that no turn waits for a thread to be free to take it. Readers
-/// each take a connection of their own and read a snapshot, beside the writer and one another. Another process, such as an
+/// each take a connection of their own and read a snapshot, beside the writer and one another. The turns waiting when the writer
+/// comes to them are done together in one transaction, each undone alone should it fail, and none is answered before the commit. Another process, such as an
 /// operator's command, may have the file open too. What only says how far a player has read and when she was last online is noted
 /// on the side (<see cref="Marks"/>) and written in a turn of its own a moment later.
 /// </summary>
@@ -19,7 +20,10 @@ internal sealed class Database : IDisposable
 
     private readonly string connectionString;
     private readonly PreparingConnection connection;
-    private readonly BlockingCollection<Action> turns = [];
+    /// <summary>The most turns done in one transaction, each of which waits for all of them.</summary>
+    private const int MaxTogether = 32;
+
+    private readonly BlockingCollection<Turn> turns = [];
     private readonly Thread writer;
     private readonly Checkpointer checkpointer;
     private int disposed;
@@ -101,19 +105,13 @@ internal sealed class Database : IDisposable
     public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        turns.Add(() =>
+        turns.Add(new Turn<T>(work, (result, error) =>
         {
-            try
-            {
-                var result = connection.Transact(writes: true, work);
-                checkpointer.Committed();
+            if (error is null)
                 done.SetResult(result);
-            }
-            catch (Exception error)
-            {
+            else
                 done.SetException(error);
-            }
-        });
+        }));
         return done.Task;
     }
 
@@ -228,7 +226,7 @@ internal sealed class Database : IDisposable
             return;
         try
         {
-            turns.Add(WriteMarksInTurn);
+            turns.Add(new Turn<Marks.Batch>(marks.Write, WrittenMarks));
         }
         catch (InvalidOperationException)
         {
@@ -236,28 +234,103 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private void WriteMarksInTurn()
+    private void WrittenMarks(Marks.Batch batch, Exception? error)
     {
-        try
-        {
-            var batch = connection.Transact(writes: true, marks.Write);
-            checkpointer.Committed();
+        // Those that failed stay noted, for the next turn.
+        if (error is null)
             marks.Written(batch);
-        }
-        catch (Exception error)
-        {
-            // They stay noted, for the next turn.
+        else
             onFault(error);
-        }
-        finally
-        {
-            Volatile.Write(ref marksQueued, 0);
-        }
+        Volatile.Write(ref marksQueued, 0);
     }
 
     private void TakeTurns()
     {
-        foreach (var turn in turns.GetConsumingEnumerable())
-            turn();
+        var together = new List<Turn>(MaxTogether);
+        foreach (var first in turns.GetConsumingEnumerable())
+        {
+            together.Add(first);
+            while (together.Count < MaxTogether && turns.TryTake(out var next))
+                together.Add(next);
+            if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
+                checkpointer.Committed();
+            foreach (var turn in together)
+                turn.Answer();
+            together.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Does the turns in one transaction, each in a part of its own. Should the transaction itself be lost, by a failure that ends it
+    /// or by its commit, nothing of it was written, and each turn is done again in a transaction of its own.
+    /// </summary>
+    private bool TryTogether(List<Turn> together)
+    {
+        try
+        {
+            connection.BeginWrites();
+            if (together.TrueForAll(turn => turn.Part(connection)))
+            {
+                connection.Commit();
+                return true;
+            }
+        }
+        catch (Exception)
+        {
+            // Done again below, where each turn meets the failure for itself.
+        }
+
+        try
+        {
+            connection.RollBackIfOpen();
+        }
+        catch (Exception)
+        {
+            // Then each turn below meets the transaction left open, and hears of it.
+        }
+
+        foreach (var turn in together)
+        {
+            if (turn.Alone(connection))
+                checkpointer.Committed();
+        }
+
+        return false;
+    }
+
+    /// <summary>A piece of work for the writer, and who hears how it went once it is committed or has failed.</summary>
+    private abstract class Turn
+    {
+        /// <summary>Does the work in the transaction open; false when its failure ended that transaction.</summary>
+        public abstract bool Part(PreparingConnection db);
+
+        /// <summary>Does the work in a transaction of its own; true when that committed.</summary>
+        public abstract bool Alone(PreparingConnection db);
+
+        public abstract void Answer();
+    }
+
+    private sealed class Turn<T>(Func<SqliteConnection, T> work, Action<T, Exception?> answer) : Turn
+    {
+        private T result = default!;
+        private Exception? failure;
+
+        public override bool Part(PreparingConnection db) => db.TryPart(work, out result, out failure);
+
+        public override bool Alone(PreparingConnection db)
+        {
+            try
+            {
+                (result, failure) = (db.Transact(writes: true, work), null);
+                return true;
+            }
+            catch (Exception error)
+            {
+                (result, failure) = (default!, error);
+                return false;
+            }
+        }
+
+        public override void Answer() => answer(result, failure);
     }
 }

@@ -52,6 +52,57 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         }
     }
 
+    /// <summary>
+    /// Does one piece of work inside the writer's open transaction, undoing only that piece should it throw. Returns false, having
+    /// undone nothing, when the failure ended the whole transaction.
+    /// </summary>
+    public bool TryPart<T>(Func<SqliteConnection, T> work, out T result, out Exception? failure)
+    {
+        Run("SAVEPOINT part");
+        try
+        {
+            result = work(this);
+            Run("RELEASE part");
+            failure = null;
+            return true;
+        }
+        catch (Exception error)
+        {
+            result = default!;
+            failure = error;
+            if (raw.sqlite3_get_autocommit(Handle) != 0)
+                return false;
+            Run("ROLLBACK TO part");
+            Run("RELEASE part");
+            return true;
+        }
+    }
+
+    /// <summary>Begins a transaction that takes the file's write lock at once, for <see cref="TryPart"/> and <see cref="Commit"/>.</summary>
+    public void BeginWrites() => Run("BEGIN IMMEDIATE");
+
+    /// <summary>Commits the transaction open, or rolls it back if the commit fails.</summary>
+    public void Commit()
+    {
+        try
+        {
+            Run("COMMIT");
+        }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(Handle) == 0)
+                Run("ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>Rolls back the transaction still open, if any.</summary>
+    public void RollBackIfOpen()
+    {
+        if (raw.sqlite3_get_autocommit(Handle) == 0)
+            Run("ROLLBACK");
+    }
+
     protected override DbCommand CreateDbCommand() => new KeptCommand(this, CreateCommand());
 
     protected override void Dispose(bool disposing)
