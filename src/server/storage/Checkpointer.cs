@@ -1,23 +1,48 @@
 namespace Vorlane.Server.Storage;
 
 /// <summary>
-/// Copies what the log holds into the database file ahead of the writer, on a thread of its own. SQLite copies it in the commit
-/// that fills a thousand pages of log, syncing both files while every writer behind it waits; copied ahead, what is left for that
-/// commit is the last few pages. That commit still empties the log, as only the writer can.
+/// Copies what the log holds into the database file, on a thread of its own, so that no commit waits for the disk: the writer's
+/// commits never copy the log themselves. The writer starts the log again from its beginning by itself whenever it finds all of it
+/// copied and nobody reading from it, as in any pause between commands. Should that not happen for long, under a crowd that never
+/// pauses, the writer copies what is left and starts the log again after its next commit, so that it never grows past a bound. Should this thread fail, the writer's commits go back to copying the log themselves.
 /// </summary>
 internal sealed class Checkpointer(string connectionString, Action<Exception> onFault) : IDisposable
 {
     /// <summary>A few hundred pages of log, at the few pages that a command changes.</summary>
     private const int CommitsPerCopy = 100;
 
+    /// <summary>The pages of log, about 40 MB, past which it is started again in the writer's turn.</summary>
+    private const long MostPages = 10_000;
+
+    /// <summary>What SQLite's own commits copy at, which the writer goes back to should this thread fail.</summary>
+    private const int PagesPerCopyAlone = 1000;
+
+    /// <summary>How long, in milliseconds, the writer waits for the readers of the log before it is started again.</summary>
+    private const int ReadersWait = 1000;
+
     private readonly AutoResetEvent due = new(false);
     private Thread? thread;
     private long commits;
     private volatile bool stopping;
+    private volatile bool failed;
+    private volatile bool restartDue;
 
-    /// <summary>Told by the writer after each commit; the writer alone calls it.</summary>
-    public void Committed()
+    /// <summary>Told by the writer of its connection, before its first commit: from now on its commits leave the log to this thread.</summary>
+    public static void Hand(SqliteConnection writer) => writer.Execute("PRAGMA wal_autocheckpoint = 0");
+
+    /// <summary>Told by the writer after each commit, outside any transaction; the writer alone calls it.</summary>
+    public void Committed(SqliteConnection writer)
     {
+        if (failed)
+        {
+            failed = false;
+            writer.Execute(FormattableString.Invariant($"PRAGMA wal_autocheckpoint = {PagesPerCopyAlone}"));
+            return;
+        }
+
+        if (restartDue)
+            Restart(writer);
+
         if (++commits % CommitsPerCopy != 0 || stopping)
             return;
         if (thread is null)
@@ -37,19 +62,53 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
         due.Dispose();
     }
 
+    /// <summary>
+    /// Copies what is left of the log and has the next commit start it again, once the readers still reading it are done; the
+    /// commands behind wait meanwhile, as they did for each of SQLite's own copies.
+    /// </summary>
+    private void Restart(SqliteConnection writer)
+    {
+        restartDue = false;
+        try
+        {
+            var waited = writer.ExecuteScalar<long>("PRAGMA busy_timeout");
+            writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {ReadersWait}"));
+            try
+            {
+                writer.Execute("PRAGMA wal_checkpoint(RESTART)");
+            }
+            finally
+            {
+                writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {waited}"));
+            }
+        }
+        catch (SqliteException failure)
+        {
+            // Asked again at the next copy; a failure that lasts reaches the command whose commit meets it.
+            onFault(failure);
+        }
+    }
+
     private void CopyWhenDue()
     {
         try
         {
             using var db = new SqliteConnection(connectionString);
             db.Open();
+            using var copy = db.CreateCommand();
+            copy.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
             while (due.WaitOne() && !stopping)
-                db.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            {
+                // Whether it was kept from copying, the pages of log, and those copied.
+                using var copied = copy.ExecuteReader();
+                if (copied.Read() && copied.GetInt64(1) > MostPages)
+                    restartDue = true;
+            }
         }
         catch (SqliteException failure)
         {
-            // The writer's commits go on copying by themselves, and a failure that lasts reaches the command whose commit meets it.
             stopping = true;
+            failed = true;
             onFault(failure);
         }
     }

@@ -79,6 +79,7 @@ internal sealed class Database : IDisposable
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Checkpointer.Hand(database.connection);
             database.Transact(db => Schema.Upgrade(db, upgraded));
             return database;
         }
@@ -253,7 +254,7 @@ internal sealed class Database : IDisposable
             while (together.Count < MaxTogether && turns.TryTake(out var next))
                 together.Add(next);
             if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
-                checkpointer.Committed();
+                checkpointer.Committed(connection);
             foreach (var turn in together)
                 turn.Answer();
             together.Clear();
@@ -292,7 +293,7 @@ internal sealed class Database : IDisposable
         foreach (var turn in together)
         {
             if (turn.Alone(connection))
-                checkpointer.Committed();
+                checkpointer.Committed(connection);
         }
 
         return false;
