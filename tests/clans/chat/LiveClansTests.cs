@@ -101,6 +101,40 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void A_world_chat_reader_scrolled_back_gets_the_way_down_when_a_post_arrives_below()
+    {
+        Launch();
+        for (var line = 1; line <= 20; line++)
+            OtherReader.Register(Server, $"Reader{line}").Post("fr", $"line {line}");
+        var chloe = OtherReader.Register(Server, "Chloé");
+
+        RegisterAndOpenClans("Anna");
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        Assert.False(feed.ScrollToBottomButton!.Object.IsActiveInScene);
+
+        Input.PointerMove(ToScreen(new(180, 300)));
+        RunUntil(() =>
+        {
+            Input.Wheel(new Vector2(0, 1));
+            return feed.FeedScroll.Content.AnchoredPosition.Y < -400;
+        });
+        Run(1);
+        chloe.Post("fr", "Bonsoir de Lyon");
+        Run(ClanWatch.Interval + 1);
+        Assert.True(feed.ScrollToBottomButton.Object.IsActiveInScene);
+        Shot("clans_live_world_scrolled_back");
+
+        Tap("scrollToBottomButton");
+        Run(1.5);
+        Assert.Equal(0f, feed.FeedScroll.Content.AnchoredPosition.Y, 1f);
+        Assert.False(feed.ScrollToBottomButton.Object.IsActiveInScene);
+    }
+
+    [Fact]
     public void An_older_page_that_fails_is_asked_for_once_while_the_player_stays_at_the_top()
     {
         Launch("""{ "init_crystals": 60 }""");

@@ -22,6 +22,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     public static readonly TimeSpan NextUpdateInterval = TimeSpan.FromSeconds(60);
 
+    // How far up from the newest entry the button back to it appears.
+    private const float ToBottomDistance = 240;
+
     private readonly List<FeedGroup<T>> feedGroups = [];
     private ScrollView? activeScroll;
     private long localLastFeedItemId;
@@ -381,6 +384,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         Notifications = VLGC.Features.GetFeature<NotificationsFeature>();
         FeedScroll.Scrolled += OnScroll;
         ScrollToBottomButton?.Clicked += ScrollFeedToBottom;
+        ScrollToBottomButton?.Object.Active = false;
+        OnFeedScrolled += ShowToBottom;
         PullToRefresh?.OnRefreshStarted += OnRefreshStarted;
         State.OnClanChanged += ClanChanged;
         State.OnUserPerformImportantAction += OnImportantAction;
@@ -425,6 +430,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             LoadFeed(page + 1, clearOld: false, showLoader: false, reloading: false);
         OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
     }
+
+    // Every chat offers the way back down to a reader who has scrolled away from the newest entry.
+    private void ShowToBottom(float position) => ScrollToBottomButton?.Object.Active = position < -ToBottomDistance;
 
     protected void Warn(string key) =>
         Notifications?.ShowNotification(NotificationType.Warning, VLGC.Features.Localization().Get(key));
