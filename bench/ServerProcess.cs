@@ -21,14 +21,26 @@ internal sealed class ServerProcess : IAsyncDisposable
         }
     }
 
-    public static Task<ServerProcess> Start(string dataFolder) =>
-        Start("dotnet", [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder]);
+    /// <summary>
+    /// Without a line for each request, as an operator would run it under a crowd: tens of thousands of lines a second would measure
+    /// the terminal. Its settings go in the data folder, and go with it.
+    /// </summary>
+    public static Task<ServerProcess> Start(string dataFolder)
+    {
+        var settings = Path.Combine(dataFolder, "bench-settings.json");
+        File.WriteAllText(settings, """{ "logging": { "LogLevel": { "Vorlane.Server.Requests": "Warning" } } }""");
+        return Start("dotnet", [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder, "--settings", settings]);
+    }
 
-    /// <summary>Any program that says the address it listens on at the end of its first line.</summary>
+    /// <summary>
+    /// Any program that says the address it listens on at the end of its first line. What it writes after that is read and dropped,
+    /// so that it never waits for a full pipe.
+    /// </summary>
     public static async Task<ServerProcess> Start(string program, string[] arguments)
     {
         var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var listening = await process.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
         var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(listening.Split(' ')[^1]) };
         return new(process, http);
     }

@@ -5,7 +5,7 @@ namespace Vorlane.Bench;
 /// <summary>
 /// The clans server with 100,000 players in 10,000 clans, each clan with a chat, and 64 clients that read tops, view clans, page
 /// timelines and write, for 30 seconds, in turns with half as long of the same requests to <see cref="IdleEndpoint"/>, whose
-/// figure the server's is measured against. One client alone also asks for a top page and a timeline page of that world and of a world
+/// figure the server's is measured against, and with 30 seconds more of them while each client also watches a chat as the game does. One client alone also asks for a top page and a timeline page of that world and of a world
 /// of a hundred clans, which must cost the same: each on a server just started, before anything else, and each page a full one.
 /// </summary>
 internal static class ClanCrowd
@@ -16,8 +16,11 @@ internal static class ClanCrowd
 
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan IdleMeasured = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan CrowdTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>How often a game asks what is new while it shows a chat.</summary>
+    private static readonly TimeSpan WatchEvery = TimeSpan.FromSeconds(2);
 
     public static async Task<Figure[]> Run()
     {
@@ -29,29 +32,34 @@ internal static class ClanCrowd
         await using var server = await ServerProcess.Start(large.Folder);
         await using var idle = await IdleEndpoint.Start();
         var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
-        List<double> times = [], idleTimes = [];
+        var (bare, crowd, watched, checks) = (new Measured(toIdle: true), new Measured(), new Measured(), new Measured());
         List<string> errors = [];
-        var (processor, idleProcessor) = (TimeSpan.Zero, TimeSpan.Zero);
-        // The two take turns, so that what else the machine does meanwhile weighs on both alike.
+        // They take turns, so that what else the machine does meanwhile weighs on each alike.
         for (var round = 0; round < Rounds; round++)
         {
             var warmUp = round == 0 ? FirstWarmUp : WarmUp;
-            idleProcessor += await Phase(idle, clients, warmUp, IdleMeasured, idleTimes, errors, toIdle: true);
-            processor += await Phase(server, clients, warmUp, Measured, times, errors, toIdle: false);
+            await Phase(idle, clients, warmUp, IdleTime, bare, null, errors);
+            await Phase(server, clients, warmUp, CrowdTime, crowd, null, errors);
+            await Phase(server, clients, warmUp, CrowdTime, watched, checks, errors);
         }
 
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
-        var (rate, idleRate) = (times.Count / (Measured.TotalSeconds * Rounds), idleTimes.Count / (IdleMeasured.TotalSeconds * Rounds));
         return
         [
-            new($"clans commands from {Clients} clients", rate, "/s", AtLeast: 3000),
-            new("the same to an endpoint of HTTP, form and signature alone", idleRate, "/s"),
-            new("clans commands against that endpoint", rate / idleRate, "", AtLeast: 0.25),
-            new("median", Figure.Percentile(times, 0.5), "ms"),
-            new("processor of the server for each command", processor.TotalMicroseconds / times.Count, "µs"),
-            new("processor of the endpoint for each", idleProcessor.TotalMicroseconds / idleTimes.Count, "µs"),
-            new("99th percentile", Figure.Percentile(times, 0.99), "ms", AtMost: 15),
+            new($"clans commands from {Clients} clients", crowd.Rate, "/s", AtLeast: 3000),
+            new("the same to an endpoint of HTTP, form and signature alone", bare.Rate, "/s"),
+            new("its 99th percentile", Figure.Percentile(bare.Times, 0.99), "ms"),
+            new("clans commands against that endpoint", crowd.Rate / bare.Rate, "", AtLeast: 0.25),
+            new("median", Figure.Percentile(crowd.Times, 0.5), "ms"),
+            new("99th percentile", Figure.Percentile(crowd.Times, 0.99), "ms", AtMost: 15),
+            new("processor of the server for each command", crowd.ProcessorPerCommand, "µs"),
+            new("processor of the endpoint for each", bare.ProcessorPerCommand, "µs"),
+            new($"clans commands with each client watching a chat", watched.Rate, "/s", AtLeast: 3000),
+            new("against the endpoint", watched.Rate / bare.Rate, "", AtLeast: 0.25),
+            new("99th percentile", Figure.Percentile(watched.Times, 0.99), "ms", AtMost: 15),
+            new($"checks of what is new, every {WatchEvery.TotalSeconds:0} s from each", checks.Rate, "/s"),
+            new("their 99th percentile", Figure.Percentile(checks.Times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -61,22 +69,51 @@ internal static class ClanCrowd
     }
 
     /// <summary>
-    /// Every client at once for a while: adds the times of the commands sent after the warm-up and answered before the end, and gives
-    /// the processor time that the server used meanwhile.
+    /// Every client at once for a while, each also watching a chat when <paramref name="checks"/> is given: adds the times of the
+    /// requests sent after the warm-up and answered before the end, and the processor time that the server used meanwhile.
     /// </summary>
-    private static async Task<TimeSpan> Phase(
-        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, List<double> times, List<string> errors, bool toIdle)
+    private static async Task Phase(
+        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, Measured commands, Measured? checks, List<string> errors)
     {
         var clock = Stopwatch.StartNew();
-        var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, warmUp + measured, toIdle))));
+        var until = warmUp + measured;
+        var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, until, commands.ToIdle))));
+        var watching = Task.WhenAll(checks is null ? [] : clients.Select(client => Task.Run(() => client.Watch(server.Http, clock, warmUp, until))));
         await Task.Delay(warmUp);
         var from = server.ProcessorTime;
         await Task.Delay(measured);
-        var used = server.ProcessorTime - from;
-        var played = await playing;
-        times.AddRange(played.SelectMany(phase => phase.Milliseconds));
-        errors.AddRange(played.SelectMany(phase => phase.Errors));
-        return used;
+        commands.Processor += server.ProcessorTime - from;
+        commands.Seconds += measured.TotalSeconds;
+        foreach (var (times, failures) in await playing)
+        {
+            commands.Times.AddRange(times);
+            errors.AddRange(failures);
+        }
+
+        foreach (var (times, failures) in await watching)
+        {
+            checks!.Times.AddRange(times);
+            errors.AddRange(failures);
+        }
+
+        if (checks is not null)
+            checks.Seconds += measured.TotalSeconds;
+    }
+
+    /// <summary>The requests of one kind over the phases that sent them.</summary>
+    private sealed class Measured(bool toIdle = false)
+    {
+        public bool ToIdle => toIdle;
+
+        public List<double> Times { get; } = [];
+
+        public TimeSpan Processor { get; set; }
+
+        public double Seconds { get; set; }
+
+        public double Rate => Times.Count / Seconds;
+
+        public double ProcessorPerCommand => Processor.TotalMicroseconds / Times.Count;
     }
 
     /// <summary>
@@ -107,6 +144,32 @@ internal static class ClanCrowd
                 var answered = clock.Elapsed;
                 if (error is not null)
                     errors.Add($"{command}{(toIdle ? " to the endpoint" : "")}: {error}");
+                else if (sent >= from && answered <= until)
+                    times.Add((answered - sent).TotalMilliseconds);
+            }
+
+            return (times, errors);
+        }
+
+        /// <summary>
+        /// Asks what is new every <see cref="WatchEvery"/> as the administrator of the client's first clan, whose game shows its chat.
+        /// The clients' checks are spread over the interval, as games opened at different moments would be.
+        /// </summary>
+        public async Task<(List<double> Milliseconds, List<string> Errors)> Watch(HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until)
+        {
+            List<double> times = [];
+            List<string> errors = [];
+            var player = Text(world.MemberOf(index + 1, 0));
+            for (var next = WatchEvery * index / Clients; next < until; next += WatchEvery)
+            {
+                if (next > clock.Elapsed)
+                    await Task.Delay(next - clock.Elapsed);
+                var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", ("player_id", player), ("country", "fr"));
+                var sent = clock.Elapsed;
+                var error = await Send(http, command, fields);
+                var answered = clock.Elapsed;
+                if (error is not null)
+                    errors.Add($"{command}: {error}");
                 else if (sent >= from && answered <= until)
                     times.Add((answered - sent).TotalMilliseconds);
             }

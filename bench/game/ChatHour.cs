@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Vorlane.Server;
 using static Vorlane.Bench.ClansRequests;
 
 namespace Vorlane.Bench;
@@ -19,8 +17,7 @@ internal static class ChatHour
     public static async Task<Figure[]> Run()
     {
         using var world = CrowdWorld.Build(players: 100, clans: 1, entriesPerClan: 2000);
-        using (var operatorOf = new ServerOperator(world.Folder))
-            operatorOf.PublishPack(new Dictionary<string, string> { ["main_config.json"] = OpenToNewcomers() });
+        Installation.OpenClansToNewcomers(world.Folder);
         await using var server = await ServerProcess.Start(world.Folder);
         using var game = new Installation(server: server.Http.BaseAddress);
 
@@ -40,14 +37,6 @@ internal static class ChatHour
             new($"memory, highest of the first {Stretch} minutes", early, "MB"),
             new($"memory, highest of the last {Stretch} of {ChatHourScripts.Minutes} minutes", minutes[^Stretch..].Max(), "MB", AtMost: Math.Round(early * 1.05)),
         ];
-    }
-
-    /// <summary>The shipped configuration, with the clans tab open before the first chapter.</summary>
-    private static string OpenToNewcomers()
-    {
-        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(Installation.SourceContent, "config", "main_config.json")))!;
-        config["clans_for_newcomers"] = true;
-        return config.ToJsonString();
     }
 
     /// <summary>The members after the administrator write in turn, each line signed as theirs, until the player leaves.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json.Nodes;
+using Vorlane.Server;
 
 namespace Vorlane.Bench;
 
@@ -26,6 +28,18 @@ internal sealed class Installation(string? contentFolder = null, Uri? server = n
         await installation.Play(InstallationScripts.Begin);
         return installation;
     }
+
+    /// <summary>Publishes the shipped configuration with the clans tab open before the first chapter, on a server's data folder.</summary>
+    public static void OpenClansToNewcomers(string serverFolder)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(SourceContent, "config", "main_config.json")))!;
+        config["clans_for_newcomers"] = true;
+        using var operatorOf = new ServerOperator(serverFolder);
+        operatorOf.PublishPack(new Dictionary<string, string> { ["main_config.json"] = config.ToJsonString() });
+    }
+
+    /// <summary>The same on the server inside the game, which must have run once.</summary>
+    public void OpenClansToNewcomers() => OpenClansToNewcomers(Path.Combine(data.FullName, "server"));
 
     /// <summary>Launches the game, lets the pilot play the script, and gives what it noted, by name.</summary>
     public async Task<Readings> Play(Func<Pilot, Task> script, string renderer = "software")

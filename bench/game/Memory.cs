@@ -4,6 +4,7 @@ namespace Vorlane.Bench;
 internal static class Memory
 {
     private const double Goal = 150;
+    private const double Reading = 110;
 
     /// <summary>Memory rises and falls between collections, so the ends of the run are compared by their highest of this many rounds.</summary>
     private const int Stretch = 10;
@@ -21,7 +22,7 @@ internal static class Memory
         var (peakServed, _) = Peak(await served.Play(MemoryScripts.Read));
         return
         [
-            new($"while reading, highest of {MemoryScripts.Steps} steps", peak, "MB", AtMost: Goal),
+            new($"while reading, highest of {MemoryScripts.Steps} steps", peak, "MB", AtMost: Reading),
             .. shares.Select(share => new Figure($"  of which {share.Name}", share.Megabytes, "MB")),
             new("  of which the embedded server (less with one outside)", peak - peakServed, "MB"),
             new($"entering and leaving, highest of the first {Stretch} rounds", early, "MB", AtMost: Goal),

@@ -3,6 +3,8 @@ namespace Vorlane.Bench;
 /// <summary>The processor time of the whole process, music and server included, while the player does nothing.</summary>
 internal static class Resting
 {
+    private const double Memory = 110;
+
     public static async Task<Figure[]> Run()
     {
         using var game = await Installation.OfReturningPlayer();
@@ -10,12 +12,20 @@ internal static class Resting
         var menu = await game.Play(RestScripts.RestOnMenu);
         using var newcomer = new Installation();
         var firstMenu = await newcomer.Play(RestScripts.RestOnMenu);
+        using var member = await Installation.OfReturningPlayer();
+        member.OpenClansToNewcomers();
+        var chat = await member.Play(RestScripts.RestInChat);
+        var restingMenu = firstMenu.Median(RestScripts.StillMenu);
         return
         [
             new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.StillMenu), "%", AtMost: 1),
-            new("the same, on a new player's first launch", firstMenu.Median(RestScripts.StillMenu), "%", AtMost: 1),
+            new("the same, on a new player's first launch, at rest", restingMenu, "%", AtMost: 1),
+            new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
+            new("share of one core in a still clan chat", chat.Median(RestScripts.StillChat), "%", AtMost: restingMenu),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
+            new("memory on a still menu", menu.Median(RestScripts.MenuMemory), "MB"),
+            new("memory in a still clan chat", chat.Median(RestScripts.ChatMemory), "MB", AtMost: Memory),
         ];
     }
 }

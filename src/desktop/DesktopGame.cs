@@ -23,7 +23,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private bool handledEvents;
     private int sleepsOnEvents;
 
-    /// <summary>For the benchmark: how long a frame's work took, and whether there was anything to draw.</summary>
+    /// <summary>For the benchmark: how long a frame's work took, and whether it changed any pixel.</summary>
     public static event Action<TimeSpan, bool>? FrameEnded;
 
     private static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60));
@@ -88,8 +88,8 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         speakers.Update();
         input.ReflectFocus();
 
-        var draws = Renderer.IsStale;
-        var waitedForDisplay = window.Present();
+        // A change that nothing shows, such as a countdown under the page on top, leaves the screen at rest.
+        var (draws, waitedForDisplay) = window.Present();
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
         if (draws || handledEvents || !GameLoop.IsAtRest)

@@ -91,8 +91,9 @@ public sealed class CheckInTests
         Assert.Equal(["LINKED", "LINKED"], server.TakeRequests("/backend/code/use").Select(request => request["code"]));
         Assert.Equal((17, false), (await game.Crystals(), await game.Shows("takeButton")));
 
+        // Taking a gift goes back to the menu, where its amounts land on the balances.
         await game.Tap("settingsButton").Then(TypeTheCode).Then(TakeTheOnlyAward);
-        await TypeTheCode(game).ThenSee("That code did not work").ThenShot("coupon_used").Then("closeButton").Then(game => game.Back());
+        await game.Tap("settingsButton").Then(TypeTheCode).ThenSee("That code did not work").ThenShot("coupon_used").Then("closeButton").Then(game => game.Back());
 
         Assert.Equal(67, await game.Crystals());
 

@@ -68,9 +68,10 @@ public sealed class SettingsTests
         await game.Type("NOPE").ThenSeeNo(Wrong).ThenPress("enter").ThenSee(Wrong).ThenType("X").ThenSeeNo(Wrong).Then("closeButton");
 
         await game.Copy("WELCOME").Then("couponButton").ThenSee("WELCOME").ThenShot("coupon").Then("applyButton");
-        await game.See("A gift for you").ThenShot("bonus_award").Then("takeButton");
-        Assert.False(await game.Shows("applyButton"));
-        await game.Back();
+        await game.See("A gift for you").ThenShot("bonus_award").Then("takeButton").ThenWait(1);
+
+        // Taken, the gift lands on the balances of the menu, which the settings page hid.
+        Assert.False(await game.Shows("applyButton") || await game.Shows("settings"));
         Assert.Equal(crystals + 50, await game.Crystals());
     }
 

@@ -16,11 +16,14 @@ public sealed partial class LogTests : ServerTest
         await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response();
         await Get("/nowhere\u0007.png");
         Assert.Equal(400, await Post("/game/player/create", ("rand_key", Salt)).ErrorCode());
+        // A line is written once its answer has gone, so the client may read the answer first, and the next request's line may come
+        // before it; a stopped server has written them all.
+        await Server.DisposeAsync();
 
-        var requests = lines.Where(line => line.StartsWith("Vorlane.Server.Requests ", StringComparison.Ordinal)).ToList();
+        var requests = lines.Where(line => line.StartsWith("Vorlane.Server.Requests ", StringComparison.Ordinal));
         Assert.Equal(
-            ["POST /backend/version/check 200", "GET /nowhere\uFFFD.png 404", "POST /game/player/create 200"],
-            requests.Select(line => Timed().Match(line) is { Success: true } match ? match.Groups[1].Value : line));
+            ["GET /nowhere\uFFFD.png 404", "POST /backend/version/check 200", "POST /game/player/create 200"],
+            requests.Select(line => Timed().Match(line) is { Success: true } match ? match.Groups[1].Value : line).Order(StringComparer.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains(Secrets.BackendKey, StringComparison.Ordinal) || line.Contains(Salt, StringComparison.Ordinal));
     }
 

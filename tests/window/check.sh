@@ -200,6 +200,9 @@ check_clans() {
   check "$renderer: a click registers, and the clans that would take her are recommended" clicks_to clans-recommended Save
   xdotool key Escape && shadow '{"do":"key","name":"escape"}' && shadow '{"do":"wait","seconds":2}'
   check "$renderer: Escape leads to the clans' landing" shows_as_the_driver clans-landing
+  check "$renderer: a click opens the world chat, whose rules both players accept" opens_the_world_chat
+  check "$renderer: what the other player posts there is read on the window's screen without a click in it" \
+    reads_the_others_post "Hi from $renderer"
   shadow_stop
   kill -TERM "$pid"
   check "$renderer: and the game ends cleanly" ends_cleanly
@@ -210,6 +213,30 @@ check_clans() {
 clicks_to() {
   local screen=$1 text=$2
   click_both $(centre_of "$text") && shadow '{"do":"wait","seconds":2}' && shows_as_the_driver "$screen"
+}
+
+opens_the_world_chat() {
+  clicks_to clans-world-rules World && clicks_to clans-world "I agree"
+}
+
+# The driver, a second player on the same server, posts in the world chat; the window, left alone, must come to show the words.
+reads_the_others_post() {
+  shadow '{"do":"tap","name":"writeMessageButton"}' && shadow "$(jq -nc --arg text "$1" '{do: "type", text: $text}')" &&
+    shadow '{"do":"key","name":"enter"}' && shadow '{"do":"wait","seconds":2}' || return 1
+  eventually window_mentions "$1"
+}
+
+# Whether the window's chat, between its header and its writing bar, reads the words anywhere.
+window_mentions() {
+  import -silent -window "$window" "$out/$renderer-world.png" || return 1
+  local look
+  # Light words on the ground and dark words in the bubbles read best in different ways.
+  for look in "-negate" "-negate -threshold 50%" "" "-threshold 50%"; do
+    # shellcheck disable=SC2086
+    convert "$out/$renderer-world.png" -crop 540x760+0+100 +repage -colorspace gray -resize 300% $look -normalize png:- |
+      tesseract - - --psm 6 2>/dev/null | tr '\n' ' ' | mentions "$1" && return
+  done
+  return 1
 }
 
 types_a_nickname() {

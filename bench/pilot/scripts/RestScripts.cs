@@ -8,6 +8,16 @@ internal static class RestScripts
     public const string Still = "still";
     public const string Minimised = "minimised";
     public const string StillMenu = "still menu";
+    public const string MenuMemory = "memory on a still menu";
+    public const string FirstMenu = "a new player's menu";
+    public const string StillChat = "still clan chat";
+    public const string ChatMemory = "memory in a still clan chat";
+
+    /// <summary>What a new player's menu shows in its first moments, its pointing hint included.</summary>
+    public static readonly TimeSpan MenuFirstSeen = TimeSpan.FromSeconds(25);
+
+    /// <summary>A clan of the world that the server inside the game seeds.</summary>
+    public const string SeededClan = "Cozy Corner";
 
     /// <summary>Long after the menu's own entrance, and after its idle hint has begun.</summary>
     public static readonly TimeSpan MenuLeftAlone = TimeSpan.FromSeconds(30);
@@ -29,18 +39,33 @@ internal static class RestScripts
     public static async Task RestOnMenu(Pilot pilot)
     {
         await LaunchScripts.ReachMenu(pilot);
+        await Measure(FirstMenu, MenuFirstSeen);
         await Task.Delay(MenuLeftAlone - TimeSpan.FromSeconds(pilot.SecondsSinceLaunch));
-        await Measure(StillMenu, settle: false);
+        await Measure(StillMenu, Measured);
+        Pilot.Note(MenuMemory, MemoryShares.Total);
     }
 
-    private static async Task Measure(string name, bool settle = true)
+    /// <summary>A newcomer joins a clan of the seeded world and leaves its chat alone.</summary>
+    public static async Task RestInChat(Pilot pilot)
     {
-        if (settle)
-            await Task.Delay(Settling);
+        await LaunchScripts.ReachMenu(pilot);
+        await pilot.JoinClan("Lantern", SeededClan);
+        await pilot.PutOffAnnouncements();
+        await Measure(StillChat);
+        Pilot.Note(ChatMemory, MemoryShares.Total);
+    }
 
+    private static async Task Measure(string name)
+    {
+        await Task.Delay(Settling);
+        await Measure(name, Measured);
+    }
+
+    private static async Task Measure(string name, TimeSpan span)
+    {
         var before = Environment.CpuUsage.TotalTime;
-        await Task.Delay(Measured);
-        Pilot.Note(name, 100 * (Environment.CpuUsage.TotalTime - before) / Measured);
+        await Task.Delay(span);
+        Pilot.Note(name, 100 * (Environment.CpuUsage.TotalTime - before) / span);
     }
 
     /// <summary>Speaks for the window manager, since there may be none.</summary>

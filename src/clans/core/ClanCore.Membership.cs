@@ -32,6 +32,16 @@ public sealed partial class ClanCore
         }, StaleOnLoss(onFail));
     }
 
+    /// <summary>
+    /// A founding whose answer was lost, and which the state, checked since, shows to have gone through: the price is taken now, as the
+    /// answer would have had it taken.
+    /// </summary>
+    public void ChargeFoundingAfterLostAnswer()
+    {
+        if (state.IsUserInClan && IsAdministrator)
+            state.Game?.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
+    }
+
     /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>
     public void UpdateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
     {

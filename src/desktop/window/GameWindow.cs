@@ -77,7 +77,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Invalidate() => isInvalid = true;
 
     /// <inheritdoc cref="IPresenter.Present"/>
-    public bool Present()
+    public Presented Present()
     {
         if (!isShown)
             isShown = SDL_ShowWindow(Handle);

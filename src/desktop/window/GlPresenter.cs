@@ -66,13 +66,13 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
-    public bool Present(bool everything)
+    public Presented Present(bool everything)
     {
         int width, height;
-        return SDL_GetWindowSizeInPixels(window, &width, &height)
-            && renderer.Draw(width, height, everything)
-            && SDL_GL_SwapWindow(window)
-            && waitsForDisplay;
+        if (!SDL_GetWindowSizeInPixels(window, &width, &height) || !renderer.Draw(width, height, everything))
+            return default;
+
+        return new(Changed: true, WaitedForDisplay: SDL_GL_SwapWindow(window) && waitsForDisplay);
     }
 
     public void Dispose()

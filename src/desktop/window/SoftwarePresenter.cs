@@ -9,10 +9,10 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     private SDL_Surface* converted;
     private (nint Pixels, int Width, int Height) lastTarget;
 
-    public bool Present(bool everything)
+    public Presented Present(bool everything)
     {
         if (!everything && !Renderer.IsStale)
-            return false;
+            return default;
 
         var shown = SDL_GetWindowSurface(window);
         Sdl.Require(shown is not null, "The window cannot be drawn into");
@@ -23,14 +23,14 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         everything |= target != lastTarget;
         lastTarget = target;
         if (Renderer.Draw(drawn->pixels, drawn->w, drawn->h, drawn->pitch, everything) is not { } changed)
-            return false;
+            return default;
 
         var area = new SDL_Rect { x = changed.X, y = changed.Y, w = changed.Width, h = changed.Height };
         if (drawn != shown)
             SDL_BlitSurface(drawn, &area, shown, &area);
         if (!SDL_UpdateWindowSurfaceRects(window, &area, 1))
             lastTarget = default;
-        return false;
+        return new(Changed: true, WaitedForDisplay: false);
     }
 
     public void Dispose() => SDL_DestroySurface(converted);

@@ -81,6 +81,7 @@ public sealed class ClanEditScreenTests : ClansStage
         Run(2);
         Assert.Null(Scenes.Find<ClanEditFragment>());
         Assert.Equal("Les Echos du soir", State.Clan!.Title);
+        Assert.Equal(10, Crystals);
         Assert.True(Scenes.Find<LandingClanPanel>()!.Views.ClanButton!.Object.IsActiveInScene);
         Assert.DoesNotContain(Texts, text => text == ClansWorld.Text("CLANS_NOTIF_ERROR_CREATE_CLAN"));
     }

@@ -79,6 +79,9 @@ public sealed class WebCallTests : Stage
 
         Assert.Equal(0, call.Answer!.Status);
         Assert.Contains("SSL", call.Answer.Error);
+        // The listener may hear of the refusal a moment after the game does. Awaiting it unfinished would leave the rest of the test to
+        // a frame of the loop, which nothing runs now.
+        Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, TimeSpan.FromSeconds(30)), "the listener never heard the game leave");
         Assert.Equal(0, await served);
     }
 

@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Settings;
@@ -66,18 +67,28 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
         Assert.Equal(["resumed"], Heard);
     }
 
-    [Fact]
-    public void A_link_that_nothing_opens_is_told_of_and_its_address_can_be_copied()
+    /// <summary>A mail link shows and copies its address alone, not the percent-encoded subject and text that follow it.</summary>
+    [Theory]
+    [InlineData("communityButton", "https://")]
+    [InlineData("mailButton", "@")]
+    public void A_link_that_nothing_opens_is_told_of_readably_and_its_address_is_copied_with_a_word(string button, string kind)
     {
         Host.RefusesLinks = true;
         OpenAtTheEnd(SettingsFragmentOptions.Default);
         Assert.False(CanTap("russianCommunityButton"));
-        Use("communityButton");
-        var address = Host.OpenedLinks.Single().AbsoluteUri;
-        Assert.Contains(address, Texts);
+        Use(button);
+        var address = Assert.Single(Scenes.Find<LinkAlertController>()!.Object.Subtree(), piece => piece.Name == "address").Require<Label>().Text;
+        Assert.Contains(kind, address);
+        Assert.DoesNotContain(address, character => character is '%' or '?');
+        if (kind == "https://")
+            Assert.Equal(Host.OpenedLinks.Single().AbsoluteUri, address);
 
         Use("copyButton");
-        Assert.Equal((address, false), (Application.Clipboard, Alerts.IsHasAnyAlert));
+        Assert.Equal((address, true), (Application.Clipboard, Alerts.IsHasAnyAlert));
+        Assert.Contains("Copied", Texts);
+        Shot($"link_copied_{button}");
+        Run(LinkAlertController.CopiedSeconds);
+        Assert.False(Alerts.IsHasAnyAlert);
     }
 
     [Fact]

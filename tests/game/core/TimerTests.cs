@@ -23,4 +23,22 @@ public sealed class TimerTests : GameStage
         Assert.Equal(["kept"], calls);
         Assert.Equal(0, kept.TimerValue);
     }
+
+    [Fact]
+    public void A_running_timer_keeps_nothing_queued_so_a_screen_that_shows_no_countdown_may_rest()
+    {
+        Launch();
+        var now = TimeModule.TotalTime;
+
+        // Without the screens, whose animations would keep it busy anyway.
+        GameLoop.Reset();
+        var calls = 0;
+        using var timer = new Timer(now, now + 100, () => calls++);
+        Frame();
+        Frame();
+        Assert.True(GameLoop.IsAtRest);
+        timer.Complete();
+        Frame();
+        Assert.Equal(1, calls);
+    }
 }

@@ -84,7 +84,10 @@ public sealed class BadServerTests
                 await game.Tap("takeButton");
         }
 
-        await game.Back().Then("The Ferry").Then(game => game.StartChapter());
+        // A gift that was taken has brought the player back to the menu already.
+        if (await game.Shows("settings"))
+            await game.Back();
+        await game.Tap("The Ferry").Then(game => game.StartChapter());
         Assert.Equal((6, "The cabin is warm."), (await game.Crystals(), await game.Line()));
     }
 

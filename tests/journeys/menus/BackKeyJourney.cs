@@ -31,8 +31,9 @@ public sealed class BackKeyJourney
         Assert.True(await Shows(game, "couponPanel") && !(await game.Send(new { Do = "tree" })).Typing);
         await Back(game, from: "couponPanel", to: "couponButton");
         await game.Tap("couponButton").ThenType("FIFTY").Then("applyButton").ThenSee("takeButton");
-        await Back(game, from: "awardDialog", to: "couponButton");
-        await Back(game, from: "settings", to: "storiesTab");
+
+        // The gift is taken back where the balances show it landing.
+        await Back(game, from: "awardDialog", to: "storiesTab");
         Assert.Equal((crystals + 50, tickets + 2), (await game.Crystals(), await game.Tickets()));
 
         await game.Tap("The Ferry").Then("readButton");

@@ -52,8 +52,8 @@ public sealed class MenuTour
         server.Operator.AddCode("FIFTY", """{"add":{"crystal":50,"ticket":2}}""");
         using var game = await Game.StartFresh(new Setup { Language = language, Server = server });
         await game.ReachMenu().Then("settingsButton").Then("couponButton").ThenType("FIFTY").Then("applyButton").ThenSee("takeButton")
-            .ThenWait(1).Then(Photo("bonus_award")).Then("takeButton");
-        await game.Scroll(12).ThenWait(1).Then(Photo("settings_games")).Then(game => game.Back());
+            .ThenWait(1).Then(Photo("bonus_award")).Then("takeButton").ThenWait(0.2).Then(Photo("bonus_landing"));
+        await game.Tap("settingsButton").Then(game => game.Scroll(12)).ThenWait(1).Then(Photo("settings_games")).Then(game => game.Back());
         await game.Back().Then(Photo("exit_question")).Then(game => game.Back());
         Assert.Empty(overflowing);
 

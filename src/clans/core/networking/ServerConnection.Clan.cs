@@ -14,14 +14,8 @@ public sealed partial class ServerConnection
             return;
 
         var request = Command("clan/create", response => new Clan(response), onSuccess, onFail, gameData ?? new JsonData())
-            .Text("clan[player_id]", clan.AdminId)
-            .Text("clan[title]", clan.Title)
-            .Text("clan[description]", clan.Description ?? "")
-            .Value("clan[is_public]", clan.IsPublic ? 1 : 0)
-            .Value("clan[icon]", clan.Icon.ToJson())
-            .Text("clan[country]", clan.Country)
-            .Value("clan[join_requirement]", clan.JoinRequirement);
-        PlayerSigned(request, clan.AdminId ?? "");
+            .Text("clan[player_id]", clan.AdminId);
+        PlayerSigned(WithEdit(request, clan), clan.AdminId ?? "");
     }
 
     /// <summary>On success the given clan is refreshed in place from the answer.</summary>
@@ -38,16 +32,21 @@ public sealed partial class ServerConnection
                 return clanForUpdate;
             }, onSuccess, onFail)
             .Text("admin_id", clanEdit.AdminId)
-            .Text("clan[id]", clanForUpdate.Id)
-            .Text("clan[title]", clanEdit.Title)
-            // Sent empty, as by the creation: an absent description would fail every edit of a clan that has none.
-            .Text("clan[description]", clanEdit.Description ?? "")
-            .Value("clan[is_public]", clanEdit.IsPublic ? 1 : 0)
-            .Value("clan[icon]", clanEdit.Icon.ToJson())
-            .Text("clan[country]", clanEdit.Country)
-            .Value("clan[join_requirement]", clanEdit.JoinRequirement);
-        PlayerSigned(request, clanForUpdate.Id + clanEdit.AdminId);
+            .Text("clan[id]", clanForUpdate.Id);
+        PlayerSigned(WithEdit(request, clanEdit), clanForUpdate.Id + clanEdit.AdminId);
     }
+
+    /// <summary>
+    /// What a player sets of a clan, as the creation and every edit send it. An empty description is sent empty: an absent one would fail
+    /// every edit of a clan that has none.
+    /// </summary>
+    private static ClanRequest WithEdit(ClanRequest request, ClanEdit clan) => request
+        .Text("clan[title]", clan.Title)
+        .Text("clan[description]", clan.Description ?? "")
+        .Value("clan[is_public]", clan.IsPublic ? 1 : 0)
+        .Value("clan[icon]", clan.Icon.ToJson())
+        .Text("clan[country]", clan.Country)
+        .Value("clan[join_requirement]", clan.JoinRequirement);
 
     public void DeleteClan(string? clanId, string? playerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {

@@ -2,21 +2,24 @@ using Vorlane.Chronometer;
 
 namespace Vorlane.Utils;
 
-/// <summary>Calls back once, at the start of a frame, when <see cref="TimeModule.TotalTime"/> has reached its end.</summary>
+/// <summary>
+/// Calls back once, in the frame in which <see cref="TimeModule.TotalTime"/> has reached its end. It looks once a frame, after the
+/// components' updates, and keeps nothing queued for the next frame, so a screen with a countdown that nothing shows may rest.
+/// </summary>
 public class Timer : IDisposable
 {
     private const double EarliestEnd = 0.1;
 
     private readonly Action? callback;
     private double endTime;
-    private bool disposed;
 
     public Timer(double startTime, double endTime, Action? onElapsed)
     {
         StartTime = startTime;
         callback = onElapsed;
         SetTime(endTime);
-        GameLoop.Post(CheckEveryFrame);
+        GameLoop.Updated += Check;
+        GameLoop.Resetting += Dispose;
     }
 
     public double StartTime { get; }
@@ -50,15 +53,10 @@ public class Timer : IDisposable
 
     public void Dispose()
     {
-        disposed = true;
+        GameLoop.Updated -= Check;
+        GameLoop.Resetting -= Dispose;
         GC.SuppressFinalize(this);
     }
 
-    private void CheckEveryFrame()
-    {
-        if (disposed)
-            return;
-        GameLoop.Post(CheckEveryFrame);
-        Tick();
-    }
+    private void Check() => Tick();
 }

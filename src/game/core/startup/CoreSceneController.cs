@@ -5,6 +5,7 @@ using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.KUVO;
 using Vorlane.GameCore.Features.KUVOFiles;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.KUVO.Modules.Codes;
 
 namespace Vorlane.Game.Controllers.Core;
@@ -37,7 +38,15 @@ public sealed class CoreSceneController : AppController, ICodesAdapter
         if (code is { Data.HasValue: true })
         {
             var gifts = gameController is null ? [] : new BonusGrant(gameController.GameManager.World).Apply(code.Data);
-            VLGC.Features.Alerts().AddAlert(new BonusAlert(new BonusAlertContent(0, HasOtherStuff: true) { Gifts = gifts }));
+            VLGC.Features.Alerts().AddAlert(new BonusAlert(new BonusAlertContent(0, HasOtherStuff: true) { Gifts = gifts })
+            {
+                // The code was typed on the settings page, which hides the balances: the gift is seen landing on them in the menu.
+                Taken = () =>
+                {
+                    if (VLGC.Features.Screens()?.CoreScreensSystem is { HasOpenedPanels: true } screens)
+                        screens.CloseCurrentFragment();
+                },
+            });
         }
 
         return default;

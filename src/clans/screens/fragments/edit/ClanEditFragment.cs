@@ -324,7 +324,11 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
                 return;
             if (!core.State.Validated)
             {
-                AfterRevalidation(() => core.State.IsUserInClan, Done, () => ShowCreateError(code));
+                AfterRevalidation(() => core.State.IsUserInClan, () =>
+                {
+                    core.ChargeFoundingAfterLostAnswer();
+                    Done();
+                }, () => ShowCreateError(code));
                 return;
             }
 

@@ -41,6 +41,7 @@ public sealed class AwardAlertController(
     protected override void ProcessHide()
     {
         VLGC.Features.BackPress()?.RemoveListener(this);
+        Alert?.Taken.SafeInvoke();
         ReturnAlert();
         canvasGroup.FadeOff(FadeSeconds).OnComplete(Object.Destroy);
     }

@@ -14,6 +14,9 @@ public sealed record BonusGift(string Picture, string Text, Color Tint);
 public class BonusAlert(BonusAlertContent content) : Alert
 {
     public BonusAlertContent Content { get; } = content;
+
+    /// <summary>Called once the player has taken the gift, with the button or the back key.</summary>
+    public Block? Taken { get; init; }
 }
 
 /// <summary>Tells the player that a redeemed code takes effect after a restart.</summary>

@@ -12,7 +12,7 @@ public static class LinkAlertTemplate
                 Kit.Message("VLGC_LINK_MESSAGE"),
                 Kit.Text(Theme.Strong).Named("address").Tinted(Theme.Ice).Centered().Lines(3).As(out var address),
                 Kit.Actions(
-                    Kit.Button(ButtonStyle.Main, "VLGC_LINK_COPY").Named("copyButton").As(out var copy),
+                    Kit.Button(ButtonStyle.Main, out var copyLabel, "VLGC_LINK_COPY").Named("copyButton").As(out var copy),
                     Kit.Button(ButtonStyle.Plain, "VLGC_LINK_CLOSE").Named("cancelButton").As(out var cancel))))
-        .Add(new LinkAlertController(sheet, address, copy, cancel) { BgCanvas = dim, CloseButton = close });
+        .Add(new LinkAlertController(sheet, address, copy, cancel) { BgCanvas = dim, CloseButton = close, CopyLabel = copyLabel });
 }
