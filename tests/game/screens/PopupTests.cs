@@ -32,18 +32,6 @@ public sealed class PopupTests : ScreensStage
     }
 
     [Fact]
-    public void A_clans_price_the_player_cannot_pay_opens_the_shortage_with_what_is_missing()
-    {
-        long? refused = null;
-        Controller.PrepareForSpendHardCurrency(Crystals + 10, () => refused = 0, (code, _) => refused = code);
-        Run(0.5);
-
-        Assert.Equal(-200, refused);
-        Assert.True(Router.IsOpen(RouterLink.NotEnoughCurrency));
-        Assert.Contains("10", Texts);
-    }
-
-    [Fact]
     public void An_advert_without_an_attempt_shows_no_award()
     {
         Tap("shopTab");

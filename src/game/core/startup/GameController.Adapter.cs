@@ -1,7 +1,6 @@
 using Vorlane.Game.Managers;
 using Vorlane.Game.Managers.Data;
 using Vorlane.Game.Save;
-using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Shop;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Adapters.Perks;
@@ -70,17 +69,12 @@ public sealed partial class GameController : IGameAdapter
 
     public string AmountToPrettyString(double amount) => amount.ToPrettyString();
 
-    // A price the player cannot pay opens the shortage, as everywhere else in the game, so a paid clans action is never a silent no.
     public void PrepareForSpendHardCurrency(PDouble currency, Block? onSuccess, FailBlock? onFail)
     {
         if (Shop.CheckFunds(CurrencyType.Crystal, currency.Value))
-        {
             onSuccess.SafeInvoke();
-            return;
-        }
-
-        Shop.ReportShortage(new CurrencyAmount(currency.Value), CurrencyType.Crystal);
-        onFail.SafeInvoke((long)GameErrorCodes.NotEnoughMoney, null);
+        else
+            onFail.SafeInvoke((long)GameErrorCodes.NotEnoughMoney, null);
     }
 
     // The caller records a grant or a spend after these return, and a save between the two would hold only half of it.

@@ -140,8 +140,6 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     protected override void OnStart()
     {
         VLGC.Features?.BackPress()?.AddListener(this);
-        CoreRoot.Require<IGameManager>().World.ShoppingManager.OnShortage
-            .Subscribe(shortage => NotEnoughCurrencyPanel.Open(shortage.Price, shortage.Currency)).Until(this);
         mode.Subscribe(state =>
         {
             nextMode = (RouterType)state;

@@ -13,7 +13,6 @@ namespace Vorlane.Game.Shop;
 public sealed class ShoppingManager : KUVOShoppingManager
 {
     private readonly Subject<Unit> onCurrencyUpdate = new();
-    private readonly Subject<(CurrencyAmount Price, CurrencyType Currency)> onShortage = new();
     private readonly Dictionary<CurrencyType, CurrencyAmount> currencies = [];
     private readonly List<OfferShopItem> offerShopItems = [];
     private readonly GameManager gameManager;
@@ -29,11 +28,6 @@ public sealed class ShoppingManager : KUVOShoppingManager
 
     /// <summary>A balance has changed, or tickets have become unlimited.</summary>
     public Observable<Unit> OnCurrencyUpdate => onCurrencyUpdate;
-
-    /// <summary>A price that something outside the game's own screens could not pay, for the screens to offer the packs.</summary>
-    public Observable<(CurrencyAmount Price, CurrencyType Currency)> OnShortage => onShortage;
-
-    public void ReportShortage(CurrencyAmount price, CurrencyType currency) => onShortage.OnNext((price, currency));
 
     /// <summary>Empty until <see cref="PostInit"/>.</summary>
     public IReadOnlyList<ShopItem> ShopItems { get; private set; } = [];
