@@ -63,7 +63,8 @@ internal sealed class SignedKeys : IDisposable
     public bool Take(long player, long signedAt, int rand, long now, SqliteConnection? writer)
     {
         var key = new Key(player, signedAt, rand);
-        var expiresAt = (signedAt == 0 ? now : signedAt) + Window;
+        // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
+        var expiresAt = (signedAt == 0 ? now : signedAt) + Window + 1;
         if (!taken.TryAdd(key, expiresAt))
             return false;
 

@@ -75,6 +75,19 @@ public sealed class ReplayTests : ClansTest
         Assert.Equal(403, await Post("/clans/clan-user/view", captured).ErrorCode());
     }
 
+    [Fact]
+    public async Task AKeyIsRememberedForTheLastSecondOfItsTimeToo()
+    {
+        var player = await NewPlayer();
+        (string, string)[] captured = [("player_id", player.Id), ("cur_player_id", player.Id), .. Signature(player, player.Id, Text(Clock.Now))];
+        Assert.Equal(0, await Post("/clans/clan-user/view", captured).ErrorCode());
+
+        Clock.Now += 600;
+        await Restart();
+
+        Assert.Equal(409, await Post("/clans/clan-user/view", captured).ErrorCode());
+    }
+
     [Theory]
     [InlineData("0abcde", "700", "abcde")]
     [InlineData("1abcde", "701", "abcde")]
