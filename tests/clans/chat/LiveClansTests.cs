@@ -101,6 +101,45 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void A_world_chat_reader_a_little_way_back_keeps_his_place_and_is_shown_the_way_down_to_what_arrived()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        for (var line = 1; line <= 30; line++)
+        {
+            chloe.Post("fr", $"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        var toBottom = feed.ScrollToBottomButton!.Object;
+        feed.FeedScroll.Content.AnchoredPosition = new Vector2(0, -100);
+        Run(0.5);
+        Assert.False(toBottom.IsActiveInScene);
+
+        var row = feed.List.BoundRows.First(row => row.View is not null && row.Item is not null);
+        var y = row.View!.Object.WorldRect.Y;
+        chloe.Post("fr", "the tide is turning");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal("the tide is turning", ((GlobalMessage)feed.List.Rows[0].View!).FeedItem!.FeedInfo.Message);
+        Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        Assert.True(toBottom.IsActiveInScene);
+        Shot("clans_live_world_arrived_below");
+
+        Tap(toBottom);
+        Run(1);
+        Assert.Equal(0f, feed.FeedScroll.Content.AnchoredPosition.Y, 0.5f);
+        Assert.False(toBottom.IsActiveInScene);
+    }
+
+    [Fact]
     public void An_older_page_that_fails_is_asked_for_once_while_the_player_stays_at_the_top()
     {
         Launch("""{ "init_crystals": 60 }""");
