@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.Server;
@@ -137,6 +138,41 @@ public sealed class LiveClansTests : ChatStage
         Run(1);
         Assert.Equal(0f, feed.FeedScroll.Content.AnchoredPosition.Y, 0.5f);
         Assert.False(toBottom.IsActiveInScene);
+    }
+
+    [Fact]
+    public void After_a_pages_worth_has_arrived_the_top_still_brings_the_oldest_posts()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        for (var line = 1; line <= 30; line++)
+        {
+            chloe.Post("fr", $"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        var others = Enumerable.Range(1, 20).Select(n => OtherReader.Register(Server, $"Reader {n}")).ToList();
+        Minimise(120);
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+
+        // Twenty come in two catch-ups, so that the server's second page now holds only posts that are shown.
+        foreach (var reader in others.Take(19))
+            reader.Post("fr", $"hello from {reader.Id}");
+        Run(ClanWatch.Interval + 1);
+        others[^1].Post("fr", "last one in");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(40, feed.List.Rows.Count(row => !row.IsDivider));
+
+        feed.FeedScroll.NormalizedPosition = new Vector2(0, 1);
+        Run(2);
+        var shown = feed.List.Rows.Where(row => row.Item is not null).Select(row => ((GlobalChatFeedItem)row.Item!).FeedInfo.Message).ToList();
+        Assert.Equal(50, shown.Count);
+        Assert.Equal("line 1", shown[^1]);
     }
 
     [Fact]

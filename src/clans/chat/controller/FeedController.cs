@@ -508,9 +508,17 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         }
         else
         {
-            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown.
-            foreach (var item in feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList())
+            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown, or all of
+            // them once a page's worth has come: the older entries are then on the next page, which no scroll would ask for.
+            var repeated = feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList();
+            foreach (var item in repeated)
                 feed.RemoveItem(item);
+            if (repeated.Count > 0 && feed.FeedItems.Count == 0)
+            {
+                LoadFeed(page + 1, clearOld: false, showLoader: false, reloading);
+                return;
+            }
+
             Received(feed.FeedItems);
             FilterItems(feed);
             PlaceEntries(feed);
