@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
@@ -173,6 +174,29 @@ public sealed class LiveClansTests : ChatStage
         var shown = feed.List.Rows.Where(row => row.Item is not null).Select(row => ((GlobalChatFeedItem)row.Item!).FeedInfo.Message).ToList();
         Assert.Equal(50, shown.Count);
         Assert.Equal("line 1", shown[^1]);
+    }
+
+    [Fact]
+    public void A_text_whose_page_failed_to_come_arrives_at_the_next_answer_of_the_watch()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        Revalidate();
+        Landing.ShowClanActualState();
+        Run(2);
+
+        var failures = 1;
+        Server.Intercept = request => request.Path == "/clans/clan/get-timeline" && failures-- > 0 ? Reply.Error(500, "Busy.") : null;
+        bea.Say("is the kettle on?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(0, failures);
+        Run(ClanWatch.Interval + 1);
+        Server.Intercept = null;
+        Assert.Contains("is the kettle on?", Chat.List.Rows.Select(row => (row.Item as ClanChatFeedItem)?.Info.Message));
+        Assert.DoesNotContain(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
     }
 
     [Fact]

@@ -279,8 +279,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     protected int Generation => generation;
 
     /// <summary>
-    /// The failure of a page request, with its generation. A catch-up fails quietly, as the next change asks again; any other goes to
-    /// <see cref="OnLoadFeedFailed"/>.
+    /// The failure of a page request, with its generation. A catch-up fails quietly: the watch's next answer asks again for what it
+    /// missed, and a showing meanwhile reloads. Any other goes to <see cref="OnLoadFeedFailed"/>.
     /// </summary>
     protected void OnPageFailed(long code, string? message, int askedIn)
     {
@@ -290,6 +290,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         {
             catchUpIn = -1;
             OnPageLoading = false;
+            newestAsked = newestReceived;
+            NeedToReload = true;
             if (!catchUpFailing)
                 Log.Info(FormattableString.Invariant($"CatchUp: {code}; {message}"));
             catchUpFailing = true;
