@@ -30,8 +30,9 @@ internal sealed class Database : IDisposable
     private readonly int maxReaders;
     private readonly SemaphoreSlim readerSlots;
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
-    private readonly Marks marks = new();
+    private readonly Marks marks;
     private readonly Timer marking;
+    private int markingArmed;
     private readonly Action<Exception> onFault;
     private int marksQueued;
 
@@ -41,11 +42,12 @@ internal sealed class Database : IDisposable
         this.maxReaders = maxReaders;
         this.onFault = onFault;
         readerSlots = new SemaphoreSlim(maxReaders, maxReaders);
+        marks = new Marks(ArmMarking);
+        marking = new Timer(_ => MarkingDue(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         connection = new PreparingConnection(connectionString, marks);
         checkpointer = new Checkpointer(connectionString, onFault);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
-        marking = new Timer(_ => QueueMarks(), null, MarksWait, MarksWait);
     }
 
     /// <summary>More readers than cores would only take turns on the cores instead.</summary>
@@ -217,6 +219,31 @@ internal sealed class Database : IDisposable
             result = default!;
             return false;
         }
+    }
+
+    // The timer runs only while notes are held, so that a server with nobody reading, such as the game's own while it is minimised,
+    // never wakes for them.
+    private void ArmMarking()
+    {
+        if (Volatile.Read(ref markingArmed) == 1 || Interlocked.Exchange(ref markingArmed, 1) == 1)
+            return;
+        try
+        {
+            marking.Change(MarksWait, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Closing: the last turn writes what was noted.
+        }
+    }
+
+    private void MarkingDue()
+    {
+        Volatile.Write(ref markingArmed, 0);
+        QueueMarks();
+        // Written notes are still handed out for a moment, and a later round forgets them.
+        if (marks.AnyKept)
+            ArmMarking();
     }
 
     /// <summary>Gives the writer a turn for the marks noted since its last one, unless one is waiting already.</summary>

@@ -10,17 +10,18 @@ namespace Vorlane.Server.Storage;
 /// A crash loses the notes of that last moment and nothing else: a player may find a message unread again, or be seen online a little
 /// earlier than she was.
 /// </summary>
-internal sealed class Marks
+/// <param name="noted">Told of each note as it is made, from the thread that makes it.</param>
+internal sealed class Marks(Action noted)
 {
     /// <summary>How long a written note is still given out, for a snapshot that began before it was written and reads it after.</summary>
     private const long KeptAfterWritingMs = 2_000;
 
-    private readonly Pending<long, ClanMark> clanReads = new((old, now) =>
+    private readonly Pending<long, ClanMark> clanReads = new(noted, (old, now) =>
         old.Clan == now.Clan && old.JoinedAt == now.JoinedAt ? now with { LastRead = Math.Max(old.LastRead, now.LastRead) } : now);
 
-    private readonly Pending<long, Seen> online = new((old, now) => old.Clan == now.Clan ? now with { At = Math.Max(old.At, now.At) } : now);
+    private readonly Pending<long, Seen> online = new(noted, (old, now) => old.Clan == now.Clan ? now with { At = Math.Max(old.At, now.At) } : now);
 
-    private readonly Pending<(long Player, string Scope), long> worldReads = new((_, now) => now);
+    private readonly Pending<(long Player, string Scope), long> worldReads = new(noted, (_, now) => now);
 
     /// <summary>The notes that the commands on this connection see and make. Every connection that the database opens has them.</summary>
     public static Marks Of(SqliteConnection db) =>
@@ -28,6 +29,9 @@ internal sealed class Marks
 
     /// <summary>Whether a turn of the writer has anything to write.</summary>
     public bool AnyToWrite => clanReads.AnyToWrite || online.AnyToWrite || worldReads.AnyToWrite;
+
+    /// <summary>Whether any note is still held, written or not, and so is yet to be written or forgotten.</summary>
+    public bool AnyKept => !clanReads.IsEmpty || !online.IsEmpty || !worldReads.IsEmpty;
 
     /// <summary>
     /// Where the member's clan chat now starts for her, and the newest entry that she has seen. The note belongs to that one membership:
@@ -116,7 +120,7 @@ internal sealed class Marks
     internal readonly record struct Seen(long Clan, long At);
 
     /// <summary>The latest note of each key, merged with the one before it, and whether and when it was written.</summary>
-    private sealed class Pending<TKey, TValue>(Func<TValue, TValue, TValue> merge)
+    private sealed class Pending<TKey, TValue>(Action noted, Func<TValue, TValue, TValue> merge)
         where TKey : notnull
     {
         private readonly ConcurrentDictionary<TKey, Entry> entries = new();
@@ -124,10 +128,13 @@ internal sealed class Marks
 
         public bool AnyToWrite => Volatile.Read(ref unwritten) > 0;
 
+        public bool IsEmpty => entries.IsEmpty;
+
         public void Note(TKey key, TValue value)
         {
             entries.AddOrUpdate(key, (_, value) => new(value, 0), (_, old, value) => new(merge(old.Value, value), 0), value);
             Interlocked.Increment(ref unwritten);
+            noted();
         }
 
         public bool TryGet(TKey key, out TValue value)
