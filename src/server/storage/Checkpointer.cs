@@ -4,12 +4,16 @@ namespace Vorlane.Server.Storage;
 /// Copies what the log holds into the database file, on a thread of its own, so that no commit waits for the disk: the writer's
 /// commits never copy the log themselves. The writer starts the log again from its beginning by itself whenever it finds all of it
 /// copied and nobody reading from it, as in any pause between commands. Should that not happen for long, under a crowd that never
-/// pauses, the writer copies what is left and starts the log again after its next commit, so that it never grows past a bound. Should this thread fail, the writer's commits go back to copying the log themselves.
+/// pauses, the writer copies what is left and starts the log again after its next commit, so that it never grows past a bound.
+/// Should this thread fail, the writer's commits go back to copying the log themselves.
 /// </summary>
 internal sealed class Checkpointer(string connectionString, Action<Exception> onFault) : IDisposable
 {
-    /// <summary>A few hundred pages of log, at the few pages that a command changes.</summary>
-    private const int CommitsPerCopy = 100;
+    /// <summary>
+    /// A few hundred pages of log, at the few pages that a command changes. Copying also makes the log safe from a power cut, so it
+    /// follows the commands written, however many of them a commit holds.
+    /// </summary>
+    private const int CommandsPerCopy = 100;
 
     /// <summary>The pages of log, about 40 MB, past which it is started again in the writer's turn.</summary>
     private const long MostPages = 10_000;
@@ -22,7 +26,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
 
     private readonly AutoResetEvent due = new(false);
     private Thread? thread;
-    private long commits;
+    private long commands;
     private volatile bool stopping;
     private volatile bool failed;
     private volatile bool restartDue;
@@ -30,8 +34,11 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// <summary>Told by the writer of its connection, before its first commit: from now on its commits leave the log to this thread.</summary>
     public static void Hand(SqliteConnection writer) => writer.Execute("PRAGMA wal_autocheckpoint = 0");
 
-    /// <summary>Told by the writer after each commit, outside any transaction; the writer alone calls it.</summary>
-    public void Committed(SqliteConnection writer)
+    /// <summary>
+    /// Told by the writer after each commit, of the <paramref name="written"/> commands that it held, outside any transaction; the
+    /// writer alone calls it.
+    /// </summary>
+    public void Committed(SqliteConnection writer, int written)
     {
         if (failed)
         {
@@ -43,7 +50,9 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
         if (restartDue)
             Restart(writer);
 
-        if (++commits % CommitsPerCopy != 0 || stopping)
+        var before = commands;
+        commands += written;
+        if (before / CommandsPerCopy == commands / CommandsPerCopy || stopping)
             return;
         if (thread is null)
         {

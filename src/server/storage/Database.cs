@@ -281,7 +281,7 @@ internal sealed class Database : IDisposable
             while (together.Count < MaxTogether && turns.TryTake(out var next))
                 together.Add(next);
             if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
-                checkpointer.Committed(connection);
+                checkpointer.Committed(connection, together.Count);
             foreach (var turn in together)
                 turn.Answer();
             together.Clear();
@@ -320,7 +320,7 @@ internal sealed class Database : IDisposable
         foreach (var turn in together)
         {
             if (turn.Alone(connection))
-                checkpointer.Committed(connection);
+                checkpointer.Committed(connection, 1);
         }
 
         return false;
