@@ -50,6 +50,15 @@ internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection 
             return;
         if (!keys.Take(player, signedAt, randKey, Now, inWritersTurn ? db : null))
             throw RefusedException.Conflict("This request was received already.");
-        items[KeyTaken] = true;
+        items[KeyTaken] = new TakenKey(player, signedAt, randKey, inWritersTurn);
     }
+
+    /// <summary>Keeps the random key that this request took in a transaction that did not commit.</summary>
+    public static void RolledBack(HttpContext http, SignedKeys keys)
+    {
+        if (http.Items.TryGetValue(KeyTaken, out var taken) && taken is TakenKey { InWritersTurn: true } key)
+            keys.RolledBack(key.Player, key.SignedAt, key.Rand);
+    }
+
+    private sealed record TakenKey(long Player, long SignedAt, int Rand, bool InWritersTurn);
 }

@@ -31,14 +31,17 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
         }
         catch (RefusedException refusal)
         {
+            Call.RolledBack(http, keys);
             reply = handler.Refuse(refusal);
         }
         catch (Exception fault) when (disk.Failed(fault))
         {
+            Call.RolledBack(http, keys);
             reply = Reply.Text(DiskFaults.Reason(fault)!, StatusCodes.Status503ServiceUnavailable);
         }
         catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested)
         {
+            Call.RolledBack(http, keys);
             options.OnFault(fault);
             reply = Reply.Text("The server failed.", StatusCodes.Status500InternalServerError);
         }

@@ -9,9 +9,9 @@ namespace Vorlane.Server.Protocol;
 /// anyway. The key of a request that carries no time is kept for as long after it arrived.
 /// </summary>
 /// <remarks>
-/// Keys are looked up in memory. A command that writes stores its key in its own transaction; the keys of reads are stored in
-/// batches in the writer's turn, at most once a second, so that a read never waits for the writer. A restart loads the stored keys
-/// back; only the reads of the last second before a crash can be lost.
+/// Keys are looked up in memory. A command that writes stores its key in its own transaction, or with the next batch when that
+/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, at most once a second, so that a read
+/// never waits for the writer. A restart loads the stored keys back; only the keys of the last second before a crash can be lost.
 /// </remarks>
 internal sealed class SignedKeys : IDisposable
 {
@@ -63,7 +63,8 @@ internal sealed class SignedKeys : IDisposable
     public bool Take(long player, long signedAt, int rand, long now, SqliteConnection? writer)
     {
         var key = new Key(player, signedAt, rand);
-        var expiresAt = (signedAt == 0 ? now : signedAt) + Window;
+        // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
+        var expiresAt = (signedAt == 0 ? now : signedAt) + Window + 1;
         if (!taken.TryAdd(key, expiresAt))
             return false;
 
@@ -72,6 +73,17 @@ internal sealed class SignedKeys : IDisposable
         else
             Store(writer, key, expiresAt);
         return true;
+    }
+
+    /// <summary>
+    /// Stores with the next batch a key that a command took in the writer's turn and whose transaction was then rolled back, say
+    /// because the command was refused: its request, sent again after a restart, must still be refused.
+    /// </summary>
+    public void RolledBack(long player, long signedAt, int rand)
+    {
+        var key = new Key(player, signedAt, rand);
+        if (taken.TryGetValue(key, out var expiresAt))
+            unsaved.Enqueue((key, expiresAt));
     }
 
     /// <summary>Stores what is left to store, and stops.</summary>

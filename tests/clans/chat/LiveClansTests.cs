@@ -2,6 +2,8 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.Server;
@@ -98,6 +100,137 @@ public sealed class LiveClansTests : ChatStage
         Assert.False(feed.Parts.EmptyFeedCap.IsActiveInScene);
         Assert.Equal(["Bonsoir de Lyon"], feed.ShowedMessages.OfType<GlobalMessage>().Select(message => message.FeedItem!.FeedInfo.Message));
         Shot($"clans_live_world_first_post_{code}");
+    }
+
+    [Fact]
+    public void A_world_chat_reader_scrolled_back_gets_the_way_down_when_a_post_arrives_below()
+    {
+        Launch();
+        for (var line = 1; line <= 20; line++)
+            OtherReader.Register(Server, $"Reader{line}").Post("fr", $"line {line}");
+        var chloe = OtherReader.Register(Server, "Chloé");
+
+        RegisterAndOpenClans("Anna");
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        Assert.False(feed.ScrollToBottomButton!.Object.IsActiveInScene);
+
+        Input.PointerMove(ToScreen(new(180, 300)));
+        RunUntil(() =>
+        {
+            Input.Wheel(new Vector2(0, 1));
+            return feed.FeedScroll.Content.AnchoredPosition.Y < -400;
+        });
+        Run(1);
+        chloe.Post("fr", "Bonsoir de Lyon");
+        Run(ClanWatch.Interval + 1);
+        Assert.True(feed.ScrollToBottomButton.Object.IsActiveInScene);
+        Shot("clans_live_world_scrolled_back");
+
+        Tap("scrollToBottomButton");
+        Run(1.5);
+        Assert.Equal(0f, feed.FeedScroll.Content.AnchoredPosition.Y, 1f);
+        Assert.False(feed.ScrollToBottomButton.Object.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_world_chat_reader_a_little_way_back_keeps_his_place_and_is_shown_the_way_down_to_what_arrived()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        for (var line = 1; line <= 30; line++)
+        {
+            chloe.Post("fr", $"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        var toBottom = feed.ScrollToBottomButton!.Object;
+        feed.FeedScroll.Content.AnchoredPosition = new Vector2(0, -100);
+        Run(0.5);
+        Assert.False(toBottom.IsActiveInScene);
+
+        var row = feed.List.BoundRows.First(row => row.View is not null && row.Item is not null);
+        var y = row.View!.Object.WorldRect.Y;
+        chloe.Post("fr", "the tide is turning");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal("the tide is turning", ((GlobalMessage)feed.List.Rows[0].View!).FeedItem!.FeedInfo.Message);
+        Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        Assert.True(toBottom.IsActiveInScene);
+        Shot("clans_live_world_arrived_below");
+
+        Tap(toBottom);
+        Run(1);
+        Assert.Equal(0f, feed.FeedScroll.Content.AnchoredPosition.Y, 0.5f);
+        Assert.False(toBottom.IsActiveInScene);
+    }
+
+    [Fact]
+    public void After_a_pages_worth_has_arrived_the_top_still_brings_the_oldest_posts()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        for (var line = 1; line <= 30; line++)
+        {
+            chloe.Post("fr", $"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        var others = Enumerable.Range(1, 20).Select(n => OtherReader.Register(Server, $"Reader {n}")).ToList();
+        Minimise(120);
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+
+        // Twenty come in two catch-ups, so that the server's second page now holds only posts that are shown.
+        foreach (var reader in others.Take(19))
+            reader.Post("fr", $"hello from {reader.Id}");
+        Run(ClanWatch.Interval + 1);
+        others[^1].Post("fr", "last one in");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(40, feed.List.Rows.Count(row => !row.IsDivider));
+
+        feed.FeedScroll.NormalizedPosition = new Vector2(0, 1);
+        Run(2);
+        var shown = feed.List.Rows.Where(row => row.Item is not null).Select(row => ((GlobalChatFeedItem)row.Item!).FeedInfo.Message).ToList();
+        Assert.Equal(50, shown.Count);
+        Assert.Equal("line 1", shown[^1]);
+    }
+
+    [Fact]
+    public void A_text_whose_page_failed_to_come_arrives_at_the_next_answer_of_the_watch()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        Revalidate();
+        Landing.ShowClanActualState();
+        Run(2);
+
+        var failures = 1;
+        Server.Intercept = request => request.Path == "/clans/clan/get-timeline" && failures-- > 0 ? Reply.Error(500, "Busy.") : null;
+        bea.Say("is the kettle on?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(0, failures);
+        Run(ClanWatch.Interval + 1);
+        Server.Intercept = null;
+        Assert.Contains("is the kettle on?", Chat.List.Rows.Select(row => (row.Item as ClanChatFeedItem)?.Info.Message));
+        Assert.DoesNotContain(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
     }
 
     [Fact]

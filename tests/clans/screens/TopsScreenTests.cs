@@ -127,6 +127,13 @@ public sealed class TopsScreenTests : ClansStage
         Assert.Equal(4, LoadedRows("clanCell"));
         Shot("clans_tops_not_found");
 
+        // Enter in the field searches, as the keyboard's search key does.
+        Tap(ClansWorld.Find("searchName", "clanName"));
+        Type("d");
+        Press(Key.Enter);
+        Run(2);
+        Assert.Equal("abcd", Assert.Single(Server.TakeRequests("/clans/clan/search"))["search"]);
+
         Press(Key.Escape);
         Run(1);
         Assert.True(OnScreen("openSearchButton"));

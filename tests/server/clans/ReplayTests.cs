@@ -56,6 +56,23 @@ public sealed class ReplayTests : ClansTest
     }
 
     [Fact]
+    public async Task ARefusedCommandsKeyIsStillRefusedAfterARestart()
+    {
+        var (admin, member, stranger) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(member, clan).Response();
+        (string, string)[] kick = [("player_id", stranger.Id), ("admin_id", admin.Id), ("clan_id", clan), .. Signature(admin, clan + admin.Id, Text(Clock.Now))];
+        Assert.Equal(404, await Post("/clans/clan-user/kick-user", kick).ErrorCode());
+
+        await Restart();
+
+        // The target is not signed: the refused kick, captured, would remove anyone else.
+        var altered = kick.Select(field => field.Item1 == "player_id" ? ("player_id", member.Id) : field).ToArray();
+        Assert.Equal(409, await Post("/clans/clan-user/kick-user", altered).ErrorCode());
+        Assert.True((await Roles(clan)).ContainsKey(member.Id));
+    }
+
+    [Fact]
     public async Task ASignedTimeBoundsHowLongARequestCanBeSent()
     {
         var player = await NewPlayer();
@@ -73,6 +90,19 @@ public sealed class ReplayTests : ClansTest
         Assert.Equal(0, await Post("/clans/clan-user/view", captured).ErrorCode());
         Clock.Now += 700;
         Assert.Equal(403, await Post("/clans/clan-user/view", captured).ErrorCode());
+    }
+
+    [Fact]
+    public async Task AKeyIsRememberedForTheLastSecondOfItsTimeToo()
+    {
+        var player = await NewPlayer();
+        (string, string)[] captured = [("player_id", player.Id), ("cur_player_id", player.Id), .. Signature(player, player.Id, Text(Clock.Now))];
+        Assert.Equal(0, await Post("/clans/clan-user/view", captured).ErrorCode());
+
+        Clock.Now += 600;
+        await Restart();
+
+        Assert.Equal(409, await Post("/clans/clan-user/view", captured).ErrorCode());
     }
 
     [Theory]

@@ -42,6 +42,22 @@ public sealed class SignatureTests : ClansTest
     }
 
     [Fact]
+    public async Task EveryCommandSignedByAPlayerRefusesTheSameRequestSentAgain()
+    {
+        var (admin, member, stranger) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(member, clan).Response();
+
+        foreach (var (command, signer, values, fields) in Honest(admin, member, stranger, clan).Where(request => request.Signer is not null))
+        {
+            // Whether the command itself goes through does not matter: its key is taken either way.
+            (string, string)[] captured = [.. fields, .. Signature(signer!, values, Text(Clock.Now))];
+            await Post($"/clans/{command}", captured).ErrorCode();
+            Assert.True(await Post($"/clans/{command}", captured).ErrorCode() == 409, $"{command} sent again");
+        }
+    }
+
+    [Fact]
     public void TheForgeriesCoverEveryCommandThatIsNotPublic()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());

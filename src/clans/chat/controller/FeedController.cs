@@ -22,6 +22,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     public static readonly TimeSpan NextUpdateInterval = TimeSpan.FromSeconds(60);
 
+    // How far up from the newest entry the button back to it appears, though nothing new waits below.
+    private const float ToBottomDistance = 240;
+
     private readonly List<FeedGroup<T>> feedGroups = [];
     private ScrollView? activeScroll;
     private long localLastFeedItemId;
@@ -44,6 +47,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     // A page asked for by scrolling failed: the next is asked only once the player has left the top and come back.
     private bool heldAtTop;
+
+    // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
+    private bool arrivedBelow;
     private IDisposable? watching;
 
     /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
@@ -273,8 +279,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     protected int Generation => generation;
 
     /// <summary>
-    /// The failure of a page request, with its generation. A catch-up fails quietly, as the next change asks again; any other goes to
-    /// <see cref="OnLoadFeedFailed"/>.
+    /// The failure of a page request, with its generation. A catch-up fails quietly: the watch's next answer asks again for what it
+    /// missed, and a showing meanwhile reloads. Any other goes to <see cref="OnLoadFeedFailed"/>.
     /// </summary>
     protected void OnPageFailed(long code, string? message, int askedIn)
     {
@@ -284,6 +290,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         {
             catchUpIn = -1;
             OnPageLoading = false;
+            newestAsked = newestReceived;
+            NeedToReload = true;
             if (!catchUpFailing)
                 Log.Info(FormattableString.Invariant($"CatchUp: {code}; {message}"));
             catchUpFailing = true;
@@ -381,6 +389,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         Notifications = VLGC.Features.GetFeature<NotificationsFeature>();
         FeedScroll.Scrolled += OnScroll;
         ScrollToBottomButton?.Clicked += ScrollFeedToBottom;
+        ScrollToBottomButton?.Object.Active = false;
+        OnFeedScrolled += ShowToBottom;
         PullToRefresh?.OnRefreshStarted += OnRefreshStarted;
         State.OnClanChanged += ClanChanged;
         State.OnUserPerformImportantAction += OnImportantAction;
@@ -430,6 +440,14 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         Notifications?.ShowNotification(NotificationType.Warning, VLGC.Features.Localization().Get(key));
 
     private void OnImportantAction() => NeedToReload = true;
+
+    /// <summary>The button back to the newest entry shows far from it, or wherever a player reading older entries has new ones below.</summary>
+    private void ShowToBottom(float position)
+    {
+        if (position > -FeedList<T>.FollowDistance)
+            arrivedBelow = false;
+        ScrollToBottomButton?.Object.Active = arrivedBelow || position < -ToBottomDistance;
+    }
 
     private void OnNews(ClanNews news)
     {
@@ -482,6 +500,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             ReturnAll();
             FeedScroll.StopMovement();
             FeedScroll.Content.AnchoredPosition = Vector2.Zero;
+            arrivedBelow = false;
+            ShowToBottom(0);
         }
 
         if (feed.FeedItems.Count == 0)
@@ -490,9 +510,17 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         }
         else
         {
-            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown.
-            foreach (var item in feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList())
+            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown, or all of
+            // them once a page's worth has come: the older entries are then on the next page, which no scroll would ask for.
+            var repeated = feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList();
+            foreach (var item in repeated)
                 feed.RemoveItem(item);
+            if (repeated.Count > 0 && feed.FeedItems.Count == 0)
+            {
+                LoadFeed(page + 1, clearOld: false, showLoader: false, reloading);
+                return;
+            }
+
             Received(feed.FeedItems);
             FilterItems(feed);
             PlaceEntries(feed);
@@ -654,7 +682,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (unseen)
             List.RemoveDivider();
         feedGroups.InsertRange(0, groups);
-        List.AddAtBottom(rows);
+        arrivedBelow |= !List.AddAtBottom(rows);
         List.BindNow();
         if (ActiveScroll is { } scroll)
             OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);

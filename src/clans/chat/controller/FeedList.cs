@@ -16,7 +16,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private const int MostBindRounds = 8;
 
     // A player this near the newest row follows what arrives below it; one further up reads back, and keeps his place.
-    private const float FollowDistance = 24;
+    public const float FollowDistance = 24;
 
     // Room between the newest row and the bottom edge, and above the oldest.
     private const float Margin = 8;
@@ -67,10 +67,11 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     /// Puts rows below the others, as the newest, bottom first. A player at the bottom sees them rise into view; one who reads older rows
     /// keeps them where they are.
     /// </summary>
-    public void AddAtBottom(IReadOnlyList<FeedRow<T>> added)
+    /// <returns>Whether they rose into view.</returns>
+    public bool AddAtBottom(IReadOnlyList<FeedRow<T>> added)
     {
         if (added.Count == 0)
-            return;
+            return true;
         var atBottom = ViewBottom <= FollowDistance;
         var height = 0f;
         foreach (var row in added)
@@ -86,6 +87,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         ResizeContent();
         Content.AnchoredPosition = atBottom ? Content.AnchoredPosition with { Y = 0 } : Content.AnchoredPosition - new Vector2(0, height);
         dirty = true;
+        return atBottom;
     }
 
     /// <summary>Takes the divider out, leaving what the player sees where it is.</summary>

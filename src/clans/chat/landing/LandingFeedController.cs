@@ -31,9 +31,6 @@ public sealed class LandingFeedController(
     SceneObject feedContainer, ScrollView feedScroll, FeedList<ClanChatFeedItemType> list, SceneObject newMessagesDivider, LandingFeedParts parts)
     : FeedController<ClanChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider, (parts.EmptyFeedCap, parts.EmptyFeedScroll))
 {
-    // How far up from the newest entry the button back to it appears.
-    private const float ToBottomDistance = 240;
-
     private readonly List<KeyValuePair<FilterData, int>> filterTypes = [];
     private LandingClanPanel? landing;
     private WarehouseRequests? requests;
@@ -180,8 +177,6 @@ public sealed class LandingFeedController(
         if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
             requests = new WarehouseRequests(warehouse);
         requests?.Requested += OnResourceRequested;
-        OnFeedScrolled += ShowToBottom;
-        ScrollToBottomButton?.Object.Active = false;
         base.OnCreate();
     }
 
@@ -196,8 +191,6 @@ public sealed class LandingFeedController(
 
     /// <summary>The new request shows the next time the chat is shown.</summary>
     private void OnResourceRequested() => ForceReloadWhenShown();
-
-    private void ShowToBottom(float position) => ScrollToBottomButton?.Object.Active = position < -ToBottomDistance;
 
     private void RedisplayPinned()
     {

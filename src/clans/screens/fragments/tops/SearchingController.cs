@@ -120,9 +120,17 @@ public sealed class SearchingController(StateExtendedInputField clanNameInputFie
         StartSearchButton?.Clicked += OnOpenSearchClick;
         clanNameInputField.Limit = NameLimit;
         clanNameInputField.Changed += _ => CheckSearchButtonActivity();
+        clanNameInputField.EditEnded += _ => SearchOnEnter();
         publicClanToggle.Changed += _ => CheckSearchButtonActivity();
         canJoinToggle.Changed += _ => CheckSearchButtonActivity();
         countrySelector.OnCountryChange.AddListener(_ => CheckSearchButtonActivity());
+    }
+
+    // Enter searches as the button would, while the button is there to tap.
+    private void SearchOnEnter()
+    {
+        if (clanNameInputField.LastEnd == EditEnd.Submitted && IsSearchEnabled && SearchButton.Any(button => button.Object.Active))
+            SearchNotify();
     }
 
     private bool IsAny(string? code) => countriesContainer?.IsAnyCountryFlag(code) ?? code == baseCountry;
