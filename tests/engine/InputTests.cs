@@ -19,6 +19,34 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_control_follows_every_change_of_the_groups_above_it()
+    {
+        var button = NewButton("button");
+        var inner = new SceneObject("inner", button.Object);
+        var outer = Root.Attach(new SceneObject("outer", inner).Fill());
+        var group = outer.Add(new CanvasGroup());
+        var locked = Root.Attach(new SceneObject("locked").With(new CanvasGroup { Interactable = false }));
+        List<ControlState> seen = [button.State];
+
+        group.Interactable = false;
+        seen.Add(button.State);
+        group.Enabled = false;
+        seen.Add(button.State);
+        button.Object.SetParent(locked);
+        seen.Add(button.State);
+        button.Object.SetParent(inner);
+        seen.Add(button.State);
+        var own = inner.Add(new CanvasGroup { Interactable = false });
+        seen.Add(button.State);
+        own.Remove();
+        seen.Add(button.State);
+
+        Assert.Equal(
+            [ControlState.Normal, ControlState.Disabled, ControlState.Normal, ControlState.Disabled, ControlState.Normal, ControlState.Disabled, ControlState.Normal],
+            seen);
+    }
+
+    [Fact]
     public void A_drag_scrolls_and_cancels_the_tap_and_a_fling_comes_to_rest_at_the_end()
     {
         var scroll = NewScroll(NewButton("row").DockTop(800), Axis.Vertical);

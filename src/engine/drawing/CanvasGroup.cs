@@ -17,7 +17,16 @@ public sealed class CanvasGroup : Component
     } = 1;
 
     /// <summary>When false the controls below ignore taps, but still keep them from what lies behind.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SceneObject.GroupsChanged++;
+            field = value;
+        }
+    } = true;
 
     /// <summary>When false taps pass through the subtree.</summary>
     public bool BlocksHits { get; set; } = true;

@@ -26,6 +26,8 @@ public abstract class Component : IPlaced
         get => enabled;
         set
         {
+            if (enabled != value && this is CanvasGroup)
+                SceneObject.GroupsChanged++;
             enabled = value;
             Refresh();
         }

@@ -34,7 +34,21 @@ public sealed partial class SceneObject : IPlaced
     SceneObject IPlaced.Object => this;
 
     /// <summary>The parent; for a top object of a scene that is the scene's <see cref="Scene.Root"/>.</summary>
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get;
+        private set
+        {
+            field = value;
+            GroupsChanged++;
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes that may change what the groups above an object allow: an object moved or taken out, a group added or
+    /// removed, switched, or made interactable or not. What is worked out from the groups holds while the count stays.
+    /// </summary>
+    internal static long GroupsChanged { get; set; }
 
     /// <summary>In draw order: the last child is on top.</summary>
     public IReadOnlyList<SceneObject> Children => children;
@@ -83,7 +97,16 @@ public sealed partial class SceneObject : IPlaced
     /// Its first group, kept at hand: every frame each control, each hit and each alpha looks for the groups above it, and
     /// searching each object's components on the way cost a still screen about a tenth of its time.
     /// </summary>
-    internal CanvasGroup? Group { get; private set; }
+    internal CanvasGroup? Group
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                GroupsChanged++;
+            field = value;
+        }
+    }
 
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 

@@ -39,6 +39,8 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     private bool hovered;
     private bool pressed;
     private ControlState? reported;
+    private long groupsSeen = -1;
+    private bool groupsAllow;
 
     public bool Interactable
     {
@@ -55,7 +57,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
     } = true;
 
     /// <summary>Its own switch and those of all groups above it.</summary>
-    public bool IsInteractable => Interactable && IsRunning && GroupsAllow(Object);
+    public bool IsInteractable => Interactable && IsRunning && GroupsAllowHere;
 
     public bool IsFocused { get; private set; }
 
@@ -135,6 +137,17 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
         (hovered, pressed, reported, Mood) = (false, false, null, 0);
         if (IsFocused)
             Input.Focus(null);
+    }
+
+    // Each control looks at its state every frame; the groups above it seldom change, so what they allow is kept until they do.
+    private bool GroupsAllowHere
+    {
+        get
+        {
+            if (groupsSeen != SceneObject.GroupsChanged)
+                (groupsAllow, groupsSeen) = (GroupsAllow(Object), SceneObject.GroupsChanged);
+            return groupsAllow;
+        }
     }
 
     private static bool GroupsAllow(SceneObject? node) =>
