@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace Vorlane.Desktop;
 
 /// <summary>
@@ -9,6 +13,23 @@ internal static class GameEntry
     public static int Run(string[] args)
     {
         NativeHeap.ReturnLargeBlocks();
+
+        // Until the settings name the game, the window that says why it cannot start takes the product's name.
+        Application.Name = typeof(GameEntry).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? Application.Name;
+
+        // Before the command line is read: reading it may already need them.
+        if (SystemLibraries.Missing() is { } missing)
+        {
+            // Without ICU, the console itself would stop the process as it sets up the terminal: the line goes to the descriptor.
+            using (var error = new FileStream(new SafeFileHandle(2, ownsHandle: false), FileAccess.Write))
+                error.Write(Encoding.UTF8.GetBytes(missing.Text + Environment.NewLine));
+
+            // The window's library is reached through texts that need ICU as well.
+            if (missing.CanShowWindow)
+                Sdl.ShowRefusal(missing.Text);
+            return 1;
+        }
+
         LaunchCommand.CannotStart += Sdl.ShowRefusal;
         return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which you choose.", (options, _) =>
         {

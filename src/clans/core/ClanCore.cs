@@ -46,6 +46,8 @@ public sealed partial class ClanCore : IDisposable
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
         connection = new ServerConnection(settings, () => chronometer.ActualTime);
+        Watch = new ClanWatch(connection.Behaviour, (onSuccess, onFail) =>
+            connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail));
         screensSystem = features.Screens()?.CoreScreensSystem;
 
         var modules = new ClanModules(this, settings, features, connection);
@@ -58,6 +60,8 @@ public sealed partial class ClanCore : IDisposable
         state.PerksStorage = modules.CreatePerksModule();
         state.PingManager = modules.CreatePingModule();
         connection.State = state;
+        if (screensSystem is { } screens)
+            state.OnNewMessagesCountChanged += () => screens.ClansCount.Value = state.UnreadedMessageCount;
         state.EventsCore = modules.CreateEventsModule();
     }
 
@@ -73,6 +77,9 @@ public sealed partial class ClanCore : IDisposable
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 
     public ServerConnection Connection => connection;
+
+    /// <summary>What the chats and the landing poll while they are shown.</summary>
+    public ClanWatch Watch { get; }
 
     public ClanParams Params => settings.Parameters;
 

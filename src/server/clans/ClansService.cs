@@ -49,6 +49,7 @@ internal static class ClansService
         member.Post("battle-top-users", BattleCommands.TopUsers, Access.Reads);
         member.Post("grab-battle-reward", BattleCommands.GrabReward);
         member.Post("ping", MemberCommands.Ping);
+        member.Post("news", NewsCommands.News, Access.Reads);
 
         var chat = routes.Under("/chat");
         chat.Post("send", WorldChatCommands.Send);

@@ -160,6 +160,59 @@ public sealed class ClanChatTests : ClansStage
     }
 
     [Fact]
+    public void What_another_writes_arrives_while_the_chat_is_watched_and_a_reader_scrolled_back_keeps_his_place()
+    {
+        var bea = AnnasClanWithBea(out _);
+        for (var line = 1; line <= 30; line++)
+        {
+            bea.Say($"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        // Away long enough for the game to ask for the time again, which its requests sign.
+        Minimise(120);
+        var chat = OpenChat();
+        Server.TakeRequests("/");
+        bea.Say("are you there?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["are you there?", null, "line 30"], chat.List.Rows.Take(3).Select(row => Message(row)));
+        Assert.Equal(0f, chat.FeedScroll.Content.AnchoredPosition.Y);
+        Assert.Single(TakeRequests("/clans/clan/get-timeline"));
+        Shot("clans_chat_arrived");
+
+        // Back among the older lines, nothing moves when more arrives below, and the way back down shows.
+        Input.PointerMove(ToScreen(new(180, 300)));
+        RunUntil(() =>
+        {
+            Input.Wheel(new Vector2(0, 1));
+            return chat.FeedScroll.Content.AnchoredPosition.Y < -400;
+        });
+        Run(1);
+        var row = chat.List.BoundRows.First(row => row.View is not null && row.Item is not null);
+        var y = row.View!.Object.WorldRect.Y;
+        Server.TakeRequests("/");
+        bea.Say("the tide is turning");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["the tide is turning", null, "are you there?", "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
+        Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        Assert.True(chat.ScrollToBottomButton!.Object.IsActiveInScene);
+        Assert.Single(TakeRequests("/clans/clan/get-timeline"));
+
+        // At rest the chat asks the watch's one cheap question every few seconds, and no page.
+        Run(10);
+        var asked = TakeRequests("/clans/clan-user/news").Count;
+        Assert.InRange(asked, 4, 6);
+        Assert.Empty(TakeRequests("/clans/clan/get-timeline"));
+
+        // Closed, the clans ask nothing more.
+        Back();
+        Run(1);
+        Server.TakeRequests("/");
+        Run(10);
+        Assert.Empty(TakeRequests("/clans/clan-user/news"));
+    }
+
+    [Fact]
     public void An_administrators_menu_on_a_members_text_answers_her_by_name_and_promotes_her()
     {
         var bea = AnnasClanWithBea(out var clan);

@@ -16,7 +16,8 @@ public sealed class CardsSectionTests : ClansStage
         Run(2);
         Scenes.Find<Controller.Panels.LandingClanPanel>()!.FragmentsController!.CloseAll();
         Run(1);
-        Assert.Equal(("1", "1", null), (Counter("clansCard"), Counter("friendsCard"), Counter("supportCard")));
+        // The first landing opened the recommended clans, which is what the tops' card invites a newcomer to do.
+        Assert.Equal((null, "1", null), (Counter("clansCard"), Counter("friendsCard"), Counter("supportCard")));
         Assert.DoesNotContain(ScreenSurvey.Take(), seen => seen.Object.Name is "appStoreCard" or "achievementsCard" or "gameCenterCard");
         Shot("clans_landing_cards");
 

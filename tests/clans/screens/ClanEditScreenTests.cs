@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.GameCore.CountrySelection;
 
 namespace Vorlane.Clans.Tests;
 
@@ -39,6 +40,26 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(UserStatus.InClan, ClanCore.Instance!.State.UserStatus);
         Assert.True(landing.Views.ClanButton!.Object.IsActiveInScene);
         Shot("clans_landing_member");
+    }
+
+    [Fact]
+    public void A_country_is_found_by_typing_part_of_its_name_in_any_case_and_without_its_accents()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        var selector = Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<CountrySelector>().Single();
+        Assert.Equal(("fr", "de", "ci", null), (selector.Find("fra"), selector.Find(" GERM"), selector.Find("cote d"), selector.Find("zzz")));
+
+        selector.FindField!.StartEditing();
+        Type("ivoire");
+        Run(1);
+        Assert.Equal("ci", selector.Selected);
+        Assert.Contains(ClansWorld.Text("ci"), Texts);
+        Scenes.Find<ClanEditFragment>()!.Object.GetInChildren<ScrollView>().First(view => view.Object.Name == "editScroll").NormalizedPosition = Vector2.Zero;
+        Run(0.5);
+        Shot("clans_edit_country_found");
     }
 
     [Fact]

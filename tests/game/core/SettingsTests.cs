@@ -47,6 +47,22 @@ public sealed class SettingsTests : IDisposable
         Assert.All(wrapped.Split('\n'), line => Assert.InRange(line.Length, 0, columns));
     }
 
+    [Theory]
+    [InlineData("libicuuc.so.72 libssl.so.3", null)]
+    [InlineData("libicuuc.so.63 libssl.so.1.1", null)]
+    [InlineData("libssl.so.3", "libicu72")]
+    [InlineData("libicuuc.so.74", "libssl3")]
+    [InlineData("", "ICU (the package libicu, such as libicu72 on Debian and Ubuntu, or libicu on Fedora) and OpenSSL")]
+    public void A_system_without_a_library_that_the_runtime_takes_from_it_is_told_which_to_install(string present, string? named)
+    {
+        var missing = SystemLibraries.Missing(present.Split(' ').Contains);
+        if (named is null)
+            Assert.Null(missing);
+        else
+            Assert.Contains(named, missing?.Text);
+        Assert.Equal(present.Contains("libicuuc", StringComparison.Ordinal), missing?.CanShowWindow ?? true);
+    }
+
     private Settings Write(string text)
     {
         var file = Path.Combine(folder.FullName, "settings.json");

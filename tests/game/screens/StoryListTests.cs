@@ -41,6 +41,37 @@ public sealed class StoryListTests : ScreensStage
         Assert.DoesNotContain("The ferry is waiting.", Texts);
     }
 
+    [Theory]
+    [InlineData("en", "READ TO THE END")]
+    [InlineData("fr", "LUE JUSQU’AU BOUT")]
+    [InlineData("ru", "ПРОЧИТАНА ДО КОНЦА")]
+    public void A_story_read_to_its_end_says_so_on_its_card_and_fills_its_shelf_tile(string language, string readToTheEnd)
+    {
+        Translations.Language = Language.Find(language)!;
+        Launch();
+        Ferry.OpenStory();
+        Manager.StartStory(Ferry);
+        FinishChapter();
+        FinishChapter();
+        Restart();
+        ShowScreens();
+        Run(1);
+
+        Assert.Contains(readToTheEnd, Texts);
+        Assert.DoesNotContain(Texts, text => text.Contains('1', StringComparison.Ordinal) && text != "10");
+        Shot($"card_read_to_the_end_{language}");
+
+        foreach (var button in (string[])["categoriesTab", "romance"])
+        {
+            Tap(button);
+            Run(1);
+        }
+
+        var tile = Scenes.Find<FilteredStoriesPanel>()!.Object.Subtree().Single(piece => piece.Name == "story");
+        Assert.Equal(1, tile.GetInChildren<Slider>().Single().Value);
+        Shot($"shelf_read_to_the_end_{language}");
+    }
+
     [Fact]
     public void An_idle_newcomer_is_pointed_to_the_first_card_until_the_next_touch()
     {
@@ -120,6 +151,12 @@ public sealed class StoryListTests : ScreensStage
         }
 
         Assert.Equal((6, 1), (Count("card"), Count("story")));
+
+        // The only romance is on the shelf, so the free place does not send the player to look for another.
+        var panel = Scenes.Find<FilteredStoriesPanel>()!.Object;
+        Assert.Equal("Every story of this genre is on your shelf",
+            panel.Subtree().Single(piece => piece is { Name: "free", IsActiveInScene: true }).Require<Label>().Text);
+        Shot("shelf_of_a_genre");
 
         var sheet = Scenes.Find<FilteredStoriesPanel>()!.Object.GetInChildren<ScrollView>().Single().Content;
         foreach (var (height, staysOpen) in new[] { (40.5f, true), (40, false) })

@@ -54,8 +54,8 @@ public sealed class TwoReadersJourneys
         Assert.Equal(["Anna", "Béa"], await anna.Members());
         await anna.Tap("Béa").Then(Photo("menu_member")).Then("Make moderator").ThenWait(1).Then(game => game.Back());
 
-        // The back key closes a menu, and only the menu.
-        await bea.Back().Then(game => game.PullChat()).ThenSee("pinnedText").ThenSee("stickerMessage/line/body/sticker").Then(Photo("chat_pinned_fr"));
+        // The back key closes a page, and only the page; the promotion comes in by itself, with the badge that it earns.
+        await bea.Back().ThenWait(3).Then("Pas maintenant").Then(game => game.PullChat()).ThenSee("pinnedText").ThenSee("stickerMessage/line/body/sticker").Then(Photo("chat_pinned_fr"));
         await bea.Tap("stickerMessage/line/body/sticker").ThenSee("contextMenu/menu/profileItem").Then(game => game.Back())
             .ThenSeeNo("contextMenu/menu/profileItem").Then(game => game.InClanChat());
         await bea.OpenMyClan().ThenSee("editButton").Then(Photo("clan_as_moderator_fr")).Then(game => game.Back());
@@ -63,10 +63,11 @@ public sealed class TwoReadersJourneys
         // A draft outlasts Escape, which only leaves the field, and the clans closing; Enter sends it.
         await bea.Tap("writeMessageButton").ThenType("à ce soir").ThenPress("escape").ThenSee("à ce soir").ThenPress("escape")
             .Then(game => game.ReachMenu());
-        // Coming back, she is told of the badge that her promotion earned.
+        // Coming back, a dialog of a badge that came meanwhile may stand over the chat.
         await bea.Tap("clansTab").Then(game => game.WearNewBadge()).ThenSee("à ce soir").Then(Photo("chat_draft_fr")).Then("writeMessageButton")
             .ThenPress("enter").Then(game => game.SeeInChat("à ce soir"));
 
+        // Her draft, sent last, is the newest entry of Anna's chat, in sight without a scroll.
         await anna.ReopenClans().Then(game => game.ActOnEntry("à ce soir")).Then(Photo("menu_message_staff")).Then("Remove from clan")
             .Then(Photo("question_remove")).Then("okButton").ThenWait(1);
         Assert.Equal(1, server.Operator.ListClans().Single().Members);
@@ -111,6 +112,57 @@ public sealed class TwoReadersJourneys
         Assert.True(Assert.Single(server.Operator.ListClans()).Deleted);
         await bea.ReopenClans().ThenSee("disbandedPanel/clanName").Then(Photo("landing_disbanded_fr"));
         Assert.Equal("Anna", await bea.TextOf("kickerName"));
+        Assert.Empty(overflowing);
+    }
+
+    [Fact]
+    public async Task Bea_watches_her_acceptance_Annas_words_a_pin_and_her_promotion_arrive_and_Anna_finds_the_answer_counted_on_the_clans_tab()
+    {
+        using var server = await SeparateServer.Start();
+        server.OpenClansToNewcomers(crystals: 200);
+        using var anna = await Game.StartFresh(Setup.Ferry with { Server = server });
+        using var bea = await Game.StartFresh(Setup.Ferry with { Server = server, Language = "fr", Country = "FR" });
+
+        await anna.ReachMenu().Then(game => game.OpenClans("Anna")).Then("createClanButton").Then(game => game.FoundClan("Quiet Shelf", onRequest: true));
+        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Quiet", "Quiet Shelf"));
+        await bea.Tap("joinButton").ThenSee("cancelClanRequestButton").Then(Photo("live_waiting_fr"));
+
+        // Béa only watches: each thing Anna does reaches her screen within a few seconds, without a tap or a pull.
+        await anna.ReopenClans().Then(game => game.OpenMyClan()).Then("requestsButton").ThenSee("applicantName").Then("acceptButton").ThenWait(1);
+        await bea.Wait(3);
+        Assert.True(await bea.Shows("writeMessageButton"), "Béa was not let into the chat.");
+        await bea.Shot("two_readers_live_accepted_fr");
+
+        await anna.Back().Then(game => game.InClanChat()).Then(game => game.Write("Bienvenue, Béa !"));
+        await bea.Wait(3);
+        Assert.Contains(await bea.Look(), node => node.Text == "Bienvenue, Béa !" && node.Path.Contains("/feedScroll/"));
+        await bea.Shot("two_readers_live_message_fr");
+
+        await anna.Tap(await anna.InChat("Bienvenue, Béa !")).Then("Pin").ThenSee("pinnedText");
+        await bea.Wait(3);
+        Assert.Equal("Bienvenue, Béa !", await bea.TextOf("pinnedText"));
+        await bea.Shot("two_readers_live_pinned_fr");
+
+        await anna.OpenMyClan().Then("Béa").Then("Make moderator").ThenWait(1).Then(game => game.Back());
+        // A moderator earns a badge, whose dialog comes over the chat as the promotion arrives.
+        await bea.Wait(3);
+        Assert.True(await bea.Shows("Modérer 1 clan"), "Béa did not learn of her promotion.");
+        await bea.Shot("two_readers_live_promoted_badge_fr");
+        await bea.Tap("Pas maintenant").ThenWait(1);
+        Assert.True(await bea.Shows("Nomination au rang de modérateur"), "Béa's chat did not show her promotion at its bottom.");
+        await Photo("live_promoted_fr")(bea);
+        await anna.Wait(1).Then(Photo("live_promoted"));
+
+        // What Béa writes while Anna is away is counted on the way into the clans, and the count clears once she has read it.
+        await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+        Assert.False(await anna.Shows("clansTab/count/countText"));
+        await bea.Write("À demain !");
+        await anna.Restart().Then(game => game.ReachMenu());
+        Assert.Equal("1", await anna.TextOf("clansTab/count/countText"));
+        await anna.Shot("two_readers_live_menu_count");
+        await anna.OpenClans().Then(game => game.SeeInChat("À demain !"));
+        await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+        Assert.False(await anna.Shows("clansTab/count/countText"));
         Assert.Empty(overflowing);
     }
 

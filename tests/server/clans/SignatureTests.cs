@@ -84,6 +84,7 @@ public sealed class SignatureTests : ClansTest
         ("clan-user/demote-user", admin, clan + admin.Id, [("player_id", member.Id), ("admin_id", admin.Id), ("clan_id", clan)]),
         ("clan-user/accept-pushes", member, member.Id, [("player_id", member.Id), ("accept", "1")]),
         ("clan-user/main-info", member, member.Id, [("player_id", member.Id), ("with_top_reward", "1")]),
+        ("clan-user/news", member, member.Id + "fr", [("player_id", member.Id), ("country", "fr")]),
         ("clan-user/update-score", member, member.Id + clan + "70", [("player_id", member.Id), ("clan_id", clan), ("score", "70")]),
         ("clan-user/send-message", member, member.Id, [("player_id", member.Id), ("sender_nick", "x"), ("message", "hi")]),
         ("clan-user/send-sticker", member, member.Id, [("player_id", member.Id), ("sticker_id", "cat_1")]),

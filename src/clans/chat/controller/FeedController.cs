@@ -28,9 +28,31 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     private DateTime nextUpdateTime = DateTime.MinValue;
     private int page;
     private int generation;
+    private readonly (SceneObject Cap, ScrollView Scroll)? empty;
 
-    protected FeedController(SceneObject feedContainer, ScrollView feedScroll, FeedList<T> list, SceneObject newMessagesDivider) =>
+    // The newest and oldest entries that the pages since the last clearing held, whether shown or not.
+    private long newestReceived;
+    private long oldestReceived;
+
+    // The generation of the catch-up under way, if any, and the newest entry the player had seen when it was asked.
+    private int catchUpIn = -1;
+    private bool clearOldAsked;
+    private bool reloadingAsked;
+    private long catchUpMark;
+    private bool catchUpFailing;
+    private long newestAsked;
+
+    // A page asked for by scrolling failed: the next is asked only once the player has left the top and come back.
+    private bool heldAtTop;
+    private IDisposable? watching;
+
+    /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
+    protected FeedController(
+        SceneObject feedContainer, ScrollView feedScroll, FeedList<T> list, SceneObject newMessagesDivider, (SceneObject Cap, ScrollView Scroll)? empty = null)
+    {
         (FeedContainer, FeedScroll, List, NewMessagesDivider) = (feedContainer, feedScroll, list, newMessagesDivider);
+        this.empty = empty;
+    }
 
     public event Block<bool>? OnFeedShowStateChanged;
 
@@ -149,8 +171,29 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (updateLastFeedId)
             localLastFeedItemId = State.LastFeedItemId;
         if (hide)
+        {
+            HideEmpty();
             FeedContainer.Active = false;
+        }
+
         LoadFeed(1, clearOld: true, showLoader, reloading: true);
+    }
+
+    /// <summary>
+    /// Puts what others have posted since the last load below what is shown, as a reload would mark it, with the divider above what is
+    /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for. Nothing while a load is
+    /// under way, which shows them anyway.
+    /// </summary>
+    /// <returns>Whether it asked.</returns>
+    public bool CatchUp()
+    {
+        if (IsDestroyed || Disposed || !Object.IsActiveInScene || OnPageLoading || !State.Validated)
+            return false;
+        NeedToReload = false;
+        generation++;
+        (catchUpIn, catchUpMark) = (generation, newestReceived);
+        LoadFeed(1, clearOld: false, showLoader: false, reloading: false);
+        return true;
     }
 
     /// <summary>A blank text is refused here without a request.</summary>
@@ -214,6 +257,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (showLoader)
             Loader?.Show(this);
         OnPageLoading = true;
+        (clearOldAsked, reloadingAsked) = (clearOld, reloading || catchUpIn == generation);
     }
 
     /// <summary>The answer to a page request. One asked before the latest reload began is dropped: that reload shows the feed afresh.</summary>
@@ -228,8 +272,37 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     /// <summary>The generation a page request belongs to; hand it back with the answer.</summary>
     protected int Generation => generation;
 
+    /// <summary>
+    /// The failure of a page request, with its generation. A catch-up fails quietly, as the next change asks again; any other goes to
+    /// <see cref="OnLoadFeedFailed"/>.
+    /// </summary>
+    protected void OnPageFailed(long code, string? message, int askedIn)
+    {
+        if (Disposed)
+            return;
+        if (askedIn == catchUpIn)
+        {
+            catchUpIn = -1;
+            OnPageLoading = false;
+            if (!catchUpFailing)
+                Log.Info(FormattableString.Invariant($"CatchUp: {code}; {message}"));
+            catchUpFailing = true;
+            if (!State.Validated)
+                CheckStateForValidity();
+            return;
+        }
+
+        if (askedIn == generation && !clearOldAsked && !reloadingAsked)
+            heldAtTop = true;
+        OnLoadFeedFailed(code, message);
+    }
+
+    /// <summary>The newest entry of this chat in the watch's answer; 0 for a chat that the watch does not follow.</summary>
+    protected virtual long NewestIn(ClanNews news) => 0;
+
     protected virtual void AfterUpdate()
     {
+        HideEmpty();
         FeedContainer.Active = true;
         ActiveScroll = FeedScroll;
         Storage?.ClearCache();
@@ -243,6 +316,22 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         ActiveScroll = FeedScroll;
         Storage?.ClearCache();
         PagesEnded = true;
+    }
+
+    /// <summary>Puts what says that the feed is empty in the feed's place.</summary>
+    protected void ShowEmpty()
+    {
+        if (empty is not { } shown)
+            return;
+        shown.Cap.Active = true;
+        FeedContainer.Active = false;
+        ActiveScroll = shown.Scroll;
+    }
+
+    protected void HideEmpty()
+    {
+        if (empty is { } shown)
+            shown.Cap.Active = false;
     }
 
     protected virtual void ValidateFeedProfile(HashSet<string> players, FeedItem<T> item)
@@ -300,7 +389,21 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         ClanChanged(State.Clan);
     }
 
-    protected override void OnEnable() => CheckShownAgain();
+    protected override void OnEnable()
+    {
+        CheckShownAgain();
+        if (Core is null || watching is not null)
+            return;
+        Core.Watch.OnNews += OnNews;
+        watching = Core.Watch.Watch();
+    }
+
+    protected override void OnDisable()
+    {
+        Core?.Watch.OnNews -= OnNews;
+        watching?.Dispose();
+        watching = null;
+    }
 
     protected override void OnDestroy()
     {
@@ -316,7 +419,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         if (ActiveScroll is not { } scroll)
             return;
-        if (PullToRefresh is not { OnRefresh: true } && CanLoadNextPage && normalized.Y > 0.98f)
+        if (normalized.Y <= 0.98f)
+            heldAtTop = false;
+        else if (PullToRefresh is not { OnRefresh: true } && CanLoadNextPage && !heldAtTop)
             LoadFeed(page + 1, clearOld: false, showLoader: false, reloading: false);
         OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
     }
@@ -325,6 +430,14 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         Notifications?.ShowNotification(NotificationType.Warning, VLGC.Features.Localization().Get(key));
 
     private void OnImportantAction() => NeedToReload = true;
+
+    private void OnNews(ClanNews news)
+    {
+        // An entry that the player's filters hide is asked for once, not at every answer.
+        var newest = NewestIn(news);
+        if (newest > Math.Max(newestReceived, newestAsked) && CatchUp())
+            newestAsked = newest;
+    }
 
     private void OnRefreshStarted() => ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
 
@@ -357,6 +470,12 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         if (Disposed || askedIn != generation)
             return;
+        if (askedIn == catchUpIn)
+        {
+            MergeNewest(feed);
+            return;
+        }
+
         page = pageNumber;
         if (clearOld)
         {
@@ -371,6 +490,10 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         }
         else
         {
+            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown.
+            foreach (var item in feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList())
+                feed.RemoveItem(item);
+            Received(feed.FeedItems);
             FilterItems(feed);
             PlaceEntries(feed);
             if (reloading && MessageRows < MinReloadMessagesCount)
@@ -445,5 +568,99 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         List.Clear();
         feedGroups.Clear();
+        (newestReceived, oldestReceived) = (0, 0);
     }
+
+    private void Received(IReadOnlyList<FeedItem<T>> items)
+    {
+        foreach (var item in items)
+        {
+            newestReceived = Math.Max(newestReceived, item.Id);
+            oldestReceived = oldestReceived == 0 ? item.Id : Math.Min(oldestReceived, item.Id);
+        }
+    }
+
+    private bool IsOwn(FeedItem<T> item) => item.PlayerId == LocalPlayerId || CheckCustomPlayerGroup(item, LocalPlayerId);
+
+    /// <summary>
+    /// The newest page, asked for by a catch-up: its entries newer than those received go below them. When none of its entries was
+    /// received before, more may have come than a page holds, and the feed reloads instead, from the same mark.
+    /// </summary>
+    private void MergeNewest(Feed<T> feed)
+    {
+        catchUpIn = -1;
+        catchUpFailing = false;
+        OnPageLoading = false;
+        var known = newestReceived;
+        var fresh = feed.FeedItems.Where(item => item.Id > known).ToList();
+        if (fresh.Count == 0)
+            return;
+        if (known == 0 || fresh.Count == feed.FeedItems.Count)
+        {
+            localLastFeedItemId = catchUpMark;
+            ReloadFeed(hide: false, updateLastFeedId: false, showLoader: false);
+            return;
+        }
+
+        foreach (var item in feed.FeedItems.Except(fresh).ToList())
+            feed.RemoveItem(item);
+        Received(feed.FeedItems);
+        FilterItems(feed);
+        var items = feed.FeedItems.ToList();
+        if (items.Count == 0)
+            return;
+
+        // The player's own entries are never unseen: what is new begins above the newest of them.
+        var cut = Math.Max(catchUpMark, items.Where(IsOwn).Select(item => item.Id).DefaultIfEmpty(0).Max());
+        var unseen = items.Any(item => item.Id > cut && Storage?.HasView(item) == true);
+        localLastFeedItemId = Math.Max(localLastFeedItemId, cut);
+
+        var groups = new List<FeedGroup<T>>();
+        FeedGroup<T>.UpdateGroups(items, groups);
+        // The oldest new group may continue the newest group shown, whose header, on its oldest entry, then stays where it is.
+        var joins = feedGroups is [{ FeedItems: [var older, ..] }, ..] && JoinsNewer(groups[^1].FeedItems[^1], older);
+        var walked = groups.Select((group, index) => (group.FeedItems, Joined: joins && index == groups.Count - 1)).ToList();
+        if (joins)
+        {
+            var merged = new FeedGroup<T>();
+            foreach (var item in groups[^1].FeedItems.Concat(feedGroups[0].FeedItems))
+                merged.TryAddItem(item);
+            feedGroups[0] = merged;
+            groups.RemoveAt(groups.Count - 1);
+        }
+
+        var portrait = VLGC.AppSettings.Screen.TargetOrientation.IsPortrait();
+        var rows = new List<FeedRow<T>>();
+        var divided = !unseen;
+        foreach (var (groupItems, joined) in walked)
+        {
+            for (var i = 0; i < groupItems.Count; i++)
+            {
+                var item = groupItems[i];
+                if (!divided && item.Id <= cut)
+                {
+                    rows.Add(new FeedRow<T>(null, false, false));
+                    divided = true;
+                }
+
+                if (Storage?.HasView(item) != true)
+                    continue;
+                rows.Add(new FeedRow<T>(item, !portrait || (!joined && i == groupItems.Count - 1), IsOwn(item)));
+            }
+        }
+
+        if (!divided)
+            rows.Add(new FeedRow<T>(null, false, false));
+        if (unseen)
+            List.RemoveDivider();
+        feedGroups.InsertRange(0, groups);
+        List.AddAtBottom(rows);
+        List.BindNow();
+        if (ActiveScroll is { } scroll)
+            OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
+    }
+
+    /// <summary>Whether an older entry may continue, under one header, the group that a newer one ends.</summary>
+    private static bool JoinsNewer(FeedItem<T> newer, FeedItem<T> older) =>
+        older.IsTextMessage() && newer.Date - older.Date <= FeedGroup<T>.MaxDateDiff && newer.PlayerId == older.PlayerId;
 }

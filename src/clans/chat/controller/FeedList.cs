@@ -15,6 +15,9 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private const float DefaultGuess = 64;
     private const int MostBindRounds = 8;
 
+    // A player this near the newest row follows what arrives below it; one further up reads back, and keeps his place.
+    private const float FollowDistance = 24;
+
     // Room between the newest row and the bottom edge, and above the oldest.
     private const float Margin = 8;
 
@@ -26,6 +29,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private float lastOffset;
     private bool dirty;
     private bool sizeDirty;
+    private bool resizingContent;
 
     /// <summary>Gives a row its view: a pooled or new one, with its entry set. None for an entry without a view.</summary>
     public Func<FeedRow<T>, Message<T>?>? Bind { get; set; }
@@ -57,6 +61,52 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         // The content grows once for a whole page, when its rows are bound.
         dirty = sizeDirty = true;
         return row;
+    }
+
+    /// <summary>
+    /// Puts rows below the others, as the newest, bottom first. A player at the bottom sees them rise into view; one who reads older rows
+    /// keeps them where they are.
+    /// </summary>
+    public void AddAtBottom(IReadOnlyList<FeedRow<T>> added)
+    {
+        if (added.Count == 0)
+            return;
+        var atBottom = ViewBottom <= FollowDistance;
+        var height = 0f;
+        foreach (var row in added)
+        {
+            row.Height = row.IsDivider ? DividerHeight : Guess(row);
+            row.Bottom = height;
+            height += row.Height;
+        }
+
+        rows.InsertRange(0, added);
+        (firstBound, lastBound) = (firstBound + added.Count, lastBound + added.Count);
+        Shift(added.Count, height);
+        ResizeContent();
+        Content.AnchoredPosition = atBottom ? Content.AnchoredPosition with { Y = 0 } : Content.AnchoredPosition - new Vector2(0, height);
+        dirty = true;
+    }
+
+    /// <summary>Takes the divider out, leaving what the player sees where it is.</summary>
+    public void RemoveDivider()
+    {
+        var index = rows.FindIndex(row => row.IsDivider);
+        if (index < 0)
+            return;
+        var row = rows[index];
+        var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
+        Release(row);
+        rows.RemoveAt(index);
+        if (index < firstBound)
+            firstBound--;
+        if (index <= lastBound)
+            lastBound--;
+        Shift(index, -row.Height);
+        ResizeContent();
+        if (below)
+            Content.AnchoredPosition += new Vector2(0, row.Height);
+        dirty = true;
     }
 
     /// <summary>Gives a row's view its entry again, as when it stops heading its group.</summary>
@@ -195,7 +245,8 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
 
     private void OnViewResized(Message<T> view)
     {
-        if (measuring.Contains(view))
+        // The content's own new size lays its rows out again, which is no change of theirs.
+        if (measuring.Contains(view) || resizingContent)
             return;
         var index = rows.FindIndex(firstBound, Math.Max(0, lastBound - firstBound + 1), row => row.View == view);
         if (index >= 0)
@@ -215,10 +266,20 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
             return;
 
         // A row below the view pushes the view's rows up: the content moves down with it, so that they stay where the player sees them.
-        var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
+        // Nothing lies below a view that rests on the newest row, not even a row that has no height yet.
+        var below = ViewBottom > 0.01f && row.Bottom + row.Height <= ViewBottom + 0.01f;
         row.Height = height;
-        var index = rows.IndexOf(row);
-        for (var i = index + 1; i < rows.Count; i++)
+        Shift(rows.IndexOf(row) + 1, change);
+        ResizeContent();
+        if (below)
+            Content.AnchoredPosition -= new Vector2(0, change);
+        dirty = true;
+    }
+
+    /// <summary>Moves the rows from <paramref name="from"/> up, and their views with them.</summary>
+    private void Shift(int from, float change)
+    {
+        for (var i = from; i < rows.Count; i++)
         {
             rows[i].Bottom += change;
             if (rows[i].View is { } view)
@@ -226,11 +287,6 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
             else if (rows[i].IsDivider && divider.Active)
                 Place(divider, rows[i].Bottom);
         }
-
-        ResizeContent();
-        if (below)
-            Content.AnchoredPosition -= new Vector2(0, change);
-        dirty = true;
     }
 
     private float Guess(FeedRow<T> row) => row.Item is { } item && guesses.TryGetValue((item.FeedType, row.IsGroupHead), out var seen) ? seen : DefaultGuess;
@@ -238,7 +294,15 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private void ResizeContent()
     {
         sizeDirty = false;
-        Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+        resizingContent = true;
+        try
+        {
+            Content.SizeDelta = Content.SizeDelta with { Y = ContentHeight };
+        }
+        finally
+        {
+            resizingContent = false;
+        }
     }
 
     private static void Place(SceneObject view, float bottom)

@@ -20,4 +20,6 @@ public sealed class LandingChat(LandingFeedController feed) : LandingFeed
     public override void Hide() => feed.Hide();
 
     public override void Clear() => feed.Clear();
+
+    public override void CatchUp() => feed.CatchUp();
 }

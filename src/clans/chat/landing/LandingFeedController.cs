@@ -29,7 +29,7 @@ public sealed record LandingFeedParts(
 /// </summary>
 public sealed class LandingFeedController(
     SceneObject feedContainer, ScrollView feedScroll, FeedList<ClanChatFeedItemType> list, SceneObject newMessagesDivider, LandingFeedParts parts)
-    : FeedController<ClanChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider)
+    : FeedController<ClanChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider, (parts.EmptyFeedCap, parts.EmptyFeedScroll))
 {
     // How far up from the newest entry the button back to it appears.
     private const float ToBottomDistance = 240;
@@ -77,8 +77,6 @@ public sealed class LandingFeedController(
     {
         if (Disposed)
             return;
-        if (hide)
-            parts.EmptyFeedCap.Active = false;
         filterTypes.Clear();
         filterTypes.AddRange(parts.FeedFilter.FilteredItems);
         base.ReloadFeed(hide, updateLastFeedId, showLoader);
@@ -103,8 +101,10 @@ public sealed class LandingFeedController(
                 return;
             CurrentPinnedMessage = feed.PinnedItem;
             RedisplayPinned();
-        }, OnLoadFeedFailed);
+        }, (code, message) => OnPageFailed(code, message, asked));
     }
+
+    protected override long NewestIn(ClanNews news) => news.ClanEntry;
 
     protected override void OnLoadFeedFailed(long code, string? message)
     {
@@ -144,31 +144,24 @@ public sealed class LandingFeedController(
         }
     }
 
-    protected override void AfterUpdate()
-    {
-        parts.EmptyFeedCap.Active = false;
-        base.AfterUpdate();
-    }
-
     protected override void UpdateFirst(bool reloading)
     {
         if (Disposed)
             return;
         if (Page == 1)
         {
-            parts.EmptyFeedCap.Active = true;
-            FeedContainer.Active = false;
-            ActiveScroll = parts.EmptyFeedScroll;
+            ShowEmpty();
+            PagesEnded = true;
         }
         else if (reloading)
         {
-            parts.EmptyFeedCap.Active = false;
-            FeedContainer.Active = true;
-            ActiveScroll = FeedScroll;
-            Storage?.ClearCache();
+            HideEmpty();
+            base.UpdateFirst(reloading);
         }
-
-        PagesEnded = true;
+        else
+        {
+            PagesEnded = true;
+        }
     }
 
     protected override void ClanChanged(Clan? clan)

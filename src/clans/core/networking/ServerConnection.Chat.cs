@@ -28,36 +28,24 @@ public sealed partial class ServerConnection
     /// <summary>Shares the sender's clan into a country's chat.</summary>
     public void SendClan(string? playerId, string? country, string? message, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || country is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, country, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("chat/send-clan", "successful", onSuccess, onFail).Text("player_id", playerId).Text("country", country).Text("message", message), playerId);
     }
 
     public void GetGlobalTimeline(string? playerId, int page, Block<GlobalChatFeed> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Command("chat/read-all", response => new GlobalChatFeed(response), onSuccess, onFail).Text("player_id", playerId).Value("page", page), playerId);
     }
 
     public void GetRegionTimeline(string? playerId, string? country, int page, Block<GlobalChatFeed> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || country is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, country, NoRequiredData))
             return;
-        }
 
         var request = Command("chat/read-region", response => new GlobalChatFeed(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -69,12 +57,8 @@ public sealed partial class ServerConnection
     /// <param name="timeType">"all_time", "weekly" or "daily".</param>
     public void GetTimeTop(string? playerClanId, string? timeType, string? country, int page, Block<TimeTopResponse> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (string.IsNullOrEmpty(timeType))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (LacksText(onSuccess, onFail, timeType, NoRequiredData))
             return;
-        }
 
         var request = Command("top/get-top", response => new TimeTopResponse(response, playerClanId), onSuccess, onFail)
             .Text("type", timeType)

@@ -10,12 +10,8 @@ public sealed partial class ServerConnection
     /// <summary>The answer is the new clan itself.</summary>
     public void CreateClan(ClanEdit? clan, JsonData? gameData, Block<Clan> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clan is null)
-        {
-            onFail.SafeInvoke(-1, "Clan info is not valid");
+        if (Lacks(onSuccess, onFail, clan, "Clan info is not valid"))
             return;
-        }
 
         var request = Command("clan/create", response => new Clan(response), onSuccess, onFail, gameData ?? new JsonData())
             .Text("clan[player_id]", clan.AdminId)
@@ -31,12 +27,8 @@ public sealed partial class ServerConnection
     /// <summary>On success the given clan is refreshed in place from the answer.</summary>
     public void UpdateClan(ClanEdit? clanEdit, Clan? clanForUpdate, Block<Clan> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clanEdit is null || clanForUpdate is null)
-        {
-            onFail.SafeInvoke(-1, IncorrectInputData);
+        if (Lacks(onSuccess, onFail, clanEdit, clanForUpdate, IncorrectInputData))
             return;
-        }
 
         var request = Command("clan/update", response =>
             {
@@ -59,12 +51,8 @@ public sealed partial class ServerConnection
 
     public void DeleteClan(string? clanId, string? playerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (clanId is null || playerId is null)
-        {
-            onFail.SafeInvoke(-1, IncorrectInputData);
+        if (Lacks(onSuccess, onFail, clanId, playerId, IncorrectInputData))
             return;
-        }
 
         PlayerSigned(Flag("clan/delete", "successful", onSuccess, onFail).Text("clan_id", clanId).Text("admin_id", playerId), playerId + clanId);
     }
@@ -211,12 +199,8 @@ public sealed partial class ServerConnection
 
     public void LevelUpPerk(string? playerId, long perkId, Block<LevelUpPerkAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (perkId < 0 || string.IsNullOrEmpty(playerId))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, perkId < 0 || string.IsNullOrEmpty(playerId), NoRequiredData))
             return;
-        }
 
         var request = Command("clan/spend-perk", response => new LevelUpPerkAnswer(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -226,36 +210,24 @@ public sealed partial class ServerConnection
 
     public void GetPerksAndSpheres(string? playerId, Block<GetPerksAndSpheresAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (string.IsNullOrEmpty(playerId))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (LacksText(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Command("clan/get-perks", response => new GetPerksAndSpheresAnswer(response), onSuccess, onFail).Text("player_id", playerId), playerId);
     }
 
     public void ResetPerks(string? playerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("clan/reset-perks", "successful", onSuccess, onFail).Text("player_id", playerId), playerId);
     }
 
     public void GetTimeline(string? playerId, string? clanId, FeedFilterSet? filters, int page, Block<ClanChatFeed> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || clanId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, clanId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan/get-timeline", response => new ClanChatFeed(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -272,12 +244,8 @@ public sealed partial class ServerConnection
 
     public void PinMessage(string? playerId, string? clanId, long timelineId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         var request = Flag("clan/stick-timeline", "successful", onSuccess, onFail)
             .Text("player_id", playerId)
@@ -288,12 +256,8 @@ public sealed partial class ServerConnection
 
     public void UnpinMessage(string? playerId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("clan/unstick-timeline", "successful", onSuccess, onFail).Text("player_id", playerId).Text("clan_id", clanId), playerId);
     }

@@ -13,12 +13,8 @@ public sealed partial class ServerConnection
     /// <summary>Signed with the player's key only when he asks about himself.</summary>
     public void GetClanUser(string? playerId, string? currentPlayerId, Block<ClanUserAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || currentPlayerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, currentPlayerId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan-user/view", response => new ClanUserAnswer(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -60,24 +56,16 @@ public sealed partial class ServerConnection
 
     public void SwitchPushes(string? playerId, bool enabled, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, IncorrectInputData);
+        if (Lacks(onSuccess, onFail, playerId, IncorrectInputData))
             return;
-        }
 
         PlayerSigned(Flag("clan-user/accept-pushes", "sent_successful", onSuccess, onFail).Text("player_id", playerId).Text("accept", enabled ? "1" : "0"), playerId);
     }
 
     public void GetUserMainInfo(string? playerId, bool needTopReward, Block<PlayerMainInfo> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan-user/main-info", response => new PlayerMainInfo(response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -89,12 +77,8 @@ public sealed partial class ServerConnection
     public void UpdateScore(string? playerId, string? clanId, double score, long spheres, long weeklySpheres, JsonData? gameData,
         Block<UpdateScoreAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || clanId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, clanId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan-user/update-score", response => new UpdateScoreAnswer(response), onSuccess, onFail, gameData ?? new JsonData())
             .Text("player_id", playerId)
@@ -127,24 +111,16 @@ public sealed partial class ServerConnection
 
     public void SendSticker(string? playerId, string? stickerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         PlayerSigned(Flag("clan-user/send-sticker", "successful", onSuccess, onFail).Text("player_id", playerId).Text("sticker_id", stickerId), playerId);
     }
 
     public void SendBadge(string? playerId, string? badgeId, int level, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (string.IsNullOrEmpty(playerId) || string.IsNullOrEmpty(badgeId))
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (LacksText(onSuccess, onFail, playerId, badgeId, NoRequiredData))
             return;
-        }
 
         var request = Flag("clan-user/send-badge", "successful", onSuccess, onFail)
             .Text("player_id", playerId)
@@ -155,12 +131,8 @@ public sealed partial class ServerConnection
 
     public void RequestResource(string? playerId, int resourceType, long resourceId, double value, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         var request = Flag("clan-user/request-resource", "requested", onSuccess, onFail)
             .Text("player_id", playerId)
@@ -172,12 +144,8 @@ public sealed partial class ServerConnection
 
     public void SendResource(string? playerId, string? requestId, int resourceType, long resourceId, double value, Block<ResourceTransition> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || requestId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, requestId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan-user/give-resource", response => new ResourceTransition(requestId, response), onSuccess, onFail)
             .Text("player_id", playerId)
@@ -191,12 +159,8 @@ public sealed partial class ServerConnection
     /// <summary>Only donations not yet taken.</summary>
     public void CheckResources(string? playerId, Block<List<ClanResourceRequest>> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, NoRequiredData))
             return;
-        }
 
         var request = Command("clan-user/check-resource",
             response => response["requests"].Members.Select(entry => new ClanResourceRequest(entry.Key, entry.Value)).ToList(), onSuccess, onFail)
@@ -206,12 +170,8 @@ public sealed partial class ServerConnection
 
     public void GrabIncomingDonations(string? playerId, IReadOnlyList<string>? donationIds, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (playerId is null || donationIds is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, donationIds, NoRequiredData))
             return;
-        }
 
         var request = Flag("clan-user/grab-resources", "grabbed", onSuccess, onFail).Text("player_id", playerId);
         foreach (var (index, id) in donationIds.Index())
@@ -230,12 +190,8 @@ public sealed partial class ServerConnection
     /// <summary>Refreshes the given battle; an answer about another battle fails and changes nothing.</summary>
     public void GetBattleInfo(Battle? battle, Block<Battle> onSuccess, FailBlock? onFail)
     {
-        Require(onSuccess);
-        if (battle is null)
-        {
-            onFail.SafeInvoke(-1, "Incorrect incoming parameters");
+        if (Lacks(onSuccess, onFail, battle, "Incorrect incoming parameters"))
             return;
-        }
 
         var request = Command("clan-user/battle-info", response => battle.FromJson(response["battle"]) ? battle : null, onSuccess, onFail)
             .Value("battle_id", battle.Id);
@@ -286,12 +242,8 @@ public sealed partial class ServerConnection
     private void MemberCommand(string path, string? playerId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,
         Action<ClanRequest>? addFields, JsonData? gameData)
     {
-        Require(onSuccess);
-        if (playerId is null || clanId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, clanId, NoRequiredData))
             return;
-        }
 
         var request = Flag(path, "successful", onSuccess, onFail, gameData).Text("player_id", playerId).Text("clan_id", clanId);
         addFields?.Invoke(request);
@@ -301,12 +253,8 @@ public sealed partial class ServerConnection
     private void ModeratorCommand(string path, string? playerId, string? moderatorId, string? clanId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail,
         Action<ClanRequest>? addFields = null)
     {
-        Require(onSuccess);
-        if (playerId is null || moderatorId is null || clanId is null)
-        {
-            onFail.SafeInvoke(-1, NoRequiredData);
+        if (Lacks(onSuccess, onFail, playerId, moderatorId, clanId, NoRequiredData))
             return;
-        }
 
         var request = Flag(path, "successful", onSuccess, onFail).Text("player_id", playerId).Text("admin_id", moderatorId).Text("clan_id", clanId);
         addFields?.Invoke(request);

@@ -1,10 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Vorlane.Clans.Settings;
 
 namespace Vorlane.Clans.Networking;
 
 /// <summary>
-/// The clans server's 43 commands. Each checks its callback and arguments, is sent at once and never retried, and answers on the
+/// The clans server's commands. Each checks its callback and arguments, is sent at once and never retried, and answers on the
 /// main thread; answers may arrive in any order. The connection's own failures are -1.
 /// </summary>
 public sealed partial class ServerConnection : IConnectionDataProvider
@@ -53,6 +54,42 @@ public sealed partial class ServerConnection : IConnectionDataProvider
         if (onSuccess is null)
             throw new ArgumentNullException(nameof(onSuccess), "onSuccess block is \"null\"");
     }
+
+    /// <summary>
+    /// What every command checks before it sends anything: a missing success callback is a programming error, and missing input fails
+    /// with -1 and the message. True when the command must stop there.
+    /// </summary>
+    private static bool Lacks(Delegate? onSuccess, FailBlock? onFail, bool lacking, string message)
+    {
+        Require(onSuccess);
+        if (lacking)
+            onFail.SafeInvoke(-1, message);
+        return lacking;
+    }
+
+    /// <summary>As <see cref="Lacks(Delegate?, FailBlock?, bool, string)"/>, for texts that must not be empty.</summary>
+    private static bool LacksText(Delegate? onSuccess, FailBlock? onFail, [NotNullWhen(false)] string? text, string message) =>
+        Lacks(onSuccess, onFail, string.IsNullOrEmpty(text), message);
+
+    /// <inheritdoc cref="LacksText(Delegate?, FailBlock?, string?, string)"/>
+    private static bool LacksText(
+        Delegate? onSuccess, FailBlock? onFail, [NotNullWhen(false)] string? first, [NotNullWhen(false)] string? second, string message) =>
+        Lacks(onSuccess, onFail, string.IsNullOrEmpty(first) || string.IsNullOrEmpty(second), message);
+
+    /// <inheritdoc cref="Lacks(Delegate?, FailBlock?, bool, string)"/>
+    private static bool Lacks<T>(Delegate? onSuccess, FailBlock? onFail, [NotNullWhen(false)] T? value, string message) =>
+        Lacks(onSuccess, onFail, value is null, message);
+
+    /// <inheritdoc cref="Lacks(Delegate?, FailBlock?, bool, string)"/>
+    private static bool Lacks<T1, T2>(
+        Delegate? onSuccess, FailBlock? onFail, [NotNullWhen(false)] T1? first, [NotNullWhen(false)] T2? second, string message) =>
+        Lacks(onSuccess, onFail, first is null || second is null, message);
+
+    /// <inheritdoc cref="Lacks(Delegate?, FailBlock?, bool, string)"/>
+    private static bool Lacks<T1, T2, T3>(
+        Delegate? onSuccess, FailBlock? onFail, [NotNullWhen(false)] T1? first, [NotNullWhen(false)] T2? second, [NotNullWhen(false)] T3? third,
+        string message) =>
+        Lacks(onSuccess, onFail, first is null || second is null || third is null, message);
 
     /// <summary>A conversion that returns nothing fails with -1, when the command was given a failure callback.</summary>
     private ClanRequest Command<T>(string path, Func<JsonData, T?> convert, Block<T> onSuccess, FailBlock? onFail, JsonData? gameData = null)

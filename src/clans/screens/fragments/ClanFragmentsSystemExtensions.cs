@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
@@ -28,8 +29,10 @@ public static class ClanFragmentsSystemExtensions
 
     public static void ShowClanTop(this FragmentsSystem stack, TopType topType, FragmentOptions? options = null)
     {
-        if (Layer(stack) is { } layer)
-            layer.Screens.Fragments.ClanTop?.Invoke(stack, topType, options);
+        if (Layer(stack) is not { Screens.Fragments.ClanTop: { } top })
+            return;
+        top.Invoke(stack, topType, options);
+        TopsInvitation.Seen();
     }
 
     public static void ShowClanInfo(this FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options = null)

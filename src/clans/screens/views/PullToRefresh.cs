@@ -19,7 +19,6 @@ public sealed class PullToRefresh : Component
     private PullToRefreshHandler? handler;
     private PullToRefreshLoader? loader;
     private RefreshState state;
-    private bool started;
     private bool pressed;
 
     public event Block? OnRefreshStarted;
@@ -34,6 +33,10 @@ public sealed class PullToRefresh : Component
 
     public RefreshState State => state;
 
+    /// <summary>
+    /// The list that the pull acts on. It listens to it at once, wherever this component stands: a chat hands it the view that says the
+    /// chat is empty, while the list that holds this component is hidden.
+    /// </summary>
     public ScrollView? Scroll
     {
         get => scroll;
@@ -41,8 +44,7 @@ public sealed class PullToRefresh : Component
         {
             ResetScroll();
             scroll = value;
-            if (started)
-                PrepareScroll();
+            PrepareScroll();
         }
     }
 
@@ -54,17 +56,11 @@ public sealed class PullToRefresh : Component
         loader?.OnFinishRefresh();
     }
 
-    protected override void OnStart()
-    {
-        started = true;
-        PrepareScroll();
-    }
-
     protected override void OnDestroy() => ResetScroll();
 
     private void PrepareScroll()
     {
-        if (scroll is null)
+        if (scroll is null || handler is not null)
             return;
         scroll.Scrolled += OnScrolled;
         handler = scroll.Object.Add(new PullToRefreshHandler());

@@ -21,6 +21,9 @@ public interface ICoreScreensSystem
 
     bool IsClansShowed { get; }
 
+    /// <summary>What waits for the player inside the clans (their chat's unread messages), for the way into them to show; the clans set it.</summary>
+    ObservableValue<long> ClansCount { get; }
+
     /// <summary>Whether any layer counts as open.</summary>
     bool HasOpenedPanels { get; }
 

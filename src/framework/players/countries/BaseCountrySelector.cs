@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.UI;
@@ -18,6 +20,9 @@ public abstract class BaseCountrySelector(HorizontalInfiniteController infiniteC
     public LocalizationFeature Localization => field ??= VLGC.Features.Localization();
 
     public StringSceneEvent OnCountryChange { get; } = new();
+
+    /// <summary>Where the player types a country's name, and the strip goes to the first country that it names.</summary>
+    public TextField? FindField { get; init; }
 
     /// <summary>The chosen code; empty until <see cref="Initiate"/>.</summary>
     public string Selected { get; private set; } = "";
@@ -44,7 +49,53 @@ public abstract class BaseCountrySelector(HorizontalInfiniteController infiniteC
         OnCountrySelected(index);
     }
 
+    /// <summary>
+    /// The first country, in the strip's order, whose name in the player's language begins with the text, or else holds it; letter case
+    /// and accents do not count. None for an empty text or no match.
+    /// </summary>
+    public string? Find(string text)
+    {
+        var wanted = Folded(text.Trim());
+        if (wanted.Length == 0)
+            return null;
+        var named = Codes().Select(code => (Code: code, Name: Folded(Localization.Get(code)))).ToList();
+        return named.FirstOrDefault(country => country.Name.StartsWith(wanted, StringComparison.Ordinal)).Code
+            ?? named.FirstOrDefault(country => country.Name.Contains(wanted, StringComparison.Ordinal)).Code;
+    }
+
     protected abstract CountryListBaseAdapter CreateAdapter(CountriesContainer container);
+
+    protected override void OnStart() => FindField?.Changed += OnFindChanged;
+
+    private void OnFindChanged(string text)
+    {
+        if (Find(text) is { } code && code != Selected)
+            Select(code);
+    }
+
+    // The codes that the strip can rest on, in its order.
+    private IEnumerable<string> Codes()
+    {
+        var listed = false;
+        for (var index = 0; index < MostCountries; index++)
+        {
+            if (adapter.IsValidIndex(index))
+            {
+                listed = true;
+                yield return adapter.GetCountryByIndex(index);
+            }
+            else if (listed)
+            {
+                yield break;
+            }
+        }
+    }
+
+    private const int MostCountries = 1000;
+
+    private static string Folded(string text) =>
+        string.Concat(text.Normalize(NormalizationForm.FormD).Where(letter => CharUnicodeInfo.GetUnicodeCategory(letter) != UnicodeCategory.NonSpacingMark))
+            .ToLowerInvariant();
 
     protected void Setup(CountriesContainer container)
     {

@@ -8,14 +8,15 @@ public static class CountrySelectorTemplate
     private const float Slot = 56;
 
     public static CountrySelector Build(bool needAnyCountry = false) =>
-        Strip(out var list, out var paginator, out var name).Add(new CountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
+        Strip(out var list, out var paginator, out var name, out var find)
+            .Add(new CountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry, FindField = find });
 
     public static SearchCountrySelector BuildSearch(bool needAnyCountry = true) =>
-        Strip(out var list, out var paginator, out var name)
-            .Add(new SearchCountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry });
+        Strip(out var list, out var paginator, out var name, out var find)
+            .Add(new SearchCountrySelector(list, paginator, name) { NeedAnyCountry = needAnyCountry, FindField = find });
 
     // The list's viewport is the middle slot alone, so that either end can rest there; its flags reach out on both sides.
-    private static StackLayout Strip(out HorizontalInfiniteController list, out ScrollPaginator paginator, out Label name) =>
+    private static StackLayout Strip(out HorizontalInfiniteController list, out ScrollPaginator paginator, out Label name, out TextField find) =>
         Kit.Column(
             Kit.Row(
                 Kit.Term("PLAYER_COUNTRY", Theme.Overline),
@@ -29,8 +30,19 @@ public static class CountrySelectorTemplate
                     Fade(Theme.Card.WithAlpha(0), Theme.Card).Sized(Slot, Slot + Theme.Gap).At(Anchor.Right))
                 .With(new ScrollView(content, Axis.Horizontal))
                 .With(list = new HorizontalInfiniteController(Flag) { ReactSizeValue = 8 })
-                .With(paginator = new ScrollPaginator { FullPageSize = false, PageSize = Slot, MaxTimeMoveToPos = Theme.Transition }))
+                .With(paginator = new ScrollPaginator { FullPageSize = false, PageSize = Slot, MaxTimeMoveToPos = Theme.Transition }),
+            FindField(out find))
         .Named("countrySelector").Spaced(6);
+
+    // Typing a few letters of a name is quicker than dragging through some 250 flags.
+    private static SceneObject FindField(out TextField find)
+    {
+        var face = Kit.FieldFace(out var parts, "PLAYER_COUNTRY_FIND", Kit.Box(Theme.Well, Engine.Box.Round).Outlined(Theme.Hairline)).Named("findField");
+        find = face.Tall(FindHeight).Add(new TextField(parts));
+        return Kit.Row(Kit.Icon("search", 16, Theme.Muted), face.Grow()).Named("findCountry").Spaced(Theme.SmallGap).Padded(4, 0);
+    }
+
+    private const float FindHeight = 36;
 
     private static Box Fade(Color left, Color right) => Kit.Shade(left, right).Set(shade => shade.Shading = Axis.Horizontal);
 

@@ -18,7 +18,7 @@ public sealed record GlobalChatFeedParts(GlobalChatChatingControl Chating, Count
 /// </summary>
 public sealed class GlobalChatFeedController(
     SceneObject feedContainer, ScrollView feedScroll, FeedList<GlobalChatFeedItemType> list, SceneObject newMessagesDivider, GlobalChatFeedParts parts)
-    : FeedController<GlobalChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider)
+    : FeedController<GlobalChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider, (parts.EmptyFeedCap, parts.EmptyFeedScroll))
 {
     private bool countryChatEnabled;
 
@@ -47,8 +47,6 @@ public sealed class GlobalChatFeedController(
     {
         if (Disposed)
             return;
-        if (hide)
-            parts.EmptyFeedCap.Active = false;
         base.ReloadFeed(hide, updateLastFeedId, showLoader);
     }
 
@@ -77,11 +75,14 @@ public sealed class GlobalChatFeedController(
         base.LoadFeed(pageNumber, clearOld, showLoader, reloading);
         var asked = Generation;
         void Loaded(GlobalChatFeed feed) => OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
+        void Failed(long code, string? message) => OnPageFailed(code, message, asked);
         if (countryChatEnabled)
-            Core.GetRegionTimeline(pageNumber, LocalPlayerCountry, Loaded, OnLoadFeedFailed);
+            Core.GetRegionTimeline(pageNumber, LocalPlayerCountry, Loaded, Failed);
         else
-            Core.GetGlobalTimeline(pageNumber, Loaded, OnLoadFeedFailed);
+            Core.GetGlobalTimeline(pageNumber, Loaded, Failed);
     }
+
+    protected override long NewestIn(ClanNews news) => countryChatEnabled ? news.RegionEntry : news.WorldEntry;
 
     protected override void OnLoadFeedFailed(long code, string? message)
     {
@@ -96,12 +97,6 @@ public sealed class GlobalChatFeedController(
             feed.RemoveItem(item);
     }
 
-    protected override void AfterUpdate()
-    {
-        parts.EmptyFeedCap.Active = false;
-        base.AfterUpdate();
-    }
-
     /// <summary>A chat whose pages held nothing to show, advertisements of gone clans included, says it is empty.</summary>
     protected override void UpdateFirst(bool reloading)
     {
@@ -109,14 +104,12 @@ public sealed class GlobalChatFeedController(
             return;
         if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
         {
-            parts.EmptyFeedCap.Active = true;
-            FeedContainer.Active = false;
-            ActiveScroll = parts.EmptyFeedScroll;
+            ShowEmpty();
             Storage?.ClearCache();
         }
         else
         {
-            parts.EmptyFeedCap.Active = false;
+            HideEmpty();
             base.UpdateFirst(reloading);
         }
 

@@ -1,8 +1,9 @@
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 
 namespace Vorlane.Clans.Controller.Fragments.Cards;
 
-/// <summary>Opens the tops of the player's country; its counter asks a player without a clan to find one.</summary>
+/// <summary>Opens the tops of the player's country; its counter asks a player without a clan to look at them, until he has.</summary>
 public sealed class ClansCard(Button button) : BaseCard(button)
 {
     protected override void OnClick() => FragmentsSystem?.ShowClanTop(TopType.Local);
@@ -13,10 +14,17 @@ public sealed class ClansCard(Button button) : BaseCard(button)
         if (Core is null)
             return;
         Core.State.OnClanChanged += OnClanChanged;
-        OnClanChanged(Core.State.Clan);
+        TopsInvitation.Cleared += Apply;
+        Apply();
     }
 
-    protected override void OnDestroy() => Core?.State.OnClanChanged -= OnClanChanged;
+    protected override void OnDestroy()
+    {
+        Core?.State.OnClanChanged -= OnClanChanged;
+        TopsInvitation.Cleared -= Apply;
+    }
 
-    private void OnClanChanged(Clan? clan) => Mark?.EventsCount = Core!.State.IsUserInClan ? 0 : 1;
+    private void OnClanChanged(Clan? clan) => Apply();
+
+    private void Apply() => Mark?.EventsCount = TopsInvitation.Count(Core!.State);
 }

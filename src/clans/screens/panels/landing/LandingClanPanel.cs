@@ -67,6 +67,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     private LandingFeed? feed;
     private GameSection? gameSection;
     private int previousFragmentsCount;
+    private IDisposable? watching;
 
     public LandingParts Views => landing;
 
@@ -94,13 +95,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
     public void ShowClanActualState()
     {
-        gameSection?.UpdateInfo();
-        landing.IntroductionController.CheckIntroduction();
-        landing.PlayerInfo.UpdateView();
-        if (InLandscape)
-            landing.ClanPlate?.Validate();
-        else
-            landing.TabBar.Validate();
+        RedrawParts();
         if (IsMember)
             ShowChat();
         else
@@ -172,6 +167,31 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             notifications?.ShowNotification(NotificationType.Warning, VLGC.Features.Localization().Get("CLANS_NOTIF_ERROR_CLAN_EXIT_FAILED"));
             Log.Info(FormattableString.Invariant($"CancelClanRequest: {code}; {message}"));
         });
+    }
+
+    /// <summary>
+    /// The watch saw the player's place change: an acceptance, a promotion, a removal, a pin. The landing checks it with the server
+    /// behind no loader; a member of the same clan as before keeps the chat where he reads it, and anyone else sees his new place.
+    /// </summary>
+    public void OnPlaceChanged()
+    {
+        if (!State.Initialized || IsDestroyed)
+            return;
+        var (wasMember, clanId) = (IsMember, State.Clan?.Id);
+        Core.Validate(() =>
+        {
+            if (IsDestroyed)
+                return;
+            if (wasMember && IsMember && State.Clan?.Id == clanId && feed is not null)
+            {
+                RedrawParts();
+                feed.CatchUp();
+            }
+            else
+            {
+                ShowClanActualState();
+            }
+        }, (code, message) => Log.Info(FormattableString.Invariant($"OnPlaceChanged: {code}; {message}")));
     }
 
     public void ShowErrorNoInternet(Block? callback) =>
@@ -257,12 +277,38 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (watching is not null || Core is null)
+            return;
+        Core.Watch.OnPlaceChanged += OnPlaceChanged;
+        watching = Core.Watch.Watch();
+    }
+
+    protected override void OnDisable()
+    {
+        Core?.Watch.OnPlaceChanged -= OnPlaceChanged;
+        watching?.Dispose();
+        watching = null;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
         KeyboardUtility.OnKeyboardHeightRatioChanged?.RemoveListener(OnKeyboardRatioChanged);
         if (FragmentsController is { } stack)
             stack.FragmentsCountChanged -= OnFragmentsCountChanged;
+    }
+
+    private void RedrawParts()
+    {
+        gameSection?.UpdateInfo();
+        landing.IntroductionController.CheckIntroduction();
+        landing.PlayerInfo.UpdateView();
+        if (InLandscape)
+            landing.ClanPlate?.Validate();
+        else
+            landing.TabBar.Validate();
     }
 
     private void ReinitializeRequest()

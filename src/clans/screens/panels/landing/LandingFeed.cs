@@ -17,4 +17,9 @@ public abstract class LandingFeed : Component
     public abstract void Hide();
 
     public abstract void Clear();
+
+    /// <summary>Shows what is new below what the player reads, without a reload.</summary>
+    public virtual void CatchUp()
+    {
+    }
 }

@@ -46,6 +46,8 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public bool IsClansShowed => clans is { IsShowed: true };
 
+    public ObservableValue<long> ClansCount { get; } = new(0);
+
     public bool HasOpenedPanels => panelsStorage.Values.Any(layer => layer.IsShowed);
 
     public void ConnectGame(GamePanelsController? gamePanelsController, Block<FragmentsSystemFactory>? fragmentsSystemConnector)

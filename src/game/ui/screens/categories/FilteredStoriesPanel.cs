@@ -43,7 +43,9 @@ public sealed class FilteredStoriesPanel(ScrollView scrollRect, StoriesContainer
             (Scene.Address, Medallion.Address) = (genre.Scene.Address, genre.Medallion.Address);
         }
 
-        storiesContainer.Init(StoriesState, StoryFilter.Owned(StoriesState.Stories, itemParam.Type), Rows, Columns);
+        var owned = StoryFilter.Owned(StoriesState.Stories, itemParam.Type);
+        var listed = StoryFilter.Filter(StoriesState.Stories.Where(story => story.Data.IsShowing), itemParam.Type);
+        storiesContainer.Init(StoriesState, owned, Rows, Columns, moreToBegin: listed.Count > owned.Count);
         storiesContainer.OnClick.Subscribe(OpenStoryInfo).Until(this);
         scrollRect.Scrolled += ValueChange;
         OnTap(BackButton, Close);

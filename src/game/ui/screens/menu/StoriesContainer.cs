@@ -51,14 +51,15 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
     /// The grid: at least <paramref name="rowCount"/> rows, and always a free slot after the last story. That slot says why it is
     /// empty and the later ones keep their place unseen; with no story at all the slots only frame the <see cref="EmptyNote"/>.
     /// </summary>
-    public void Init(StoriesState storiesState, IEnumerable<StoryInfo> stories, int rowCount, int columnCount)
+    /// <param name="moreToBegin">Whether a story is left that would take the free slot; without one, the slot says the shelf is full.</param>
+    public void Init(StoriesState storiesState, IEnumerable<StoryInfo> stories, int rowCount, int columnCount, bool moreToBegin = true)
     {
         var shown = Take(stories);
         var total = columnCount * Math.Max(rowCount, (shown.Count / columnCount) + 1);
         for (var i = 0; i < total; i++)
         {
             Fill(i, storiesState, shown.ElementAtOrDefault(i)).Forget();
-            cardItems[i].ShowFree(says: i == shown.Count && shown.Count > 0, seen: i <= shown.Count || shown.Count == 0);
+            cardItems[i].ShowFree(says: i == shown.Count && shown.Count > 0, seen: i <= shown.Count || shown.Count == 0, moreToBegin);
         }
     }
 

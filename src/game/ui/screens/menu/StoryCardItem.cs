@@ -20,6 +20,9 @@ public sealed record StoryCardPrice(SceneObject Container, Image Icon, Label Amo
 /// <summary>One story in a list or a grid. Its <paramref name="face"/> stays hidden until it has a story, which leaves an empty slot.</summary>
 public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButton, Image background, TextInfo header) : Component
 {
+    private const string ChapterCounterKey = "CARD_CHAPTER";
+    private const string FinishedCounterKey = "CARD_READ_TO_END";
+    private const string ReadAgainKey = "CARD_READ_AGAIN";
     private const int LongestWholeDescription = 70;
     private const int LongestCutDescription = 69;
 
@@ -50,13 +53,21 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
 
     public SceneObject? FinishedMark { private get; init; }
 
+    /// <summary>The mark of a chapter to read on, which a story read to its end does without.</summary>
+    public SceneObject? ReadOnMark { private get; init; }
+
     /// <summary>The words with which an empty slot says why it is empty.</summary>
     public SceneObject? FreeNote { private get; init; }
 
-    /// <summary>For a slot of a grid without a story: whether it says why it is empty, and whether it is seen at all.</summary>
-    public void ShowFree(bool says, bool seen)
+    /// <summary>
+    /// For a slot of a grid without a story: whether it says why it is empty, whether it is seen at all, and whether a story is left
+    /// to begin that would fill it, or the shelf holds them all.
+    /// </summary>
+    public void ShowFree(bool says, bool seen, bool moreToBegin = true)
     {
         FreeNote?.Active = says && Story is null;
+        if (FreeNote?.Get<Label>() is { } note)
+            note.Text = VLGC.Features.Localization().Get(moreToBegin ? "SHELF_FREE" : "SHELF_ALL");
         Object.GetOrAdd<CanvasGroup>().Alpha = seen || Story is not null ? 1 : 0;
     }
 
@@ -123,7 +134,9 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
         StoryStateParams.Show(state);
         var finished = Story?.IsFinished == true;
         NewMark?.Active = state == StoryState.StartStory && !finished;
-        FinishedMark?.Active = state == StoryState.StartStory && finished;
+        FinishedMark?.Active = (state == StoryState.StartStory && finished) || IsReadToTheEnd;
+        if (IsReadToTheEnd)
+            ReadOnMark?.Active = false;
         SetTextState(state);
     }
 
@@ -132,8 +145,19 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
         if (Texts is null || Story?.CurrentChapter.Value is not { } chapter)
             return;
 
+        // Read to its end and not begun again: the card says so, rather than offering its first chapter as if it were new.
+        if (IsReadToTheEnd)
+        {
+            Texts.CounterChapter.SetLocalizeKey(FinishedCounterKey);
+            Texts.ChapterName.SetValue("");
+            Texts.Description.SetValue(VLGC.Features.Localization().Get(ReadAgainKey));
+            Texts.Description.Object.Active = true;
+            return;
+        }
+
         Texts.NextChapterText.SetLocalizeValue(chapter.Id + 2);
         Texts.NextChapterName.SetLocalizeKey(Story.Data.Chapters.ElementAtOrDefault(chapter.Id + 1)?.NameKey ?? Texts.SoonKey);
+        Texts.CounterChapter.SetLocalizeKey(ChapterCounterKey);
         Texts.CounterChapter.SetLocalizeValue(chapter.Id + 1);
         Texts.Description.SetValue(GetLimitedDescription(VLGC.Features.Localization().Get(chapter.DescKey.Key)));
         Texts.ChapterName.SetLocalizeKey(chapter.NameKey);
@@ -146,9 +170,14 @@ public sealed class StoryCardItem(SceneObject face, PointerEvents startStoryButt
             return;
 
         var (read, steps) = (Story.CurrentStep.Value?.Id ?? 0, Math.Max(1, Story.CurrentChapter.Value?.Steps.Count ?? 0));
+        if (Story is { IsFinished: true, IsStarted: false })
+            read = steps;
         ProgressBar.Value = (float)read / steps;
         ProgressBarText?.Text = $"{100 * read / steps}%";
     }
+
+    /// <summary>Read to its end, and not begun again since: whatever chapter it would start with, it is not one to read on.</summary>
+    private bool IsReadToTheEnd => Story is { IsFinished: true, IsStarted: false };
 
     public void SetPriceState(CurrencyType currency) => Price?.Icon.Address = CurrencyLook.IconOf(currency);
 

@@ -59,6 +59,7 @@ internal static class StoryCardTemplate
             AfkArrow = hint,
             NewMark = isNew,
             FinishedMark = finished,
+            ReadOnMark = readOn,
             StoryStateParams =
             [
                 new(StoryState.StartStory, start),

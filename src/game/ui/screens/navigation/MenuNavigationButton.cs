@@ -25,6 +25,18 @@ public sealed class MenuNavigationButton(PointerEvents pointerEvents, Image icon
     /// <summary>Lies behind the icon of the selected tab.</summary>
     public SceneObject? Highlight { private get; init; }
 
+    /// <summary>A small pill at the icon's corner with what waits behind the tab.</summary>
+    public SceneObject? CountMark { private get; init; }
+
+    public Label? CountText { private get; init; }
+
+    /// <summary>Shows the count up to 9, and "!" from 10 on; none for 0.</summary>
+    public void SetCount(long count)
+    {
+        CountMark?.Active = count > 0;
+        CountText?.Text = count > 9 ? "!" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public void Init() => pointerEvents.OnClick.Subscribe(_ => ClickEvent()).Until(this);
 
     public void ClickEvent()

@@ -2,6 +2,7 @@ using R3;
 using Vorlane.Audio;
 using Vorlane.Game.Configs;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Screens;
 
 namespace Vorlane.Game.UI.MenuNavigation;
 
@@ -59,6 +60,7 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
             {
                 button.OnClick.Subscribe(_ => AppController.OpenClans()).Until(this);
                 button.SetLock(!GameConfig.IsDebug && !GameConfig.ClansForNewcomers && StoriesState.ChaptersPassed.Value == 0);
+                VLGC.Features.Screens()?.CoreScreensSystem.ClansCount.Subscribe(button.SetCount).Until(this);
             }
             else
             {

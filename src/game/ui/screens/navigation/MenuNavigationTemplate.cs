@@ -42,6 +42,9 @@ internal static class MenuNavigationTemplate
             Kit.Icon(icon, Theme.IconSize, Theme.Muted).At(Anchor.Top, 0, -11).As(out var picture),
             Kit.Box(Theme.Bar, Box.Round).Named("lock").Sized(18).At(Anchor.Top, 13, -18).Holding(Kit.Icon("lock", 12, Theme.Gold)).Hidden()
                 .As(out var padlock),
+            Kit.Box(Theme.Rose, Box.Round).Named("count").Sized(20).At(Anchor.Top, 15, -4)
+                .Holding(Kit.Text(Theme.SmallStrong with { Size = 11 }).Named("countText").Centered().Lines(1).Tinted(Theme.Night).Fill().As(out var count))
+                .Hidden().As(out var countMark),
             Kit.Term(key, Theme.Overline with { LetterSpacing = 0.2f }).Centered().Lines(1).DockBottom(16, new Insets(Bottom: 5))
                 .As(out var label))
             .Tall(GameKit.TabBarHeight).Grow().Tappable(Feedback.Lift).As(out var button)
@@ -55,5 +58,7 @@ internal static class MenuNavigationTemplate
                 AudioType = AudioType.TabBarClick,
                 HintObject = hint,
                 Highlight = highlight,
+                CountMark = countMark,
+                CountText = count,
             });
 }

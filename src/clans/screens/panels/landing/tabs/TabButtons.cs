@@ -46,7 +46,7 @@ public sealed class ClanTabButton(Button button, TabButtonMark? mark, PlayerClan
     }
 }
 
-/// <summary>The tops, with a mark that invites a player without a clan to look.</summary>
+/// <summary>The tops, with a mark that invites a player without a clan to look, until he has.</summary>
 public sealed class ClanTopTabButton(Button button, TabButtonMark? mark) : BaseTabButton(button, mark)
 {
     protected override void OnClick()
@@ -59,16 +59,20 @@ public sealed class ClanTopTabButton(Button button, TabButtonMark? mark) : BaseT
         if (Core is null)
             return;
         Core.State.OnClanChanged += Apply;
-        Apply(Core.State.Clan);
+        TopsInvitation.Cleared += Apply;
+        Apply();
     }
 
     protected override void OnDestroy()
     {
         if (Core is not null)
             Core.State.OnClanChanged -= Apply;
+        TopsInvitation.Cleared -= Apply;
     }
 
-    private void Apply(Clan? clan) => Mark?.EventsCount = clan is null ? 1 : 0;
+    private void Apply(Clan? clan) => Apply();
+
+    private void Apply() => Mark?.EventsCount = TopsInvitation.Count(Core!.State);
 }
 
 public sealed class GlobalChatTabButton(Button button) : BaseTabButton(button, null)

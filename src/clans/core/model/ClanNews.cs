@@ -1,0 +1,26 @@
+namespace Vorlane.Clans.Model;
+
+/// <summary>
+/// The newest entry of each chat that the player can see, and a stamp of his place in the clans that changes with his membership, his
+/// role and the clan's pinned text. Only comparisons with an earlier answer mean anything.
+/// </summary>
+public sealed class ClanNews
+{
+    public ClanNews(JsonData response)
+    {
+        ClanEntry = response["clan_entry"].LongOr(0);
+        WorldEntry = response["world_entry"].LongOr(0);
+        RegionEntry = response["region_entry"].LongOr(0);
+        Place = response["state"].StringOr(null) ?? "";
+    }
+
+    /// <summary>0 outside a clan.</summary>
+    public long ClanEntry { get; }
+
+    public long WorldEntry { get; }
+
+    /// <summary>Of the country asked about; 0 when none was.</summary>
+    public long RegionEntry { get; }
+
+    public string Place { get; }
+}

@@ -1,0 +1,23 @@
+using Vorlane.Clans.Model;
+
+namespace Vorlane.Clans.Networking;
+
+// What a game that shows a chat asks every few seconds.
+public sealed partial class ServerConnection
+{
+    /// <param name="country">The region whose newest post is wanted too; empty for none.</param>
+    public void GetNews(string? playerId, string? country, Block<ClanNews> onSuccess, FailBlock? onFail)
+    {
+        Require(onSuccess);
+        if (string.IsNullOrEmpty(playerId))
+        {
+            onFail.SafeInvoke(-1, NoRequiredData);
+            return;
+        }
+
+        var request = Command("clan-user/news", response => new ClanNews(response), onSuccess, onFail).Text("player_id", playerId);
+        if (!string.IsNullOrEmpty(country))
+            request.Text("country", country);
+        PlayerSigned(request, playerId + (country ?? ""));
+    }
+}

@@ -1,0 +1,70 @@
+namespace Vorlane.Server.Tests;
+
+/// <summary>The check that a watching game polls: each change that a shown chat or landing must follow moves one of its answers.</summary>
+public sealed class NewsTests : ClansTest
+{
+    [Fact]
+    public async Task EachChangeThatAWatcherFollowsMovesItsAnswerAndNothingElseDoes()
+    {
+        var (admin, reader, stranger) = (await NewPlayer(), await NewPlayer(), await NewPlayer(country: "ru"));
+        var clan = await Found(admin, isPublic: false);
+        var seen = await News(reader, "fr");
+        Assert.Equal(0, (long)seen["clan_entry"]!);
+
+        // Each step, and what it must move in the reader's answer.
+        (string Step, Func<Task> Act, string[] Moved)[] steps =
+        [
+            ("applies", () => Join(reader, clan), ["state"]),
+            ("is accepted", () => Act("promote", admin, reader, clan), ["state", "clan_entry"]),
+            ("is written to", () => Say(admin, "Bienvenue !"), ["clan_entry"]),
+            ("sees a pin", async () =>
+            {
+                var text = (await Timeline(admin, clan, 1).Response())["timeline"]![0]!["id"]!.ToJsonString();
+                await Signed("clan/stick-timeline", admin, admin.Id, ("player_id", admin.Id), ("clan_id", clan), ("timeline_id", text)).Response();
+            }, ["state"]),
+            ("is promoted", () => Act("promote", admin, reader, clan), ["state", "clan_entry"]),
+            ("reads the world", () => WorldPost(stranger, "ru", "Привет"), ["world_entry"]),
+            ("reads the region", () => WorldPost(admin, "fr", "Salut"), ["world_entry", "region_entry"]),
+            ("is removed", () => Act("kick", admin, reader, clan), ["state", "clan_entry"]),
+        ];
+
+        foreach (var (step, act, moved) in steps)
+        {
+            await act();
+            var now = await News(reader, "fr");
+            var changed = new[] { "clan_entry", "world_entry", "region_entry", "state" }
+                .Where(key => now[key]!.ToJsonString() != seen[key]!.ToJsonString());
+            Assert.True(moved.Order().SequenceEqual(changed.Order()), $"The reader {step}: {string.Join(", ", changed)} moved.");
+            seen = now;
+        }
+
+        Assert.Equal(0, (long)seen["clan_entry"]!);
+    }
+
+    [Fact]
+    public async Task ItWritesNothingAndTakesOnlyThePlayersOwnSignature()
+    {
+        var (admin, other) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(other, clan).Response();
+        await Say(other, "Bonsoir");
+        var before = Snapshot();
+        var first = await News(admin, "");
+        Assert.Equal(first.ToJsonString(), (await News(admin, "")).ToJsonString());
+        Assert.Equal(before, Snapshot());
+        Assert.Equal(0, (long)first["region_entry"]!);
+
+        var byAnother = Post("/clans/clan-user/news", [("player_id", admin.Id), ("rand_key", Salt), ("key", Md5(admin.Id + Salt + other.Key + Secrets.Clans))]);
+        Assert.NotEqual(0, await byAnother.ErrorCode());
+        Assert.NotEqual(0, await ByGame("clan-user/news", admin.Id, ("player_id", admin.Id)).ErrorCode());
+        Assert.NotEqual(0, await Ask(admin, "f-r").ErrorCode());
+    }
+
+    private Task<HttpResponseMessage> Ask(Reader player, string country) =>
+        Signed("clan-user/news", player, player.Id + country, [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>()]);
+
+    private Task<JsonNode> News(Reader player, string country) => Ask(player, country).Response();
+
+    private Task<HttpResponseMessage> WorldPost(Reader player, string country, string text) =>
+        Signed("chat/send", player, player.Id + country, ("player_id", player.Id), ("country", country), ("message", text));
+}
