@@ -139,22 +139,7 @@ public sealed class LiveClansTests : ChatStage
     [Fact]
     public void A_world_chat_reader_a_little_way_back_keeps_his_place_and_is_shown_the_way_down_to_what_arrived()
     {
-        Launch();
-        RegisterAndOpenClans("Anna");
-        var chloe = OtherReader.Register(Server, "Chloé");
-        for (var line = 1; line <= 30; line++)
-        {
-            chloe.Post("fr", $"line {line}");
-            Server.Clock.Advance(TimeSpan.FromSeconds(400));
-        }
-
-        // Away long enough for the game to ask for the time again, which its requests sign.
-        Minimise(120);
-        Core.ShowGlobalChat();
-        Run(1.5);
-        Tap("agreeButton");
-        Run(1);
-        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        var (chloe, feed) = WorldChatAfterThirtyPosts();
         var toBottom = feed.ScrollToBottomButton!.Object;
         feed.FeedScroll.Content.AnchoredPosition = new Vector2(0, -100);
         Run(0.5);
@@ -178,22 +163,8 @@ public sealed class LiveClansTests : ChatStage
     [Fact]
     public void After_a_pages_worth_has_arrived_the_top_still_brings_the_oldest_posts()
     {
-        Launch();
-        RegisterAndOpenClans("Anna");
-        var chloe = OtherReader.Register(Server, "Chloé");
-        for (var line = 1; line <= 30; line++)
-        {
-            chloe.Post("fr", $"line {line}");
-            Server.Clock.Advance(TimeSpan.FromSeconds(400));
-        }
-
-        var others = Enumerable.Range(1, 20).Select(n => OtherReader.Register(Server, $"Reader {n}")).ToList();
-        Minimise(120);
-        Core.ShowGlobalChat();
-        Run(1.5);
-        Tap("agreeButton");
-        Run(1);
-        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        List<OtherReader> others = [];
+        var (_, feed) = WorldChatAfterThirtyPosts(() => others.AddRange(Enumerable.Range(1, 20).Select(n => OtherReader.Register(Server, $"Reader {n}"))));
 
         // Twenty come in two catch-ups, so that the server's second page now holds only posts that are shown.
         foreach (var reader in others.Take(19))
@@ -273,6 +244,30 @@ public sealed class LiveClansTests : ChatStage
         Run(1);
         Assert.Single(Server.TakeRequests("/clans/clan/get-timeline"));
         Server.Intercept = null;
+    }
+
+    /// <summary>
+    /// Chloé's thirty posts in the world chat, 400 s apart, shown to Anna after the game has been away long enough to ask for the time
+    /// again, which its requests sign. <paramref name="meanwhile"/> runs before it goes away.
+    /// </summary>
+    private (OtherReader Chloe, GlobalChatFeedController Feed) WorldChatAfterThirtyPosts(Action? meanwhile = null)
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        for (var line = 1; line <= 30; line++)
+        {
+            chloe.Post("fr", $"line {line}");
+            Server.Clock.Advance(TimeSpan.FromSeconds(400));
+        }
+
+        meanwhile?.Invoke();
+        Minimise(120);
+        Core.ShowGlobalChat();
+        Run(1.5);
+        Tap("agreeButton");
+        Run(1);
+        return (chloe, Scenes.Find<GlobalChatPanel>()!.Feed);
     }
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
