@@ -80,7 +80,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void CloseWriting() => Collapse();
 
-    public void MessageSendingSuccess()
+    public virtual void MessageSendingSuccess()
     {
         unsent = null;
         if (destroyed)
@@ -90,7 +90,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         Collapse();
     }
 
-    public void MessageSendingFailed() => Collapse();
+    public virtual void MessageSendingFailed() => Collapse();
 
     /// <summary>Sends the draft as it stands, as a submit would.</summary>
     public void Submit(string text)
