@@ -1,5 +1,6 @@
 using Vorlane.Game.UI.StoryUI;
 using R3;
+using Vorlane.Game.Shop;
 using Vorlane.Game.States;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -22,6 +23,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     private readonly List<Rout> alwaysRouts = [];
     private RouterType? nextMode;
     private bool isChangingMode;
+    private ShoppingManager? shop;
 
     /// <summary>The screen that was opened or uncovered last.</summary>
     public static ObservableValue<Rout?> CurrentRout => Instance.currentRout;
@@ -140,6 +142,8 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     protected override void OnStart()
     {
         VLGC.Features?.BackPress()?.AddListener(this);
+        shop = CoreRoot.Require<IGameManager>().World.ShoppingManager;
+        shop.ShortageOffer = NotEnoughCurrencyPanel.Offer;
         mode.Subscribe(state =>
         {
             nextMode = (RouterType)state;
@@ -152,6 +156,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     {
         base.OnDestroy();
         VLGC.Features?.BackPress()?.RemoveListener(this);
+        shop?.ShortageOffer = null;
     }
 
     private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false)
@@ -166,7 +171,11 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         else
             historyRouts.Insert(item.IsDefault ? 0 : historyRouts.Count, rout);
 
-        await rout.Load(Object, item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count), atOnce);
+        var sortOrder = item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count);
+        var overFramework = !atOnce && FrameworkCoversGame();
+        await rout.Load(Object, overFramework ? CoreCanvasTemplate.SortOrder + sortOrder : sortOrder, atOnce);
+        if (overFramework && !rout.IsUnloaded)
+            TakeBackKeyFirst(rout);
         if (rout.Screen?.Get<BasePanel>() is { } panel)
             await panel.Init();
 
@@ -176,6 +185,22 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         currentRout.Value = rout;
         onLoad.SafeInvoke();
         return rout;
+    }
+
+    // A screen asked for while the framework's screens (the clans, their pages) cover the game's, such as the shortage that a paid
+    // clans action opens, is drawn over them and under the framework's dialogs, or the player would only find it once they closed.
+    private bool FrameworkCoversGame() =>
+        VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true
+        || historyRouts.Exists(rout => rout.SortOrder > CoreCanvasTemplate.SortOrder && !rout.IsUnloaded);
+
+    // The framework's screens heard of the back key after this router, so a screen over them takes it before they do.
+    private static void TakeBackKeyFirst(Rout rout)
+    {
+        if (VLGC.Features?.BackPress() is not { } backPress)
+            return;
+        var listener = new InFront(rout);
+        backPress.AddListener(listener);
+        rout.OnUnloaded.Take(1).Subscribe(_ => backPress.RemoveListener(listener));
     }
 
     // The mode may change again meanwhile, as when a story cannot be loaded. The cover then stays up for the next mode's screens.
@@ -196,6 +221,11 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         {
             isChangingMode = false;
         }
+    }
+
+    private sealed class InFront(Rout rout) : IBackPressListener
+    {
+        public bool OnBackPress() => rout.Screen?.Get<BasePanel>() is { } panel && (!panel.IsReady || panel.OnBackKey());
     }
 
     private async Task GoToDefaultRouts(RouterType type)
