@@ -45,6 +45,13 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     /// </summary>
     public static Task<Rout?> GoToAsync(RouterItem? item, Block? onLoad, params object?[] data) => Instance.Open(item, onLoad, data);
 
+    /// <summary>
+    /// As <see cref="GoToAsync(RouterLink, object[])"/>, for a screen that something on the framework's screens (the clans, their pages)
+    /// asked for: while they are up, it is drawn over them and under the framework's dialogs, and takes the back key before them.
+    /// </summary>
+    public static Task<Rout?> GoOverFrameworkAsync(RouterLink link, params object?[] data) =>
+        Instance.Open(Instance.Params.GetLink(link), null, data, overFramework: true);
+
     /// <summary>Closes whatever is last in the history. A screen closes itself with <see cref="Close"/>.</summary>
     public static void GoBack()
     {
@@ -159,10 +166,13 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         shop?.ShortageOffer = null;
     }
 
-    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false)
+    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false, bool overFramework = false)
     {
         if (item is null || historyRouts.LastOrDefault()?.Item.Link == item.Link)
             return null;
+
+        // What a screen over the framework's opens in its turn, such as the award of an advert in the shortage, lies over them too.
+        var lifted = !atOnce && (overFramework ? FrameworkCoversGame() : historyRouts.LastOrDefault() is { IsUnloaded: false } front && IsLifted(front));
 
         // Listed before anything is awaited, so that a second tap finds it there.
         var rout = new Rout(item, data);
@@ -172,9 +182,8 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
             historyRouts.Insert(item.IsDefault ? 0 : historyRouts.Count, rout);
 
         var sortOrder = item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count);
-        var overFramework = !atOnce && FrameworkCoversGame();
-        await rout.Load(Object, overFramework ? CoreCanvasTemplate.SortOrder + sortOrder : sortOrder, atOnce);
-        if (overFramework && !rout.IsUnloaded)
+        await rout.Load(Object, lifted ? CoreCanvasTemplate.SortOrder + sortOrder : sortOrder, atOnce);
+        if (lifted && !rout.IsUnloaded)
             TakeBackKeyFirst(rout);
         if (rout.Screen?.Get<BasePanel>() is { } panel)
             await panel.Init();
@@ -187,11 +196,10 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         return rout;
     }
 
-    // A screen asked for while the framework's screens (the clans, their pages) cover the game's, such as the shortage that a paid
-    // clans action opens, is drawn over them and under the framework's dialogs, or the player would only find it once they closed.
-    private bool FrameworkCoversGame() =>
-        VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true
-        || historyRouts.Exists(rout => rout.SortOrder > CoreCanvasTemplate.SortOrder && !rout.IsUnloaded);
+    // Otherwise the player would find the screen only once the framework's screens had closed.
+    private static bool FrameworkCoversGame() => VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true;
+
+    private static bool IsLifted(Rout rout) => rout.SortOrder > CoreCanvasTemplate.SortOrder;
 
     // The framework's screens heard of the back key after this router, so a screen over them takes it before they do.
     private static void TakeBackKeyFirst(Rout rout)

@@ -27,10 +27,10 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
     /// <summary>For a price that the player could not pay.</summary>
     public static void Open(CurrencyAmount price, CurrencyType currency) => Router.GoTo(RouterLink.NotEnoughCurrency, price, currency);
 
-    /// <summary>Ends once the player has closed the screen, at once if it could not open.</summary>
+    /// <summary>For a price that something on the framework's screens asked for. Ends once the player has closed the screen.</summary>
     public static async Task Offer(CurrencyAmount price, CurrencyType currency)
     {
-        if (await Router.GoToAsync(RouterLink.NotEnoughCurrency, price, currency) is not { IsUnloaded: false } shown)
+        if (await Router.GoOverFrameworkAsync(RouterLink.NotEnoughCurrency, price, currency) is not { IsUnloaded: false } shown)
             return;
         var closed = new TaskCompletionSource();
         using (shown.OnUnloaded.Take(1).Subscribe(_ => closed.TrySetResult()))
