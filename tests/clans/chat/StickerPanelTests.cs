@@ -12,6 +12,8 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The sticker panel of the clan chat, played with taps against the real server.</summary>
 public sealed class StickerPanelTests : ChatStage
 {
+    private static StickersStorage Stickers => (StickersStorage)State.StickersStorage!;
+
     private static StickerPanelController Panel => Scenes.Find<StickerPanelController>()!;
 
     [Fact]
@@ -21,7 +23,7 @@ public sealed class StickerPanelTests : ChatStage
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Keepers", isPublic: true);
         var chat = OpenChat();
-        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        RunUntil(() => Stickers.StickersDictionary is not null, 30);
         Assert.Equal(20d, Crystals);
 
         Tap("openStickerPanelButton");
@@ -39,7 +41,7 @@ public sealed class StickerPanelTests : ChatStage
         Buy("owl_party");
         Assert.Equal(15d, Crystals);
         RunUntil(() => Texts.Contains(Text("CHAT_STICKER_BUY_ERROR")));
-        Assert.False(State.StickersStorage!.CheckStickerOwned("owl_party"));
+        Assert.False(Stickers.CheckStickerOwned("owl_party"));
 
         var panel = Panel;
         ScrollTo(bought);
@@ -47,14 +49,14 @@ public sealed class StickerPanelTests : ChatStage
         Run(2);
         Assert.False(panel.PanelIsOpen);
         var posted = Assert.Single(chat.ShowedMessages.OfType<StickerMessage>());
-        Assert.Same(State.StickersStorage.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
-        Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
+        Assert.Same(Stickers.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
+        Assert.Equal(1, Stickers.GetOwnedSticker("owl_hello")!.UsageCount);
         Shot("clans_chat_sticker");
 
         // A sticker at a price of 0 is offered as free, and taking it costs nothing.
         Tap("openStickerPanelButton");
         Run(1);
-        var listed = (OrderedDictionary<string, StickerData>)State.StickersStorage.StickersDictionary!;
+        var listed = (OrderedDictionary<string, StickerData>)Stickers.StickersDictionary!;
         var gift = listed["owl_wise"];
         listed["owl_wise"] = new StickerData(gift.Id, 0, gift.Picture, gift.StickerType);
         Buy("owl_wise", inOffer: () =>
@@ -63,7 +65,7 @@ public sealed class StickerPanelTests : ChatStage
             Assert.DoesNotContain("0", Texts);
             Shot("clans_stickers_free");
         });
-        Assert.True(State.StickersStorage.CheckStickerOwned("owl_wise"));
+        Assert.True(Stickers.CheckStickerOwned("owl_wise"));
         Assert.Equal(15d, Crystals);
 
         // The packs go and come back, with new pictures: every button shows a live one.
@@ -73,7 +75,7 @@ public sealed class StickerPanelTests : ChatStage
             Run(1);
         }
 
-        var stickers = State.StickersStorage;
+        var stickers = Stickers;
         var before = stickers.GetStickerData("fox_tea")!.Picture!;
         stickers.UnloadCachedStickers();
         stickers.LoadStickersFromCache();
@@ -89,7 +91,7 @@ public sealed class StickerPanelTests : ChatStage
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Keepers", isPublic: true);
         OpenChat();
-        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        RunUntil(() => Stickers.StickersDictionary is not null, 30);
         var landing = Scenes.Find<LandingClanPanel>()!;
 
         var filters = Scenes.Find<CustomDropdown>()!;
