@@ -235,24 +235,12 @@ internal static partial class DrawList
 
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { Active: true } child && !HasOwnCanvas(child))
+            if (node.Children[i] is { Active: true } child && child.OwnCanvas is not { IsRunning: true })
                 Collect(child, matrix, look);
         }
 
         Close(masked);
         Close(layer);
-    }
-
-    /// <summary>A running canvas is drawn in its own turn. Asked of every object of every frame, so without the generic lookup.</summary>
-    private static bool HasOwnCanvas(SceneObject node)
-    {
-        foreach (var component in node.Components)
-        {
-            if (component is Canvas canvas)
-                return canvas.IsRunning;
-        }
-
-        return false;
     }
 
     private static void Add(Graphic graphic, in Appearance look)
