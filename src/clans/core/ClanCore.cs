@@ -34,6 +34,7 @@ public sealed partial class ClanCore : IDisposable
     private readonly ServerConnection connection;
     private readonly ICoreScreensSystem? screensSystem;
     private readonly ClanFullSettings settings;
+    private readonly UnreadCountWatch? unreadCount;
 
     static ClanCore() => GameLoop.Resetting += () => instance = null;
 
@@ -61,7 +62,12 @@ public sealed partial class ClanCore : IDisposable
         state.PingManager = modules.CreatePingModule();
         connection.State = state;
         if (screensSystem is { } screens)
+        {
             state.OnNewMessagesCountChanged += () => screens.ClansCount.Value = state.UnreadedMessageCount;
+            unreadCount = new UnreadCountWatch(Watch, screens, state, (onCount, onFail) =>
+                connection.GetUserMainInfo(PlayerId, false, info => onCount(info.Unread), onFail));
+        }
+
         state.EventsCore = modules.CreateEventsModule();
     }
 
