@@ -49,8 +49,11 @@ internal static class ServerLoad
         for (var score = 1; clock.Elapsed < WarmUp + Measured; score++)
         {
             var sent = clock.Elapsed;
-            var answer = await Send(http, "update", $"{id}{score}{privateKey}", new()
+            // Signed with the time, as the game signs it, so that the server takes each random key once and only for a while.
+            var time = $"{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
+            var answer = await Send(http, "update", $"{id}{score}{privateKey}{time}", new()
             {
+                ["time"] = time,
                 ["Player[player_id]"] = id,
                 ["Player[nick]"] = $"Reader {id}",
                 ["Player[icon]"] = """{"t":0,"id":3}""",

@@ -80,6 +80,12 @@ public sealed partial class ClanCore : IDisposable
     /// <summary>What the player has written in each chat and not sent yet.</summary>
     public Controller.Chat.ChatDrafts Drafts { get; } = new();
 
+    /// <summary>
+    /// The founding form as the player left it, so that a trip for crystals or a closing of the clans finds it again. It lives as long
+    /// as the game runs, is never saved, and goes once a clan is founded.
+    /// </summary>
+    public ClanEdit? FoundingDraft { get; set; }
+
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 
     public ServerConnection Connection => connection;

@@ -4,7 +4,9 @@ using System.Text.Json;
 using System.Text.Unicode;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Extensions.Primitives;
+using Microsoft.Net.Http.Headers;
 
 namespace Vorlane.Server.Protocol;
 
@@ -134,6 +136,22 @@ internal sealed class Fields
         static byte[] Decoded(ReadOnlySpan<byte> part) => WebUtility.UrlDecodeToBytes(part.ToArray(), 0, part.Length);
     }
 
+    /// <summary>Refuses a multipart form any of whose parts but its files is not UTF-8 text.</summary>
+    private static async Task RequireUtf8Parts(Stream body, string boundary)
+    {
+        var reader = new MultipartReader(boundary, body);
+        while (await reader.ReadNextSectionAsync() is { } section)
+        {
+            // A part that is not read is skipped, as a file is here.
+            if (!ContentDispositionHeaderValue.TryParse(section.ContentDisposition, out var disposition) || disposition.IsFileDisposition())
+                continue;
+            using var text = new MemoryStream();
+            await section.Body.CopyToAsync(text);
+            if (!Utf8.IsValid(text.GetBuffer().AsSpan(0, (int)text.Length)))
+                throw RefusedException.Malformed($"\"{HeaderUtilities.RemoveQuotes(disposition.Name)}\" is not UTF-8 text.");
+        }
+    }
+
     private static RefusedException Missing(string name) => RefusedException.Malformed($"\"{name}\" is missing.");
 
     private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
@@ -154,6 +172,13 @@ internal sealed class Fields
                 using var body = new MemoryStream();
                 await request.Body.CopyToAsync(body);
                 RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
+                request.Body.Position = 0;
+            }
+            else if (request.HasFormContentType && MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
+            {
+                // The form reader turns what is no UTF-8 in a text part into U+FFFD, which would be stored, or signed, as text.
+                request.EnableBuffering(maxBytes, maxBytes);
+                await RequireUtf8Parts(request.Body, HeaderUtilities.RemoveQuotes(boundary).ToString());
                 request.Body.Position = 0;
             }
 

@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
@@ -86,7 +87,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben");
         var owls = ben.Found("Night Owls", requirement: 30);
         ben.Advertise("fr", "Come and read with us");
@@ -121,7 +122,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         OpenChat();
 
         Tap("writeMessageButton");
@@ -157,7 +158,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben", country: "gb");
         var owls = ben.Found("Night Owls");
         ben.Post("gb", "Morning");

@@ -2,6 +2,8 @@ using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Stickers;
+using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Settings;
@@ -56,7 +58,7 @@ public sealed class LandingFeedController(
         Storage = new MessageStorage<ClanChatFeedItemType>(settings.Configuration.ClanChatMessages);
         CustomActionProvider = settings.Configuration.FeedCustomActionController();
         CustomActionProvider.Inject(core, fragments);
-        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse : null;
+        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse as Warehouse : null;
         parts.RequestControl?.Inject(
             warehouse is null ? null : new WarehouseRequests(warehouse), VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider,
             warehouse is not null);
@@ -70,7 +72,7 @@ public sealed class LandingFeedController(
     public override void Show()
     {
         if (!Disposed)
-            State.StickersStorage?.LoadStickersFromCache();
+            (State.StickersStorage as StickersStorage)?.LoadStickersFromCache();
         base.Show();
     }
 
@@ -130,7 +132,7 @@ public sealed class LandingFeedController(
     {
         if (Disposed)
             return;
-        var stickers = State.StickersStorage;
+        var stickers = State.StickersStorage as StickersStorage;
         foreach (var item in feed.FeedItems.OfType<ClanChatFeedItem>().ToList())
         {
             if (item.FeedType == ClanChatFeedItemType.StickerMessage && !StickerPictures.Knows(stickers, item.Info.StickerId))
@@ -178,7 +180,7 @@ public sealed class LandingFeedController(
     {
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
-        if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
+        if (State.Warehouse is Warehouse warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
             requests = new WarehouseRequests(warehouse);
         requests?.Requested += OnResourceRequested;
         base.OnCreate();
@@ -187,7 +189,7 @@ public sealed class LandingFeedController(
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        State.StickersStorage?.UnloadCachedStickers();
+        (State.StickersStorage as StickersStorage)?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
     }
 

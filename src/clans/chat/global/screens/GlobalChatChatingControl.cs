@@ -44,7 +44,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     public bool SendClan => sendClan;
 
-    private GlobalChat? Chat => core?.State.GlobalChat;
+    private GlobalChat? Chat => core?.State.GlobalChat as GlobalChat;
 
     public void Inject(ClanCore clanCore, GlobalChatFeedController feed, PredefinedIconsContainer? clanIcons, SpritePack? scorePack, Clan? playerClan, IGameAdapter? gameAdapter)
     {
