@@ -54,8 +54,8 @@ public sealed class GlobalChatScreenTests : ChatStage
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
-        // While the countdown runs, Enter keeps the draft, which outlasts the panel.
-        Tap("writeMessageButton");
+        // The field stays for the next words; while the countdown runs, Enter keeps the draft, which outlasts the panel.
+        Assert.True(Input.IsWriting);
         Type("Et demain ?");
         Press(Key.Enter);
         Run(1);
@@ -192,7 +192,8 @@ public sealed class GlobalChatScreenTests : ChatStage
 
     private static void Post(string text)
     {
-        Tap("writeMessageButton");
+        if (!Input.IsWriting)
+            Tap("writeMessageButton");
         Type(text);
         Press(Key.Enter);
         Run(1);

@@ -1,3 +1,4 @@
+using Vorlane.Look;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
@@ -64,6 +65,13 @@ public sealed class StickerPanelTests : ChatStage
             Assert.Contains("free", Texts);
             Assert.DoesNotContain("0", Texts);
             Shot("clans_stickers_free");
+
+            // Without the icon the words stand a space apart, as the phrase would.
+            var seen = ScreenSurvey.Take();
+            var (words, free) = (seen.Single(sight => sight.Text == Text("CHAT_STICKER_BUY_BUTTON")).Area, seen.Single(sight => sight.Text == "free").Area);
+            var scale = words.Width / Width(Text("CHAT_STICKER_BUY_BUTTON"));
+            var space = Width(Text("CHAT_STICKER_BUY_BUTTON") + " free") - Width(Text("CHAT_STICKER_BUY_BUTTON")) - Width("free");
+            Assert.InRange((free.X - words.Max.X) / scale, space - 1, space + 1);
         });
         Assert.True(Stickers.CheckStickerOwned("owl_wise"));
         Assert.Equal(15d, Crystals);
@@ -158,4 +166,12 @@ public sealed class StickerPanelTests : ChatStage
     }
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
+
+    /// <summary>What a text takes on the offer's button, in layout units.</summary>
+    private static float Width(string text)
+    {
+        var label = Kit.ButtonLabel(ButtonStyle.Paid);
+        label.Text = text;
+        return Engine.Layout.Measure(label.Object, Axis.Horizontal).Preferred;
+    }
 }

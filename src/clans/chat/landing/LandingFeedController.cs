@@ -22,6 +22,9 @@ public sealed record LandingFeedParts(
 
     /// <summary>Names the clan beside its tag, so that the chat says whose it is.</summary>
     public Label? ClanTitleText { get; init; }
+
+    /// <summary>The tag and the name together, which open the clan's page.</summary>
+    public Button? ClanButton { get; init; }
 }
 
 /// <summary>
@@ -62,6 +65,7 @@ public sealed class LandingFeedController(
         CustomActionButtonController?.Inject(CustomActionProvider);
         parts.FeedFilter.Inject(settings.Configuration.FeedFilterConfiguration(), core);
         parts.FixedMessageBarController.Inject(CommandHandler);
+        parts.ClanButton?.Clicked += OpenClan;
     }
 
     /// <summary>Each showing asks the stickers' pictures to stay in memory; the chat gives them back once, when it is destroyed.</summary>
@@ -187,6 +191,12 @@ public sealed class LandingFeedController(
         base.OnDestroy();
         (State.StickersStorage as StickersStorage)?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
+    }
+
+    private void OpenClan()
+    {
+        if (!Disposed && State.Clan is { } clan)
+            CommandHandler?.OpenClanInfo(clan);
     }
 
     private void OnFilterChanged() => ReloadFeed(hide: false, updateLastFeedId: false, showLoader: true);
