@@ -84,11 +84,14 @@ internal static class ClanCrowd
         await Task.Delay(measured);
         commands.Processor += server.ProcessorTime - from;
         commands.Seconds += measured.TotalSeconds;
+        var before = commands.Times.Count;
+        var used = server.ProcessorTime - from;
         foreach (var (times, failures) in await playing)
         {
             commands.Times.AddRange(times);
             errors.AddRange(failures);
         }
+        Console.WriteLine($"DEBUG phase {(commands.ToIdle ? "idle" : checks is null ? "crowd" : "watch")}: {(commands.Times.Count - before) / measured.TotalSeconds:0}/s {used.TotalMicroseconds / (commands.Times.Count - before):0} us p99 {Figure.Percentile(commands.Times.Skip(before).ToList(), 0.99):0.0}");
 
         foreach (var (times, failures) in await watching)
         {

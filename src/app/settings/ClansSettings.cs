@@ -26,6 +26,7 @@ public static class ClansSettings
                 Secret = settings.Secret("clans"),
                 ServerApiVersion = settings.Get("clans.apiVersion", "1.0.0"),
                 Screens = ClanScreensTemplates.Default.CreateLayer,
+                Rooms = ClansRooms.All(),
                 ClanIcons = new PredefinedIconsContainer(Crest("default"), [.. settings.Get<string[]>("clans.crests").Select(Crest)]),
                 ModulesConfig = settings.Get("clans.modules", new ClanModulesConfig()),
                 ClanEvents = new ClanEventsSettings { BattleEventEnabled = true, BattleEventCard = ClanBattleCardTemplate.Build },

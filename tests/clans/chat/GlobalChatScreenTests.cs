@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
@@ -53,8 +54,8 @@ public sealed class GlobalChatScreenTests : ChatStage
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
-        // While the countdown runs, Enter keeps the draft, which outlasts the panel.
-        Tap("writeMessageButton");
+        // The field stays for the next words; while the countdown runs, Enter keeps the draft, which outlasts the panel.
+        Assert.True(Input.IsWriting);
         Type("Et demain ?");
         Press(Key.Enter);
         Run(1);
@@ -86,7 +87,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben");
         var owls = ben.Found("Night Owls", requirement: 30);
         ben.Advertise("fr", "Come and read with us");
@@ -121,7 +122,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         OpenChat();
 
         Tap("writeMessageButton");
@@ -157,7 +158,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben", country: "gb");
         var owls = ben.Found("Night Owls");
         ben.Post("gb", "Morning");
@@ -191,7 +192,8 @@ public sealed class GlobalChatScreenTests : ChatStage
 
     private static void Post(string text)
     {
-        Tap("writeMessageButton");
+        if (!Input.IsWriting)
+            Tap("writeMessageButton");
         Type(text);
         Press(Key.Enter);
         Run(1);

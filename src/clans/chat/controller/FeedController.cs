@@ -50,7 +50,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
-    private IDisposable? watching;
+    private readonly WatchLease watching = new();
 
     /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
     protected FeedController(
@@ -402,18 +402,10 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     protected override void OnEnable()
     {
         CheckShownAgain();
-        if (Core is null || watching is not null)
-            return;
-        Core.Watch.OnNews += OnNews;
-        watching = Core.Watch.Watch();
+        watching.Take(Core?.Watch, onNews: OnNews);
     }
 
-    protected override void OnDisable()
-    {
-        Core?.Watch.OnNews -= OnNews;
-        watching?.Dispose();
-        watching = null;
-    }
+    protected override void OnDisable() => watching.Release();
 
     protected override void OnDestroy()
     {

@@ -44,7 +44,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     public bool SendClan => sendClan;
 
-    private GlobalChat? Chat => core?.State.GlobalChat;
+    private GlobalChat? Chat => core?.State.GlobalChat as GlobalChat;
 
     public void Inject(ClanCore clanCore, GlobalChatFeedController feed, PredefinedIconsContainer? clanIcons, SpritePack? scorePack, Clan? playerClan, IGameAdapter? gameAdapter)
     {
@@ -79,11 +79,19 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     protected override string? DraftKey(ClanCore clans) => "world";
 
-    /// <summary>Enter sends, unless the countdown stands in the send button's place; leaving the field any other way keeps the draft.</summary>
+    /// <summary>
+    /// Enter sends, unless the countdown stands in the send button's place, and the field stays for the next words; leaving the field any
+    /// other way keeps the draft.
+    /// </summary>
     protected override void OnInputFieldLostFocus(string text)
     {
-        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active)
+        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && !string.IsNullOrEmpty(currentText))
+        {
             TrySend();
+            Parts.MessageInputField.StartEditing();
+            return;
+        }
+
         CloseWriting();
     }
 
