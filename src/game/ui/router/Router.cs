@@ -18,12 +18,17 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
 {
     private const int AlwaysSortOrder = 10;
 
+    /// <summary>How often a screen under the clans looks whether they cover it wholly, until they do.</summary>
+    private const double CoverLookSeconds = 0.5;
+
     private readonly ObservableValue<Rout?> currentRout = new();
     private readonly List<Rout> historyRouts = [];
     private readonly List<Rout> alwaysRouts = [];
     private RouterType? nextMode;
     private bool isChangingMode;
     private ShoppingManager? shop;
+    private double coverLookedAt = double.NegativeInfinity;
+    private ICoreScreensSystem? screens;
 
     /// <summary>The screen that was opened or uncovered last.</summary>
     public static ObservableValue<Rout?> CurrentRout => Instance.currentRout;
@@ -157,6 +162,26 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
             if (!isChangingMode)
                 ChangeMode().Forget();
         }).Until(this);
+    }
+
+    /// <summary>
+    /// Nothing of the game's screens is seen under the clans, and their countdowns and checks would only cost the still chat its frames:
+    /// they rest while the clans cover them and nothing else moves. The frame in which anything else moves, such as the clans closing,
+    /// wakes them before their updates, so that they are current when they show again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        // The features come up after the router; once found, the screens stay for the whole run.
+        screens ??= VLGC.Features?.Screens()?.CoreScreensSystem;
+        if (screens is not { IsClansShowed: true } || GameLoop.IsAnythingMovingBesides(Object))
+        {
+            Object.ChildrenRest = false;
+        }
+        else if (!Object.ChildrenRest && Clock.RealTime >= coverLookedAt + CoverLookSeconds)
+        {
+            coverLookedAt = Clock.RealTime;
+            Object.ChildrenRest = Renderer.IsHidden(Object);
+        }
     }
 
     protected override void OnDestroy()
