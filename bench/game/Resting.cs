@@ -22,6 +22,7 @@ internal static class Resting
             new("the same, on a new player's first launch, at rest", restingMenu, "%", AtMost: 1),
             new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
             new("share of one core in a still clan chat", chat.Median(RestScripts.StillChat), "%", AtMost: restingMenu),
+            new("share of one core on a clan member's still menu", chat.Median(RestScripts.MemberMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
             new("memory on a still menu", menu.Median(RestScripts.MenuMemory), "MB"),

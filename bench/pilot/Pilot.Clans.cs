@@ -72,6 +72,13 @@ internal sealed partial class Pilot
         }
     }
 
+    /// <summary>Closes the clans with the back key, back to the menu.</summary>
+    public async Task LeaveClans()
+    {
+        Input.KeyDown(Key.Escape);
+        await Pause();
+    }
+
     /// <summary>Puts off what the clans announce over the chat, such as a badge that the player's messages have earned.</summary>
     public async Task PutOffAnnouncements()
     {

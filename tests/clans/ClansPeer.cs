@@ -10,8 +10,9 @@ public sealed class ClansPeer
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     private readonly string address;
+    private readonly TimeProvider serverClock;
 
-    private ClansPeer(string address, string id, string key) => (this.address, Id, Key) = (address, id, key);
+    private ClansPeer(TestServer server, string id, string key) => (address, serverClock, Id, Key) = (server.Address, server.Clock, id, key);
 
     public string Id { get; }
 
@@ -22,7 +23,7 @@ public sealed class ClansPeer
     {
         var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
         var answer = Send(server.Address + "/game/player/create", [("rand_key", salt), ("key", Md5(salt + TestServer.Secrets.GameServer))]);
-        return new ClansPeer(server.Address, (string)answer["response"]!["player_id"]!, (string)answer["response"]!["privk"]!);
+        return new ClansPeer(server, (string)answer["response"]!["player_id"]!, (string)answer["response"]!["privk"]!);
     }
 
     /// <summary>A clans command signed with this player's key over <paramref name="keyMaterial"/>; the envelope as the server sent it.</summary>
@@ -45,9 +46,10 @@ public sealed class ClansPeer
     {
         var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
         var text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var time = serverClock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
         return Send($"{address}/game/player/update",
         [
-            ("rand_key", salt), ("key", Md5(salt + Id + text + Key + TestServer.Secrets.GameServer)),
+            ("rand_key", salt), ("time", time), ("key", Md5(salt + Id + text + Key + time + TestServer.Secrets.GameServer)),
             ("Player[player_id]", Id), ("Player[nick]", nickname), ("Player[country]", country), ("Player[score]", text),
         ]);
     }

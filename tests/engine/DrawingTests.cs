@@ -44,6 +44,43 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_small_animation_over_a_still_screen_is_drawn_over_a_kept_backdrop_until_the_backdrop_changes()
+    {
+        var shade = new SceneObject().Fill().Add(new Box(Color.Hex(0x203040)) { EndColor = Color.Hex(0xC08060) });
+        var words = new SceneObject().Sized(160, 40).Add(new Label("Jig", new("Lora_700Bold", 30, Color.White)));
+        var ring = new SceneObject().Sized(16).At(Anchor.TopRight, 4, -20)
+            .Add(new Box(Color.Clear, Box.Round) { BorderColor = Color.White, BorderWidth = 2 });
+        var over = new SceneObject().Sized(10).At(Anchor.TopRight, -2, -22).Add(new Box(Color.Hex(0x00FF00)));
+        var mask = new SceneObject("mask", shade, words.Object, ring.Object, over.Object).Sized(120, 200).Clipped(8);
+        Root.Attach(new SceneObject("ground", mask).Fill().With(new Box(Color.Hex(0x808080))));
+        Draw(everything: true);
+
+        // The ring pulses across the mask's edge, under the green square; then the words beneath it change, and the ring goes.
+        (Action Change, bool Kept)[] frames =
+        [
+            (() => ring.Object.Scale = new(1.1f), false),
+            (() => ring.Object.Scale = new(1.2f), true),
+            (() => ring.Object.Scale = new(1.4f), true),
+            (() => (ring.BorderColor, over.Color) = (Color.White.WithAlpha(0.5f), Color.Hex(0x0000FF)), true),
+            (() => ring.Object.Scale = new(1.3f), true),
+            (() => (words.Text, ring.Object.Scale) = ("Jog", new(1.1f)), false),
+            (() => ring.Object.Scale = new(1.2f), false),
+            (() => ring.Object.Scale = new(1.3f), true),
+            (() => shade.EndColor = Color.Hex(0x60C080), false),
+            (ring.Object.Destroy, false),
+        ];
+        foreach (var (change, kept) in frames)
+        {
+            change();
+            Assert.True(Draw() is { Height: < Height });
+            Assert.Equal(kept, DrawList.HasBackdrop);
+            var patched = pixels.ToArray();
+            Draw(everything: true);
+            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+        }
+    }
+
+    [Fact]
     public void What_changes_under_an_opaque_page_is_drawn_only_once_the_page_has_left()
     {
         var below = Root.Attach(new SceneObject().Fill().Add(new Box(Color.Hex(0xFF0000))));

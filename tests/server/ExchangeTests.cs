@@ -57,6 +57,8 @@ public sealed class ExchangeTests : ServerTest
         Assert.Equal(400, await Upload("save_id42", [1, 2, 3]).ErrorCode());
         Assert.Equal(400, await Upload("save_id42", Zip("other", "")).ErrorCode());
         Assert.Equal(413, await Upload("save_id42", new byte[9 << 20]).ErrorCode());
+        Assert.Equal(400, await UploadWithAByteThatIsNoUtf8("state_meta[name]").ErrorCode());
+        Assert.Equal(400, await UploadWithAByteThatIsNoUtf8("state_meta[package_name]").ErrorCode());
 
         Assert.Equal(Save, Operator.GetSave("save_id42"));
         Assert.True(await IsWanted());
@@ -74,9 +76,21 @@ public sealed class ExchangeTests : ServerTest
         return Post("/exchange/state/save", form);
     }
 
+    /// <summary>A byte 0xFF at the end of one field, signed as the U+FFFD that it would otherwise be read as.</summary>
+    private Task<HttpResponseMessage> UploadWithAByteThatIsNoUtf8(string field)
+    {
+        var name = field == "state_meta[name]" ? "save_id42\uFFFD" : "save_id42";
+        var package = field == "state_meta[package_name]" ? Package + "\uFFFD" : Package;
+        var form = new MultipartFormDataContent();
+        foreach (var (sent, text) in Fields(name, package + name, null, package))
+            form.Add(new ByteArrayContent(sent == field ? [.. Encoding.UTF8.GetBytes(text[..^1]), 0xFF] : Encoding.UTF8.GetBytes(text)), sent);
+        form.Add(new ByteArrayContent(Zip("main.state", "mangled")), "state_file", "save_id42");
+        return Post("/exchange/state/save", form);
+    }
+
     private Task<HttpResponseMessage> Download(string name, string? secret = null) =>
         Post("/exchange/state/get-by-name", Fields(name, name + Package, secret));
 
-    private static (string, string)[] Fields(string name, string signed, string? secret) =>
-        [("state_meta[name]", name), ("state_meta[package_name]", Package), .. Signature(Salt + signed + (secret ?? Secrets.SaveExchange))];
+    private static (string, string)[] Fields(string name, string signed, string? secret, string package = Package) =>
+        [("state_meta[name]", name), ("state_meta[package_name]", package), .. Signature(Salt + signed + (secret ?? Secrets.SaveExchange))];
 }

@@ -1,8 +1,7 @@
 using System.Net.Http.Headers;
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Vorlane.Testing;
 
 namespace Vorlane.Server.Tests;
 
@@ -102,7 +101,7 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task GivenACertificateItAnswersOverHttpsAndAClientThatDoesNotTrustItIsRefused()
     {
-        using var certificate = SelfSigned();
+        using var certificate = Certificates.SelfSigned();
         await Restart(options => options with { Urls = "https://127.0.0.1:0", Certificate = certificate });
         Assert.StartsWith("https://127.0.0.1:", Server.Address);
 
@@ -159,16 +158,5 @@ public sealed class HostingTests : ServerTest
         Assert.IsType<SqliteException>(Assert.Single(faults));
         await CreatePlayer();
         Assert.Throws<InvalidDataException>(() => new ServerOperator(Folder));
-    }
-
-    /// <summary>A certificate for 127.0.0.1 that no machine trusts.</summary>
-    internal static X509Certificate2 SelfSigned()
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 }

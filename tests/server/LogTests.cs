@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Vorlane.Server.Operating;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Tests;
 
@@ -49,10 +52,36 @@ public sealed partial class LogTests : ServerTest
         Assert.Equal(logged, logging.CreateLogger(category).IsEnabled(asked));
     }
 
+    [Fact]
+    public void OnlyAFullOrFailingDiskIsOneLineAndAnyOtherFaultKeepsItsCause()
+    {
+        var faults = new List<Exception>();
+        var disk = new DiskFaults(faults.Add);
+        disk.Failed(new SqliteException("database or disk is full", SQLitePCL.raw.SQLITE_FULL));
+        var reset = new IOException("Connection reset by peer");
+        var logged = new List<(string Line, Exception? Cause)>();
+        var log = new Recording(logged);
+
+        foreach (var fault in faults.Append(reset))
+            ServeCommand.LogFault(log, fault);
+
+        Assert.Equal([(DiskFaults.Reason(new SqliteException("", SQLitePCL.raw.SQLITE_FULL))!, null), ("A fault of the server's own", reset)], logged);
+    }
+
     private const string Quiet = """{ "logging": { "LogLevel": { "Vorlane.Server.Requests": "Warning" } } }""";
 
     [GeneratedRegex(@"^Vorlane\.Server\.Requests (.+) \d+\.\d ms$")]
     private static partial Regex Timed();
+
+    private sealed class Recording(List<(string, Exception?)> lines) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            lines.Add((formatter(state, exception), exception));
+    }
 
     private sealed class Collecting(ConcurrentQueue<string> lines) : ILoggerProvider
     {

@@ -67,6 +67,54 @@ public sealed class PlayerTests : ServerTest
         Assert.All(Operator.ListPlayers(), stored => Assert.Equal((0, 0), (stored.Score, stored.League)));
     }
 
+    [Fact]
+    public async Task ACapturedUpdateOrActivationSentAgainIsRefusedAlsoAfterARestart()
+    {
+        var player = await CreatePlayer();
+        (string, string)[] captured =
+        [
+            .. Sign(player, "5"), ("Player[player_id]", player.Id), ("Player[score]", "5"), ("Player[nick]", "Anna"),
+            ("recalc_id", player.Id), ("update_id", player.Id),
+        ];
+        (string, string)[] activation = [.. Sign(player, "5"), ("player_id", player.Id), ("score", "5")];
+        Assert.Equal(0, await Post("/game/player/update", captured).ErrorCode());
+        Assert.Equal(0, await Post("/game/player/activate-leagues", activation).ErrorCode());
+        Clock.Now += 60;
+        await Update(player, "9", ("Player[nick]", "Anya")).Response();
+
+        // The nickname is not signed: sent again with another, the capture would rename her too.
+        var renamed = captured.Select(field => field.Item1 == "Player[nick]" ? ("Player[nick]", "Stolen") : field).ToArray();
+        foreach (var restart in new[] { false, true })
+        {
+            if (restart)
+                await Restart();
+            Assert.Equal(409, await Post("/game/player/update", captured).ErrorCode());
+            Assert.Equal(409, await Post("/game/player/update", renamed).ErrorCode());
+            Assert.Equal(409, await Post("/game/player/activate-leagues", activation).ErrorCode());
+            Assert.Equal(("Anya", 9), (Operator.GetPlayer(player.Id).Nick, Operator.GetPlayer(player.Id).Score));
+        }
+    }
+
+    [Fact]
+    public async Task AnUpdateSignedLongAgoOrWithItsTimeTakenAwayIsRefused()
+    {
+        var player = await CreatePlayer();
+        (string, string)[] Fields((string, string)[] signature) => [.. signature, ("Player[player_id]", player.Id), ("Player[score]", "5")];
+        var fresh = SignedByPlayer(player.Id + "5", player.PrivateKey);
+        var expected = new (string Name, (string, string)[] Fields, int Code)[]
+        {
+            ("an hour old", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now - 3600)), 403),
+            ("an hour ahead", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now + 3600)), 403),
+            ("its time taken away", Fields([.. fresh.Where(field => field.Item1 != "time")]), 403),
+            ("a salt of five digits", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, salt: "0a1b2")), 400),
+            ("ten minutes old", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now - 600)), 0),
+        };
+
+        foreach (var (name, fields, code) in expected)
+            Assert.True(await Post("/game/player/update", fields).ErrorCode() == code, name);
+        Assert.Equal(5, Operator.GetPlayer(player.Id).Score);
+    }
+
     [Theory]
     [MemberData(nameof(BadFields))]
     public async Task OneBadFieldRefusesTheWholeUpdate(string field, string value, int code)
@@ -134,8 +182,7 @@ public sealed class PlayerTests : ServerTest
     private Task<HttpResponseMessage> Activate((string Id, string PrivateKey) player, string score) =>
         Post("/game/player/activate-leagues", [.. Sign(player, score), ("player_id", player.Id), ("score", score)]);
 
-    private static (string, string)[] Sign((string Id, string PrivateKey) player, string score) =>
-        Signature(Salt + player.Id + score + player.PrivateKey + Secrets.GameServer);
+    private (string, string)[] Sign((string Id, string PrivateKey) player, string score) => SignedByPlayer(player.Id + score, player.PrivateKey);
 
     private async Task<JsonArray> Lookup(params string[] ids) =>
         (await Post("/game/player/getByIds", [.. ids.Select((id, index) => ($"player_ids[{index}]", id))]).Response())["players"]!.AsArray();

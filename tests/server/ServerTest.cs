@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -55,6 +56,17 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     protected static (string, string)[] Signature(string text) => [("rand_key", Salt), ("key", Md5(text))];
+
+    /// <summary>
+    /// Signs a game server command as the game does: a salt of its own, <paramref name="values"/>, the player's key, then the time
+    /// (now by default), which is sent too.
+    /// </summary>
+    protected (string, string)[] SignedByPlayer(string values, string privateKey, long? time = null, string? salt = null)
+    {
+        salt ??= RandomNumberGenerator.GetHexString(6, lowercase: true);
+        var signedAt = (time ?? Clock.Now).ToString(CultureInfo.InvariantCulture);
+        return [("rand_key", salt), ("time", signedAt), ("key", Md5(salt + values + privateKey + signedAt + Secrets.GameServer))];
+    }
 
     protected static string Md5(string text) => Md5(Encoding.UTF8.GetBytes(text));
 

@@ -12,6 +12,7 @@ internal static class RestScripts
     public const string FirstMenu = "a new player's menu";
     public const string StillChat = "still clan chat";
     public const string ChatMemory = "memory in a still clan chat";
+    public const string MemberMenu = "a clan member's still menu";
 
     /// <summary>What a new player's menu shows in its first moments, its pointing hint included.</summary>
     public static readonly TimeSpan MenuFirstSeen = TimeSpan.FromSeconds(25);
@@ -53,6 +54,10 @@ internal static class RestScripts
         await pilot.PutOffAnnouncements();
         await Measure(StillChat);
         Pilot.Note(ChatMemory, MemoryShares.Total);
+
+        // Back on the menu, whose clans tab keeps the chat's unread count.
+        await pilot.LeaveClans();
+        await Measure(MemberMenu);
     }
 
     private static async Task Measure(string name)

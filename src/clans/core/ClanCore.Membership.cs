@@ -19,6 +19,7 @@ public sealed partial class ClanCore
         var game = state.Game!;
         connection.CreateClan(edit, game.GenerateAdditionalDataForCreateClan(), clan =>
         {
+            FoundingDraft = null;
             game.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
             LoadFullUserInfo(clan, () =>
             {
@@ -38,8 +39,10 @@ public sealed partial class ClanCore
     /// </summary>
     public void ChargeFoundingAfterLostAnswer()
     {
-        if (state.IsUserInClan && IsAdministrator)
-            state.Game?.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
+        if (!state.IsUserInClan || !IsAdministrator)
+            return;
+        FoundingDraft = null;
+        state.Game?.SpendHardCurrency(settings.Parameters.CreateClanCost, PlaceOfSpendResources.CreateClan);
     }
 
     /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>

@@ -34,6 +34,7 @@ public sealed partial class ClanCore : IDisposable
     private readonly ServerConnection connection;
     private readonly ICoreScreensSystem? screensSystem;
     private readonly ClanFullSettings settings;
+    private readonly UnreadCountWatch? unreadCount;
 
     static ClanCore() => GameLoop.Resetting += () => instance = null;
 
@@ -61,7 +62,12 @@ public sealed partial class ClanCore : IDisposable
         state.PingManager = modules.CreatePingModule();
         connection.State = state;
         if (screensSystem is { } screens)
+        {
             state.OnNewMessagesCountChanged += () => screens.ClansCount.Value = state.UnreadedMessageCount;
+            unreadCount = new UnreadCountWatch(Watch, screens, state, (onCount, onFail) =>
+                connection.GetUserMainInfo(PlayerId, false, info => onCount(info.Unread), onFail));
+        }
+
         state.EventsCore = modules.CreateEventsModule();
     }
 
@@ -73,6 +79,12 @@ public sealed partial class ClanCore : IDisposable
 
     /// <summary>What the player has written in each chat and not sent yet.</summary>
     public Controller.Chat.ChatDrafts Drafts { get; } = new();
+
+    /// <summary>
+    /// The founding form as the player left it, so that a trip for crystals or a closing of the clans finds it again. It lives as long
+    /// as the game runs, is never saved, and goes once a clan is founded.
+    /// </summary>
+    public ClanEdit? FoundingDraft { get; set; }
 
     public PlayerCore PlayerCore => gameServer.PlayerCore;
 

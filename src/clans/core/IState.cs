@@ -1,10 +1,3 @@
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.Clans.Model.Events;
-using Vorlane.Clans.Model.GlobalChat;
-using Vorlane.Clans.Model.Perks;
-using Vorlane.Clans.Model.Stickers;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Pings;
@@ -65,19 +58,22 @@ public interface IState
 
     ClanModules? ClanModules { get; }
 
-    EventsCore? EventsCore { get; }
+    /// <summary>
+    /// The modules, each none when it is switched off, as the core knows them; a screen that needs more of one takes its own class.
+    /// </summary>
+    IEventsCore? EventsCore { get; }
 
-    Warehouse? Warehouse { get; }
+    IWarehouse? Warehouse { get; }
 
-    PerksStorage? PerksStorage { get; }
+    IPerksStorage? PerksStorage { get; }
 
-    GlobalChat? GlobalChat { get; }
+    IGlobalChat? GlobalChat { get; }
 
-    StickersStorage? StickersStorage { get; }
+    IStickersStorage? StickersStorage { get; }
 
-    PlayerBadgesStorage? PlayerBadgesStorage { get; }
+    IPlayerBadgesStorage? PlayerBadgesStorage { get; }
 
-    ClanBadgesStorage? ClanBadgesStorage { get; }
+    IClanBadgesStorage? ClanBadgesStorage { get; }
 
     PingManager? PingManager { get; }
 

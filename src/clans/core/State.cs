@@ -1,11 +1,4 @@
 using Vorlane.Clans.Model;
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.Clans.Model.Events;
-using Vorlane.Clans.Model.GlobalChat;
-using Vorlane.Clans.Model.Perks;
-using Vorlane.Clans.Model.Stickers;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Modules;
 using Vorlane.Clans.Pings;
 using Vorlane.GameCore;
@@ -95,19 +88,19 @@ public sealed class State(PlayerCore playerCore) : IState
 
     public ClanModules? ClanModules { get; set; }
 
-    public EventsCore? EventsCore { get; set; }
+    public IEventsCore? EventsCore { get; set; }
 
-    public Warehouse? Warehouse { get; set; }
+    public IWarehouse? Warehouse { get; set; }
 
-    public PerksStorage? PerksStorage { get; set; }
+    public IPerksStorage? PerksStorage { get; set; }
 
-    public GlobalChat? GlobalChat { get; set; }
+    public IGlobalChat? GlobalChat { get; set; }
 
-    public StickersStorage? StickersStorage { get; set; }
+    public IStickersStorage? StickersStorage { get; set; }
 
-    public PlayerBadgesStorage? PlayerBadgesStorage { get; set; }
+    public IPlayerBadgesStorage? PlayerBadgesStorage { get; set; }
 
-    public ClanBadgesStorage? ClanBadgesStorage { get; set; }
+    public IClanBadgesStorage? ClanBadgesStorage { get; set; }
 
     public PingManager? PingManager { get; set; }
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Vorlane.Engine;
 
 /// <summary>The scene flattened into drawing order. Comparing it with the last one tells which pixels have changed.</summary>
-internal static class DrawList
+internal static partial class DrawList
 {
     private static List<Step> steps = [];
     private static List<Step> previous = [];
@@ -55,17 +55,21 @@ internal static class DrawList
         }
 
         // What lies under an opaque page counts as gone, so that it may move without anything being drawn.
+        var firstChange = steps.Count;
         for (var i = Math.Max(0, LastCovering(whole)); i < steps.Count; i++)
         {
-            if (steps[i] is { Graphic: { } graphic } shown)
-                MarkShown(graphic, shown.Look, shown.Bounds);
+            if (steps[i] is { Graphic: { } graphic } shown && MarkShown(graphic, shown.Look, shown.Bounds))
+                firstChange = Math.Min(firstChange, i);
         }
 
+        var anyGone = false;
         foreach (var step in previous)
         {
             if (step.Graphic is { } gone && gone.ShownInPass == pass - 1)
-                damage = damage.Union(gone.ShownBounds);
+                (damage, anyGone) = (damage.Union(gone.ShownBounds), true);
         }
+
+        NoteChanges(firstChange, anyGone || damage == whole);
 
         previous.Clear();
         return Rect.Between(Vector2.Round(damage.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(damage.Max, MidpointRounding.ToPositiveInfinity))
@@ -76,11 +80,15 @@ internal static class DrawList
     {
         canvas.Save();
         canvas.ClipRect(area.ToSkia());
-        var first = LastCovering(area);
-        if (first < 0)
-            canvas.DrawColor(ground.ToSkia());
+        if (!DrawOverBackdrop(canvas, area, ground))
+        {
+            var first = LastCovering(area);
+            if (first < 0)
+                canvas.DrawColor(ground.ToSkia());
 
-        DrawSteps(canvas, Math.Max(0, first), steps.Count, area);
+            DrawSteps(canvas, Math.Max(0, first), steps.Count, area);
+        }
+
         canvas.Restore();
     }
 
@@ -227,7 +235,7 @@ internal static class DrawList
 
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is not { IsRunning: true })
+            if (node.Children[i] is { Active: true } child && child.OwnCanvas is not { IsRunning: true })
                 Collect(child, matrix, look);
         }
 
@@ -242,13 +250,16 @@ internal static class DrawList
             steps.Add(new Step(StepKind.Draw, graphic, look, bounds));
     }
 
-    private static void MarkShown(Graphic graphic, in Appearance look, Rect bounds)
+    /// <returns>Whether it looks different from the last pass.</returns>
+    private static bool MarkShown(Graphic graphic, in Appearance look, Rect bounds)
     {
         var wasShown = graphic.ShownInPass == pass - 1;
-        if (!wasShown || graphic.NeedsPaint || graphic.Shown != look)
+        var changed = !wasShown || graphic.NeedsPaint || graphic.Shown != look;
+        if (changed)
             damage = damage.Union(bounds).Union(wasShown ? graphic.ShownBounds : default);
 
         (graphic.Shown, graphic.ShownBounds, graphic.ShownInPass, graphic.NeedsPaint) = (look, bounds, pass, false);
+        return changed;
     }
 
     private static int Open(StepKind kind, in Appearance look, float value)

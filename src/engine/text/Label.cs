@@ -72,15 +72,21 @@ public sealed class Label : Graphic, IMeasured
 
     internal override bool IsVisible => base.IsVisible && Text.Length > 0;
 
-    internal override Rect Bounds =>
-        new Rect(Origin, new Vector2(Wraps ? Object.Size.X : Shaped.Width, Shaped.Height)).Inflated(Style.Size / 3);
+    internal override Rect Bounds
+    {
+        get
+        {
+            var shaped = Shaped;
+            return new Rect(OriginOf(shaped), new Vector2(Wraps ? Object.Size.X : shaped.Width, shaped.Height)).Inflated(Style.Size / 3);
+        }
+    }
 
     private ShapedText Natural => natural ??= Shape(Style.Size, null);
 
     private ShapedText Shaped => Fit(ref shown, Object.Size);
 
     /// <summary>The text's top left corner from the rectangle's, with y down.</summary>
-    private Vector2 Origin => new(Wraps ? 0 : (Object.Size.X - Shaped.Width) * Alignment.X, (Object.Size.Y - Shaped.Height) * (1 - Alignment.Y));
+    private Vector2 Origin => OriginOf(Shaped);
 
     public Extent Measure(Axis axis)
     {
@@ -98,15 +104,19 @@ public sealed class Label : Graphic, IMeasured
 
     internal override void Draw(SKCanvas canvas, in Appearance look)
     {
-        var origin = Origin;
+        var shaped = Shaped;
+        var origin = OriginOf(shaped);
         if (Selection is var (from, to, highlight) && from < to)
         {
-            foreach (var area in Shaped.Selection(from, to))
+            foreach (var area in shaped.Selection(from, to))
                 canvas.DrawRect(new Rect(area.Min + origin, area.Size).ToSkia(), PaintOf(highlight, look.Alpha));
         }
 
-        Shaped.Draw(canvas, origin, Color.WithAlpha(Color.A * look.Alpha), PaintOf(Color, 1));
+        shaped.Draw(canvas, origin, Color.WithAlpha(Color.A * look.Alpha), PaintOf(Color, 1));
     }
+
+    private Vector2 OriginOf(ShapedText shaped) =>
+        new(Wraps ? 0 : (Object.Size.X - shaped.Width) * Alignment.X, (Object.Size.Y - shaped.Height) * (1 - Alignment.Y));
 
     private static bool Fits(ShapedText text, Vector2 room) =>
         !text.IsCut && !text.SplitsWord && text.Width <= room.X + Slack && (text.Height <= room.Y + Slack || text.LineCount == 1);

@@ -99,9 +99,16 @@ public sealed class Box : Graphic
         canvas.ClipRoundRect(shape, antialias: radius > 0 || !look.IsUpright);
         PaintOf(from, 1).IsAntialias = false;
         var all = SKRect.Inflate(look.Area, 1, 1);
+
+        // A small repaint over a tall gradient touches a few of its bands: the others are not even handed to the canvas.
+        var seen = canvas.LocalClipBounds;
+        var (first, last) = Shading == Axis.Vertical ? (seen.Top, seen.Bottom) : (seen.Left, seen.Right);
         for (var band = 0; band < bands; band++)
         {
             var (start, stop) = (band == 0 ? -1 : length * band / bands, band == bands - 1 ? length + 1 : length * (band + 1) / bands);
+            if (stop < first || start > last)
+                continue;
+
             var color = Color.Lerp(from, to, (band + 0.5f) / bands);
             Paint.Color = color.WithAlpha(color.A * look.Alpha).ToSkia();
             canvas.DrawRect(Shading == Axis.Vertical ? all with { Top = start, Bottom = stop } : all with { Left = start, Right = stop }, Paint);

@@ -25,7 +25,7 @@ internal static class ClanJson
             ["created"] = clan.CreatedAt,
             ["join_requirement"] = clan.JoinRequirement,
             ["country"] = clan.Country,
-            ["tag"] = clan.ClanId,
+            ["tag"] = ClanTags.Of(clan.Id),
         };
 
         if ((placed & Placed.World) != 0)

@@ -99,6 +99,14 @@ internal static class ClanTable
         return member with { OnlineAt = now };
     }
 
+    /// <summary>The same for a member known by her clan and the online time read from her row, without the row.</summary>
+    public static void Touch(SqliteConnection db, long playerId, long clanId, long onlineAt, long now)
+    {
+        var marks = Marks.Of(db);
+        if (marks.OnlineAt(playerId, clanId, onlineAt) < now - 60)
+            marks.Online(playerId, clanId, now);
+    }
+
     /// <summary>Notes where the member's chat now starts for her and the newest entry that she has seen.</summary>
     public static Member MarkRead(SqliteConnection db, Member member, long anchor)
     {

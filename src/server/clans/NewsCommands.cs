@@ -3,7 +3,7 @@ namespace Vorlane.Server.Clans;
 /// <summary>
 /// What a game that shows a chat asks every few seconds: the newest entry of each chat the player can see, and a stamp of the player's
 /// place in the clans. The game compares them with the last answer and reloads only what moved. It reads a snapshot and writes nothing,
-/// so that a crowd of watching games never waits for the writer.
+/// so that a crowd of watching games never waits for the writer; a watching member is online, which is noted on the side.
 /// </summary>
 internal static class NewsCommands
 {
@@ -20,12 +20,14 @@ internal static class NewsCommands
 
         var place = call.Db.QuerySingleOrDefault<Place>(
             """
-            SELECT m.clan_id AS ClanId, m.role AS Role, coalesce(c.pinned_entry, 0) AS Pinned, c.deleted AS Deleted
+            SELECT m.clan_id AS ClanId, m.role AS Role, m.online_at AS OnlineAt, coalesce(c.pinned_entry, 0) AS Pinned, c.deleted AS Deleted
             FROM clan_members m JOIN clans c ON c.id = m.clan_id WHERE m.player_id = @player
             """,
             new { player });
         var memory = place is null ? ClanTable.MemoryOf(call.Db, player) : null;
         var member = place is { Role: > 0, Deleted: 0 };
+        if (member)
+            ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now);
         return new()
         {
             ["clan_entry"] = member ? Timeline.Newest(call.Db, place!.ClanId) : 0,
@@ -37,5 +39,5 @@ internal static class NewsCommands
         };
     }
 
-    internal sealed record Place(long ClanId, long Role, long Pinned, long Deleted);
+    internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
 }

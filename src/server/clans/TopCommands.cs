@@ -43,7 +43,7 @@ internal static class TopCommands
         return answer;
     }
 
-    /// <summary>By any three letters of the title, ignoring case and accents; an empty search lists every clan.</summary>
+    /// <summary>By any three letters of the title, ignoring case and accents, or by a clan's tag; an empty search lists every clan.</summary>
     public static JsonObject Search(Call call)
     {
         var fields = call.Fields;
@@ -63,8 +63,8 @@ internal static class TopCommands
             < 3 => [],
             _ => Query(
                 call.Db,
-                $"{where} AND id IN (SELECT rowid FROM clan_titles WHERE clan_titles MATCH @phrase)",
-                new(country, score, Phrase: '"' + text.Replace("\"", "\"\"", StringComparison.Ordinal) + '"'),
+                $"{where} AND (id = @tagged OR id IN (SELECT rowid FROM clan_titles WHERE clan_titles MATCH @phrase))",
+                new(country, score, Phrase: '"' + text.Replace("\"", "\"\"", StringComparison.Ordinal) + '"', Tagged: ClanTags.Find(text) ?? 0),
                 size,
                 (long)(page - 1) * size),
         };
@@ -180,13 +180,13 @@ internal static class TopCommands
     private static List<Clan> Query(SqliteConnection db, string where, ClanFilter filter, long size, long offset) =>
         db.Query<Clan>(
             PagedQueries.Clans(where),
-            new { country = filter.Country, score = filter.Score, since = filter.Since, phrase = filter.Phrase, size, offset }).AsList();
+            new { country = filter.Country, score = filter.Score, since = filter.Since, phrase = filter.Phrase, tagged = filter.Tagged, size, offset }).AsList();
 
     private static JsonObject Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);
 
     /// <summary>What a page of clans is chosen by: its condition names those it needs.</summary>
-    private sealed record ClanFilter(string? Country = null, double? Score = null, long? Since = null, string? Phrase = null);
+    private sealed record ClanFilter(string? Country = null, double? Score = null, long? Since = null, string? Phrase = null, long? Tagged = null);
 
     internal sealed record CountryTotal(string Country, double Total);
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Vorlane.Server.Storage;
 using Microsoft.Extensions.Logging;
 
 namespace Vorlane.Server.Operating;
@@ -47,14 +48,7 @@ internal static partial class ServeCommand
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
                 PublicUrl = given.GetValue(publicUrl),
                 Logging = logging,
-                // A full or failing disk is a line for the operator; a fault of the server's own keeps its stack, for its developers.
-                OnFault = fault =>
-                {
-                    if (fault is IOException)
-                        Logged.Disk(log, fault.Message);
-                    else
-                        Logged.Fault(log, fault);
-                },
+                OnFault = fault => LogFault(log, fault),
             };
 
             await using var server = await StartAsync(options);
@@ -63,6 +57,18 @@ internal static partial class ServeCommand
             Logged.Stopping(log);
         });
         return command;
+    }
+
+    /// <summary>
+    /// A full or failing disk is a line for the operator; any other fault, whatever its kind, keeps its cause and its stack, for
+    /// the server's developers.
+    /// </summary>
+    internal static void LogFault(ILogger log, Exception fault)
+    {
+        if (fault is DiskFault)
+            Logged.Disk(log, fault.Message);
+        else
+            Logged.Fault(log, fault);
     }
 
     private static X509Certificate2 LoadCertificate(string file, string? keyFile)

@@ -82,12 +82,15 @@ internal static class PlayerService
         return PlayerTops.Page(call.Db, id, Periods.Named(call.Fields.Text("type")), call.Fields.Page(), country, call.Now);
     }
 
-    /// <summary>Checks the signature, which covers the score as it was written, and stores that score.</summary>
+    /// <summary>
+    /// Checks the signature, which covers the score as it was written and the time, and stores that score. The same request sent
+    /// again, or long after it was signed, is refused: it would put an old score back, and with it whatever else it holds.
+    /// </summary>
     private static (long Id, double Score) TakeSignedScore(Call call, string idField, string scoreField)
     {
         var playerId = call.Fields.Text(idField);
         var (id, privateKey) = PlayerTable.Credentials(call.Db, playerId);
-        call.RequireSignature(call.RandKey + playerId + call.Fields.Text(scoreField) + privateKey + call.Secrets.GameServer);
+        call.RequirePlayerSignature(id, call.RandKey + playerId + call.Fields.Text(scoreField) + privateKey, call.Secrets.GameServer);
 
         var score = call.Fields.Number(scoreField);
         PlayerTable.SetScore(call.Db, id, score, call.Now);

@@ -24,10 +24,13 @@ internal sealed class DiskFaults(Action<Exception> onFault)
         if (Reason(error) is not { } reason)
             return false;
         if (Interlocked.Exchange(ref failing, 1) == 0)
-            onFault(new IOException(reason, error));
+            onFault(new DiskFault(reason, error));
         return true;
     }
 
     /// <summary>A write went through: the next failure starts a new episode.</summary>
     public void Wrote() => Volatile.Write(ref failing, 0);
 }
+
+/// <summary>What <see cref="DiskFaults"/> tells of a disk that is full or fails to write: its message is all that an operator needs.</summary>
+internal sealed class DiskFault(string reason, Exception cause) : IOException(reason, cause);

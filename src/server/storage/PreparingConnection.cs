@@ -2,6 +2,7 @@ using SQLitePCL;
 using System.Data;
 using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Vorlane.Server.Storage;
 
@@ -17,6 +18,18 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     private const int MaxKept = 200;
 
     private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// SQLite counts every allocation under one lock that all its connections share, and a reader allocates its pages again whenever
+    /// a commit came before its snapshot: under a crowd the readers spent more time waiting for that lock than reading. Nothing here
+    /// reads the counts. Once SQLite has started in the process it keeps counting, and this changes nothing.
+    /// </summary>
+    static PreparingConnection()
+    {
+        // The base class chooses the native library as it starts.
+        RuntimeHelpers.RunClassConstructor(typeof(SqliteConnection).TypeHandle);
+        _ = raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     /// <summary>The database's notes not yet written, which the commands on this connection see and add to.</summary>
     public Marks Marks => marks;

@@ -155,6 +155,24 @@ public sealed class ClanChatMendTests : ClansStage
         Assert.False(view.ActiveButton.Object.IsActiveInScene);
     }
 
+    [Fact]
+    public void The_tag_and_name_above_the_chat_open_the_clans_own_page()
+    {
+        var chat = ChatOfTwo(out _);
+        Tap(chat.Parts.ClanTitleText!.Object);
+        Run(1.5);
+        var page = Scenes.Find<Controller.Fragments.ClanInfo.ClanInfoFragment>();
+        Assert.Equal(State.Clan!.Id, page?.Clan?.Id);
+        Assert.Contains("Lantern Keepers", Texts);
+        Shot("clans_chat_header_opens_clan");
+
+        Back();
+        Run(1);
+        Tap(chat.Parts.ClanTagText.Object);
+        Run(1.5);
+        Assert.NotNull(Scenes.Find<Controller.Fragments.ClanInfo.ClanInfoFragment>());
+    }
+
     private static ClanChatFeedItem Request(string id, double given) => new(JsonData.Parse(
         $$"""{ "id": 7, "player_id": "5", "date": 1800000000, "type": 305, "info": { "request_id": "{{id}}", "resource_type": 1, "resource_id": 2, "value": 6, "cur_value": {{given}} } }"""));
 

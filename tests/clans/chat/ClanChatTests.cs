@@ -32,11 +32,12 @@ public sealed class ClanChatTests : ClansStage
         var hello = Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
         Assert.Equal(("hello", true), (hello.FeedItem!.Info.Message, hello.IsPlayerMessage));
         Assert.True(hello.PlayerMessageMark?.IsActiveInScene ?? hello.Side is not null);
-        Assert.False(chat.ChatingControl!.IsWriting);
 
+        // Enter keeps the field, empty and listening, and the next words go into it.
+        var field = chat.ChatingControl!.Parts.MessageInputField;
+        Assert.Equal((true, true, ""), (chat.ChatingControl.IsWriting, field.IsFocused, field.Text));
         foreach (var text in (string[])["the lamp is lit", "who has the map?", "see you at dusk"])
         {
-            Tap("writeMessageButton");
             Type(text);
             Press(Key.Enter);
             Run(1);
@@ -47,17 +48,18 @@ public sealed class ClanChatTests : ClansStage
         Assert.Equal([false, false, false, true], run.Select(view => view.IsGroupHead));
         Shot("clans_chat_own_run");
 
+        // A blank text sends nothing and closes the field.
         Server.TakeRequests("/");
-        Tap("writeMessageButton");
         Type("   ");
         Press(Key.Enter);
         Run(1);
         Assert.Empty(Server.TakeRequests("/clans/clan-user/send-message"));
+        Assert.False(chat.ChatingControl.IsWriting);
 
         // The blank draft stayed, and the words go after it.
         Tap("writeMessageButton");
         Type("a thought for later");
-        Tap(chat.Parts.ClanTagText.Object);
+        Press(Key.Escape);
         Run(0.5);
         Assert.False(chat.ChatingControl.IsWriting);
         Assert.Contains("   a thought for later", Texts);
@@ -347,6 +349,28 @@ public sealed class ClanChatTests : ClansStage
         chat = OpenChat();
         Assert.Empty(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
         Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
+    }
+
+    [Fact]
+    public void A_filter_whose_reload_failed_is_tried_again_when_the_next_text_arrives_rather_than_the_text_joining_the_old_rows()
+    {
+        var bea = AnnasClanWithBea(out _);
+        bea.Say("hello all");
+        var chat = OpenChat();
+        Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+
+        Server.Intercept = request => request.Path == "/clans/clan/get-timeline" ? Reply.Error(500, "Busy.") : null;
+        Tap("filterButton");
+        Run(0.5);
+        Tap("Newcomers");
+        Run(1);
+        Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+
+        Server.Intercept = null;
+        bea.Say("the kettle is on");
+        Run(ClanWatch.Interval + 1);
+        Assert.Empty(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+        Assert.Equal("the kettle is on", chat.ShowedMessages.OfType<TextMessage>().First().FeedItem!.Info.Message);
     }
 
     private static List<string> BarMenu(PinnedMessageBarController bar)

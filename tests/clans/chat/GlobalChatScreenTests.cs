@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
@@ -53,8 +54,8 @@ public sealed class GlobalChatScreenTests : ChatStage
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
-        // While the countdown runs, Enter keeps the draft, which outlasts the panel.
-        Tap("writeMessageButton");
+        // The field stays for the next words; while the countdown runs, Enter keeps the draft, which outlasts the panel.
+        Assert.True(Input.IsWriting);
         Type("Et demain ?");
         Press(Key.Enter);
         Run(1);
@@ -86,7 +87,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben");
         var owls = ben.Found("Night Owls", requirement: 30);
         ben.Advertise("fr", "Come and read with us");
@@ -121,7 +122,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         OpenChat();
 
         Tap("writeMessageButton");
@@ -140,16 +141,49 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal(sent.MessageText.Text.Glyphs[2].Center, Assert.Single(sent.MessageText.Emojis).Object.LocalPosition);
         Shot("clans_world_chat_own");
 
+        // A stale state that cannot be checked again refuses a post aloud and sends nothing; once it can, the post goes.
         Run(31);
-        Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Error(9, "Not a member any more") : null;
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
+        Server.Intercept = request => request.Path switch
+        {
+            "/clans/chat/send" => Reply.Error(9, "Not a member any more"),
+            "/clans/clan-user/view" => Reply.Text("down", 503),
+            _ => null,
+        };
         Post("again");
         Assert.False(State.Validated);
-        Server.Intercept = null;
         Server.TakeRequests("/");
-        Post("and again");
+        Tap("submitButton");
+        Run(1);
         Assert.Empty(Server.TakeRequests("/clans/chat/send"));
         Assert.Contains(Text("CLANS_NOTIF_ERROR_SEND_MESSAGE"), Texts);
         Assert.False(Input.IsWriting);
+        Server.Intercept = null;
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("again", Posts()[0]);
+    }
+
+    [Fact]
+    public void A_post_that_does_not_reach_the_server_keeps_its_words_for_the_next_try_and_is_stored_once()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        OpenChat();
+
+        Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Text("down", 503) : null;
+        Post("Anyone reading tonight?");
+        Assert.Contains(Text("CLANS_NOTIF_ERROR_SEND_MESSAGE"), Texts);
+        Assert.Equal("Anyone reading tonight?", Input.CurrentText);
+        Assert.Empty(Posts());
+
+        // The lost answer left the state stale: the next try checks it with the server, and goes.
+        Server.Intercept = null;
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal(["Anyone reading tonight?"], Posts());
+        Assert.True(string.IsNullOrEmpty(Input.CurrentText));
     }
 
     [Fact]
@@ -157,7 +191,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        State.GlobalChat!.SetIntroduced();
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben", country: "gb");
         var owls = ben.Found("Night Owls");
         ben.Post("gb", "Morning");
@@ -183,6 +217,25 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.NotEqual(owls, card.ClanView.Info!.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>As the game opens it: a landscape game shows the picture of its settings at its ratio, a portrait one none.</summary>
+    [Theory]
+    [InlineData("LandscapeLeft", "clans/crests/big/1")]
+    [InlineData("Portrait", null)]
+    public void The_world_chat_shows_a_landscape_games_background_at_its_ratio_and_a_portrait_game_none(string orientation, string? shown)
+    {
+        ExtraSettings = $$"""
+            { "screen": { "targetOrientation": "{{orientation}}" },
+              "clans": { "enabled": true, "globalChat": { "landscapeBackground": "clans/crests/big/1", "aspectRatio": 1.75 } } }
+            """;
+        Launch();
+        RegisterAndOpenClans("Anna");
+        OpenChat();
+        var background = Panel.Views.BackgroundImage!;
+        Assert.Equal(shown, background.Address);
+        if (shown is not null)
+            Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
+    }
+
     private static void OpenChat()
     {
         Core.ShowGlobalChat();
@@ -191,7 +244,8 @@ public sealed class GlobalChatScreenTests : ChatStage
 
     private static void Post(string text)
     {
-        Tap("writeMessageButton");
+        if (!Input.IsWriting)
+            Tap("writeMessageButton");
         Type(text);
         Press(Key.Enter);
         Run(1);

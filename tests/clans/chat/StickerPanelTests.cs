@@ -1,3 +1,4 @@
+using Vorlane.Look;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
@@ -12,6 +13,8 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The sticker panel of the clan chat, played with taps against the real server.</summary>
 public sealed class StickerPanelTests : ChatStage
 {
+    private static StickersStorage Stickers => (StickersStorage)State.StickersStorage!;
+
     private static StickerPanelController Panel => Scenes.Find<StickerPanelController>()!;
 
     [Fact]
@@ -21,7 +24,7 @@ public sealed class StickerPanelTests : ChatStage
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Keepers", isPublic: true);
         var chat = OpenChat();
-        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        RunUntil(() => Stickers.StickersDictionary is not null, 30);
         Assert.Equal(20d, Crystals);
 
         Tap("openStickerPanelButton");
@@ -30,7 +33,7 @@ public sealed class StickerPanelTests : ChatStage
         Assert.All(Buttons(), button => Assert.True(button.StickerImage.IsGrey));
         Shot("clans_stickers_panel");
 
-        Buy("owl_hello");
+        Buy("owl_hello", inOffer: () => Shot("clans_stickers_offer"));
         Assert.Equal(15d, Crystals);
         Assert.Contains(Text("CHAT_STICKER_BUY"), Texts);
         var bought = Buttons().First();
@@ -39,7 +42,7 @@ public sealed class StickerPanelTests : ChatStage
         Buy("owl_party");
         Assert.Equal(15d, Crystals);
         RunUntil(() => Texts.Contains(Text("CHAT_STICKER_BUY_ERROR")));
-        Assert.False(State.StickersStorage!.CheckStickerOwned("owl_party"));
+        Assert.False(Stickers.CheckStickerOwned("owl_party"));
 
         var panel = Panel;
         ScrollTo(bought);
@@ -47,14 +50,14 @@ public sealed class StickerPanelTests : ChatStage
         Run(2);
         Assert.False(panel.PanelIsOpen);
         var posted = Assert.Single(chat.ShowedMessages.OfType<StickerMessage>());
-        Assert.Same(State.StickersStorage.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
-        Assert.Equal(1, State.StickersStorage.GetOwnedSticker("owl_hello")!.UsageCount);
+        Assert.Same(Stickers.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
+        Assert.Equal(1, Stickers.GetOwnedSticker("owl_hello")!.UsageCount);
         Shot("clans_chat_sticker");
 
         // A sticker at a price of 0 is offered as free, and taking it costs nothing.
         Tap("openStickerPanelButton");
         Run(1);
-        var listed = (OrderedDictionary<string, StickerData>)State.StickersStorage.StickersDictionary!;
+        var listed = (OrderedDictionary<string, StickerData>)Stickers.StickersDictionary!;
         var gift = listed["owl_wise"];
         listed["owl_wise"] = new StickerData(gift.Id, 0, gift.Picture, gift.StickerType);
         Buy("owl_wise", inOffer: () =>
@@ -62,8 +65,15 @@ public sealed class StickerPanelTests : ChatStage
             Assert.Contains("free", Texts);
             Assert.DoesNotContain("0", Texts);
             Shot("clans_stickers_free");
+
+            // Without the icon the words stand a space apart, as the phrase would.
+            var seen = ScreenSurvey.Take();
+            var (words, free) = (seen.Single(sight => sight.Text == Text("CHAT_STICKER_BUY_BUTTON")).Area, seen.Single(sight => sight.Text == "free").Area);
+            var scale = words.Width / Width(Text("CHAT_STICKER_BUY_BUTTON"));
+            var space = Width(Text("CHAT_STICKER_BUY_BUTTON") + " free") - Width(Text("CHAT_STICKER_BUY_BUTTON")) - Width("free");
+            Assert.InRange((free.X - words.Max.X) / scale, space - 1, space + 1);
         });
-        Assert.True(State.StickersStorage.CheckStickerOwned("owl_wise"));
+        Assert.True(Stickers.CheckStickerOwned("owl_wise"));
         Assert.Equal(15d, Crystals);
 
         // The packs go and come back, with new pictures: every button shows a live one.
@@ -73,7 +83,7 @@ public sealed class StickerPanelTests : ChatStage
             Run(1);
         }
 
-        var stickers = State.StickersStorage;
+        var stickers = Stickers;
         var before = stickers.GetStickerData("fox_tea")!.Picture!;
         stickers.UnloadCachedStickers();
         stickers.LoadStickersFromCache();
@@ -89,7 +99,7 @@ public sealed class StickerPanelTests : ChatStage
         RegisterAndOpenClans("Anna");
         FoundClan("Lantern Keepers", isPublic: true);
         OpenChat();
-        RunUntil(() => State.StickersStorage!.StickersDictionary is not null, 30);
+        RunUntil(() => Stickers.StickersDictionary is not null, 30);
         var landing = Scenes.Find<LandingClanPanel>()!;
 
         var filters = Scenes.Find<CustomDropdown>()!;
@@ -156,4 +166,12 @@ public sealed class StickerPanelTests : ChatStage
     }
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
+
+    /// <summary>What a text takes on the offer's button, in layout units.</summary>
+    private static float Width(string text)
+    {
+        var label = Kit.ButtonLabel(ButtonStyle.Paid);
+        label.Text = text;
+        return Engine.Layout.Measure(label.Object, Axis.Horizontal).Preferred;
+    }
 }

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Model.Badges.ClanBadges;
 using Vorlane.Clans.Model.Badges;
 
 namespace Vorlane.Clans.Tests;
@@ -5,6 +6,8 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan's badges come from the server, and each new badge or change of level is announced once, while the clans are open.</summary>
 public sealed class ClanBadgesTests : ProgressionStage
 {
+    private static ClanBadgesStorage ClanBadges => (ClanBadgesStorage)State.ClanBadgesStorage!;
+
     private List<string?> Announced => [.. Raised.OfType<ClanBadgeAlert>().Select(alert => alert.Description)];
 
     [Fact]
@@ -51,12 +54,12 @@ public sealed class ClanBadgesTests : ProgressionStage
 
         Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
         Revalidate();
-        Assert.Null(State.ClanBadgesStorage!.BadgeList);
+        Assert.Null(ClanBadges.BadgeList);
         Server.Operator.SetClanBadge(clan, "clan_members", 3);
         Join(clan);
 
         Assert.Empty(Announced);
-        Assert.Equal(3, State.ClanBadgesStorage.FindBadgeById("clan_members")?.Level);
+        Assert.Equal(3, ClanBadges.FindBadgeById("clan_members")?.Level);
     }
 
     [Fact]
@@ -70,6 +73,6 @@ public sealed class ClanBadgesTests : ProgressionStage
         Revalidate();
 
         Assert.Empty(Announced);
-        Assert.Equal(2, State.ClanBadgesStorage!.FindBadgeById("clan_members")?.Level);
+        Assert.Equal(2, ClanBadges.FindBadgeById("clan_members")?.Level);
     }
 }

@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
+using Vorlane.Game.UI;
 using Vorlane.GameCore.CountrySelection;
 
 namespace Vorlane.Clans.Tests;
@@ -108,9 +109,107 @@ public sealed class ClanEditScreenTests : ClansStage
     }
 
     [Fact]
-    public void A_price_the_player_cannot_pay_says_so_and_sends_nothing()
+    public void A_founder_short_of_crystals_is_offered_them_over_the_clans_and_the_founding_goes_on_once_they_cover_its_price()
+    {
+        FoundShortOfTen();
+        Shot("clans_edit_shortage");
+
+        // The offer lies over the clans, and its packs are where a tap lands; the founding waits for it.
+        Assert.True(Router.IsOpen(RouterLink.NotEnoughCurrency));
+        Assert.True(Screens.IsClansShowed);
+        Assert.Empty(TakeRequests("/clans/clan/create"));
+        // Five crystals leave it short, and the offer stays; five more cover the price.
+        var pack = CheapestPack();
+        Tap(pack);
+        Run(1);
+        Assert.True(Router.IsOpen(RouterLink.NotEnoughCurrency));
+        Assert.Empty(TakeRequests("/clans/clan/create"));
+        Tap(pack);
+        Run(3);
+
+        Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
+        Assert.Equal("Lantern Readers", State.Clan?.Title);
+        Assert.Null(Core.FoundingDraft);
+    }
+
+    [Fact]
+    public void Closing_the_offer_short_of_the_price_declines_it_and_only_the_offer_closes()
+    {
+        FoundShortOfTen();
+        Tap(CheapestPack());
+        Run(1);
+        Back();
+        Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
+        Assert.NotNull(Scenes.Find<ClanEditFragment>());
+        Assert.True(Screens.IsClansShowed);
+        Assert.Empty(TakeRequests("/clans/clan/create"));
+        Assert.DoesNotContain(ClansWorld.Text("CLANS_NOTIF_ERROR_CREATE_CLAN"), Texts);
+        Assert.Equal(45, Crystals);
+        Assert.Contains("45", Texts);
+        Assert.Equal("Lantern Readers", Scenes.Find<ClanEditFragment>()!.Parts.NameError.InputField.Text);
+    }
+
+    [Fact]
+    public void The_offer_works_over_a_still_clans_screen_under_which_the_game_rests()
     {
         Launch("""{ "init_crystals": 40 }""");
+        ShowGameScreens();
+        RegisterAndOpenClans("Anna");
+        Run(3);
+        Shot("clans_landing_still");
+        Run(1);
+        Assert.True(Router.Instance.Object.ChildrenRest);
+        var paid = false;
+        Core.PrepareHardCurrencySpending(new PDouble(45), false, () => paid = true, (_, _) => throw new InvalidOperationException("declined"));
+        Run(1);
+
+        // The offer is seen over the clans, so the game's screens no longer rest under them.
+        Assert.False(Router.Instance.Object.ChildrenRest);
+
+        Tap(CheapestPack());
+        Run(2);
+        Assert.True(paid);
+        Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
+    }
+
+    [Fact]
+    public void The_founding_form_is_found_again_as_it_was_left_after_the_clans_were_closed()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        var editor = Scenes.Find<ClanEditFragment>()!;
+        Type("Les Echos du soir");
+        Tap(editor.Parts.DescError.InputField.Object);
+        Type("On lit tard");
+        editor.Parts.IconEdit.SelectNext();
+        editor.Parts.ClanPrivateToggle.IsOn = true;
+        editor.Parts.ScoreEdit.OnNextScoreSelected();
+        editor.Parts.CountrySelector.Select("be");
+        Run(0.5);
+        var left = new ClanEdit(editor.Edit);
+
+        Screens.CloseClans();
+        Run(1);
+        Screens.OpenClans();
+        Run(1.5);
+        Tap("createClanButton");
+        Run(1);
+
+        editor = Scenes.Find<ClanEditFragment>()!;
+        Assert.True(ClanEdit.Equals(left, editor.Edit), "The form came back otherwise.");
+        Assert.Equal(("Les Echos du soir", "On lit tard"), (editor.Parts.NameError.InputField.Text, editor.Parts.DescError.InputField.Text));
+        Assert.Equal(("be", true), (editor.Parts.CountrySelector.Selected, editor.Parts.ClanPrivateToggle.IsOn));
+        Assert.Equal(left.JoinRequirement, editor.Parts.ScoreEdit.Score);
+        Shot("clans_edit_draft_kept");
+    }
+
+    // Forty crystals for a founding of fifty, with the game's screens up for the offer.
+    private void FoundShortOfTen()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        ShowGameScreens();
         RegisterAndOpenClans("Anna");
         Tap("createClanButton");
         Run(1);
@@ -118,12 +217,17 @@ public sealed class ClanEditScreenTests : ClansStage
         Press(Key.Enter);
         Server.Requests.Clear();
         Tap("submitButton");
-        Run(0.5);
-        Shot("clans_edit_shortage");
+        Run(1);
+    }
 
-        Assert.Empty(TakeRequests("/clans/clan/create"));
-        Assert.Contains("You can’t afford that yet", Texts, StringComparer.Ordinal);
-        Assert.DoesNotContain("The page did not load", Texts);
-        Assert.Equal(40, Crystals);
+    // Five crystals for a ticket.
+    private static SceneObject CheapestPack() =>
+        Scenes.Find<NotEnoughCurrencyPanel>()!.Object.Subtree().First(piece => piece.Name == "priceButton" && piece.IsActiveInScene);
+
+    // The game's screens as its world scene holds them, for the shortage that a paid clans action opens.
+    private static void ShowGameScreens()
+    {
+        Scenes.Keep(OperationLoaderTemplate.Build());
+        ScreensStage.ShowScreens();
     }
 }

@@ -34,9 +34,10 @@ internal static class ClansWorld
         var peer = ClansPeer.Create(server);
         var scoreText = score.ToString(CultureInfo.InvariantCulture);
         var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
-        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + peer.Id + scoreText + peer.Key + TestServer.Secrets.GameServer)));
+        var time = server.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(salt + peer.Id + scoreText + peer.Key + time + TestServer.Secrets.GameServer)));
         Post($"{server.Address}/game/player/update", ("Player[player_id]", peer.Id), ("Player[score]", scoreText), ("Player[nick]", nickname),
-            ("Player[icon]", $$"""{"t":0,"id":{{icon}}}"""), ("Player[country]", country), ("rand_key", salt), ("key", key));
+            ("Player[icon]", $$"""{"t":0,"id":{{icon}}}"""), ("Player[country]", country), ("rand_key", salt), ("time", time), ("key", key));
         return peer;
     }
 

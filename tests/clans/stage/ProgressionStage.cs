@@ -207,6 +207,7 @@ public class ProgressionStage : BackendStage
             ModulesConfig = Modules,
             ClanEvents = new ClanEventsSettings { BattleEventEnabled = true, BattleEventCard = WithScreens ? ClanBattleCardTemplate.Build : null },
             Screens = WithScreens ? ClanScreensTemplates.Default.CreateLayer : (_, _) => Layer = new StageClansLayer(),
+            Rooms = ClansRooms.All(),
         },
     });
 

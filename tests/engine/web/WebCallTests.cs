@@ -1,8 +1,6 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 
 namespace Vorlane.Engine.Tests;
 
@@ -56,7 +54,7 @@ public sealed class WebCallTests : Stage
     public async Task An_https_server_whose_certificate_the_machine_does_not_trust_is_not_spoken_to()
     {
         Web.UseTransport(null);
-        using var certificate = SelfSigned();
+        using var certificate = Certificates.SelfSigned();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var served = Task.Run(async () =>
@@ -83,15 +81,5 @@ public sealed class WebCallTests : Stage
         // a frame of the loop, which nothing runs now.
         Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, TimeSpan.FromSeconds(30)), "the listener never heard the game leave");
         Assert.Equal(0, await served);
-    }
-
-    private static X509Certificate2 SelfSigned()
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
     }
 }

@@ -100,6 +100,49 @@ public sealed class SaveTests : BackendStage
         Assert.Equal((SaveStatus.NotFound, 0), (Saves.SaveStatus, Raised.Count));
     }
 
+    /// <summary>
+    /// The backup holds a save whose writing was cut short before it replaced the main file: newer than the main file, and than the
+    /// last good copy. What the player is told says whether the main file was damaged (and kept) or missing.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged", "whole", 2, "VLGC_SAVE_RECOVERED_TITLE", "VLGC_SAVE_RECOVERED_DESC")]
+    [InlineData("missing", "whole", 2, "VLGC_SAVE_RECOVERED_TITLE", "VLGC_SAVE_RECOVERED_MISSING_DESC")]
+    [InlineData("damaged", "cut short", 1, "VLGC_SAVE_OLDER_COPY_TITLE", "VLGC_SAVE_OLDER_COPY_DESC")]
+    [InlineData("missing", "none", 1, "VLGC_SAVE_OLDER_COPY_TITLE", "VLGC_SAVE_OLDER_COPY_MISSING_DESC")]
+    public void AMainFileDamagedOrMissingGivesWayToTheBackupThenToTheLastGoodCopy(
+        string mainFile, string backupFile, int crystals, string title, string description)
+    {
+        foreach (var amount in new[] { 1, 2 })
+        {
+            Launch();
+            Wallet.Open().Crystals = amount;
+            Close();
+        }
+
+        var backup = InData("main.state.backup");
+        if (backupFile != "none")
+            File.Copy(Main, backup);
+        if (backupFile == "cut short")
+            CutInHalf(backup);
+        if (mainFile == "missing")
+            File.Delete(Main);
+        else
+            CutInHalf(Main);
+        var damaged = mainFile == "damaged" ? File.ReadAllBytes(Main) : null;
+
+        Launch();
+        var texts = Features.Localization();
+        var told = Assert.IsType<ErrorAlert>(Assert.Single(Raised));
+        Assert.Equal((SaveStatus.Valid, crystals), (Saves.SaveStatus, Wallet.Open().Crystals));
+        Assert.Equal((texts.Get(title), texts.Get(description)), (told.Title, told.Desc));
+        Assert.Equal(damaged, File.Exists(Main + ".damaged") ? File.ReadAllBytes(Main + ".damaged") : null);
+
+        // The copy taken has replaced the main file, so this is said once.
+        Application.ShutDown();
+        Launch();
+        Assert.Equal((SaveStatus.Valid, crystals, 0), (Saves.SaveStatus, Wallet.Open().Crystals, Raised.Count));
+    }
+
     /// <summary>A session's progress must not hang on its main file alone until the next start.</summary>
     [Fact]
     public void TheLastGoodCopyKeepsUpWithTheSavesWithinAFewMinutesOfPlay()

@@ -1,3 +1,4 @@
+using Vorlane.Chronometer;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
@@ -19,10 +20,13 @@ public sealed class GameServerTests : PlayersStage
         player.Networks.AddRange([new("fb", "11"), new("vk", "22")]);
 
         var answer = Result<UpdatePlayerData>((done, fail) => Connection.UpdatePlayer(player, "recalc", "", done, fail));
+        var sent = Assert.Single(Server.TakeRequests("/game/player/update"));
         var found = Assert.Single(Result<List<IPlayer>>((done, fail) => Connection.GetPlayersByIds(["999", player.Id], done, fail)));
         var friends = Result<List<IPlayer>>((done, fail) => Connection.GetPlayersBySocialIds("vk", ["22"], done, fail));
 
         Assert.Equal((1250.5, "recalc"), (answer.Score, answer.RecalcId));
+        // Signed too, or the server would have refused it: so that a copy of the request cannot be sent again later.
+        Assert.Equal($"{TimeModule.ActualTime}", sent["time"]);
         Assert.Equal((player.Nick, "fr", player.Icon, 1250.5, 1250, Noon),
             (found.Nick, found.Country, found.Icon, found.Score, found.Spheres, found.RegisterDate));
         Assert.Equal(("token", "owl", 2), (found.ClanJoinToken, found.ActiveBadge?.Id, found.UnlockedBadges.Single().Level));
@@ -59,6 +63,7 @@ public sealed class GameServerTests : PlayersStage
         var league = Result<LeagueResponse>((done, fail) => Connection.GetLeague(player.Id, done, fail));
 
         Assert.Same(NetworkSuccessAnswer.Success, activated);
+        Assert.Equal($"{TimeModule.ActualTime}", Server.TakeRequests("/game/player/activate-leagues").Single()["time"]);
         Assert.Equal(player.Id, Assert.Single(league.PlayersList).Id);
     }
 

@@ -77,7 +77,8 @@ public sealed class TwoReadersJourneys
         await anna.Tap("globalChatTab").Then("agreeButton").Then("writeMessageButton").ThenType("Who reads tonight?").ThenSee("submitButton")
             .Then(Photo("world_typing")).ThenPress("enter").ThenSee("Who reads tonight?");
         await bea.Tap("globalChatTab").Then("agreeButton").ThenSee("Who reads tonight?").Then(Photo("world_chat_fr"));
-        await anna.Back();
+        // The field stays open after a post: the first back closes it, the second the world chat.
+        await anna.Back().Then(game => game.Back());
 
         // The founding and the sticker were paid once, whatever the clans did after.
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
@@ -152,13 +153,18 @@ public sealed class TwoReadersJourneys
         await Photo("live_promoted_fr")(bea);
         await anna.Wait(1).Then(Photo("live_promoted"));
 
-        // What Béa writes while Anna is away is counted on the way into the clans, and the count clears once she has read it.
+        // What Béa writes while Anna waits on the menu is counted on the way into the clans by itself, and the count clears once she
+        // has read it.
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
         Assert.False(await anna.Shows("clansTab/count/countText"));
         await bea.Write("À demain !");
-        await anna.Restart().Then(game => game.ReachMenu());
+        await anna.Wait(3);
+        Assert.True(await anna.Shows("clansTab/count/countText"), "Anna's menu did not count Béa's message.");
         Assert.Equal("1", await anna.TextOf("clansTab/count/countText"));
         await anna.Shot("two_readers_live_menu_count");
+        await bea.Write("Bonne nuit");
+        await anna.Wait(3);
+        Assert.Equal("2", (await anna.Look()).Single(node => node.Is("clansTab/count/countText")).Text);
         await anna.OpenClans().Then(game => game.SeeInChat("À demain !"));
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
         Assert.False(await anna.Shows("clansTab/count/countText"));

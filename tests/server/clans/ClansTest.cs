@@ -23,8 +23,7 @@ public abstract class ClansTest : ServerTest
         var text = score.ToString(CultureInfo.InvariantCulture);
         await Post("/game/player/update",
         [
-            ("rand_key", Salt), ("key", Md5(Salt + id + text + key + Secrets.GameServer)),
-            ("Player[player_id]", id), ("Player[nick]", $"Reader {id}"), ("Player[country]", country), ("Player[score]", text),
+            .. SignedByPlayer(id + text, key), ("Player[player_id]", id), ("Player[nick]", $"Reader {id}"), ("Player[country]", country), ("Player[score]", text),
         ]).Response();
         return new(id, key);
     }

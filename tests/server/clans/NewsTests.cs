@@ -60,6 +60,34 @@ public sealed class NewsTests : ClansTest
         Assert.NotEqual(0, await Ask(admin, "f-r").ErrorCode());
     }
 
+    [Fact]
+    public async Task AMemberWhoWatchesIsOnlineToHerClanOnceAMinuteAndAnApplicantIsNot()
+    {
+        var (admin, mate, applicant) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin, isPublic: false);
+        await Join(mate, clan).Response();
+        await Act("promote", admin, mate, clan).Response();
+        await Join(applicant, clan).Response();
+        var joined = Clock.Now;
+
+        Clock.Now += 300;
+        foreach (var watcher in (Reader[])[mate, applicant])
+            await News(watcher, "");
+        Assert.Equal((Clock.Now, joined), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
+
+        // Within the minute a question notes nothing more.
+        var noted = Clock.Now;
+        Clock.Now += 30;
+        await News(mate, "");
+        Assert.Equal(noted, await OnlineAt(clan, mate));
+        Clock.Now += 31;
+        await News(mate, "");
+        Assert.Equal(Clock.Now, await OnlineAt(clan, mate));
+    }
+
+    private async Task<long> OnlineAt(string clan, Reader player) =>
+        (long)(await ViewClan(clan))["clan_members"]!.AsArray().Single(member => (string)member!["player_id"]! == player.Id)!["last_online_date"]!;
+
     private Task<HttpResponseMessage> Ask(Reader player, string country) =>
         Signed("clan-user/news", player, player.Id + country, [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>()]);
 

@@ -85,6 +85,45 @@ public sealed class RecordTests : ClansTest
     }
 
     [Fact]
+    public async Task AClansTagIsACodeThatNoPlaceReadsLikeAndASearchForItFindsThatClanAlone()
+    {
+        var clans = new List<string>();
+        foreach (var title in new[] { "Night Owls", "Night Owls", "Tea and Tales" })
+            clans.Add(await Found(await NewPlayer(), title: title));
+        var tags = new List<string>();
+        foreach (var clan in clans)
+            tags.Add((string)(await ByGame("clan/view", clan, ("id", clan)).Response())["clan"]!["tag"]!);
+
+        Assert.All(tags, tag => Assert.Matches("^[A-HJ-NP-Z][A-HJ-NP-Z2-9]{4}$", tag));
+        Assert.Equal(3, tags.Distinct().Count());
+        foreach (var asked in new[] { tags[1], "#" + tags[1], " #" + tags[1].ToLowerInvariant() })
+            Assert.Equal([clans[1]], await Search(asked));
+        Assert.Equal(2, (await Search("Night")).Length);
+        Assert.Empty(await Search(tags[1][..^1]));
+
+        async Task<string[]> Search(string text) =>
+        [
+            .. (await Unsigned("clan/search", ("search", text), ("country", ""), ("public", "0"), ("page", "1")).Response())["clans"]!
+                .AsArray().Select(clan => (string)clan!["id"]!),
+        ];
+    }
+
+    [Fact]
+    public void EveryIdHasItsOwnTagAndEveryTagLeadsBackToItsIdAlone()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var id in Enumerable.Range(1, 200_000).Select(id => (long)id).Concat([25_165_823, 25_165_824, 805_306_367, 805_306_368, long.MaxValue]))
+        {
+            var tag = Clans.ClanTags.Of(id);
+            Assert.True(seen.Add(tag), $"{tag} twice");
+            Assert.True(char.IsLetter(tag[0]), tag);
+            Assert.Equal(id, Clans.ClanTags.Find(tag));
+        }
+
+        Assert.All(new[] { "", "#", "79", "ABCD", "AB0DE", "1BCDE", "ABCDÉ", "AAAAAA", "Night Owls" }, text => Assert.Null(Clans.ClanTags.Find(text)));
+    }
+
+    [Fact]
     public async Task PlayersClansComeAsAListAndRelationsKeyedByPlayer()
     {
         var (admin, member, applicant, loner) = (await NewPlayer(), await NewPlayer(), await NewPlayer(), await NewPlayer());

@@ -108,7 +108,6 @@ public sealed class ScoreTests : ClansTest
 
     private Task<JsonNode> SetScore(Reader player, double score) => Post("/game/player/update",
     [
-        ("rand_key", Salt), ("key", Md5(Salt + player.Id + Text(score) + player.Key + Secrets.GameServer)),
-        ("Player[player_id]", player.Id), ("Player[score]", Text(score)),
+        .. SignedByPlayer(player.Id + Text(score), player.Key), ("Player[player_id]", player.Id), ("Player[score]", Text(score)),
     ]).Response();
 }

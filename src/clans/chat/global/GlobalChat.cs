@@ -8,7 +8,7 @@ namespace Vorlane.Clans.Model.GlobalChat;
 /// The world and region chat's side of the clans: its introduction, the pace of posting and the counts of posts. The posts themselves
 /// go through <see cref="ClanCore"/>, which calls back here after each one the server took.
 /// </summary>
-public sealed class GlobalChat(ClanCore core, ChronometerFeature chronometer, GlobalChatConfig config) : ClanModule
+public sealed class GlobalChat(ClanCore core, ChronometerFeature chronometer, GlobalChatConfig config) : ClanModule, IGlobalChat
 {
     private readonly GlobalChatState state = new(chronometer, config);
 

@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
@@ -20,8 +21,8 @@ public sealed record ChatingParts(SceneObject ButtonsContainer, SceneObject Inpu
 }
 
 /// <summary>
-/// The writing bar under a feed: a row that opens the field, and the field. Enter sends the draft; leaving the field any other way keeps
-/// it. Answering a player puts the player's name in front of the draft, and the answer names that player while the name is in it.
+/// The writing bar under a feed: a row that opens the field, and the field. Enter sends the draft and keeps the field open for the next
+/// words; leaving the field any other way keeps the draft. Answering a player puts the player's name in front of the draft, and the answer names that player while the name is in it.
 /// </summary>
 public class ChatingControl<T>(ChatingParts parts) : Component where T : struct, Enum
 {
@@ -45,7 +46,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         (feed, clanCore) = (feedController, core);
         if (created)
             TakeDraft();
-        if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: { } stickers })
+        if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: StickersStorage stickers })
             return;
         panel.Inject(core, stickers);
         panel.OnStickerMessageSent += feedController.OnMessageSent;
@@ -80,17 +81,27 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void CloseWriting() => Collapse();
 
-    public void MessageSendingSuccess()
+    public virtual void MessageSendingSuccess()
     {
+        var sent = unsent?.Text;
         unsent = null;
         if (destroyed)
             return;
-        parts.MessageInputField.Text = "";
         MentionedPlayer = null;
+
+        // A player who goes on writing after Enter keeps the field, and what he typed since the text left.
+        var field = parts.MessageInputField;
+        if (field.IsFocused)
+        {
+            field.Text = sent is not null && field.Text.StartsWith(sent, StringComparison.Ordinal) ? field.Text[sent.Length..].TrimStart() : field.Text;
+            return;
+        }
+
+        field.Text = "";
         Collapse();
     }
 
-    public void MessageSendingFailed() => Collapse();
+    public virtual void MessageSendingFailed() => Collapse();
 
     /// <summary>Sends the draft as it stands, as a submit would.</summary>
     public void Submit(string text)
@@ -122,9 +133,15 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         if (destroyed)
             return;
         if (parts.MessageInputField.LastEnd != EditEnd.Submitted)
+        {
             CloseWriting();
-        else
-            Submit(text);
+            return;
+        }
+
+        // Enter sends and the field stays, as in a phone's chat; a text refused at once closes it.
+        Submit(text);
+        if (IsWriting)
+            parts.MessageInputField.StartEditing();
     }
 
     protected override void OnCreate()

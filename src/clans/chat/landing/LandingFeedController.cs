@@ -2,6 +2,8 @@ using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Stickers;
+using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Settings;
@@ -20,6 +22,9 @@ public sealed record LandingFeedParts(
 
     /// <summary>Names the clan beside its tag, so that the chat says whose it is.</summary>
     public Label? ClanTitleText { get; init; }
+
+    /// <summary>The tag and the name together, which open the clan's page.</summary>
+    public Button? ClanButton { get; init; }
 }
 
 /// <summary>
@@ -53,20 +58,21 @@ public sealed class LandingFeedController(
         Storage = new MessageStorage<ClanChatFeedItemType>(settings.Configuration.ClanChatMessages);
         CustomActionProvider = settings.Configuration.FeedCustomActionController();
         CustomActionProvider.Inject(core, fragments);
-        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse : null;
+        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse as Warehouse : null;
         parts.RequestControl?.Inject(
             warehouse is null ? null : new WarehouseRequests(warehouse), VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider,
             warehouse is not null);
         CustomActionButtonController?.Inject(CustomActionProvider);
         parts.FeedFilter.Inject(settings.Configuration.FeedFilterConfiguration(), core);
         parts.FixedMessageBarController.Inject(CommandHandler);
+        parts.ClanButton?.Clicked += OpenClan;
     }
 
     /// <summary>Each showing asks the stickers' pictures to stay in memory; the chat gives them back once, when it is destroyed.</summary>
     public override void Show()
     {
         if (!Disposed)
-            State.StickersStorage?.LoadStickersFromCache();
+            (State.StickersStorage as StickersStorage)?.LoadStickersFromCache();
         base.Show();
     }
 
@@ -126,7 +132,7 @@ public sealed class LandingFeedController(
     {
         if (Disposed)
             return;
-        var stickers = State.StickersStorage;
+        var stickers = State.StickersStorage as StickersStorage;
         foreach (var item in feed.FeedItems.OfType<ClanChatFeedItem>().ToList())
         {
             if (item.FeedType == ClanChatFeedItemType.StickerMessage && !StickerPictures.Knows(stickers, item.Info.StickerId))
@@ -174,7 +180,7 @@ public sealed class LandingFeedController(
     {
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
-        if (State.Warehouse is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
+        if (State.Warehouse is Warehouse warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
             requests = new WarehouseRequests(warehouse);
         requests?.Requested += OnResourceRequested;
         base.OnCreate();
@@ -183,8 +189,14 @@ public sealed class LandingFeedController(
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        State.StickersStorage?.UnloadCachedStickers();
+        (State.StickersStorage as StickersStorage)?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
+    }
+
+    private void OpenClan()
+    {
+        if (!Disposed && State.Clan is { } clan)
+            CommandHandler?.OpenClanInfo(clan);
     }
 
     private void OnFilterChanged() => ReloadFeed(hide: false, updateLastFeedId: false, showLoader: true);

@@ -41,9 +41,13 @@ public static class LandingFeedTemplate
         var timeline = Kit.Layer("timeline", feedContainer, emptyCap, pinned).Clipped().GrowDown();
 
         var filter = FilterMenu(out var filterButton, out var filterMenu);
-        var topBar = Kit.Row(
+        // The tag and the name open the clan's own page, as its plate on the landing does.
+        var clanButton = Kit.Row(
                 ClanKit.TagChip(out var tag),
-                Kit.Text(Theme.Strong).Named("clanTitle").Lines(1).Grow().As(out var clanTitle),
+                Kit.Text(Theme.Strong).Named("clanTitle").Lines(1).Grow().As(out var clanTitle))
+            .Named("clanButton").Spaced(4).Tall(Theme.TapTarget).Grow().Add(new Button { Feedback = Feedback.Tint });
+        var topBar = Kit.Row(
+                clanButton.Object,
                 filterButton,
                 Kit.IconButton("user_add").Named("inviteButton").As(out var invite))
             .Named("topBar").Spaced(4).Padded(Theme.SmallGap, 0).Tall(TopBarHeight);
@@ -60,7 +64,7 @@ public static class LandingFeedTemplate
         root.Add(new FeedSizeFitter(Theme.Screen, 0.12f));
         var feed = root.Add(new LandingFeedController(feedContainer, feedScroll, list, divider, new LandingFeedParts(
             chating, emptyCap, emptyScroll, invite, tag, filterMenu, pinnedBar)
-        { RequestControl = requestControl, ClanTitleText = clanTitle })
+        { RequestControl = requestControl, ClanTitleText = clanTitle, ClanButton = clanButton })
         {
             PullToRefresh = pull,
             ScrollToBottomButton = toBottom,

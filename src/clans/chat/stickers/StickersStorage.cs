@@ -14,7 +14,7 @@ namespace Vorlane.Clans.Model.Stickers;
 /// premium currency, and a count of the screens that need the packs' pictures in memory. Every change to what the player owns is saved
 /// at once; a rebuilt catalogue is not.
 /// </summary>
-public sealed class StickersStorage : ClanModule
+public sealed class StickersStorage : ClanModule, IStickersStorage
 {
     public const string LogTag = "[Stickers]";
     public const string AddStickerDescriptionKey = "CHAT_STICKERS_NEW_STICKER";

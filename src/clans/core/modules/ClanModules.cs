@@ -1,10 +1,3 @@
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.Clans.Model.Events;
-using Vorlane.Clans.Model.GlobalChat;
-using Vorlane.Clans.Model.Perks;
-using Vorlane.Clans.Model.Stickers;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Networking;
 using Vorlane.Clans.Pings;
 using Vorlane.Clans.Settings;
@@ -24,33 +17,33 @@ public sealed class ClanModules(ClanCore core, ClanFullSettings settings, IFeatu
 
     public IEnumerable<ClanModule> Modules => modules.Values;
 
-    public bool IsClanBadgesModuleActive => IsModuleActive<ClanBadgesStorage>();
+    public bool IsClanBadgesModuleActive => IsModuleActive<IClanBadgesStorage>();
 
-    public bool IsUserBadgesModuleActive => IsModuleActive<PlayerBadgesStorage>();
+    public bool IsUserBadgesModuleActive => IsModuleActive<IPlayerBadgesStorage>();
 
-    public bool IsStickersModuleActive => IsModuleActive<StickersStorage>();
+    public bool IsStickersModuleActive => IsModuleActive<IStickersStorage>();
 
-    public bool IsWarehouseModuleActive => IsModuleActive<Warehouse>();
+    public bool IsWarehouseModuleActive => IsModuleActive<IWarehouse>();
 
-    public bool IsGlobalChatModuleActive => IsModuleActive<GlobalChat>();
+    public bool IsGlobalChatModuleActive => IsModuleActive<IGlobalChat>();
 
-    public bool IsPerksModuleActive => IsModuleActive<PerksStorage>();
+    public bool IsPerksModuleActive => IsModuleActive<IPerksStorage>();
 
-    public bool IsEventsModuleActive => IsModuleActive<EventsCore>();
+    public bool IsEventsModuleActive => IsModuleActive<IEventsCore>();
 
-    public ClanBadgesStorage? CreateClanBadgesModule() => Register(factory.CreateClanBadgesModule(config.ClanBadgesModuleEnable));
+    public IClanBadgesStorage? CreateClanBadgesModule() => Register(factory.CreateClanBadgesModule(config.ClanBadgesModuleEnable));
 
-    public PlayerBadgesStorage? CreateUserBadgesModule() => Register(factory.CreateUserBadgesModule(config.UserBadgesModuleEnable));
+    public IPlayerBadgesStorage? CreateUserBadgesModule() => Register(factory.CreateUserBadgesModule(config.UserBadgesModuleEnable));
 
-    public StickersStorage? CreateStickersModule() => Register(factory.CreateStickersModule(config.StickersModuleEnable));
+    public IStickersStorage? CreateStickersModule() => Register(factory.CreateStickersModule(config.StickersModuleEnable));
 
-    public Warehouse? CreateWarehouseModule() => Register(factory.CreateWarehouseModule(config.WarehouseModuleEnable));
+    public IWarehouse? CreateWarehouseModule() => Register(factory.CreateWarehouseModule(config.WarehouseModuleEnable));
 
-    public GlobalChat? CreateGlobalChatModule() => Register(factory.CreateGlobalChatModule(config.GlobalChatModuleEnable));
+    public IGlobalChat? CreateGlobalChatModule() => Register(factory.CreateGlobalChatModule(config.GlobalChatModuleEnable));
 
-    public PerksStorage? CreatePerksModule() => Register(factory.CreatePerksModule(config.PerksModuleEnable));
+    public IPerksStorage? CreatePerksModule() => Register(factory.CreatePerksModule(config.PerksModuleEnable));
 
-    public EventsCore? CreateEventsModule() => Register(factory.CreateEventsModule(config.EventsModuleEnable));
+    public IEventsCore? CreateEventsModule() => Register(factory.CreateEventsModule(config.EventsModuleEnable));
 
     public PingManager CreatePingModule() => Register(factory.CreatePingModule())!;
 
@@ -61,7 +54,8 @@ public sealed class ClanModules(ClanCore core, ClanFullSettings settings, IFeatu
             modules.Add(type, module);
     }
 
-    public bool IsModuleActive<T>() where T : ClanModule => modules.ContainsKey(typeof(T));
+    /// <summary>A module of that class, or one that the core knows by that interface, is registered.</summary>
+    public bool IsModuleActive<T>() where T : class => modules.ContainsKey(typeof(T)) || modules.Values.Any(module => module is T);
 
     public void OnGameConnected()
     {
@@ -85,9 +79,11 @@ public sealed class ClanModules(ClanCore core, ClanFullSettings settings, IFeatu
         }
     }
 
-    private T? Register<T>(T? module) where T : ClanModule
+    // Under the module's own class, which only its room can name.
+    private T? Register<T>(T? module) where T : class
     {
-        AddModule(typeof(T), module);
+        if (module is not null)
+            AddModule(module.GetType(), (ClanModule)(object)module);
         return module;
     }
 }

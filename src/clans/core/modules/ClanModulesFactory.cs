@@ -1,57 +1,56 @@
-using Vorlane.Clans.Model.Badges;
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.Clans.Model.Events;
-using Vorlane.Clans.Model.GlobalChat;
-using Vorlane.Clans.Model.Perks;
-using Vorlane.Clans.Model.Stickers;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Networking;
 using Vorlane.Clans.Pings;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Chronometer;
-using Vorlane.GameCore.Features.KUVOFiles;
-using Vorlane.GameCore.Features.Localization;
-using Vorlane.GameCore.Features.Notifications;
-using Vorlane.GameCore.Features.Alerts;
 
 namespace Vorlane.Clans.Modules;
 
-/// <summary>Builds each module with what it needs; a module that is switched off is not built.</summary>
+/// <summary>
+/// Builds each module with what it needs, through what its room registered in <see cref="ClansConfiguration.Rooms"/>; a module that is
+/// switched off is not built, and one switched on that no room builds is a mistake of the game's set-up.
+/// </summary>
 public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings, IFeatureStorage features, ServerConnection connection)
 {
+    private readonly Dictionary<Type, object> shared = [];
     private ChronometerFeature? chronometer;
-    private BadgeCatalogue? badges;
+
+    public ClanCore Core => core;
 
     public ClanFullSettings Settings => settings;
 
+    public IFeatureStorage Features => features;
+
     public ServerConnection Connection => connection;
 
-    private ChronometerFeature Chronometer => chronometer ??= features.Chronometer();
+    public ChronometerFeature Chronometer => chronometer ??= features.Chronometer();
 
-    /// <summary>Read once, for both badge modules.</summary>
-    private BadgeCatalogue Badges => badges ??= features.GetFeature<KUVOFilesFeature>() is { } files
-        ? BadgeCatalogue.Read(files.ParametersByName(settings.Configuration.BadgesFileName), settings.Configuration.BadgesFileName)
-        : BadgeCatalogue.Empty;
+    /// <summary>One value of its type for every module of this core, made on first need: what two modules read alike.</summary>
+    public T Shared<T>(Func<ClanModulesFactory, T> make) where T : class
+    {
+        if (!shared.TryGetValue(typeof(T), out var value))
+            shared[typeof(T)] = value = make(this);
+        return (T)value;
+    }
 
-    public StickersStorage? CreateStickersModule(bool moduleEnabled) => moduleEnabled
-        ? new StickersStorage(core, features.Localization(), features.Notifications(), features.Alerts(), settings.Parameters.StickersPacksStorageConfig)
-        : null;
+    public IStickersStorage? CreateStickersModule(bool moduleEnabled) => Build<IStickersStorage>(moduleEnabled, "stickers");
 
-    public ClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => moduleEnabled ? new ClanBadgesStorage(core, Badges, features) : null;
+    public IClanBadgesStorage? CreateClanBadgesModule(bool moduleEnabled) => Build<IClanBadgesStorage>(moduleEnabled, "clan badges");
 
-    public Warehouse? CreateWarehouseModule(bool moduleEnabled) => moduleEnabled ? new Warehouse(core, settings.Parameters.Warehouse, features) : null;
+    public IWarehouse? CreateWarehouseModule(bool moduleEnabled) => Build<IWarehouse>(moduleEnabled, "resource sharing");
 
-    public GlobalChat? CreateGlobalChatModule(bool moduleEnabled) => moduleEnabled ? new GlobalChat(core, Chronometer, settings.Parameters.GlobalChat) : null;
+    public IGlobalChat? CreateGlobalChatModule(bool moduleEnabled) => Build<IGlobalChat>(moduleEnabled, "world chat");
 
-    public PerksStorage? CreatePerksModule(bool moduleEnabled) => moduleEnabled ? new PerksStorage(core, settings.Parameters.PerksStorage, features) : null;
+    public IPerksStorage? CreatePerksModule(bool moduleEnabled) => Build<IPerksStorage>(moduleEnabled, "perks");
 
-    public PlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => moduleEnabled
-        ? new PlayerBadgesStorage(core, Badges, settings.Parameters.PlayerBadgeParams, settings.Configuration.ModulesConfig, features)
-        : null;
+    public IPlayerBadgesStorage? CreateUserBadgesModule(bool moduleEnabled) => Build<IPlayerBadgesStorage>(moduleEnabled, "player badges");
 
-    public EventsCore? CreateEventsModule(bool moduleEnabled) => moduleEnabled ? new EventsCore(core, settings, connection) : null;
+    public IEventsCore? CreateEventsModule(bool moduleEnabled) => Build<IEventsCore>(moduleEnabled, "clan events");
 
     public PingManager CreatePingModule() => new(core, Chronometer);
+
+    private T? Build<T>(bool moduleEnabled, string name) where T : class => !moduleEnabled
+        ? null
+        : settings.Configuration.Rooms.Make<T>(this)
+            ?? throw new InvalidOperationException($"The {name} are switched on, but no room of the clans builds them.");
 }

@@ -1,8 +1,4 @@
-using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Emoji;
-using Vorlane.Clans.Controller.Chat.Filters;
-using Vorlane.Clans.Controller.Chat.Global;
-using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Screens.Controllers;
@@ -47,23 +43,14 @@ public sealed record ClansConfiguration
     /// <summary>The clan card opens a member's profile at once instead of a menu.</summary>
     public bool ClanInfoFragmentSkipContextMenu { get; init; }
 
-    /// <summary>The views of the clan chat's entries, one template for each kind that has one.</summary>
-    public ClanChatMessagePrefabsContainer ClanChatMessages { get; init; } = ClanChatMessageTemplates.Default;
-
-    /// <summary>The views of the world chat's posts.</summary>
-    public GlobalChatMessagePrefabsContainer GlobalChatMessages { get; init; } = GlobalChatMessageTemplates.Default;
-
-    /// <summary>The world chat's background in a landscape game; a portrait game, like this one, needs none.</summary>
-    public GlobalChatConfiguration? GlobalChatConfiguration { get; init; }
-
     /// <summary>The nickname colours and rank icons of staff in the chat.</summary>
     public ChatRoleParams ChatRoleConfiguration { get; init; } = new();
 
-    /// <summary>Makes the chat's filters; each chat keeps its own, as they hold the player's choices.</summary>
-    public Func<FeedFiltersConfiguration> FeedFilterConfiguration { get; init; } = FeedFiltersConfiguration.Default;
-
-    /// <summary>Makes the provider of the game's own buttons under the chat, a fresh one for each chat.</summary>
-    public Func<IFeedCustomActionProvider> FeedCustomActionController { get; init; } = () => new FeedCustomActionController();
+    /// <summary>
+    /// What the rooms above the core bring: their modules' builders, and the views and settings of the chat (its entries' and posts'
+    /// views, its filters, the game's buttons under it, the world chat's landscape background), which the chat reads from here.
+    /// </summary>
+    public ClanRooms Rooms { get; init; } = new();
 
     /// <summary>The emoji that the chats draw as pictures; none leaves every text as it stands.</summary>
     public EmojiSpritesConfig EmojiSprites { get; init; } = EmojiSpritesConfig.None;

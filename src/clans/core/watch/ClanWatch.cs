@@ -35,9 +35,14 @@ public sealed class ClanWatch
 
     public bool IsWatching => watchers > 0;
 
-    /// <summary>Watches until the handle is disposed. The first watcher asks at once.</summary>
-    public IDisposable Watch()
+    /// <summary>
+    /// Watches until the handle is disposed, told of every answer and of each change of the player's place by the handlers given,
+    /// which the handle takes back. The first watcher asks at once.
+    /// </summary>
+    public IDisposable Watch(Block<ClanNews>? onNews = null, Block? onPlaceChanged = null)
     {
+        OnNews += onNews;
+        OnPlaceChanged += onPlaceChanged;
         if (watchers++ == 0)
         {
             Last = null;
@@ -45,11 +50,13 @@ public sealed class ClanWatch
             loop = host.StartRoutine(Loop());
         }
 
-        return new Handle(this);
+        return new Handle(this, onNews, onPlaceChanged);
     }
 
-    private void Unwatch()
+    private void Unwatch(Block<ClanNews>? onNews, Block? onPlaceChanged)
     {
+        OnNews -= onNews;
+        OnPlaceChanged -= onPlaceChanged;
         if (--watchers > 0)
             return;
         round++;
@@ -95,7 +102,7 @@ public sealed class ClanWatch
         });
     }
 
-    private sealed class Handle(ClanWatch watch) : IDisposable
+    private sealed class Handle(ClanWatch watch, Block<ClanNews>? onNews, Block? onPlaceChanged) : IDisposable
     {
         private bool disposed;
 
@@ -104,7 +111,7 @@ public sealed class ClanWatch
             if (disposed)
                 return;
             disposed = true;
-            watch.Unwatch();
+            watch.Unwatch(onNews, onPlaceChanged);
         }
     }
 }

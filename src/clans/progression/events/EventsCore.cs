@@ -5,7 +5,7 @@ using Vorlane.Clans.Settings;
 namespace Vorlane.Clans.Model.Events;
 
 /// <summary>The clan events; today the battle alone. It tells the landing when an event comes under way or ends.</summary>
-public sealed class EventsCore : ClanModule
+public sealed class EventsCore : ClanModule, IEventsCore
 {
     private readonly ClanFullSettings settings;
 

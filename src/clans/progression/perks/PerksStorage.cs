@@ -13,7 +13,7 @@ namespace Vorlane.Clans.Model.Perks;
 /// The clan's perks as this player knows them: those bought and their levels, the clan's points and spheres, kept fresh on a timer;
 /// levelling a perk up, resetting them all for crystals, and the check that the player's clan points belong to his present clan.
 /// </summary>
-public sealed class PerksStorage : ClanModule, IDisposable
+public sealed class PerksStorage : ClanModule, IPerksStorage
 {
     private readonly ClanCore core;
     private readonly IFeatureStorage features;
@@ -52,7 +52,7 @@ public sealed class PerksStorage : ClanModule, IDisposable
     public PDouble PerksResetPrice => state.Config.PerksResetCost;
 
     /// <summary>The perks' badge source; none without the player badges or with the perks off.</summary>
-    public PerksAdditionalBadges? PerksBadges => core.State.PlayerBadgesStorage?.PerksBadges;
+    public PerksAdditionalBadges? PerksBadges => (core.State.PlayerBadgesStorage as PlayerBadgesStorage)?.PerksBadges;
 
     /// <summary>The same as <see cref="State"/>'s, for the clans core.</summary>
     public IReadOnlyList<GamePerk> ActivePerks => state.ActivePerks;

@@ -16,7 +16,7 @@ namespace Vorlane.Clans.Model.Warehouse;
 /// Resources that clan mates ask each other for: a request to the clan, gifts to others' requests, and the gifts to one's own, taken
 /// from the server and handed to the game. Nothing here is reset when the player leaves the clan.
 /// </summary>
-public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureStorage features) : ClanModule
+public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureStorage features) : ClanModule, IWarehouse
 {
     /// <summary>The most gift ids that one take carries.</summary>
     public const int MaxIncomeDonationGrab = 90;
@@ -43,7 +43,7 @@ public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureSto
     /// <summary>Server time after which the gifts are checked again.</summary>
     public long InvalidationTime => state.InvalidateTime;
 
-    public WarehouseAdditionalBadges? WarehouseBadges => core.State.PlayerBadgesStorage?.WarehouseBadges;
+    public WarehouseAdditionalBadges? WarehouseBadges => (core.State.PlayerBadgesStorage as PlayerBadgesStorage)?.WarehouseBadges;
 
     private IGameAdapter? Game => core.State.Game;
 

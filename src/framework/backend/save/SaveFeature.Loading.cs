@@ -52,18 +52,18 @@ public sealed partial class SaveFeature
         {
             Logger.Log(LogKey, outcome);
             var loader = new SaveLoader(saveValidator);
-            var olderCopy = local is not null && localSaveService.UsedOlderCopy;
+            var fallback = local is null ? SaveFallback.None : localSaveService.Fallback;
             loader.Load(local, saveServices.Where(service => service != localSaveService), result =>
             {
                 loader.Dispose();
-                Adopt(result, olderCopy && ReferenceEquals(result.Save, local));
+                Adopt(result, ReferenceEquals(result.Save, local) ? fallback : SaveFallback.None);
                 Initialized(onSuccess);
             });
         }
     }
 
-    /// <param name="olderCopy">The save is the last good copy, taken because the main file was damaged or missing.</param>
-    private void Adopt(SaveLoadResult result, bool olderCopy)
+    /// <param name="fallback">What the local save went on from, should the main file have been damaged or missing.</param>
+    private void Adopt(SaveLoadResult result, SaveFallback fallback)
     {
         currentSaveSelectionType = result.SelectionType;
         SaveStatus = result.Status;
@@ -78,9 +78,9 @@ public sealed partial class SaveFeature
         if (SaveStatus == SaveStatus.Corrupted)
             Tell("VLGC_SAVE_DAMAGED");
 
-        // The good copy has replaced the damaged file, so this too is said once.
-        if (SaveStatus == SaveStatus.Valid && olderCopy)
-            Tell("VLGC_SAVE_OLDER_COPY");
+        // The good copy has taken the main file's place, so this too is said once.
+        if (SaveStatus == SaveStatus.Valid && FallbackTexts(fallback) is var (title, description))
+            Tell(title, description);
 
         if (SaveStatus != SaveStatus.Valid)
         {
@@ -91,6 +91,16 @@ public sealed partial class SaveFeature
         saveManager = new SaveManager(this);
         cloudSaveTimer -= saveManager.TimeBetweenSessions;
     }
+
+    /// <summary>The title and text that tell the player which copy the game went on from, and why.</summary>
+    private static (string Title, string Description)? FallbackTexts(SaveFallback fallback) => fallback switch
+    {
+        SaveFallback.BackupForDamaged => ("VLGC_SAVE_RECOVERED_TITLE", "VLGC_SAVE_RECOVERED_DESC"),
+        SaveFallback.BackupForMissing => ("VLGC_SAVE_RECOVERED_TITLE", "VLGC_SAVE_RECOVERED_MISSING_DESC"),
+        SaveFallback.OlderForDamaged => ("VLGC_SAVE_OLDER_COPY_TITLE", "VLGC_SAVE_OLDER_COPY_DESC"),
+        SaveFallback.OlderForMissing => ("VLGC_SAVE_OLDER_COPY_TITLE", "VLGC_SAVE_OLDER_COPY_MISSING_DESC"),
+        _ => null,
+    };
 
     private void Read(Save save)
     {

@@ -151,10 +151,12 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     internal bool IsValid(EncodedSave save) => localSaveService.Validate(save);
 
     /// <summary>Shows the dialog whose texts have the keys <paramref name="key"/> with "_TITLE" and "_DESC".</summary>
-    private void Tell(string key)
+    private void Tell(string key) => Tell(key + "_TITLE", key + "_DESC");
+
+    private void Tell(string titleKey, string descriptionKey)
     {
         var texts = features.Localization();
-        features.Alerts().AddAlert(new ErrorAlert(texts.Get(key + "_TITLE"), texts.Get(key + "_DESC"), texts.Get("VLGC_SAVE_ALERT_BTN"), () => { }));
+        features.Alerts().AddAlert(new ErrorAlert(texts.Get(titleKey), texts.Get(descriptionKey), texts.Get("VLGC_SAVE_ALERT_BTN"), () => { }));
     }
 
     private void SaveTo(ISaveService service, Save save, SaveOptions options, FailBlock? onFail)

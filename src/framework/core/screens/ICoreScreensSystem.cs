@@ -24,6 +24,12 @@ public interface ICoreScreensSystem
     /// <summary>What waits for the player inside the clans (their chat's unread messages), for the way into them to show; the clans set it.</summary>
     ObservableValue<long> ClansCount { get; }
 
+    /// <summary>Whether a way into the clans shows <see cref="ClansCount"/> now; while one does, the clans keep it current.</summary>
+    ObservableValue<bool> IsClansCountShown { get; }
+
+    /// <summary>Says that a way into the clans shows <see cref="ClansCount"/>, until the handle is disposed.</summary>
+    IDisposable ShowClansCount();
+
     /// <summary>Whether any layer counts as open.</summary>
     bool HasOpenedPanels { get; }
 

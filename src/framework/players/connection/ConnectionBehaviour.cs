@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Json;
 using Vorlane.GameCore.Networking;
@@ -21,6 +22,17 @@ public sealed class ConnectionBehaviour(IConnectionDataProvider provider) : Comp
 
     public void AddKeyToRequest(NetworkRequest request, string keyMaterial) =>
         request.Sign(Security.GetRandKey(), keyMaterial, provider.Secret);
+
+    /// <summary>
+    /// For key material that ends with the player's private key: also signs the time, after that key, so that the server can refuse
+    /// the same request sent again later, as it remembers the random keys that it took only for a while around the time signed.
+    /// </summary>
+    public void AddPlayerKeyToRequest(NetworkRequest request, string keyMaterial)
+    {
+        var time = provider.Time.ToString(CultureInfo.InvariantCulture);
+        request.Sign(Security.GetRandKey(), keyMaterial + time, provider.Secret);
+        request.AddRequestValue("time", time);
+    }
 
     public void AddPlayerToRequest(NetworkRequest request, LocalPlayer player)
     {

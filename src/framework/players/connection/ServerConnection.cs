@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Vorlane.Chronometer;
 using Vorlane.GameCore.Json;
 using Vorlane.GameCore.Networking;
 
@@ -25,6 +26,8 @@ public sealed class ServerConnection : IConnectionDataProvider
     public string Server => parameters.Server;
 
     public string Secret => configuration.Secret;
+
+    public long Time => TimeModule.ActualTime;
 
     /// <summary>For rooms that add commands of their own, as the clans do with the players' tops.</summary>
     public ConnectionBehaviour Host { get; }
@@ -63,7 +66,7 @@ public sealed class ServerConnection : IConnectionDataProvider
         }
 
         var request = Host.NewRequest("player/update", new UpdatePlayerDataConverter(onSuccess).Convert, onFail);
-        Host.AddKeyToRequest(request, KeyMaterial(player.Id, player.Score, player.PrivateKey));
+        Host.AddPlayerKeyToRequest(request, KeyMaterial(player.Id, player.Score, player.PrivateKey));
         Host.AddPlayerToRequest(request, player);
         ConnectionBehaviour.AddDefaultKeys(request);
         request.AddRequestValue("recalc_id", string.IsNullOrEmpty(recalcId) ? null : recalcId);
@@ -97,7 +100,7 @@ public sealed class ServerConnection : IConnectionDataProvider
     {
         Require(onSuccess);
         var request = Host.NewRequest("player/activate-leagues", new SuccessResponseConverter("success", onSuccess).Convert, onFail);
-        Host.AddKeyToRequest(request, KeyMaterial(playerId, score, privateKey));
+        Host.AddPlayerKeyToRequest(request, KeyMaterial(playerId, score, privateKey));
         request.AddRequestValue("player_id", playerId);
         request.AddRequestValue("score", score);
         Send(request);

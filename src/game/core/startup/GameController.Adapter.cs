@@ -1,3 +1,4 @@
+using Vorlane.Game.Configs.Models;
 using Vorlane.Game.Managers;
 using Vorlane.Game.Managers.Data;
 using Vorlane.Game.Save;
@@ -69,9 +70,20 @@ public sealed partial class GameController : IGameAdapter
 
     public string AmountToPrettyString(double amount) => amount.ToPrettyString();
 
+    // A price the player cannot pay opens the shortage, as everywhere else in the game, over whatever clans screen asked. The
+    // action goes on if the crystals taken there cover it once the shortage closes, and is declined otherwise.
     public void PrepareForSpendHardCurrency(PDouble currency, Block? onSuccess, FailBlock? onFail)
     {
         if (Shop.CheckFunds(CurrencyType.Crystal, currency.Value))
+            onSuccess.SafeInvoke();
+        else
+            OfferCrystals(currency.Value, onSuccess, onFail).Forget();
+    }
+
+    private async Task OfferCrystals(double price, Block? onSuccess, FailBlock? onFail)
+    {
+        await Shop.OfferShortage(new CurrencyAmount(price), CurrencyType.Crystal);
+        if (Shop.AvailableCurrency(CurrencyType.Crystal, new CurrencyAmount(price).Floor()))
             onSuccess.SafeInvoke();
         else
             onFail.SafeInvoke((long)GameErrorCodes.NotEnoughMoney, null);

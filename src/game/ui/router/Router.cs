@@ -1,5 +1,6 @@
 using Vorlane.Game.UI.StoryUI;
 using R3;
+using Vorlane.Game.Shop;
 using Vorlane.Game.States;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -25,6 +26,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     private readonly List<Rout> alwaysRouts = [];
     private RouterType? nextMode;
     private bool isChangingMode;
+    private ShoppingManager? shop;
     private double coverLookedAt = double.NegativeInfinity;
     private ICoreScreensSystem? screens;
 
@@ -47,6 +49,13 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     /// and for a screen that was closed before it was ready.
     /// </summary>
     public static Task<Rout?> GoToAsync(RouterItem? item, Block? onLoad, params object?[] data) => Instance.Open(item, onLoad, data);
+
+    /// <summary>
+    /// As <see cref="GoToAsync(RouterLink, object[])"/>, for a screen that something on the framework's screens (the clans, their pages)
+    /// asked for: while they are up, it is drawn over them and under the framework's dialogs, and takes the back key before them.
+    /// </summary>
+    public static Task<Rout?> GoOverFrameworkAsync(RouterLink link, params object?[] data) =>
+        Instance.Open(Instance.Params.GetLink(link), null, data, overFramework: true);
 
     /// <summary>Closes whatever is last in the history. A screen closes itself with <see cref="Close"/>.</summary>
     public static void GoBack()
@@ -145,6 +154,8 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     protected override void OnStart()
     {
         VLGC.Features?.BackPress()?.AddListener(this);
+        shop = CoreRoot.Require<IGameManager>().World.ShoppingManager;
+        shop.ShortageOffer = NotEnoughCurrencyPanel.Offer;
         mode.Subscribe(state =>
         {
             nextMode = (RouterType)state;
@@ -162,7 +173,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     {
         // The features come up after the router; once found, the screens stay for the whole run.
         screens ??= VLGC.Features?.Screens()?.CoreScreensSystem;
-        if (screens is not { IsClansShowed: true } || GameLoop.IsAnythingMovingBesides(Object))
+        if (screens is not { IsClansShowed: true } || HasScreenOverFramework() || GameLoop.IsAnythingMovingBesides(Object))
         {
             Object.ChildrenRest = false;
         }
@@ -177,12 +188,16 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     {
         base.OnDestroy();
         VLGC.Features?.BackPress()?.RemoveListener(this);
+        shop?.ShortageOffer = null;
     }
 
-    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false)
+    private async Task<Rout?> Open(RouterItem? item, Block? onLoad, object?[] data, bool atOnce = false, bool overFramework = false)
     {
         if (item is null || historyRouts.LastOrDefault()?.Item.Link == item.Link)
             return null;
+
+        // What a screen over the framework's opens in its turn, such as the award of an advert in the shortage, lies over them too.
+        var lifted = !atOnce && (overFramework ? FrameworkCoversGame() : historyRouts.LastOrDefault() is { IsUnloaded: false } front && IsLifted(front));
 
         // Listed before anything is awaited, so that a second tap finds it there.
         var rout = new Rout(item, data);
@@ -191,7 +206,10 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         else
             historyRouts.Insert(item.IsDefault ? 0 : historyRouts.Count, rout);
 
-        await rout.Load(Object, item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count), atOnce);
+        var sortOrder = item.SortOrder ?? (item.AlwaysView ? AlwaysSortOrder : historyRouts.Count);
+        await rout.Load(Object, lifted ? CoreCanvasTemplate.SortOrder + sortOrder : sortOrder, atOnce);
+        if (lifted && !rout.IsUnloaded)
+            TakeBackKeyFirst(rout);
         if (rout.Screen?.Get<BasePanel>() is { } panel)
             await panel.Init();
 
@@ -201,6 +219,33 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         currentRout.Value = rout;
         onLoad.SafeInvoke();
         return rout;
+    }
+
+    // Otherwise the player would find the screen only once the framework's screens had closed.
+    private static bool FrameworkCoversGame() => VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true;
+
+    private static bool IsLifted(Rout rout) => rout.SortOrder > CoreCanvasTemplate.SortOrder;
+
+    // Asked every frame while the clans are up: a plain loop, with no closure to allocate.
+    private bool HasScreenOverFramework()
+    {
+        foreach (var rout in historyRouts)
+        {
+            if (IsLifted(rout) && !rout.IsUnloaded)
+                return true;
+        }
+
+        return false;
+    }
+
+    // The framework's screens heard of the back key after this router, so a screen over them takes it before they do.
+    private static void TakeBackKeyFirst(Rout rout)
+    {
+        if (VLGC.Features?.BackPress() is not { } backPress)
+            return;
+        var listener = new InFront(rout);
+        backPress.AddListener(listener);
+        rout.OnUnloaded.Take(1).Subscribe(_ => backPress.RemoveListener(listener));
     }
 
     // The mode may change again meanwhile, as when a story cannot be loaded. The cover then stays up for the next mode's screens.
@@ -221,6 +266,11 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         {
             isChangingMode = false;
         }
+    }
+
+    private sealed class InFront(Rout rout) : IBackPressListener
+    {
+        public bool OnBackPress() => rout.Screen?.Get<BasePanel>() is { } panel && (!panel.IsReady || panel.OnBackKey());
     }
 
     private async Task GoToDefaultRouts(RouterType type)

@@ -3,6 +3,7 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Resources;
 using Vorlane.Clans.Model.Badges;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.Warehouse;
 using Vorlane.GameCore.Json;
 
 namespace Vorlane.Clans.Tests;
@@ -10,6 +11,8 @@ namespace Vorlane.Clans.Tests;
 /// <summary>Tickets asked of the clan from the chat's bar, given by a mate, and taken from the gifts' screen.</summary>
 public sealed class ResourceScreenTests : ProgressionStage
 {
+    private static Warehouse Warehouse => (Warehouse)State.Warehouse!;
+
     public ResourceScreenTests() => WithScreens = true;
 
     private static void DismissBadges()
@@ -74,7 +77,7 @@ public sealed class ResourceScreenTests : ProgressionStage
         Run(3);
         Assert.Equal(7d, Game.Tickets);
         Assert.True(take.IsDestroyed);
-        Assert.False(State.Warehouse!.State.HasIncomingDonations);
+        Assert.False(Warehouse.State.HasIncomingDonations);
     }
 
     [Fact]
@@ -109,7 +112,7 @@ public sealed class ResourceScreenTests : ProgressionStage
         var clan = FoundClan();
         var mate = OtherReader.Register(Server, "Béa");
         mate.Join(clan);
-        Assert.Null(Outcome((done, fail) => State.Warehouse!.RequestResource(State.Warehouse.GenerateAvailableResourcesList()[0], 7, done, fail)));
+        Assert.Null(Outcome((done, fail) => Warehouse.RequestResource(Warehouse.GenerateAvailableResourcesList()[0], 7, done, fail)));
         var request = Result<ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail)).FeedItems.OfType<ClanChatFeedItem>()
             .First(item => item.FeedType == ClanChatFeedItemType.ResourceRequest).Info.RequestId;
         mate.Give(request, TestGame.TicketsType, TestGame.TicketsId, 2);
@@ -124,7 +127,7 @@ public sealed class ResourceScreenTests : ProgressionStage
         var take = Scenes.Find<ResourceTakeFragment>()!;
         Assert.False(take.IsDestroyed);
         Assert.All(take.Adapter!.Items, row => Assert.True(row.IsLocked));
-        Assert.Equal((1d, 2), (Game.Tickets, State.Warehouse!.State.IncomingDonations.Count));
+        Assert.Equal((1d, 2), (Game.Tickets, Warehouse.State.IncomingDonations.Count));
         Shot("clans_resources_locked");
     }
 
@@ -147,7 +150,7 @@ public sealed class ResourceScreenTests : ProgressionStage
 
         Assert.Single(TakeSent("clan-user/request-resource"));
         Assert.False(Scenes.Find<ResourceRequestFragment>()!.IsDestroyed);
-        Assert.True(State.Warehouse!.IsRequestAvailableByTime());
+        Assert.True(Warehouse.IsRequestAvailableByTime());
     }
 
     [Fact]
@@ -163,7 +166,7 @@ public sealed class ResourceScreenTests : ProgressionStage
             { "donation_id": "{{mate.Id}}", "player_id": "{{mate.Id}}", "value": {{value}}, "resource_type": {{TestGame.TicketsType}},
               "resource_id": {{TestGame.TicketsId}}, "grab_time": {{now - age}} }
             """;
-        State.Warehouse!.FromJson(JsonData.Parse($$"""{ "in_dnts": [ {{Gift(mates[1], 100, 2)}}, {{Gift(mates[0], 1000, 1)}}, {{Gift(mates[2], 10, 3)}} ] }"""));
+        Warehouse.FromJson(JsonData.Parse($$"""{ "in_dnts": [ {{Gift(mates[1], 100, 2)}}, {{Gift(mates[0], 1000, 1)}}, {{Gift(mates[2], 10, 3)}} ] }"""));
         OpenClans();
         DismissBadges();
 

@@ -30,6 +30,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     private IGameAdapter? game;
     private string? currentText;
     private bool sendClan;
+    private (string Text, bool Clan)? sending;
 
     public float LeftPaddingWithButtons { get; init; }
 
@@ -44,7 +45,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     public bool SendClan => sendClan;
 
-    private GlobalChat? Chat => core?.State.GlobalChat;
+    private GlobalChat? Chat => core?.State.GlobalChat as GlobalChat;
 
     public void Inject(ClanCore clanCore, GlobalChatFeedController feed, PredefinedIconsContainer? clanIcons, SpritePack? scorePack, Clan? playerClan, IGameAdapter? gameAdapter)
     {
@@ -56,11 +57,13 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
             ShowText(Parts.MessageInputField.Text);
     }
 
-    /// <summary>Sends the draft, or the clan's card with it, and clears it at once.</summary>
+    /// <summary>Sends the draft, or the clan's card with it, and clears it at once; a send that fails puts it back.</summary>
     public void TrySend()
     {
         if (string.IsNullOrEmpty(currentText))
             return;
+
+        sending = (currentText, sendClan);
 
         if (sendClan)
             globalFeed?.SendClanRequest(currentText);
@@ -71,6 +74,26 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         ShowText("");
     }
 
+    public override void MessageSendingSuccess()
+    {
+        sending = null;
+        base.MessageSendingSuccess();
+    }
+
+    /// <summary>The words of a post that did not go are the draft again, unless the player has begun another meanwhile.</summary>
+    public override void MessageSendingFailed()
+    {
+        if (sending is { } post && string.IsNullOrEmpty(Parts.MessageInputField.Text))
+        {
+            Parts.MessageInputField.SetSilently(post.Text);
+            ShowText(post.Text);
+            global.ClanSendToggle.IsOn = post.Clan && global.ClanSendToggle.Object.Active;
+        }
+
+        sending = null;
+        base.MessageSendingFailed();
+    }
+
     public override void OnWriteMessageRequest()
     {
         Parts.MessageInputField.SetSilently(currentText ?? "");
@@ -79,11 +102,19 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     protected override string? DraftKey(ClanCore clans) => "world";
 
-    /// <summary>Enter sends, unless the countdown stands in the send button's place; leaving the field any other way keeps the draft.</summary>
+    /// <summary>
+    /// Enter sends, unless the countdown stands in the send button's place, and the field stays for the next words; leaving the field any
+    /// other way keeps the draft.
+    /// </summary>
     protected override void OnInputFieldLostFocus(string text)
     {
-        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active)
+        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && !string.IsNullOrEmpty(currentText))
+        {
             TrySend();
+            Parts.MessageInputField.StartEditing();
+            return;
+        }
+
         CloseWriting();
     }
 

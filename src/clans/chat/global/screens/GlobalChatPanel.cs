@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Screens.Panels;
@@ -82,7 +83,7 @@ public sealed class GlobalChatPanel(PanelParts parts, GlobalChatPanelParts chat)
 
     protected override void OnStart()
     {
-        if (Core.State.GlobalChat is { Introduced: false } globalChat)
+        if (Core.State.GlobalChat is GlobalChat { Introduced: false } globalChat)
             FragmentsSystem?.ShowGlobalChatIntroduction(globalChat);
         foreach (var button in chat.CloseButtons)
             button.Clicked += () => CloseRequest();

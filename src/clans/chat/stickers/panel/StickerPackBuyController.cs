@@ -16,6 +16,9 @@ public sealed class StickerPackBuyController(BottomPanelParts parts, Image previ
 
     public event Block<string>? OnBuyButtonClicked;
 
+    /// <summary>The icon with the room around it, which a free sticker hides; without it the icon alone goes.</summary>
+    public SceneObject? CurrencySlot { get; init; }
+
     /// <summary>The sticker on offer.</summary>
     public string? StickerId { get; private set; }
 
@@ -34,7 +37,7 @@ public sealed class StickerPackBuyController(BottomPanelParts parts, Image previ
         previewImage.Picture = sticker.Picture is { IsDestroyed: false } picture ? picture : null;
         // A free sticker says so rather than costing nothing.
         var free = sticker.Price <= 0;
-        currencyImage.Object.Active = !free;
+        (CurrencySlot ?? currencyImage.Object).Active = !free;
         priceText.Text = free
             ? VLGC.Features.Localization().Get("CHAT_STICKER_FREE")
             : sticker.Price.ToString(CultureInfo.InvariantCulture);

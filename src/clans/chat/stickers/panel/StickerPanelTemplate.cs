@@ -15,6 +15,9 @@ public static class StickerPanelTemplate
     private const float HeaderHeight = 36;
     private const float IconWidth = 40;
 
+    // About the width of a space in the button's words.
+    private const float WordSpace = 4;
+
     public static StickerPanelController Build()
     {
         var strip = Kit.Row().Named("stickers").Spaced(Theme.SmallGap).Padded(Theme.Margin, Theme.SmallGap).DockLeft();
@@ -70,11 +73,13 @@ public static class StickerPanelTemplate
     {
         var preview = Kit.Picture().Named("preview").Sized(132);
         var currency = Kit.PackIcon(20).Named("currency");
+        // The words stand a space apart, as one phrase once a free sticker's icon is hidden; the icon keeps its own room.
+        var currencySlot = Kit.Row(currency).Named("currencySlot").Padded(Theme.SmallGap - WordSpace, 0);
         var buy = Kit.ButtonFace(ButtonStyle.Paid,
                 Kit.ButtonLabel(ButtonStyle.Paid, "CHAT_STICKER_BUY_BUTTON"),
-                currency,
+                currencySlot,
                 Kit.ButtonLabel(ButtonStyle.Paid).Named("price").As(out var price))
-            .Named("buyButton").Wide(200).Add(new Button());
+            .Named("buyButton").Wide(200).Spaced(WordSpace).Add(new Button());
         var close = Kit.CloseCross();
         var card = Kit.Column(
                 Kit.Center(preview),
@@ -87,6 +92,9 @@ public static class StickerPanelTemplate
         var scrimButton = scrim.Object.Add(new Button { Feedback = Feedback.None });
         var root = Kit.Layer("buyPanel", scrim.Object, card.Object).Hidden();
         return root.Add(new StickerPackBuyController(
-            new BottomPanelParts(root, scrimFade, fade, card) { CloseButtons = [close, scrimButton] }, preview, price, currency.Object.Require<SpritePackView>(), buy));
+            new BottomPanelParts(root, scrimFade, fade, card) { CloseButtons = [close, scrimButton] }, preview, price, currency.Object.Require<SpritePackView>(), buy)
+        {
+            CurrencySlot = currencySlot.Object,
+        });
     }
 }

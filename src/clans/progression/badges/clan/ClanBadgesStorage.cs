@@ -10,7 +10,7 @@ namespace Vorlane.Clans.Model.Badges.ClanBadges;
 /// The badges of clans, which the clans server awards: their configurations and pictures, and an announcement of each badge of the
 /// player's clan that is new or has changed level since the player last had the clans open.
 /// </summary>
-public sealed class ClanBadgesStorage : ClanModule, IBadgesStorage<ClanBadge>
+public sealed class ClanBadgesStorage : ClanModule, IBadgesStorage<ClanBadge>, IClanBadgesStorage
 {
     private readonly ClanCore core;
     private readonly IFeatureStorage features;

@@ -14,7 +14,7 @@ namespace Vorlane.Clans.Model.Badges.UserBadges;
 /// The local player's badges: which exist, which the player owns and shows, the progress that raises them, their report to the clan, and
 /// their purchase. The owned badges and the active one live in the game, which saves them; this module saves only the levels still to report.
 /// </summary>
-public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>
+public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>, IPlayerBadgesStorage
 {
     private readonly ClanCore core;
     private readonly BadgeParams badgeParams;

@@ -148,12 +148,7 @@ public abstract class BattleEventCard : EventCard
     private void LoadRating()
     {
         OnStartLoadingRatingData();
-        if (BattleEvent?.Battle is not { ClansData.Count: > 0 } battle)
-            return;
-        var clans = battle.ClansData.ToList();
-        SetupClansData(clans);
-        for (var place = 1; place <= clans.Count; place++)
-            LoadClan(place, clans[place - 1]);
+        BattleWatch.Rank(BattleEvent, SetupClansData, LoadClan);
     }
 
     private void LoadClan(int place, BattleClanData? data)

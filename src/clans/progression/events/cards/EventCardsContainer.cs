@@ -56,7 +56,7 @@ public sealed class EventCardsContainer : Component
         Card?.OnError -= OnError;
     }
 
-    private EventsCore? Events => core?.State.EventsCore;
+    private EventsCore? Events => core?.State.EventsCore as EventsCore;
 
     private void OnEventStateChanged(EventType _)
     {

@@ -32,7 +32,7 @@ public abstract class BattleEventFragment(SceneObject container, ScrollView? scr
 
     protected PredefinedIconsContainer ClanIcons => Settings.Configuration.ClanIcons;
 
-    protected EventsCore? EventsCore => ClanCore.State.EventsCore;
+    protected EventsCore? EventsCore => ClanCore.State.EventsCore as EventsCore;
 
     protected BattleEvent? BattleEvent => EventsCore?.BattleEvent;
 
@@ -75,12 +75,7 @@ public abstract class BattleEventFragment(SceneObject container, ScrollView? scr
         if (Disposed)
             return;
         OnStartLoadingRatingData();
-        if (BattleEvent?.Battle is not { ClansData.Count: > 0 } battle)
-            return;
-        var clans = battle.ClansData.ToList();
-        SetupClansData(clans);
-        for (var place = 1; place <= clans.Count; place++)
-            LoadClan(place, clans[place - 1]);
+        BattleWatch.Rank(BattleEvent, SetupClansData, LoadClan);
     }
 
     protected virtual void OnTick() { }

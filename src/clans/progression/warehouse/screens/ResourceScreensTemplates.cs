@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model.Warehouse;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.Screens.Fragments;
@@ -16,7 +17,7 @@ public static class ResourceScreensTemplates
     /// <summary>Nothing without the resource share.</summary>
     public static void OpenRequest(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.Warehouse: { } warehouse } layer)
+        if (stack.Clans is not ClanPanelsController { State.Warehouse: Warehouse warehouse } layer)
             return;
         var page = Request();
         page.Inject(warehouse, layer.State.Game);
@@ -25,7 +26,7 @@ public static class ResourceScreensTemplates
 
     public static void OpenTake(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.Warehouse: { } warehouse } layer)
+        if (stack.Clans is not ClanPanelsController { State.Warehouse: Warehouse warehouse } layer)
             return;
         var page = Take();
         page.Inject(warehouse, layer.State.ProfileCache, layer.Settings.ProfileConfiguration.ProfileIcons, layer.State.Game, VLGC.Features.Chronometer());

@@ -242,7 +242,10 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         var playerId = core.State.ProfileCache?.LocalPlayer.Id ?? core.State.Game?.PlayerId;
         if (create)
         {
-            edit = new ClanEdit(playerId) { Icon = new PredefinedIcon(), IsPublic = true };
+            // The form is the draft itself, so that everything the player sets is kept as it changes.
+            if (core.FoundingDraft is not { } draft || draft.AdminId != playerId)
+                core.FoundingDraft = draft = new ClanEdit(playerId) { Icon = new PredefinedIcon(), IsPublic = true };
+            edit = draft;
             oldEdit = null;
         }
         else
@@ -269,7 +272,7 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             edit.Icon = shown;
 
         // Quietly, so that the form's own value is no change; a minimum above 0 keeps the stepper on its own lowest value.
-        var requirement = create ? Math.Max(0, configuration.MinScoreInviteRequirement) : edit.JoinRequirement;
+        var requirement = create ? Math.Max(Math.Max(0, configuration.MinScoreInviteRequirement), edit.JoinRequirement) : edit.JoinRequirement;
         parts.ScoreEdit.OnScoreChanged -= OnScoreRequirementChanged;
         parts.ScoreEdit.Score = requirement;
         parts.ScoreEdit.SetupView();
@@ -283,7 +286,8 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         if (!parts.CountryContainer.Active)
             yield break;
         yield return Wait.EndOfFrame;
-        var country = Role == ClanRole.Administrator ? core.State.Clan?.Country : core.State.Game?.Country;
+        var country = Role == ClanRole.Administrator ? core.State.Clan?.Country
+            : CreateMode && !string.IsNullOrEmpty(edit.Country) ? edit.Country : core.State.Game?.Country;
         parts.CountrySelector.Initiate(country);
         canShowErrors = true;
         NameInput.UpdateVisualState();
@@ -338,6 +342,8 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
 
     private void ShowCreateError(long code)
     {
+        // The player may have taken some crystals on the way, and not enough.
+        parts.SubmitControl.Refresh();
         var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
         if (!declined)
             Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
@@ -374,6 +380,7 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             if (Disposed)
                 return;
             Banner("CLANS_NOTIF_ERROR_UPDATE_CLAN");
+            parts.SubmitControl.Refresh();
             HideLoader();
             if ((GameErrorCodes)code is not (GameErrorCodes.PurchaseCanceled or GameErrorCodes.NotEnoughMoney))
                 ShowError(UpdateRequest);

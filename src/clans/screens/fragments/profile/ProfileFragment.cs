@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Views;
+using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -86,7 +87,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         foreach (var view in ScoreImages)
             view.SetSpritePack(settings.ScoreIconPack);
         pingController.Inject(core.State.PingManager);
-        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadgesStorage, localization, alerts, BadgesActive);
+        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadgesStorage as PlayerBadgesStorage, localization, alerts, BadgesActive);
     }
 
     public override void OnFocus()
@@ -101,7 +102,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         submitControl.SubmitButton.Clicked += () => fragmentsSystem?.ShowPlayerEdit();
         OnFocus();
         PushToggle.Changed += OnPushToggled;
-        if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadgesStorage is { } badges)
+        if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadgesStorage is PlayerBadgesStorage badges)
         {
             badges.OnBadgesUpdate += CheckBadge;
             badges.OnBadgesUpdate += UpdateBadgesSection;
@@ -113,7 +114,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (core.State.PlayerBadgesStorage is { } badges)
+        if (core.State.PlayerBadgesStorage is PlayerBadgesStorage badges)
         {
             badges.OnBadgesUpdate -= CheckBadge;
             badges.OnBadgesUpdate -= UpdateBadgesSection;
@@ -247,7 +248,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             return;
         }
 
-        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadgesStorage is { } storage
+        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadgesStorage is PlayerBadgesStorage storage
             ? storage.BadgeDataContainer.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
             : null;
         BadgePlaceholderContainer.Active = local.ActiveBadge is not { Id.Length: > 0 };

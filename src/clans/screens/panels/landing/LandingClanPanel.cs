@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments;
+using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Localization;
@@ -67,7 +68,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     private LandingFeed? feed;
     private GameSection? gameSection;
     private int previousFragmentsCount;
-    private IDisposable? watching;
+    private readonly WatchLease watching = new();
 
     public LandingParts Views => landing;
 
@@ -246,7 +247,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         if (State.EventsCore is not null && landing.EventCardsRoot is { } events)
             events.Add(new EventCardsContainer()).Inject(Core, Settings, FragmentsSystem, landing.Error);
         if (State.ProfileCache is { } profiles)
-            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadgesStorage);
+            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadgesStorage as PlayerBadgesStorage);
     }
 
     protected override void OnStart()
@@ -277,20 +278,9 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (watching is not null || Core is null)
-            return;
-        Core.Watch.OnPlaceChanged += OnPlaceChanged;
-        watching = Core.Watch.Watch();
-    }
+    protected override void OnEnable() => watching.Take(Core?.Watch, onPlaceChanged: OnPlaceChanged);
 
-    protected override void OnDisable()
-    {
-        Core?.Watch.OnPlaceChanged -= OnPlaceChanged;
-        watching?.Dispose();
-        watching = null;
-    }
+    protected override void OnDisable() => watching.Release();
 
     protected override void OnDestroy()
     {

@@ -74,8 +74,8 @@ public sealed class LocalSaveService : SaveService, IEncodedSaveValidator, ICanS
         }
     }
 
-    /// <summary>Whether the last load had to go back to the last good copy.</summary>
-    public bool UsedOlderCopy => storage.UsedOlderCopy;
+    /// <inheritdoc cref="LocalSaveStorage.Fallback"/>
+    public SaveFallback Fallback => storage.Fallback;
 
     public void ClearSaves() => storage.ClearSaves();
 

@@ -36,12 +36,14 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
     }
 
     /// <summary>
-    /// When neither copy is valid, both are set aside under new names, so that the next save overwrites neither, and the answer
-    /// is what could be read of them, so that the loader can tell damaged from missing.
+    /// A damaged or missing main file gives way first to the backup, which holds a save whose writing was cut short before it took
+    /// the main file's place, and so is newer than any other copy, then to the last good copy. When none is valid, the main file and
+    /// the last good copy are set aside under new names, so that the next save overwrites neither, and the answer is what could be
+    /// read of them, so that the loader can tell damaged from missing.
     /// </summary>
     public virtual void Load(Block<EncodedSave?> onSaveLoaded, FailBlock? onFail)
     {
-        UsedOlderCopy = false;
+        Fallback = SaveFallback.None;
         var main = ReadIfPresent(pathProvider.FilePath);
         if (main is not null && validator.Validate(main))
         {
@@ -50,14 +52,20 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
             return;
         }
 
+        var mainMissing = !File.Exists(pathProvider.FilePath);
+        if (Valid(pathProvider.BackupPath) is { } backup)
+        {
+            Restore(backup);
+            Fallback = mainMissing ? SaveFallback.BackupForMissing : SaveFallback.BackupForDamaged;
+            onSaveLoaded(backup);
+            return;
+        }
+
         var lastValidated = ReadIfPresent(pathProvider.LastValidatedPath);
         if (lastValidated is not null && validator.Validate(lastValidated))
         {
-            // The good copy takes the main file's place, so that the next start neither falls back nor tells the player again.
-            if (File.Exists(pathProvider.FilePath))
-                SetAside(pathProvider.FilePath);
-            TryOnDisk("Restore", () => AtomicFile.Write(pathProvider.FilePath, lastValidated.EncodedData, pathProvider.BackupPath));
-            UsedOlderCopy = true;
+            Restore(lastValidated);
+            Fallback = mainMissing ? SaveFallback.OlderForMissing : SaveFallback.OlderForDamaged;
             onSaveLoaded(lastValidated);
             return;
         }
@@ -67,8 +75,8 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
         onSaveLoaded(damaged.Count == 0 ? null : main ?? lastValidated ?? new EncodedSave([]));
     }
 
-    /// <summary>Whether the last load had to take the last good copy, the main file being damaged or missing.</summary>
-    public bool UsedOlderCopy { get; private set; }
+    /// <summary>What the last load went on from, when the main file could not be used.</summary>
+    public SaveFallback Fallback { get; private set; }
 
     /// <summary>The main file as it is on the disk now; null when it cannot be read.</summary>
     public EncodedSave? ReadBack() => ReadIfPresent(pathProvider.FilePath);
@@ -100,6 +108,16 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
 
     private static EncodedSave? ReadIfPresent(string path) => File.Exists(path) ? ReadState(path) : null;
 
+    private EncodedSave? Valid(string path) => ReadIfPresent(path) is { } save && validator.Validate(save) ? save : null;
+
+    /// <summary>The good copy takes the main file's place, so that the next start neither falls back nor tells the player again.</summary>
+    private void Restore(EncodedSave good)
+    {
+        if (File.Exists(pathProvider.FilePath))
+            SetAside(pathProvider.FilePath);
+        TryOnDisk("Restore", () => AtomicFile.Write(pathProvider.FilePath, good.EncodedData, pathProvider.BackupPath));
+    }
+
     /// <summary>Renames the file to the first free name of "main.state.damaged", "main.state.damaged-2" and so on.</summary>
     private static void SetAside(string path)
     {
@@ -118,6 +136,20 @@ public class LocalSaveStorage(IEncodedSaveValidator validator, SavePathProvider 
 
     private void WriteLastValidated(EncodedSave save) =>
         TryOnDisk("Copy", () => AtomicFile.Write(pathProvider.LastValidatedPath, save.EncodedData));
+}
+
+/// <summary>What a load went on from, when the main file was damaged or missing.</summary>
+public enum SaveFallback
+{
+    None,
+
+    /// <summary>The backup: a save whose writing was cut short just before it would have replaced the main file.</summary>
+    BackupForDamaged,
+    BackupForMissing,
+
+    /// <summary>The last good copy, at most a few minutes of play older than the main file.</summary>
+    OlderForDamaged,
+    OlderForMissing,
 }
 
 /// <summary>Makes the storage that goes with the paths, by default the platform's.</summary>

@@ -25,6 +25,7 @@ internal sealed class ScreensController : ICoreScreensSystem
     private ClansLayerController? clans;
     private PlayerCore? playerCore;
     private PlayerPanels? playerPanels;
+    private int countShown;
 
     public ScreensController(CoreScreensConfiguration config, ScreensFeatureInitOptions roots)
     {
@@ -48,7 +49,16 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public ObservableValue<long> ClansCount { get; } = new(0);
 
+    public ObservableValue<bool> IsClansCountShown { get; } = new(false);
+
     public bool HasOpenedPanels => panelsStorage.Values.Any(layer => layer.IsShowed);
+
+    public IDisposable ShowClansCount()
+    {
+        countShown++;
+        IsClansCountShown.Value = true;
+        return new CountShowing(this);
+    }
 
     public void ConnectGame(GamePanelsController? gamePanelsController, Block<FragmentsSystemFactory>? fragmentsSystemConnector)
     {
@@ -140,5 +150,18 @@ internal sealed class ScreensController : ICoreScreensSystem
         if (!panelsStorage.TryAdd(type, layer))
             throw new InvalidOperationException($"The {type} layer is already connected.");
         layer.Inject(fragmentsSystemFactory, root);
+    }
+
+    private sealed class CountShowing(ScreensController screens) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            screens.IsClansCountShown.Value = --screens.countShown > 0;
+        }
     }
 }

@@ -29,6 +29,14 @@ public sealed class ShoppingManager : KUVOShoppingManager
     /// <summary>A balance has changed, or tickets have become unlimited.</summary>
     public Observable<Unit> OnCurrencyUpdate => onCurrencyUpdate;
 
+    /// <summary>
+    /// Offers the packs of a currency for a price that something outside the game's own screens could not pay, and ends when the
+    /// player has closed the offer. The screens set it; without them there is nothing to offer.
+    /// </summary>
+    public Func<CurrencyAmount, CurrencyType, Task>? ShortageOffer { get; set; }
+
+    public Task OfferShortage(CurrencyAmount price, CurrencyType currency) => ShortageOffer?.Invoke(price, currency) ?? Task.CompletedTask;
+
     /// <summary>Empty until <see cref="PostInit"/>.</summary>
     public IReadOnlyList<ShopItem> ShopItems { get; private set; } = [];
 

@@ -60,7 +60,11 @@ public sealed class MenuNavigationPanel(IReadOnlyList<MenuNavParams> buttonsPara
             {
                 button.OnClick.Subscribe(_ => AppController.OpenClans()).Until(this);
                 button.SetLock(!GameConfig.IsDebug && !GameConfig.ClansForNewcomers && StoriesState.ChaptersPassed.Value == 0);
-                VLGC.Features.Screens()?.CoreScreensSystem.ClansCount.Subscribe(button.SetCount).Until(this);
+                if (VLGC.Features.Screens()?.CoreScreensSystem is { } screens)
+                {
+                    screens.ClansCount.Subscribe(button.SetCount).Until(this);
+                    screens.ShowClansCount().Until(this);
+                }
             }
             else
             {

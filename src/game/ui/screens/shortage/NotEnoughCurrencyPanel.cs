@@ -27,6 +27,16 @@ public sealed class NotEnoughCurrencyPanel(ShopItemContainer shopItemContainer, 
     /// <summary>For a price that the player could not pay.</summary>
     public static void Open(CurrencyAmount price, CurrencyType currency) => Router.GoTo(RouterLink.NotEnoughCurrency, price, currency);
 
+    /// <summary>For a price that something on the framework's screens asked for. Ends once the player has closed the screen.</summary>
+    public static async Task Offer(CurrencyAmount price, CurrencyType currency)
+    {
+        if (await Router.GoOverFrameworkAsync(RouterLink.NotEnoughCurrency, price, currency) is not { IsUnloaded: false } shown)
+            return;
+        var closed = new TaskCompletionSource();
+        using (shown.OnUnloaded.Take(1).Subscribe(_ => closed.TrySetResult()))
+            await closed.Task;
+    }
+
     public void UpdateView()
     {
         if (Missing > 0)

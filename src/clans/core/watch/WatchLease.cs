@@ -1,0 +1,22 @@
+using Vorlane.Clans.Model;
+
+namespace Vorlane.Clans;
+
+/// <summary>A screen's hold on the watch: taken when the screen is shown, given back when it is hidden, at most one at a time.</summary>
+public sealed class WatchLease
+{
+    private IDisposable? handle;
+
+    /// <summary>Does nothing while the lease is held, or without a watch.</summary>
+    public void Take(ClanWatch? watch, Block<ClanNews>? onNews = null, Block? onPlaceChanged = null)
+    {
+        if (handle is null && watch is not null)
+            handle = watch.Watch(onNews, onPlaceChanged);
+    }
+
+    public void Release()
+    {
+        handle?.Dispose();
+        handle = null;
+    }
+}
