@@ -92,6 +92,23 @@ internal static partial class DrawList
         canvas.Restore();
     }
 
+    public static bool ShowsNothingOf(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { ShownInPass: var shown } && shown == pass)
+                return false;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active && !ShowsNothingOf(child))
+                return false;
+        }
+
+        return true;
+    }
+
     internal static float InheritedAlpha(SceneObject? node) =>
         node is null ? 1 : InheritedAlpha(node.Parent) * (node.Group is { Enabled: true } group ? group.Alpha : 1);
 

@@ -41,6 +41,7 @@ public sealed partial class SceneObject : IPlaced
         {
             field = value;
             GroupsChanged++;
+            RestsChanged++;
         }
     }
 

@@ -126,14 +126,17 @@ internal sealed class Fields
         {
             var pair = encoded[range];
             var equals = pair.IndexOf((byte)'=');
-            var name = Decoded(equals < 0 ? pair : pair[..equals]);
-            if (!Utf8.IsValid(name))
+            var name = equals < 0 ? pair : pair[..equals];
+            if (!Utf8.IsValid(Decoded(name)))
                 throw RefusedException.Malformed("A field's name is not UTF-8 text.");
             if (equals >= 0 && !Utf8.IsValid(Decoded(pair[(equals + 1)..])))
-                throw RefusedException.Malformed($"\"{Encoding.UTF8.GetString(name)}\" is not UTF-8 text.");
+                throw RefusedException.Malformed($"\"{Encoding.UTF8.GetString(Unescaped(name))}\" is not UTF-8 text.");
         }
 
-        static byte[] Decoded(ReadOnlySpan<byte> part) => WebUtility.UrlDecodeToBytes(part.ToArray(), 0, part.Length);
+        // Without an escape, a part is valid as its own bytes are: a plus only stands for a space.
+        static ReadOnlySpan<byte> Decoded(ReadOnlySpan<byte> part) => part.Contains((byte)'%') ? Unescaped(part) : part;
+
+        static byte[] Unescaped(ReadOnlySpan<byte> part) => WebUtility.UrlDecodeToBytes(part.ToArray(), 0, part.Length);
     }
 
     /// <summary>Refuses a multipart form any of whose parts but its files is not UTF-8 text.</summary>
@@ -167,12 +170,14 @@ internal sealed class Fields
         {
             if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
             {
-                // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text.
-                request.EnableBuffering(maxBytes, maxBytes);
-                using var body = new MemoryStream();
+                // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
+                // is read once, checked, and then parsed from memory.
+                var body = new MemoryStream();
                 await request.Body.CopyToAsync(body);
                 RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
-                request.Body.Position = 0;
+                body.Position = 0;
+                request.HttpContext.Response.RegisterForDispose(body);
+                request.Body = body;
             }
             else if (request.HasFormContentType && MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
             {

@@ -11,5 +11,14 @@ internal static class JsonText
 {
     private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
+
     public static string Compact(this JsonNode node) => node.ToJsonString(Options);
+
+    /// <summary>The same text as <see cref="Compact"/>, written straight to the stream in UTF-8.</summary>
+    public static void WriteCompact(this JsonNode node, Stream output)
+    {
+        using var writer = new Utf8JsonWriter(output, WriterOptions);
+        node.WriteTo(writer, Options);
+    }
 }

@@ -6,12 +6,22 @@ namespace Vorlane.Server;
 /// <summary>An HTTP answer whose length is known. Sending it disposes of the body.</summary>
 public sealed record Reply(Stream Body, string ContentType, int Status = StatusCodes.Status200OK)
 {
+    /// <summary>Most answers fit, so that few are copied as they grow.</summary>
+    private const int FirstCapacity = 4096;
+
     public static Reply Bytes(byte[] body, string contentType) => new(new MemoryStream(body), contentType);
 
     public static Reply Text(string text, int status = StatusCodes.Status200OK) =>
         Bytes(Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8") with { Status = status };
 
-    public static Reply Json(JsonNode json) => Bytes(Encoding.UTF8.GetBytes(json.Compact()), "application/json");
+    /// <summary>Written as UTF-8 from the start: a page of chat is not first made a string, then encoded.</summary>
+    public static Reply Json(JsonNode json)
+    {
+        var body = new MemoryStream(FirstCapacity);
+        json.WriteCompact(body);
+        body.Position = 0;
+        return new(body, "application/json");
+    }
 
     /// <summary>The envelope of a command that succeeded.</summary>
     public static Reply Success(JsonObject response) => Json(new JsonObject { ["error_code"] = 0, ["response"] = response });
