@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -49,10 +50,12 @@ internal static class ServerLoad
         for (var score = 1; clock.Elapsed < WarmUp + Measured; score++)
         {
             var sent = clock.Elapsed;
-            // Signed with the time, as the game signs it, so that the server takes each random key once and only for a while.
+            // Signed with the time, as the game signs it: the server takes each random key once within a second. A player sends
+            // dozens a second here, where a game sends one now and then, so its keys are counted rather than drawn, lest two meet.
             var time = $"{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
             var answer = await Send(http, "update", $"{id}{score}{privateKey}{time}", new()
             {
+                ["rand_key"] = score.ToString("x6", CultureInfo.InvariantCulture),
                 ["time"] = time,
                 ["Player[player_id]"] = id,
                 ["Player[nick]"] = $"Reader {id}",
@@ -76,7 +79,7 @@ internal static class ServerLoad
 
     private static async Task<JsonNode?> Send(HttpClient http, string command, string signed, Dictionary<string, string> fields)
     {
-        fields["rand_key"] = RandomNumberGenerator.GetHexString(6, lowercase: true);
+        fields.TryAdd("rand_key", RandomNumberGenerator.GetHexString(6, lowercase: true));
         fields["key"] = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(fields["rand_key"] + signed + Secret)));
         using var form = new FormUrlEncodedContent(fields);
         using var answer = await http.PostAsync($"/game/player/{command}", form);

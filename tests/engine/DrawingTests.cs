@@ -86,13 +86,19 @@ public sealed class DrawingTests : Stage
         var below = Root.Attach(new SceneObject().Fill().Add(new Box(Color.Hex(0xFF0000))));
         var page = Root.Attach(new SceneObject().Fill().With(new Box(Color.White)));
         Draw(everything: true);
+        Assert.Equal((true, false), (Renderer.IsHidden(below), Renderer.IsHidden(page)));
 
         below.Color = Color.Hex(0x0000FF);
         Assert.Null(Draw());
 
+        page.Require<Box>().Color = Color.White.WithAlpha(0.5f);
+        Draw();
+        Assert.False(Renderer.IsHidden(below));
+
         page.Active = false;
         Draw();
         Assert.Equal([255, 0, 0, 255], pixels[..4]);
+        Assert.False(Renderer.IsHidden(below));
     }
 
     [Fact]

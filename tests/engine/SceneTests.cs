@@ -154,6 +154,46 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void Below_a_resting_object_updates_stop_while_routines_go_on_until_the_owner_ends_the_rest_in_its_own_update()
+    {
+        var waker = new Waker();
+        var screen = Root.Attach(new SceneObject("screen").With(waker));
+        var below = screen.Attach(new SceneObject("below", new SceneObject().With(new Probe("deep", calls))).With(new Probe("below", calls)));
+        var host = below.Add(new RoutineHost());
+        Frame();
+        screen.ChildrenRest = true;
+        calls.Clear();
+
+        var updated = waker.Updates;
+        host.StartRoutine(Ticks());
+        Run(0.1);
+        Assert.All(calls, call => Assert.Equal("tick", call));
+        Assert.Equal(calls.Count - 1, waker.Updates - updated);
+
+        calls.Clear();
+        below.SetParent(Root);
+        Frame();
+        Assert.Equal(["below update", "deep update", "tick"], calls);
+
+        below.SetParent(screen);
+        Frame();
+        calls.Clear();
+        waker.Wakes = true;
+        Frame();
+        Assert.False(screen.ChildrenRest);
+        Assert.Equal(["below update", "deep update", "tick"], calls);
+
+        IEnumerator Ticks()
+        {
+            while (true)
+            {
+                calls.Add("tick");
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void Outside_work_answers_in_a_later_frame_on_the_main_thread()
     {
         var done = GameLoop.Track(Task.FromResult(1));
@@ -273,6 +313,20 @@ public sealed class SceneTests : Stage
         value.Value = 4;
 
         Assert.Equal(["1", "1", "3", "2"], calls);
+    }
+
+    private sealed class Waker : Component
+    {
+        public bool Wakes { get; set; }
+
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            Updates++;
+            if (Wakes)
+                Object.ChildrenRest = false;
+        }
     }
 
     private sealed class Probe(string name, List<string> calls) : Component

@@ -16,8 +16,8 @@ namespace Vorlane.Clans;
 public static class ChatRoom
 {
     public static ClanRooms RegisterChat(this ClanRooms rooms) => rooms
-        .Build<IStickersStorage, StickersStorage>(modules => new StickersStorage(modules.Core, modules.Features.Localization(), modules.Features.Notifications(),
-            modules.Features.Alerts(), modules.Settings.Parameters.StickersPacksStorageConfig))
+        .Build<IStickersStorage, StickersStorage>(modules => new StickersStorage(modules.Core, modules.Features.Localization(),
+            modules.Features.Notifications(), modules.Features.Alerts(), modules.Settings.Parameters.StickersPacksStorageConfig))
         .Build<IGlobalChat, GlobalChat>(modules => new GlobalChat(modules.Core, modules.Chronometer, modules.Settings.Parameters.GlobalChat))
         .Put(ClanChatMessageTemplates.Default)
         .Put(GlobalChatMessageTemplates.Default)

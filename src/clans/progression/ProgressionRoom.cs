@@ -14,8 +14,8 @@ public static class ProgressionRoom
 {
     public static ClanRooms RegisterProgression(this ClanRooms rooms) => rooms
         .Build<IClanBadgesStorage, ClanBadgesStorage>(modules => new ClanBadgesStorage(modules.Core, Badges(modules), modules.Features))
-        .Build<IPlayerBadgesStorage, PlayerBadgesStorage>(modules => new PlayerBadgesStorage(modules.Core, Badges(modules), modules.Settings.Parameters.PlayerBadgeParams,
-            modules.Settings.Configuration.ModulesConfig, modules.Features))
+        .Build<IPlayerBadgesStorage, PlayerBadgesStorage>(modules => new PlayerBadgesStorage(modules.Core, Badges(modules),
+            modules.Settings.Parameters.PlayerBadgeParams, modules.Settings.Configuration.ModulesConfig, modules.Features))
         .Build<IWarehouse, Warehouse>(modules => new Warehouse(modules.Core, modules.Settings.Parameters.Warehouse, modules.Features))
         .Build<IPerksStorage, PerksStorage>(modules => new PerksStorage(modules.Core, modules.Settings.Parameters.PerksStorage, modules.Features))
         .Build<IEventsCore, EventsCore>(modules => new EventsCore(modules.Core, modules.Settings, modules.Connection));
@@ -24,6 +24,8 @@ public static class ProgressionRoom
     private static BadgeCatalogue Badges(ClanModulesFactory modules) => modules.Shared(factory =>
     {
         var file = factory.Settings.Configuration.BadgesFileName;
-        return factory.Features.GetFeature<KUVOFilesFeature>() is { } files ? BadgeCatalogue.Read(files.ParametersByName(file), file) : BadgeCatalogue.Empty;
+        return factory.Features.GetFeature<KUVOFilesFeature>() is { } files
+            ? BadgeCatalogue.Read(files.ParametersByName(file), file)
+            : BadgeCatalogue.Empty;
     });
 }

@@ -92,6 +92,23 @@ internal static partial class DrawList
         canvas.Restore();
     }
 
+    public static bool ShowsNothingOf(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { ShownInPass: var shown } && shown == pass)
+                return false;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active && !ShowsNothingOf(child))
+                return false;
+        }
+
+        return true;
+    }
+
     internal static float InheritedAlpha(SceneObject? node) =>
         node is null ? 1 : InheritedAlpha(node.Parent) * (node.Group is { Enabled: true } group ? group.Alpha : 1);
 
@@ -218,24 +235,12 @@ internal static partial class DrawList
 
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { Active: true } child && !HasOwnCanvas(child))
+            if (node.Children[i] is { Active: true } child && child.OwnCanvas is not { IsRunning: true })
                 Collect(child, matrix, look);
         }
 
         Close(masked);
         Close(layer);
-    }
-
-    /// <summary>A running canvas is drawn in its own turn. Asked of every object of every frame, so without the generic lookup.</summary>
-    private static bool HasOwnCanvas(SceneObject node)
-    {
-        foreach (var component in node.Components)
-        {
-            if (component is Canvas canvas)
-                return canvas.IsRunning;
-        }
-
-        return false;
     }
 
     private static void Add(Graphic graphic, in Appearance look)

@@ -14,6 +14,9 @@ public static class Renderer
     /// <summary>Whether anything may have changed since the last drawing.</summary>
     public static bool IsStale => DrawList.IsStale;
 
+    /// <summary>Whether the last drawing showed nothing of this object and those below it, as they lay wholly under something opaque.</summary>
+    public static bool IsHidden(SceneObject node) => DrawList.ShowsNothingOf(node);
+
     /// <summary>The largest centred rectangle of the virtual screen's shape in a target of this size.</summary>
     public static PixelRect Fit(int width, int height)
     {

@@ -70,6 +70,9 @@ public static class GameLoop
     /// </summary>
     public static bool IsAtRest => !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame;
 
+    /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
+    public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
+
     /// <summary>
     /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
     /// or to where an animation begins or ends, so that a frame can come right then and not at the next tick; infinite when nothing

@@ -144,6 +144,7 @@ public abstract class Component : IPlaced
         }
         else
         {
+            Hooks.Stopped(this);
             Log.Guard(this, static self => self.OnDisable());
         }
     }

@@ -10,6 +10,9 @@ internal static class Hooks
     private static readonly List<(Component Component, bool Update, bool LateUpdate)> Updating = [];
     private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> Overrides = [];
 
+    // Set when a listed component stops running, so that a frame in which none did walks no list to drop it.
+    private static bool anyStopped;
+
     public static void QueueStart(Component component) => Starting.Enqueue(component);
 
     public static void Enlist(Component component)
@@ -28,6 +31,9 @@ internal static class Hooks
         }
     }
 
+    /// <summary>A listed component has stopped running: the next frame drops it from the lists.</summary>
+    public static void Stopped(Component component) => anyStopped |= component.IsListed;
+
     public static void RunStarts()
     {
         while (Starting.TryDequeue(out var component))
@@ -36,10 +42,15 @@ internal static class Hooks
 
     public static void RunUpdates()
     {
-        Updating.RemoveAll(static entry => !(entry.Component.IsListed = entry.Component.IsRunning));
+        if (anyStopped)
+        {
+            anyStopped = false;
+            Updating.RemoveAll(static entry => !(entry.Component.IsListed = entry.Component.IsRunning));
+        }
+
         for (var i = 0; i < Updating.Count; i++)
         {
-            if (Updating[i] is { Update: true, Component: { IsRunning: true, IsStarted: true } component })
+            if (Updating[i] is { Update: true, Component: { IsRunning: true, IsStarted: true } component } && !component.Object.IsResting)
                 component.Update();
         }
     }
@@ -48,7 +59,7 @@ internal static class Hooks
     {
         for (var i = 0; i < Updating.Count; i++)
         {
-            if (Updating[i] is { LateUpdate: true, Component: { IsRunning: true, IsStarted: true } component })
+            if (Updating[i] is { LateUpdate: true, Component: { IsRunning: true, IsStarted: true } component } && !component.Object.IsResting)
                 component.LateUpdate();
         }
     }
@@ -57,6 +68,7 @@ internal static class Hooks
     {
         Starting.Clear();
         Updating.Clear();
+        anyStopped = false;
     }
 
     private static bool IsOverridden([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string hook) =>

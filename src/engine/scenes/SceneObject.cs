@@ -41,6 +41,7 @@ public sealed partial class SceneObject : IPlaced
         {
             field = value;
             GroupsChanged++;
+            RestsChanged++;
         }
     }
 
@@ -162,6 +163,9 @@ public sealed partial class SceneObject : IPlaced
     }
 
     /// <summary>Builds and attaches a template in a later frame.</summary>
+    /// <summary>Its first canvas, kept at hand for the drawing, which asks every object of every frame whether it is drawn in its own turn.</summary>
+    internal Canvas? OwnCanvas { get; private set; }
+
     public async Task<T> AttachLater<T>(Func<T> template)
         where T : Component
     {
@@ -177,6 +181,7 @@ public sealed partial class SceneObject : IPlaced
         component.AttachTo(this);
         components = [.. components, component];
         Group ??= component as CanvasGroup;
+        OwnCanvas ??= component as Canvas;
         if (IsDestroyed)
             component.Remove();
 
@@ -244,6 +249,8 @@ public sealed partial class SceneObject : IPlaced
             components = Array.FindAll(components, other => other != component);
             if (component == Group)
                 Group = Get<CanvasGroup>();
+            if (component == OwnCanvas)
+                OwnCanvas = Get<Canvas>();
         }
     }
 

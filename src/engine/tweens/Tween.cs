@@ -165,6 +165,10 @@ public abstract class Tween
     /// <summary>Whether any animation, waiting on its delay or not, has yet to end.</summary>
     internal static bool IsAnyPlaying => Playing.Exists(static tween => tween is { IsPlaying: true, inSequence: false });
 
+    /// <summary>Whether an animation plays that belongs to nothing below <paramref name="node"/>.</summary>
+    internal static bool IsAnyPlayingOutside(SceneObject node) =>
+        Playing.Exists(tween => tween is { IsPlaying: true, inSequence: false } && !tween.IsWithin(node));
+
     /// <summary>
     /// Real seconds from the start of this frame to the soonest moment at which a playing tween begins after its delay or ends, or a
     /// sequence starts or ends a member; infinite when none is due.
@@ -247,6 +251,13 @@ public abstract class Tween
     }
 
     private protected abstract void Apply(float progress, int lap);
+
+    private bool IsWithin(SceneObject node) => target switch
+    {
+        Component component => !component.IsDestroyed && component.Object.IsWithin(node),
+        SceneObject owner => owner.IsWithin(node),
+        _ => false,
+    };
 
     private bool BelongsTo(object owner) =>
         !inSequence && (target == owner || Equals(key, owner) || (target is Component component && component.Object == owner));

@@ -351,6 +351,28 @@ public sealed class ClanChatTests : ClansStage
         Assert.Single(chat.ShowedMessages.OfType<TextMessage>());
     }
 
+    [Fact]
+    public void A_filter_whose_reload_failed_is_tried_again_when_the_next_text_arrives_rather_than_the_text_joining_the_old_rows()
+    {
+        var bea = AnnasClanWithBea(out _);
+        bea.Say("hello all");
+        var chat = OpenChat();
+        Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+
+        Server.Intercept = request => request.Path == "/clans/clan/get-timeline" ? Reply.Error(500, "Busy.") : null;
+        Tap("filterButton");
+        Run(0.5);
+        Tap("Newcomers");
+        Run(1);
+        Assert.Single(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+
+        Server.Intercept = null;
+        bea.Say("the kettle is on");
+        Run(ClanWatch.Interval + 1);
+        Assert.Empty(chat.ShowedMessages.OfType<JoinConfirmedMessage>());
+        Assert.Equal("the kettle is on", chat.ShowedMessages.OfType<TextMessage>().First().FeedItem!.Info.Message);
+    }
+
     private static List<string> BarMenu(PinnedMessageBarController bar)
     {
         var context = Scenes.Find<LandingClanPanel>()!.Views.ContextController;

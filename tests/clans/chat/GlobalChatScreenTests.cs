@@ -141,16 +141,49 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal(sent.MessageText.Text.Glyphs[2].Center, Assert.Single(sent.MessageText.Emojis).Object.LocalPosition);
         Shot("clans_world_chat_own");
 
+        // A stale state that cannot be checked again refuses a post aloud and sends nothing; once it can, the post goes.
         Run(31);
-        Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Error(9, "Not a member any more") : null;
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
+        Server.Intercept = request => request.Path switch
+        {
+            "/clans/chat/send" => Reply.Error(9, "Not a member any more"),
+            "/clans/clan-user/view" => Reply.Text("down", 503),
+            _ => null,
+        };
         Post("again");
         Assert.False(State.Validated);
-        Server.Intercept = null;
         Server.TakeRequests("/");
-        Post("and again");
+        Tap("submitButton");
+        Run(1);
         Assert.Empty(Server.TakeRequests("/clans/chat/send"));
         Assert.Contains(Text("CLANS_NOTIF_ERROR_SEND_MESSAGE"), Texts);
         Assert.False(Input.IsWriting);
+        Server.Intercept = null;
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("again", Posts()[0]);
+    }
+
+    [Fact]
+    public void A_post_that_does_not_reach_the_server_keeps_its_words_for_the_next_try_and_is_stored_once()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        OpenChat();
+
+        Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Text("down", 503) : null;
+        Post("Anyone reading tonight?");
+        Assert.Contains(Text("CLANS_NOTIF_ERROR_SEND_MESSAGE"), Texts);
+        Assert.Equal("Anyone reading tonight?", Input.CurrentText);
+        Assert.Empty(Posts());
+
+        // The lost answer left the state stale: the next try checks it with the server, and goes.
+        Server.Intercept = null;
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal(["Anyone reading tonight?"], Posts());
+        Assert.True(string.IsNullOrEmpty(Input.CurrentText));
     }
 
     [Fact]
@@ -182,6 +215,25 @@ public sealed class GlobalChatScreenTests : ChatStage
         Run(1);
         Assert.Null(Scenes.Find<ClanInfoFragment>());
         Assert.NotEqual(owls, card.ClanView.Info!.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>As the game opens it: a landscape game shows the picture of its settings at its ratio, a portrait one none.</summary>
+    [Theory]
+    [InlineData("LandscapeLeft", "clans/crests/big/1")]
+    [InlineData("Portrait", null)]
+    public void The_world_chat_shows_a_landscape_games_background_at_its_ratio_and_a_portrait_game_none(string orientation, string? shown)
+    {
+        ExtraSettings = $$"""
+            { "screen": { "targetOrientation": "{{orientation}}" },
+              "clans": { "enabled": true, "globalChat": { "landscapeBackground": "clans/crests/big/1", "aspectRatio": 1.75 } } }
+            """;
+        Launch();
+        RegisterAndOpenClans("Anna");
+        OpenChat();
+        var background = Panel.Views.BackgroundImage!;
+        Assert.Equal(shown, background.Address);
+        if (shown is not null)
+            Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
     }
 
     private static void OpenChat()

@@ -28,7 +28,8 @@ public sealed class ClanRoomsTests
         Assert.All(Modules, module =>
         {
             Assert.Null(module.Create(factory, false));
-            Assert.Contains($"The {module.Name} are switched on", Assert.Throws<InvalidOperationException>(() => module.Create(factory, true)).Message);
+            var refused = Assert.Throws<InvalidOperationException>(() => module.Create(factory, true));
+            Assert.Contains($"The {module.Name} are switched on", refused.Message);
         });
     }
 

@@ -111,16 +111,7 @@ public sealed class ClanEditScreenTests : ClansStage
     [Fact]
     public void A_founder_short_of_crystals_is_offered_them_over_the_clans_and_the_founding_goes_on_once_they_cover_its_price()
     {
-        Launch("""{ "init_crystals": 40 }""");
-        ShowGameScreens();
-        RegisterAndOpenClans("Anna");
-        Tap("createClanButton");
-        Run(1);
-        Type("Lantern Readers");
-        Press(Key.Enter);
-        Server.Requests.Clear();
-        Tap("submitButton");
-        Run(1);
+        FoundShortOfTen();
         Shot("clans_edit_shortage");
 
         // The offer lies over the clans, and its packs are where a tap lands; the founding waits for it.
@@ -128,7 +119,7 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.True(Screens.IsClansShowed);
         Assert.Empty(TakeRequests("/clans/clan/create"));
         // Five crystals leave it short, and the offer stays; five more cover the price.
-        var pack = Scenes.Find<NotEnoughCurrencyPanel>()!.Object.Subtree().First(piece => piece.Name == "priceButton" && piece.IsActiveInScene);
+        var pack = CheapestPack();
         Tap(pack);
         Run(1);
         Assert.True(Router.IsOpen(RouterLink.NotEnoughCurrency));
@@ -144,18 +135,8 @@ public sealed class ClanEditScreenTests : ClansStage
     [Fact]
     public void Closing_the_offer_short_of_the_price_declines_it_and_only_the_offer_closes()
     {
-        Launch("""{ "init_crystals": 40 }""");
-        ShowGameScreens();
-        RegisterAndOpenClans("Anna");
-        Tap("createClanButton");
-        Run(1);
-        Type("Lantern Readers");
-        Press(Key.Enter);
-        Server.Requests.Clear();
-        Tap("submitButton");
-        Run(1);
-
-        Tap(Scenes.Find<NotEnoughCurrencyPanel>()!.Object.Subtree().First(piece => piece.Name == "priceButton" && piece.IsActiveInScene));
+        FoundShortOfTen();
+        Tap(CheapestPack());
         Run(1);
         Back();
         Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
@@ -166,6 +147,29 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(45, Crystals);
         Assert.Contains("45", Texts);
         Assert.Equal("Lantern Readers", Scenes.Find<ClanEditFragment>()!.Parts.NameError.InputField.Text);
+    }
+
+    [Fact]
+    public void The_offer_works_over_a_still_clans_screen_under_which_the_game_rests()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        ShowGameScreens();
+        RegisterAndOpenClans("Anna");
+        Run(3);
+        Shot("clans_landing_still");
+        Run(1);
+        Assert.True(Router.Instance.Object.ChildrenRest);
+        var paid = false;
+        Core.PrepareHardCurrencySpending(new PDouble(45), false, () => paid = true, (_, _) => throw new InvalidOperationException("declined"));
+        Run(1);
+
+        // The offer is seen over the clans, so the game's screens no longer rest under them.
+        Assert.False(Router.Instance.Object.ChildrenRest);
+
+        Tap(CheapestPack());
+        Run(2);
+        Assert.True(paid);
+        Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
     }
 
     [Fact]
@@ -200,6 +204,25 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(left.JoinRequirement, editor.Parts.ScoreEdit.Score);
         Shot("clans_edit_draft_kept");
     }
+
+    // Forty crystals for a founding of fifty, with the game's screens up for the offer.
+    private void FoundShortOfTen()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        ShowGameScreens();
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        Type("Lantern Readers");
+        Press(Key.Enter);
+        Server.Requests.Clear();
+        Tap("submitButton");
+        Run(1);
+    }
+
+    // Five crystals for a ticket.
+    private static SceneObject CheapestPack() =>
+        Scenes.Find<NotEnoughCurrencyPanel>()!.Object.Subtree().First(piece => piece.Name == "priceButton" && piece.IsActiveInScene);
 
     // The game's screens as its world scene holds them, for the shortage that a paid clans action opens.
     private static void ShowGameScreens()

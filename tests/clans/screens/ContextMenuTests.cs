@@ -69,6 +69,19 @@ public sealed class ContextMenuTests : ClansStage
         Assert.False(context.Object.IsActiveInScene);
     }
 
+    [Theory]
+    [InlineData(2, 636)]
+    [InlineData(358, 4)]
+    public void A_menu_opened_at_an_edge_of_the_screen_keeps_the_margin_from_it(float x, float y)
+    {
+        context.ShowContextMenu(Items(5), Stage.ToScreen(new(x, y)));
+        Run(0.5);
+        var (box, space) = (context.MenuController.Object, context.Object.Size);
+        var corner = box.AnchoredPosition - (box.Pivot * box.Size);
+        Assert.InRange(corner.X, Theme.Margin - 0.01f, space.X - box.Size.X - Theme.Margin + 0.01f);
+        Assert.InRange(corner.Y, Theme.Margin - 0.01f, space.Y - box.Size.Y - Theme.Margin + 0.01f);
+    }
+
     [Fact]
     public void The_back_key_closes_an_open_menu_and_goes_no_further()
     {

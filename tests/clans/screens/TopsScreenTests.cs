@@ -242,6 +242,33 @@ public sealed class TopsScreenTests : ClansStage
         Shot($"clans_tops_scope_long_{language}");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    public void The_period_reads_on_one_line_whichever_is_chosen(string language)
+    {
+        Launch();
+        Translations.Language = Language.Find(language)!;
+        ClansWorld.Register("Anna");
+        ClansWorld.OpenTops(TopType.Local);
+        var period = ClansWorld.Find("filter", "dateSelector");
+        var (dropdown, caption) = (period.Require<Dropdown>(), period.Children.First(child => child.Get<Label>() is not null).Require<Label>());
+        var width = caption.Object.Size.X;
+        foreach (var option in Enumerable.Range(0, dropdown.Options.Count))
+        {
+            dropdown.Value = option;
+            Run(0.5);
+            Assert.False(caption.Overflows, $"\"{caption.Text}\" is cut.");
+            Assert.Equal(1, caption.LineCount);
+            Assert.Equal(width, caption.Object.Size.X);
+        }
+
+        dropdown.Value = 0;
+        Run(1);
+        Shot($"clans_tops_period_{language}");
+    }
+
     private static bool OnScreen(string name) => ScreenSurvey.Take().Any(seen => seen.Object.Name == name);
 
     private static List<string?> PlayerPlaces() =>

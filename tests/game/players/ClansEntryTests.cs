@@ -9,6 +9,7 @@ using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Screens.Utils;
 using Vorlane.GameServer.Controllers.Panels;
 using Vorlane.GameServer.Views.Icons;
+using Vorlane.Game.UI;
 using Vorlane.Look;
 
 namespace Vorlane.Game.Tests;
@@ -76,6 +77,38 @@ public sealed class ClansEntryTests : GameStage
         Assert.Equal((15, "avatars/2"), (Crystals, Scenes.Find<PredefinedIconView>()!.GetIcon()?.Address));
     }
 
+    [Fact]
+    public void Under_the_clans_the_game_screens_rest_and_the_frame_in_which_the_clans_begin_to_leave_wakes_them_first()
+    {
+        Launch();
+        ScreensStage.ShowScreens();
+        var (screens, players) = (VLGC.Features.Screens()!.CoreScreensSystem, VLGC.Features.GameServer()!.PlayerCore);
+        screens.ConnectClans(new Clans { Covers = true });
+        players.RegisterPlayer("Anna", null, "en", null, null);
+        RunUntil(() => players.Registered);
+        var menu = Router.Instance.Object.Children[0].Add(new Frames());
+
+        AppController.OpenClans();
+        Run(1);
+        Shot("clans_over_the_menu");
+        Run(1);
+        var seen = menu.Count;
+        Run(1);
+        Assert.Equal(seen, menu.Count);
+
+        Press(Key.Escape);
+        Assert.Equal(seen + 1, menu.Count);
+        Run(1);
+        Assert.False(screens.IsClansShowed || Router.Instance.Object.ChildrenRest);
+    }
+
+    private sealed class Frames : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnUpdate() => Count++;
+    }
+
     private sealed class Sticker : Alert;
 
     private sealed class Dialog(SceneObject sheet, Button cancel) : SlidingAlertController<Sticker>(sheet, cancel);
@@ -93,10 +126,16 @@ public sealed class ClansEntryTests : GameStage
 
         public override bool Initialized => true;
 
+        /// <summary>Whether the landing hides the whole screen, as the real one does.</summary>
+        public bool Covers { get; init; }
+
         public override void Open()
         {
             IsShowed = true;
-            AddPanel(Kit.Panel("landing", out var parts, Kit.Title()).Add(new Landing(parts))).Open();
+            var landing = Kit.Panel("landing", out var parts, Kit.Title());
+            if (Covers)
+                parts.ContentRoot.Attach(new SceneObject("ground").Fill().With(new Box(Color.Hex(0x17122B))));
+            AddPanel(landing.Add(new Landing(parts))).Open();
         }
 
         public override void SwitchRegisterToClans() => Open();

@@ -16,6 +16,9 @@ public sealed class RouterTests : ScreensStage
     private static IEnumerable<string> Screens =>
         Router.Instance.Object.Children.Select(screen => $"{screen.Name} {screen.Require<Canvas>().SortOrder}");
 
+    private static bool HoldsSplash => ScreenFader.Instance.Object.GetInChildren<Image>(includeInactive: true)
+        .Any(image => image is { Address: "app/loading", Picture: not null });
+
     [Fact]
     public void Screens_stack_in_order_and_one_that_is_on_top_or_unknown_is_refused()
     {
@@ -71,7 +74,10 @@ public sealed class RouterTests : ScreensStage
         shop.OnUnloaded.Subscribe(_ => heard.Add("unloaded"));
         shop.OnBack.Subscribe(_ => heard.Add("back"));
 
+        // The launch's picture is held only while a cover shows it, and is there in the cover's first frame.
+        Assert.False(HoldsSplash);
         Manager.StartStory(Ferry);
+        Assert.True(HoldsSplash);
         Run(1);
         Assert.Contains("050%", Texts);
         Assert.Equal(["unloaded"], heard);
@@ -80,6 +86,7 @@ public sealed class RouterTests : ScreensStage
         AwaitLoadingScreen();
         Assert.Equal(["Story 1"], Screens);
         Assert.Null(HitTest.At(VirtualScreen.Size / 2));
+        Assert.False(HoldsSplash);
 
         // The last figure is gone, and a new one shows only once the cover is up, never over the reader that it fades over.
         Manager.ExitStory();

@@ -48,6 +48,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     // A page asked for by scrolling failed: the next is asked only once the player has left the top and come back.
     private bool heldAtTop;
 
+    // A reload failed and what is shown may be what it was to replace, such as the rows of other filters: a catch-up reloads instead.
+    private bool reloadFailed;
+
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
     private readonly WatchLease watching = new();
@@ -187,14 +190,20 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     /// <summary>
     /// Puts what others have posted since the last load below what is shown, as a reload would mark it, with the divider above what is
-    /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for. Nothing while a load is
-    /// under way, which shows them anyway.
+    /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for, but after a reload that
+    /// failed it is that reload, tried again. Nothing while a load is under way, which shows them anyway.
     /// </summary>
     /// <returns>Whether it asked.</returns>
     public bool CatchUp()
     {
         if (IsDestroyed || Disposed || !Object.IsActiveInScene || OnPageLoading || !State.Validated)
             return false;
+        if (reloadFailed)
+        {
+            ReloadFeed(hide: false, updateLastFeedId: false, showLoader: false);
+            return true;
+        }
+
         NeedToReload = false;
         generation++;
         (catchUpIn, catchUpMark) = (generation, newestReceived);
@@ -302,6 +311,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
         if (askedIn == generation && !clearOldAsked && !reloadingAsked)
             heldAtTop = true;
+        if (askedIn == generation && clearOldAsked)
+            reloadFailed = true;
         OnLoadFeedFailed(code, message);
     }
 
@@ -489,6 +500,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         page = pageNumber;
         if (clearOld)
         {
+            reloadFailed = false;
             ReturnAll();
             FeedScroll.StopMovement();
             FeedScroll.Content.AnchoredPosition = Vector2.Zero;

@@ -81,7 +81,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
 
     public void CloseWriting() => Collapse();
 
-    public void MessageSendingSuccess()
+    public virtual void MessageSendingSuccess()
     {
         var sent = unsent?.Text;
         unsent = null;
@@ -101,7 +101,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         Collapse();
     }
 
-    public void MessageSendingFailed() => Collapse();
+    public virtual void MessageSendingFailed() => Collapse();
 
     /// <summary>Sends the draft as it stands, as a submit would.</summary>
     public void Submit(string text)

@@ -51,5 +51,6 @@ public sealed class ClanModulesFactory(ClanCore core, ClanFullSettings settings,
 
     private T? Build<T>(bool moduleEnabled, string name) where T : class => !moduleEnabled
         ? null
-        : settings.Configuration.Rooms.Make<T>(this) ?? throw new InvalidOperationException($"The {name} are switched on, but no room of the clans builds them.");
+        : settings.Configuration.Rooms.Make<T>(this)
+            ?? throw new InvalidOperationException($"The {name} are switched on, but no room of the clans builds them.");
 }

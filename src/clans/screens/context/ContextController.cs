@@ -58,14 +58,12 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
         return true;
     }
 
-    /// <summary>Keeps the whole box inside the catcher, by its pivot.</summary>
+    /// <summary>Keeps the whole box inside the catcher, by its pivot, and the screen's margin away from its edges where it fits.</summary>
     public void FitMenuInScreenViewport()
     {
         var box = menuController.Object;
         var (position, size, pivot, space) = (box.AnchoredPosition, box.Size, box.Pivot, Object.Size);
-        box.AnchoredPosition = new(
-            Math.Clamp(position.X, pivot.X * size.X, Math.Max(pivot.X * size.X, space.X - ((1 - pivot.X) * size.X))),
-            Math.Clamp(position.Y, pivot.Y * size.Y, Math.Max(pivot.Y * size.Y, space.Y - ((1 - pivot.Y) * size.Y))));
+        box.AnchoredPosition = new(Fit(position.X, size.X, pivot.X, space.X), Fit(position.Y, size.Y, pivot.Y, space.Y));
     }
 
     public void Show()
@@ -97,6 +95,13 @@ public sealed class ContextController(MenuController menuController, CanvasGroup
 
     // A menu may stand alone, with no game around it.
     private static BackPressFeature? BackPress => VLGC.Features?.GetFeature<BackPressFeature>();
+
+    private static float Fit(float position, float size, float pivot, float space)
+    {
+        var margin = Math.Clamp((space - size) / 2, 0, Theme.Margin);
+        var lowest = (pivot * size) + margin;
+        return Math.Clamp(position, lowest, Math.Max(lowest, space - ((1 - pivot) * size) - margin));
+    }
 
     private IEnumerator ShowWhenLaidOut()
     {

@@ -33,7 +33,7 @@ public static class LoadingScreenTemplate
 
         var cover = Kit.Layer("cover",
             Kit.Ground(),
-            Shown(Kit.Picture(fit: ImageFit.Cover), Splash, 1).Fill(),
+            Shown(Kit.Picture(fit: ImageFit.Cover), Splash, 1).Fill().As(out var splash),
             Kit.Picture(fit: ImageFit.Cover).Fill().As(out var background),
             Kit.Shade(Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.8f)).DockBottom(220),
             container,
@@ -55,6 +55,7 @@ public static class LoadingScreenTemplate
             CanvasFader = Fader(covers),
             ContainerFader = Fader(container),
             Background = background,
+            Splash = (splash, Splash),
             ProgressBar = progress,
             ProgressText = percent,
             AnimationFader = canvas.Add(new AnimationFader(sparks, light, halo, blink)),

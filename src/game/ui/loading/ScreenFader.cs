@@ -43,6 +43,9 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
     /// <summary>Shows a picture over the loading scene during the reveal.</summary>
     public required Image Background { private get; init; }
 
+    /// <summary>The picture of the launch, shown under every cover. It is held only while a cover is up.</summary>
+    public required (Image Image, string Address) Splash { private get; init; }
+
     public required Slider ProgressBar { private get; init; }
 
     public required Label ProgressText { private get; init; }
@@ -108,6 +111,7 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
             return;
 
         cover.Object.Active = true;
+        ShowSplash();
         RunBgAnimation();
         await Fade(1, cover);
     }
@@ -120,9 +124,21 @@ public sealed class ScreenFader : SceneSingleton<ScreenFader>
             await transition(cover);
             StopBgAnimation();
             cover.Object.Active = false;
+            Splash.Image.Address = null;
         }
 
         currentType = FadeType.None;
+    }
+
+    /// <summary>Decodes the splash on this thread, as the launch did, so that the cover's first frame shows it whole.</summary>
+    private void ShowSplash()
+    {
+        var (image, address) = Splash;
+        if (image.Address == address)
+            return;
+
+        using (Pictures.LoadNow(address, image.ScreenShare))
+            image.Address = address;
     }
 
     private async Task Fade(float finalAlpha, CanvasFader cover)

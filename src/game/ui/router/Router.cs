@@ -18,12 +18,17 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
 {
     private const int AlwaysSortOrder = 10;
 
+    /// <summary>How often a screen under the clans looks whether they cover it wholly, until they do.</summary>
+    private const double CoverLookSeconds = 0.5;
+
     private readonly ObservableValue<Rout?> currentRout = new();
     private readonly List<Rout> historyRouts = [];
     private readonly List<Rout> alwaysRouts = [];
     private RouterType? nextMode;
     private bool isChangingMode;
     private ShoppingManager? shop;
+    private double coverLookedAt = double.NegativeInfinity;
+    private ICoreScreensSystem? screens;
 
     /// <summary>The screen that was opened or uncovered last.</summary>
     public static ObservableValue<Rout?> CurrentRout => Instance.currentRout;
@@ -159,6 +164,26 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         }).Until(this);
     }
 
+    /// <summary>
+    /// Nothing of the game's screens is seen under the clans, and their countdowns and checks would only cost the still chat its frames:
+    /// they rest while the clans cover them and nothing else moves. The frame in which anything else moves, such as the clans closing,
+    /// wakes them before their updates, so that they are current when they show again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        // The features come up after the router; once found, the screens stay for the whole run.
+        screens ??= VLGC.Features?.Screens()?.CoreScreensSystem;
+        if (screens is not { IsClansShowed: true } || HasScreenOverFramework() || GameLoop.IsAnythingMovingBesides(Object))
+        {
+            Object.ChildrenRest = false;
+        }
+        else if (!Object.ChildrenRest && Clock.RealTime >= coverLookedAt + CoverLookSeconds)
+        {
+            coverLookedAt = Clock.RealTime;
+            Object.ChildrenRest = Renderer.IsHidden(Object);
+        }
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -200,6 +225,18 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     private static bool FrameworkCoversGame() => VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true;
 
     private static bool IsLifted(Rout rout) => rout.SortOrder > CoreCanvasTemplate.SortOrder;
+
+    // Asked every frame while the clans are up: a plain loop, with no closure to allocate.
+    private bool HasScreenOverFramework()
+    {
+        foreach (var rout in historyRouts)
+        {
+            if (IsLifted(rout) && !rout.IsUnloaded)
+                return true;
+        }
+
+        return false;
+    }
 
     // The framework's screens heard of the back key after this router, so a screen over them takes it before they do.
     private static void TakeBackKeyFirst(Rout rout)

@@ -30,6 +30,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     private IGameAdapter? game;
     private string? currentText;
     private bool sendClan;
+    private (string Text, bool Clan)? sending;
 
     public float LeftPaddingWithButtons { get; init; }
 
@@ -56,11 +57,13 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
             ShowText(Parts.MessageInputField.Text);
     }
 
-    /// <summary>Sends the draft, or the clan's card with it, and clears it at once.</summary>
+    /// <summary>Sends the draft, or the clan's card with it, and clears it at once; a send that fails puts it back.</summary>
     public void TrySend()
     {
         if (string.IsNullOrEmpty(currentText))
             return;
+
+        sending = (currentText, sendClan);
 
         if (sendClan)
             globalFeed?.SendClanRequest(currentText);
@@ -69,6 +72,26 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         global.ClanSendToggle.IsOn = false;
         Parts.MessageInputField.SetSilently("");
         ShowText("");
+    }
+
+    public override void MessageSendingSuccess()
+    {
+        sending = null;
+        base.MessageSendingSuccess();
+    }
+
+    /// <summary>The words of a post that did not go are the draft again, unless the player has begun another meanwhile.</summary>
+    public override void MessageSendingFailed()
+    {
+        if (sending is { } post && string.IsNullOrEmpty(Parts.MessageInputField.Text))
+        {
+            Parts.MessageInputField.SetSilently(post.Text);
+            ShowText(post.Text);
+            global.ClanSendToggle.IsOn = post.Clan && global.ClanSendToggle.Object.Active;
+        }
+
+        sending = null;
+        base.MessageSendingFailed();
     }
 
     public override void OnWriteMessageRequest()

@@ -59,16 +59,12 @@ public sealed class GlobalChatFeedController(
             return;
         }
 
-        if (!RefusedAsStale())
-            Core.SendGlobalChatMessage(LocalPlayerCountry, message, OnSent, (code, text) => OnSendFailed("Send Global Message Fail", code, text));
+        WhenValid(() => Core.SendGlobalChatMessage(LocalPlayerCountry, message, OnSent, (code, text) => OnSendFailed("Send Global Message Fail", code, text)));
     }
 
     /// <summary>Advertises the player's clan, with words that may be none.</summary>
-    public void SendClanRequest(string? text)
-    {
-        if (!RefusedAsStale())
-            Core.SendClan(LocalPlayerCountry, text, OnSent, (code, message) => OnSendFailed("Send Clan Fail", code, message));
-    }
+    public void SendClanRequest(string? text) =>
+        WhenValid(() => Core.SendClan(LocalPlayerCountry, text, OnSent, (code, message) => OnSendFailed("Send Clan Fail", code, message)));
 
     protected override void LoadFeed(int pageNumber, bool clearOld, bool showLoader, bool reloading)
     {
@@ -142,18 +138,39 @@ public sealed class GlobalChatFeedController(
         OnMessageSent(answer);
     }
 
-    /// <summary>After code 9 the state is stale: the writing ends as failed, and the player is told, rather than nothing happening.</summary>
-    private bool RefusedAsStale()
+    /// <summary>
+    /// After code 9 or a lost answer the state is stale: it is checked with the server before the post goes. While it cannot be, the
+    /// writing ends as failed and the player is told, rather than nothing happening.
+    /// </summary>
+    private void WhenValid(Action send)
     {
+        Loader?.Show(this);
         if (State.Validated)
         {
-            Loader?.Show(this);
-            return false;
+            send();
+            return;
         }
 
+        Core.Validate(() =>
+        {
+            if (State.Validated && !Disposed)
+                send();
+            else
+                Refuse();
+        }, (code, message) =>
+        {
+            Log.Info($"Check before a post: {code}; {message}");
+            Refuse();
+        });
+    }
+
+    private void Refuse()
+    {
+        Loader?.Hide(this);
+        if (Disposed)
+            return;
         Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
         ChatingControl?.MessageSendingFailed();
-        return true;
     }
 
     private void OnSendFailed(string operation, long code, string? message)

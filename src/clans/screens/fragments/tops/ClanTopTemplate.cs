@@ -10,6 +10,9 @@ public static class ClanTopTemplate
 {
     private const int CountryViews = 5;
 
+    // The longest period of the three languages on one line at the smallest type, with the frame's padding and chevron.
+    private const float PeriodWidth = 126;
+
     /// <summary>Builds the tops, starting on a scope, and pushes them onto the stack.</summary>
     public static void Open(FragmentsSystem stack, TopType topType, FragmentOptions? options)
     {
@@ -31,7 +34,7 @@ public static class ClanTopTemplate
                 Kit.Term("CLANS_TOP_COUNTRIES", Theme.Overline).Lines(1),
                 Kit.Row(Enumerable.Range(1, CountryViews).Select(place => CountryView(place).Object)).Named("countries").Spaced(Theme.SmallGap))
             .Named("countryTop").Spaced(6).Hidden().As(out var countryTopContainer);
-        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(1.6f), filter.Period.Grow()).Named("filter").Spaced(Theme.SmallGap),
+        var navigation = Kit.Column(tabs, Kit.Row(filter.Scope.Grow(), filter.Period).Named("filter").Spaced(4),
             countryTop).Named("navigation").Spaced(Theme.Gap);
 
         // Along the header rather than the foot of the page, whose corner the stack's scroll-to-top button takes.
@@ -102,9 +105,11 @@ public static class ClanTopTemplate
         foreach (var caption in (Dropdown[])[scope, period])
             caption.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Style = Theme.SmallStrong;
 
-        // A country's name may be long: it takes a second line before it shrinks, and the period gives up room for it.
-        foreach (var caption in (Dropdown[])[scope, period])
-            caption.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Lines(2);
+        // A country's name may be long: it takes a second line before it shrinks. A period keeps to one line, shrinking if it must, in a
+        // narrower frame that leaves the scope its room.
+        scope.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Lines(2);
+        period.Object.Children.First(child => child.Get<Label>() is not null).Require<Label>().Lines(1);
+        period.Padded(Theme.SmallGap, 0).Spaced(4).Wide(PeriodWidth);
         var captionFlag = scope.Object.Children.First(child => child.Name == "picture").Require<Image>();
         var controller = scope.Add(new ClanTopFilterSelectorController(captionFlag, scope, period)
         {
