@@ -23,10 +23,21 @@ public sealed class SupportScreenTests : ClansStage
         Assert.Equal(("mailto", "support@vorlane.example"), (mail.Scheme, mail.UserInfo + "@" + mail.Host));
         var body = Uri.UnescapeDataString(mail.Query.Split('&').Single(field => field.StartsWith("body=", StringComparison.Ordinal))["body=".Length..]);
         Assert.Equal("PlayerID: " + quoted, body.Split('\n')[0]);
+    }
 
-        // The community page is shown without its scheme, and opened with it.
-        Assert.Contains("vorlane.example/ru/community", Texts);
+    /// <summary>The community page is shown without its scheme, and opened with it.</summary>
+    [Theory]
+    [InlineData("en", "vorlane.example/community")]
+    [InlineData("fr", "vorlane.example/community")]
+    [InlineData("ru", "vorlane.example/ru/community")]
+    public void The_community_offered_is_the_one_that_speaks_the_readers_language(string language, string community)
+    {
+        Launch();
+        Translations.Language = Language.Find(language)!;
+        Screens.OpenFragment(ClanFragmentKind.Support);
+        Run(1);
+        Assert.Contains(community, Texts);
         Tap("vkButton");
-        Assert.Equal("https://vorlane.example/ru/community", ((HeadlessHost)Application.Host).OpenedLinks[^1].ToString());
+        Assert.Equal("https://" + community, ((HeadlessHost)Application.Host).OpenedLinks[^1].ToString());
     }
 }

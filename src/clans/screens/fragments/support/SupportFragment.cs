@@ -32,7 +32,10 @@ public sealed class SupportFragment(SceneObject container, ScrollView? scroll) :
     public void SendMail() =>
         NativeUtils.SendEmail(coreDefaults.SupportMail, coreDefaults.SupportMailSubject, EmailUtils.GenerateSupportEmailMessage(PlayerIdText.Text, ""));
 
-    public void OpenVK() => Application.OpenLink(coreDefaults.VkSupportLink);
+    public void OpenVK() => Application.OpenLink(CommunityLink);
+
+    // The community that speaks Russian is of use only to those who read the game in it; the others are offered the general one.
+    private string CommunityLink => Translations.Language == Language.Russian ? coreDefaults.VkSupportLink : coreDefaults.FbSupportLink;
 
     protected override void OnStart()
     {
@@ -45,7 +48,7 @@ public sealed class SupportFragment(SceneObject container, ScrollView? scroll) :
         GameVersionText.Text = $"{Application.Version} ({NativeUtils.GetBundleVersion()})";
         OsVersionText.Text = NativeUtils.GetOSVersion();
         DeviceModelText.Text = Device.Model;
-        VkGroupLinkText.Text = coreDefaults.VkSupportLink.Replace(Https, "", StringComparison.Ordinal);
+        VkGroupLinkText.Text = CommunityLink.Replace(Https, "", StringComparison.Ordinal);
         MailLinkText.Text = coreDefaults.SupportMail;
         SupportButton.Clicked += SendMail;
         MailButton.Clicked += SendMail;
