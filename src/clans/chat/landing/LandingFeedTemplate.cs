@@ -16,7 +16,7 @@ public static class LandingFeedTemplate
     private const float TopBarHeight = 44;
     private const float InputHeight = 56;
 
-    // The closed pinned bar shows two lines of its text.
+    // The closed pinned bar shows up to two lines of its text.
     private const float ClosedLines = 36;
 
     public static LandingChat Build()
@@ -99,8 +99,8 @@ public static class LandingFeedTemplate
         var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop().With(new EmojiText());
         var window = Kit.Layer("window", text).Clipped();
         var hint = window.GetOrAdd<LayoutHint>();
-        (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, ClosedLines, 1);
-        var rolldown = window.Add(new SimpleContentRolldown(text, hint, null));
+        (hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, 1);
+        var rolldown = window.Add(new SimpleContentRolldown(text, hint, null) { ClosedAtMost = ClosedLines });
         var arrow = Kit.IconButton("chevron_up").Named("rollUpButton").Sized(32).Fading(out var arrowFade, 0);
         var bar = Kit.Row(Kit.Icon("pin", 18, Theme.Gold), window, arrow)
             .Named("pinnedBar").Spaced(Theme.SmallGap).Padded(Theme.Gap, Theme.SmallGap).Hugging(width: false)
