@@ -38,7 +38,8 @@ public static class LandingFeedTemplate
         var pull = feedScroll.Object.Add(new PullToRefresh { Scroll = feedScroll, Direction = 1 });
 
         var pinned = PinnedBar(out var pinnedBar);
-        var timeline = Kit.Layer("timeline", feedContainer, emptyCap, pinned).Clipped().GrowDown();
+        var stale = ChatKit.StaleSign();
+        var timeline = Kit.Layer("timeline", feedContainer, emptyCap, stale, pinned).Clipped().GrowDown();
 
         var filter = FilterMenu(out var filterButton, out var filterMenu);
         // The tag and the name open the clan's own page, as its plate on the landing does.
@@ -69,6 +70,7 @@ public static class LandingFeedTemplate
             PullToRefresh = pull,
             ScrollToBottomButton = toBottom,
             CustomActionButtonController = customActions,
+            StaleSign = stale,
         });
         return root.Add(new LandingChat(feed));
     }
