@@ -82,16 +82,21 @@ internal static class ClanCrowd
         await Task.Delay(warmUp);
         var from = server.ProcessorTime;
         await Task.Delay(measured);
-        commands.Processor += server.ProcessorTime - from;
+        var used = server.ProcessorTime - from;
+        commands.Processor += used;
         commands.Seconds += measured.TotalSeconds;
         var before = commands.Times.Count;
-        var used = server.ProcessorTime - from;
         foreach (var (times, failures) in await playing)
         {
             commands.Times.AddRange(times);
             errors.AddRange(failures);
         }
-        Console.WriteLine($"DEBUG phase {(commands.ToIdle ? "idle" : checks is null ? "crowd" : "watch")}: {(commands.Times.Count - before) / measured.TotalSeconds:0}/s {used.TotalMicroseconds / (commands.Times.Count - before):0} us p99 {Figure.Percentile(commands.Times.Skip(before).ToList(), 0.99):0.0}");
+
+        // Each round's own figures, which show how much the rounds differ.
+        var round = commands.Times.GetRange(before, commands.Times.Count - before);
+        var whom = commands.ToIdle ? "the endpoint" : checks is null ? "the server" : "the server, watched";
+        Console.WriteLine(FormattableString.Invariant(
+            $"    {whom}: {round.Count / measured.TotalSeconds:N0} /s, {used.TotalMicroseconds / round.Count:N0} µs for each, 99th percentile {Figure.Percentile(round, 0.99):0.0} ms"));
 
         foreach (var (times, failures) in await watching)
         {

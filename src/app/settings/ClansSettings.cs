@@ -1,5 +1,6 @@
 using Vorlane.Clans;
 using Vorlane.Clans.Controller.Chat.Emoji;
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller;
 using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Settings;
@@ -26,7 +27,8 @@ public static class ClansSettings
                 Secret = settings.Secret("clans"),
                 ServerApiVersion = settings.Get("clans.apiVersion", "1.0.0"),
                 Screens = ClanScreensTemplates.Default.CreateLayer,
-                Rooms = ClansRooms.All(),
+                // A landscape build may set the picture behind the world chat; this portrait game sets none.
+                Rooms = settings.Get<GlobalChatConfiguration?>("clans.globalChat", null) is { } worldChat ? ClansRooms.All().Put(worldChat) : ClansRooms.All(),
                 ClanIcons = new PredefinedIconsContainer(Crest("default"), [.. settings.Get<string[]>("clans.crests").Select(Crest)]),
                 ModulesConfig = settings.Get("clans.modules", new ClanModulesConfig()),
                 ClanEvents = new ClanEventsSettings { BattleEventEnabled = true, BattleEventCard = ClanBattleCardTemplate.Build },

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Vorlane.Chronometer;
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Modules;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Ads;
@@ -48,4 +49,5 @@ namespace Vorlane.App;
 [JsonSerializable(typeof(VLGamesFeatureConfig))]
 [JsonSerializable(typeof(DropItemSystemConfiguration))]
 [JsonSerializable(typeof(ClanModulesConfig))]
+[JsonSerializable(typeof(GlobalChatConfiguration))]
 internal sealed partial class SettingsJson : JsonSerializerContext;

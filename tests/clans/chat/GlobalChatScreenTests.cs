@@ -217,6 +217,25 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.NotEqual(owls, card.ClanView.Info!.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>As the game opens it: a landscape game shows the picture of its settings at its ratio, a portrait one none.</summary>
+    [Theory]
+    [InlineData("LandscapeLeft", "clans/crests/big/1")]
+    [InlineData("Portrait", null)]
+    public void The_world_chat_shows_a_landscape_games_background_at_its_ratio_and_a_portrait_game_none(string orientation, string? shown)
+    {
+        ExtraSettings = $$"""
+            { "screen": { "targetOrientation": "{{orientation}}" },
+              "clans": { "enabled": true, "globalChat": { "landscapeBackground": "clans/crests/big/1", "aspectRatio": 1.75 } } }
+            """;
+        Launch();
+        RegisterAndOpenClans("Anna");
+        OpenChat();
+        var background = Panel.Views.BackgroundImage!;
+        Assert.Equal(shown, background.Address);
+        if (shown is not null)
+            Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
+    }
+
     private static void OpenChat()
     {
         Core.ShowGlobalChat();

@@ -33,7 +33,7 @@ public sealed class StickerPanelTests : ChatStage
         Assert.All(Buttons(), button => Assert.True(button.StickerImage.IsGrey));
         Shot("clans_stickers_panel");
 
-        Buy("owl_hello");
+        Buy("owl_hello", inOffer: () => Shot("clans_stickers_offer"));
         Assert.Equal(15d, Crystals);
         Assert.Contains(Text("CHAT_STICKER_BUY"), Texts);
         var bought = Buttons().First();

@@ -150,6 +150,29 @@ public sealed class ClanEditScreenTests : ClansStage
     }
 
     [Fact]
+    public void The_offer_works_over_a_still_clans_screen_under_which_the_game_rests()
+    {
+        Launch("""{ "init_crystals": 40 }""");
+        ShowGameScreens();
+        RegisterAndOpenClans("Anna");
+        Run(3);
+        Shot("clans_landing_still");
+        Run(1);
+        Assert.True(Router.Instance.Object.ChildrenRest);
+        var paid = false;
+        Core.PrepareHardCurrencySpending(new PDouble(45), false, () => paid = true, (_, _) => throw new InvalidOperationException("declined"));
+        Run(1);
+
+        // The offer is seen over the clans, so the game's screens no longer rest under them.
+        Assert.False(Router.Instance.Object.ChildrenRest);
+
+        Tap(CheapestPack());
+        Run(2);
+        Assert.True(paid);
+        Assert.False(Router.IsOpen(RouterLink.NotEnoughCurrency));
+    }
+
+    [Fact]
     public void The_founding_form_is_found_again_as_it_was_left_after_the_clans_were_closed()
     {
         Launch("""{ "init_crystals": 40 }""");

@@ -1,4 +1,3 @@
-using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.GameCore.Configurations;
@@ -53,20 +52,5 @@ public sealed class LandscapePiecesTests : FeatureStage
         // Torn down together, the bar leaves the shadow alone rather than fail on it.
         Root.Children.Single(child => child.Name == "landing").Destroy();
         Frame();
-    }
-
-    [Fact]
-    public void The_world_chat_shows_a_landscape_games_background_at_its_ratio_and_a_portrait_game_shows_none()
-    {
-        StartIn(ScreenOrientation.LandscapeLeft);
-        var panel = Root.Attach(GlobalChatPanelTemplate.Build());
-        var background = panel.Views.BackgroundImage!;
-        Assert.Null(background.Address);
-
-        panel.ShowLandscapeBackground(null);
-        Assert.Null(background.Address);
-        panel.ShowLandscapeBackground(new GlobalChatConfiguration("clans/crests/big/1", 16 / 9f));
-        Assert.Equal("clans/crests/big/1", background.Address);
-        Assert.Equal(16 / 9f, background.Object.Require<AspectFit>().Ratio);
     }
 }

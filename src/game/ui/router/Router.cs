@@ -173,7 +173,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     {
         // The features come up after the router; once found, the screens stay for the whole run.
         screens ??= VLGC.Features?.Screens()?.CoreScreensSystem;
-        if (screens is not { IsClansShowed: true } || GameLoop.IsAnythingMovingBesides(Object))
+        if (screens is not { IsClansShowed: true } || HasScreenOverFramework() || GameLoop.IsAnythingMovingBesides(Object))
         {
             Object.ChildrenRest = false;
         }
@@ -225,6 +225,18 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     private static bool FrameworkCoversGame() => VLGC.Features?.Screens()?.CoreScreensSystem.HasOpenedPanels == true;
 
     private static bool IsLifted(Rout rout) => rout.SortOrder > CoreCanvasTemplate.SortOrder;
+
+    // Asked every frame while the clans are up: a plain loop, with no closure to allocate.
+    private bool HasScreenOverFramework()
+    {
+        foreach (var rout in historyRouts)
+        {
+            if (IsLifted(rout) && !rout.IsUnloaded)
+                return true;
+        }
+
+        return false;
+    }
 
     // The framework's screens heard of the back key after this router, so a screen over them takes it before they do.
     private static void TakeBackKeyFirst(Rout rout)
