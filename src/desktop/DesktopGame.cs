@@ -21,6 +21,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private long lastFrame = Stopwatch.GetTimestamp();
     private long lastBusy = Stopwatch.GetTimestamp();
     private bool handledEvents;
+    private bool rested;
     private int sleepsOnEvents;
 
     /// <summary>For the benchmark: how long a frame's work took, and whether it changed any pixel.</summary>
@@ -96,6 +97,9 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             lastBusy = start;
         handledEvents = false;
         var resting = Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
+        if (resting && !rested)
+            RestingMemory.Rested();
+        rested = resting;
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
         var due = resting ? RestingFrameTime : FrameTime * (waitedForDisplay ? 0.75 : 1);

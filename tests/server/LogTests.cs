@@ -7,7 +7,7 @@ using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Tests;
 
-public sealed partial class LogTests : ServerTest
+public sealed partial class LogTests : ClansTest
 {
     [Fact]
     public async Task EachRequestIsOneLineOnceAnsweredAndNoFieldIsInIt()
@@ -30,15 +30,32 @@ public sealed partial class LogTests : ServerTest
         Assert.DoesNotContain(lines, line => line.Contains(Secrets.BackendKey, StringComparison.Ordinal) || line.Contains(Salt, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task TheNewsThatAWatchingGameAsksEveryFewSecondsIsOnlyADebugLineUnlessItIsRefusedByHttp()
+    {
+        var lines = new ConcurrentQueue<string>();
+        using var logging = LoggerFactory.Create(builder => builder.AddProvider(new Collecting(lines)).SetMinimumLevel(LogLevel.Information));
+        await Restart(options => options with { Logging = logging });
+        var reader = await NewPlayer();
+
+        await Signed("clan-user/news", reader, reader.Id, ("player_id", reader.Id)).Response();
+        var wrong = (int)(await Get("/clans/clan-user/news")).StatusCode;
+        await Server.DisposeAsync();
+
+        var news = lines.Where(line => line.StartsWith("Vorlane.Server.Requests ", StringComparison.Ordinal) && line.Contains("/news", StringComparison.Ordinal));
+        Assert.Equal([$"GET /clans/clan-user/news {wrong}"], news.Select(line => Timed().Match(line).Groups[1].Value));
+        Assert.Contains(lines, line => line.StartsWith("Vorlane.Server.Requests POST /game/player/update 200", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null, null, false, "Vorlane.Server.Requests", LogLevel.Information, true)]
     [InlineData(null, null, false, "Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Information, false)]
     [InlineData(null, null, false, "Microsoft.AspNetCore.Server.Kestrel", LogLevel.Warning, true)]
     [InlineData(Quiet, null, false, "Vorlane.Server.Requests", LogLevel.Information, false)]
     [InlineData(Quiet, null, false, "Vorlane.Server", LogLevel.Information, true)]
-    [InlineData(Quiet, null, true, "Vorlane.Server.Requests", LogLevel.Information, true)]
+    [InlineData(Quiet, null, true, "Vorlane.Server.Requests", LogLevel.Debug, true)]
     [InlineData(null, LogLevel.Warning, false, "Vorlane.Server", LogLevel.Information, false)]
-    [InlineData(null, LogLevel.Warning, true, "Vorlane.Server.Requests", LogLevel.Information, true)]
+    [InlineData(null, LogLevel.Warning, true, "Vorlane.Server.Requests", LogLevel.Debug, true)]
     [InlineData(null, LogLevel.Debug, false, "Vorlane.Server", LogLevel.Debug, true)]
     public void TheLevelsComeFromTheSettingsThenTheCommandLine(
         string? settings, LogLevel? level, bool requests, string category, LogLevel asked, bool logged)

@@ -24,7 +24,7 @@ internal static class ServerLog
         if (level is { } least)
             given["logging:LogLevel:Default"] = least.ToString();
         if (requests)
-            given["logging:LogLevel:" + RequestLog.Category] = nameof(LogLevel.Information);
+            given["logging:LogLevel:" + RequestLog.Category] = nameof(LogLevel.Debug);
 
         var files = new ConfigurationBuilder().AddInMemoryCollection(Defaults).AddJsonFile(ServerSecrets.ShippedFile, optional: true);
         if (settingsFile is not null)

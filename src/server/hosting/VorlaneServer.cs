@@ -23,6 +23,9 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
 {
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
+    // Asked every two seconds by each game that shows a clans chat or the clans' landing.
+    private static readonly IReadOnlySet<string> Watched = new HashSet<string>(StringComparer.Ordinal) { "/clans/clan-user/news" };
+
     private readonly WebApplication web;
     private readonly Database database;
     private readonly SignedKeys keys;
@@ -129,7 +132,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             builder.Services.AddSingleton(logging);
         var web = builder.Build();
         if (options.Logging is { } requests)
-            web.Use(RequestLog.Of(requests, options.Clock));
+            web.Use(RequestLog.Of(requests, options.Clock, Watched));
         return web;
     }
 

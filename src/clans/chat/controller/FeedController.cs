@@ -53,6 +53,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
+    private const float StaleFadeSeconds = 0.3f;
+
     private readonly WatchLease watching = new();
 
     /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
@@ -81,6 +83,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     public Button? ScrollToBottomButton { get; init; }
 
     public FeedCustomActionButtonController? CustomActionButtonController { get; init; }
+
+    /// <summary>A quiet sign, shown while the server cannot be asked what is new, that the chat may be out of date.</summary>
+    public SceneObject? StaleSign { get; init; }
 
     public ClanCore Core { get; protected set; } = null!;
 
@@ -414,9 +419,18 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         CheckShownAgain();
         watching.Take(Core?.Watch, onNews: OnNews);
+        if (Core?.Watch is { } watch)
+        {
+            watch.OnFailingChanged += ShowStale;
+            ShowStale(watch.Failing);
+        }
     }
 
-    protected override void OnDisable() => watching.Release();
+    protected override void OnDisable()
+    {
+        watching.Release();
+        Core?.Watch?.OnFailingChanged -= ShowStale;
+    }
 
     protected override void OnDestroy()
     {
@@ -458,6 +472,17 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         var newest = NewestIn(news);
         if (newest > Math.Max(newestReceived, newestAsked) && CatchUp())
             newestAsked = newest;
+    }
+
+    private void ShowStale(bool stale)
+    {
+        if (StaleSign is not { } sign)
+            return;
+        var fade = sign.GetOrAdd<CanvasGroup>();
+        Tween.Kill(fade);
+        if (stale)
+            sign.Active = true;
+        fade.FadeTo(stale ? 1 : 0, StaleFadeSeconds).OnComplete(() => sign.Active = stale);
     }
 
     private void OnRefreshStarted() => ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
