@@ -275,6 +275,31 @@ public sealed class ClanChatTests : ClansStage
     }
 
     [Fact]
+    public void The_closed_pinned_bar_is_as_tall_as_its_text_up_to_two_lines_with_one_line_centred_on_the_pin()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var mira = Other("Mira");
+        var clan = mira.Found("Night Owls");
+        Outcome((done, fail) => Core.JoinClan(new Clan(clan), done, fail));
+        mira.Say("Tea at eight");
+        mira.Pin(clan, (long)mira.Timeline(clan)[0]!["id"]!);
+        var chat = OpenChat();
+        var bar = chat.Parts.FixedMessageBarController;
+        var text = bar.Object.GetInChildren<Label>().Single(label => label.Object.Name == "pinnedText").Object;
+        var pin = bar.Object.Children[0];
+        Run(1);
+        Assert.True(bar.Showed);
+        Assert.Equal(pin.WorldRect.Center.Y, text.WorldRect.Center.Y, 1);
+        var oneLine = text.Parent!.Size.Y;
+        Shot("clans_chat_pinned_short");
+
+        bar.SetData("Reading club rules: one chapter a week and no spoilers before Sunday, whoever finishes first makes the tea.");
+        Run(1);
+        Assert.InRange(text.Parent!.Size.Y, oneLine * 1.8f, 36);
+    }
+
+    [Fact]
     public void A_member_expands_the_pinned_text_with_a_tap_and_a_removed_member_is_shown_out_of_the_clan_without_a_warning()
     {
         const string Long = "Reading club rules: one chapter a week, no spoilers before Sunday, and whoever finishes first makes the tea for everybody else in the clan.";

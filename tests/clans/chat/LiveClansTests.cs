@@ -204,6 +204,43 @@ public sealed class LiveClansTests : ChatStage
         Assert.DoesNotContain(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", true)]
+    [InlineData("fr", true)]
+    public void While_the_server_cannot_be_asked_whats_new_a_chat_says_so_quietly_until_the_next_answer(string code, bool worldChat)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        Landing.ShowClanActualState();
+        Run(2);
+        var sign = Chat.StaleSign!;
+        if (worldChat)
+        {
+            Core.ShowGlobalChat();
+            Run(1.5);
+            Tap("agreeButton");
+            Run(1);
+            sign = Scenes.Find<GlobalChatPanel>()!.Feed.StaleSign!;
+        }
+
+        Run(ClanWatch.Interval + 1);
+        Assert.False(sign.Active);
+
+        Server.Intercept = request => request.Path == "/clans/clan-user/news" ? Reply.Text("down", 503) : null;
+        Run(ClanWatch.Interval + 1);
+        Assert.True(sign.IsActiveInScene);
+        Assert.Contains(Text("CHAT_NOT_UP_TO_DATE"), Texts);
+        Assert.DoesNotContain(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
+        Shot($"clans_live_{(worldChat ? "world" : "clan")}_stale_{code}");
+
+        Server.Intercept = null;
+        Run(ClanWatch.Interval + 1);
+        Assert.False(sign.Active);
+    }
+
     [Fact]
     public void An_older_page_that_fails_is_asked_for_once_while_the_player_stays_at_the_top()
     {

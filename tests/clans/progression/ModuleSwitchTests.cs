@@ -3,14 +3,15 @@ using Vorlane.Clans.Modules;
 
 namespace Vorlane.Clans.Tests;
 
-/// <summary>Each progression module is there only when switched on, keeps its own node in the clans save, and is missed by nobody when off.</summary>
+/// <summary>Each optional module is there only when switched on, keeps its own node in the clans save, and is missed by nobody when off.</summary>
 public sealed class ModuleSwitchTests : ProgressionStage
 {
-    private static readonly string[] Keys = ["plrbdgs", "clnbdgs", "prksstrg", "wrhs", "evntsCr"];
+    private static readonly string[] Keys = ["plrbdgs", "clnbdgs", "prksstrg", "wrhs", "evntsCr", "stckrs", "glbcht"];
 
     [Fact]
     public void Switched_on_each_module_saves_its_node_and_switched_off_the_clans_go_on_without_it()
     {
+        Modules = Modules with { StickersModuleEnable = true, GlobalChatModuleEnable = true };
         LaunchClans();
         FoundClan();
         Restart();
@@ -25,6 +26,8 @@ public sealed class ModuleSwitchTests : ProgressionStage
         Assert.Null(Outcome((done, fail) => Core.LeaveClan(done, fail)));
 
         Assert.All(Keys, key => Assert.False(Core.ToJson().HasKey(key), key));
+        Assert.Equal(["rgstrd", "clnsIntrdcd", "pshs_enbld", "cln_cht_mssgs_cnt", "pngs"], Core.ToJson().Keys);
+        Assert.False(State.ClanModules!.IsPerksModuleActive);
         Assert.Equal((null, null, null, null, null), (State.PlayerBadgesStorage, State.ClanBadgesStorage, State.PerksStorage, State.Warehouse, State.EventsCore));
     }
 }

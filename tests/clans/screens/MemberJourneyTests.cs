@@ -122,6 +122,33 @@ public sealed class MemberJourneyTests : ClansStage
         Shot("clans_landing_disbanded");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void A_removed_players_buttons_rest_above_the_cards_laid_over_the_landings_foot(string language)
+    {
+        Launch();
+        Translations.Language = Language.Find(language)!;
+        var mira = Other("Mira");
+        var clan = mira.Found("Harbour Lights");
+        RegisterAndOpenClans("Ксюша");
+        ChatStage.Outcome((done, fail) => Core.JoinClan(new Clan(clan), done, fail));
+        mira.Act("kick", Controller.PlayerId, clan);
+        Revalidate();
+        Run(2);
+
+        var landing = Scenes.Find<LandingClanPanel>()!;
+        Shot($"clans_landing_removed_{language}");
+        Assert.True(landing.NoClan.Panels.KickedPanel.IsActiveInScene);
+        Assert.DoesNotContain(landing.NoClan.Panels.KickedPanel.Subtree(), node => node.Active && node.Get<Label>()?.Text == "Ксюша");
+        var cardsTop = landing.Views.GameSectionRoot!.WorldRect.Max.Y;
+        var scroll = landing.NoClan.Panels.Scroll!;
+        Assert.True(scroll.WorldRect.Min.Y >= cardsTop - 0.5f, $"the scroll spans {scroll.WorldRect}, the cards {landing.Views.GameSectionRoot.WorldRect}");
+        var find = Translations.Get("CLANS_FIND_CLAN");
+        Assert.Contains(ScreenSurvey.Take(), seen => seen.Text == find && seen.Tappable);
+    }
+
     [Fact]
     public void A_card_says_why_a_clan_cannot_be_joined_and_joining_from_another_clan_asks_to_leave_it()
     {

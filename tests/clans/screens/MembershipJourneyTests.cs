@@ -41,6 +41,9 @@ public sealed class MembershipJourneyTests : ClansStage
         // The counts follow the acceptance at once, before anything is asked of the server again.
         Assert.Contains("2/30", Texts);
         Assert.False(info.Parts.RequestsButton.Object.Active);
+        // The requests' page went with its tab: the members', where the newcomer now stands, is shown and highlighted instead.
+        Assert.Equal((InfoType.Users, true, false), (info.CurrentTab, info.Parts.UsersRoot.Active, info.Parts.RequestsRoot.Active));
+        Shot("clans_info_requests_answered");
         Assert.False(landing.Views.ClanButton!.Object.GetInChildren<TabButtonMark>().Single().MarkActive);
         Assert.Equal(ClanRole.Member, Roles(bea.Id));
 

@@ -53,6 +53,8 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
+    private const float StaleFadeSeconds = 0.3f;
+
     private readonly WatchLease watching = new();
 
     /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
@@ -81,6 +83,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     public Button? ScrollToBottomButton { get; init; }
 
     public FeedCustomActionButtonController? CustomActionButtonController { get; init; }
+
+    /// <summary>A quiet sign, shown while the server cannot be asked what is new, that the chat may be out of date.</summary>
+    public SceneObject? StaleSign { get; init; }
 
     public ClanCore Core { get; protected set; } = null!;
 
@@ -414,9 +419,18 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         CheckShownAgain();
         watching.Take(Core?.Watch, onNews: OnNews);
+        if (Core?.Watch is { } watch)
+        {
+            watch.OnFailingChanged += ShowStale;
+            ShowStale(watch.Failing);
+        }
     }
 
-    protected override void OnDisable() => watching.Release();
+    protected override void OnDisable()
+    {
+        watching.Release();
+        Core?.Watch?.OnFailingChanged -= ShowStale;
+    }
 
     protected override void OnDestroy()
     {
@@ -460,6 +474,17 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             newestAsked = newest;
     }
 
+    private void ShowStale(bool stale)
+    {
+        if (StaleSign is not { } sign)
+            return;
+        var fade = sign.GetOrAdd<CanvasGroup>();
+        Tween.Kill(fade);
+        if (stale)
+            sign.Active = true;
+        fade.FadeTo(stale ? 1 : 0, StaleFadeSeconds).OnComplete(() => sign.Active = stale);
+    }
+
     private void OnRefreshStarted() => ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
 
     private void CheckShownAgain()
@@ -480,11 +505,33 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             return;
         }
 
-        profiles.LoadPlayersAsync(players, () => UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn), (code, message) =>
+        // An entry that arrives while the feed is watched, or that is newer than its writer's profile, brings her profile again, so the
+        // badge she wears now comes with what she wrote, and shows too at the head of her entries already on screen. The clocks of two
+        // machines may differ a little; the order of entries never does.
+        var outdated = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var item in feed.FeedItems)
+        {
+            if (profiles.Outdate(item.PlayerId, newestReceived > 0 && item.Id > newestReceived ? null : item.Date))
+                outdated.Add(item.PlayerId!);
+        }
+
+        profiles.LoadPlayersAsync(players, () =>
+        {
+            UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn);
+            Redraw(outdated);
+        }, (code, message) =>
         {
             Log.Info($"ValidateFeedProfiles: {code}; {message}");
             UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn);
         });
+    }
+
+    private void Redraw(HashSet<string> players)
+    {
+        if (Disposed || players.Count == 0)
+            return;
+        foreach (var view in ShowedMessages.Where(view => view.FeedItem?.PlayerId is { } id && players.Contains(id)).ToList())
+            view.UpdateViews();
     }
 
     private void UpdateFeed(Feed<T> feed, int pageNumber, bool clearOld, bool reloading, int askedIn)

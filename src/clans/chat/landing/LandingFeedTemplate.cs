@@ -16,7 +16,7 @@ public static class LandingFeedTemplate
     private const float TopBarHeight = 44;
     private const float InputHeight = 56;
 
-    // The closed pinned bar shows two lines of its text.
+    // The closed pinned bar shows up to two lines of its text.
     private const float ClosedLines = 36;
 
     public static LandingChat Build()
@@ -38,7 +38,8 @@ public static class LandingFeedTemplate
         var pull = feedScroll.Object.Add(new PullToRefresh { Scroll = feedScroll, Direction = 1 });
 
         var pinned = PinnedBar(out var pinnedBar);
-        var timeline = Kit.Layer("timeline", feedContainer, emptyCap, pinned).Clipped().GrowDown();
+        var stale = ChatKit.StaleSign();
+        var timeline = Kit.Layer("timeline", feedContainer, emptyCap, stale, pinned).Clipped().GrowDown();
 
         var filter = FilterMenu(out var filterButton, out var filterMenu);
         // The tag and the name open the clan's own page, as its plate on the landing does.
@@ -69,6 +70,7 @@ public static class LandingFeedTemplate
             PullToRefresh = pull,
             ScrollToBottomButton = toBottom,
             CustomActionButtonController = customActions,
+            StaleSign = stale,
         });
         return root.Add(new LandingChat(feed));
     }
@@ -99,8 +101,8 @@ public static class LandingFeedTemplate
         var text = Kit.Text(Theme.Small).Named("pinnedText").Lines(40).DockTop().With(new EmojiText());
         var window = Kit.Layer("window", text).Clipped();
         var hint = window.GetOrAdd<LayoutHint>();
-        (hint.MinHeight, hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, ClosedLines, 1);
-        var rolldown = window.Add(new SimpleContentRolldown(text, hint, null));
+        (hint.PreferredHeight, hint.FlexibleWidth) = (ClosedLines, 1);
+        var rolldown = window.Add(new SimpleContentRolldown(text, hint, null) { ClosedAtMost = ClosedLines });
         var arrow = Kit.IconButton("chevron_up").Named("rollUpButton").Sized(32).Fading(out var arrowFade, 0);
         var bar = Kit.Row(Kit.Icon("pin", 18, Theme.Gold), window, arrow)
             .Named("pinnedBar").Spaced(Theme.SmallGap).Padded(Theme.Gap, Theme.SmallGap).Hugging(width: false)

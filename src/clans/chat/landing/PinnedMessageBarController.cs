@@ -69,6 +69,7 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
             return;
         Hide(force: true);
         ShowText(ShownText);
+        parts.ContentRolldown.Refit();
         Show(force: false);
         RollDown(force: true);
         needReload = false;
@@ -136,6 +137,7 @@ public sealed class PinnedMessageBarController(PinnedBarParts parts) : Component
             return;
         restricted = true;
         ShowText(ShownText);
+        parts.ContentRolldown.Refit();
     }
 
     private void OnBarToggled(bool shown)

@@ -30,6 +30,12 @@ public sealed class ClanWatch
     /// <summary>The player's place changed since the answer before: a membership, a role, an application, the pinned text.</summary>
     public event Block? OnPlaceChanged;
 
+    /// <summary>The questions fail, or fail no more: what the screens show may be out of date until the next answer.</summary>
+    public event Block<bool>? OnFailingChanged;
+
+    /// <summary>The last question failed: no answer has come since.</summary>
+    public bool Failing => failing;
+
     /// <summary>The last answer of the current watch; none before the first.</summary>
     public ClanNews? Last { get; private set; }
 
@@ -83,7 +89,8 @@ public sealed class ClanWatch
         {
             if (asked != round)
                 return;
-            (asking, failing) = (false, false);
+            asking = false;
+            SetFailing(false);
             var before = Last;
             Last = news;
             OnNews.SafeInvoke(news);
@@ -98,8 +105,16 @@ public sealed class ClanWatch
             // Told once for a run of failures, which the next question may end.
             if (!failing)
                 Log.Info(FormattableString.Invariant($"ClanWatch: {code}; {message}"));
-            failing = true;
+            SetFailing(true);
         });
+    }
+
+    private void SetFailing(bool now)
+    {
+        if (failing == now)
+            return;
+        failing = now;
+        OnFailingChanged.SafeInvoke(now);
     }
 
     private sealed class Handle(ClanWatch watch, Block<ClanNews>? onNews, Block? onPlaceChanged) : IDisposable

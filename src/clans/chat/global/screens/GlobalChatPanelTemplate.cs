@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Chat.Emoji;
+using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using Vorlane.Clans.Controller.Panels;
@@ -107,12 +108,14 @@ public static class GlobalChatPanelTemplate
         var emptyCap = Kit.Layer("emptyFeedCap", emptyScroll.Object).Hidden();
 
         chating = ChatingControl(out clanPreview);
-        var root = Kit.Layer("feed", feedContainer, emptyCap).Clipped().Hidden();
+        var stale = ChatKit.StaleSign();
+        var root = Kit.Layer("feed", feedContainer, emptyCap, stale).Clipped().Hidden();
         return root.Add(new GlobalChatFeedController(feedContainer, feedScroll, list, divider,
             new GlobalChatFeedParts(chating.Control, country, emptyCap, emptyScroll))
         {
             PullToRefresh = pull,
             ScrollToBottomButton = toBottom,
+            StaleSign = stale,
         });
     }
 

@@ -24,6 +24,11 @@ public static class ChatKit
     public static StackLayout View(string name, Insets padding, params IEnumerable<SceneObject> children) =>
         Kit.Column(children).Named(name).Spaced(0).Padded(padding).Hugging(width: false);
 
+    /// <summary>A small chip at the foot of a chat that says it may be out of date, hidden until the chat shows it.</summary>
+    public static SceneObject StaleSign() =>
+        Kit.Chip(Theme.Raised, Kit.Icon("cloud", 14, Theme.Muted), Kit.Term("CHAT_NOT_UP_TO_DATE", Theme.SmallStrong).Tinted(Theme.Muted).Lines(1))
+            .Named("staleSign").Hugging(height: false).Untouchable().At(Anchor.Bottom, 0, Theme.SmallGap).Fading(out _, 0).Hidden();
+
     /// <summary>A card for what happened in the clan: a dark plate in a thread of gold, across the middle of the chat.</summary>
     public static StackLayout EventCard(params IEnumerable<SceneObject> children)
     {

@@ -13,6 +13,8 @@ public sealed class CardsSection(CardsListController carousel) : GameSection
 
     public override event Block? OnHide;
 
+    public override event Block? OnShow;
+
     public CardsListController Carousel => carousel;
 
     /// <summary>Before the section starts: the cards open their pages on the landing's stack.</summary>
@@ -43,7 +45,6 @@ public sealed class CardsSection(CardsListController carousel) : GameSection
         if (shown == Object.Active)
             return;
         Object.Active = shown;
-        if (!shown)
-            OnHide.SafeInvoke();
+        (shown ? OnShow : OnHide).SafeInvoke();
     }
 }

@@ -167,6 +167,17 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         parts.InviteCodeText.Text = ValidateHelper.FormatClanTag(clan.Tag);
         if (ClanBadgesOn)
             parts.BadgeTabButton.Active = member;
+
+        // A page whose tab has just gone, as the requests' once the last applicant is answered, gives way to one that stays.
+        var tabGone = currentTab switch
+        {
+            InfoType.Requests => !showRequests,
+            InfoType.Badges => !ClanBadgesOn || !member,
+            InfoType.Upgrades => !PerksOn,
+            _ => false,
+        };
+        if (tabGone && tabInitialized)
+            parts.SwitchController.TopType = member ? InfoType.Users : InfoType.Info;
     }
 
     public override void OnFocus()

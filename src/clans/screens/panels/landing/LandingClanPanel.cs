@@ -219,11 +219,14 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             landing.Header.CloseButtonSetActive(!(y > 0));
     }
 
-    public void OnGameSectionHidden()
+    public void OnGameSectionHidden() => LeaveRoomForGameSection(false);
+
+    /// <summary>The no-clan view ends above the game's section while it shows, and what lies under it stands hidden.</summary>
+    private void LeaveRoomForGameSection(bool shown)
     {
         foreach (var item in landing.UnderGameSectionObjects)
-            item.Active = true;
-        landing.NoClan.LeaveRoomBelow(0);
+            item.Active = !shown;
+        landing.NoClan.LeaveRoomBelow(shown ? landing.GameSectionHeight : 0);
     }
 
     protected override void InjectFinished()
@@ -271,10 +274,9 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             gameSection = root.Attach(section);
             section.Object.AnchoredPosition = Vector2.Zero;
             section.SetData(this);
-            foreach (var item in landing.UnderGameSectionObjects)
-                item.Active = false;
-            landing.NoClan.LeaveRoomBelow(landing.GameSectionHeight);
+            LeaveRoomForGameSection(section.Object.Active);
             section.OnHide += OnGameSectionHidden;
+            section.OnShow += () => LeaveRoomForGameSection(true);
         }
     }
 

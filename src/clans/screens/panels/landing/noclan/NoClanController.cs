@@ -21,8 +21,8 @@ public sealed record NoClanPanels(
     Button FindClanButton,
     Button CancelClanRequestButton)
 {
-    /// <summary>The scrolled content, which leaves room at its foot for what the landing lays over its bottom.</summary>
-    public LayoutGroup? ScrollContent { get; init; }
+    /// <summary>The scroll view, which ends above what the landing lays over its bottom.</summary>
+    public SceneObject? Scroll { get; init; }
 }
 
 /// <summary>The landing of a player outside a clan: a newcomer, one who was kicked, one whose clan was disbanded, or one who waits.</summary>
@@ -32,7 +32,6 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
     private LandingClanPanel panel = null!;
     private FragmentsSystem? fragmentsSystem;
     private PredefinedIconsContainer? clanIcons;
-    private float baseBottomPadding;
 
     public NoClanPanels Panels => panels;
 
@@ -51,11 +50,14 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
 
     public void Hide() => RunHideTransition();
 
-    /// <summary>Lets the last buttons scroll clear of a section laid over the foot of the landing, such as the game's cards.</summary>
+    /// <summary>
+    /// Ends the scroll view above a section laid over the foot of the landing, such as the game's cards, so that nothing rests under
+    /// the section however tall the card's texts grow.
+    /// </summary>
     public void LeaveRoomBelow(float height)
     {
-        if (panels.ScrollContent is { } content)
-            content.Padding = content.Padding with { Bottom = baseBottomPadding + height };
+        if (panels.Scroll is { } scroll)
+            scroll.OffsetMin = scroll.OffsetMin with { Y = height };
     }
 
     public void CreateClanRequest()
@@ -82,11 +84,7 @@ public sealed class NoClanController(CanvasGroup canvasGroup, NoClanPanels panel
         OnRefreshSuccess();
     }
 
-    protected override void OnCreate()
-    {
-        CanvasGroup.Alpha = 0;
-        baseBottomPadding = panels.ScrollContent?.Padding.Bottom ?? 0;
-    }
+    protected override void OnCreate() => CanvasGroup.Alpha = 0;
 
     protected override void OnStart()
     {

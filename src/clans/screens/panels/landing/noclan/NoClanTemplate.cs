@@ -11,9 +11,9 @@ public static class NoClanTemplate
                 Kit.Title("CLANS_NEWBIE_TITLE"),
                 Kit.Message("CLANS_NEWBIE_MESSAGE").Lines(5))
             .Named("newbiePanel").Spaced(Theme.Gap);
+        // The landing's header names the player already: the cards of a clan left behind do not name him again.
         var kicked = Gone("kickedPanel", "CLANS_KICKED_TITLE", "CLANS_KICKED_BY", out var kickedViews);
-        // The landing's header names the player already; on a disbanded card the name would come again beside "Disbanded by".
-        var disbanded = Gone("disbandedPanel", "CLANS_DISBANDED_TITLE", "CLANS_DISBANDED_BY", out var disbandedViews, namesPlayer: false);
+        var disbanded = Gone("disbandedPanel", "CLANS_DISBANDED_TITLE", "CLANS_DISBANDED_BY", out var disbandedViews);
 
         var requestCrest = ClanKit.Avatar(112, out var requestIcon, big: true);
         var request = Kit.Column(
@@ -43,22 +43,20 @@ public static class NoClanTemplate
         return Kit.Layer("noClan", scroll).Fading(out var fade, 0).Hidden().Add(new NoClanController(fade, new NoClanPanels(
             newbie, kicked, disbanded, request, kickedViews, disbandedViews, views, search, create, find, cancel)
         {
-            ScrollContent = scroll.Content.Require<LayoutGroup>(),
+            Scroll = scroll.Object,
         }));
     }
 
-    private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views, bool namesPlayer = true)
+    private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views)
     {
         var column = Kit.Column(
                 Kit.Center(ClanKit.Avatar(96, out var crest, big: true)),
-                Kit.Text(Theme.Title).Named("playerName").Centered().Lines(1).Tinted(Theme.Muted).Set(label => label.Object.Active = namesPlayer)
-                    .As(out var player),
                 Kit.Title(titleKey),
                 Kit.Text(Theme.Headline).Named("clanName").Centered().Lines(2).As(out var clan),
                 Kit.Center(Kit.Term(byKey, Theme.Caption).Lines(1), Kit.Text(Theme.Strong).Named("kickerName").Lines(1).As(out var kicker)).Spaced(4),
                 Kit.Message("CLANS_GONE_MESSAGE").Lines(4))
             .Named(name).Spaced(Theme.SmallGap).Hidden();
-        views = column.Add(new NoClanViewsContainer { PlayerName = namesPlayer ? player : null, KickerName = kicker, ClanName = clan, ClanIcon = crest });
+        views = column.Add(new NoClanViewsContainer { KickerName = kicker, ClanName = clan, ClanIcon = crest });
         return column;
     }
 }
