@@ -161,6 +161,29 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void After_a_pull_that_failed_a_reader_gone_back_still_keeps_his_place_when_a_post_arrives()
+    {
+        var (chloe, feed) = WorldChatAfterThirtyPosts();
+        Server.Intercept = request => request.Path == "/clans/chat/read-all" ? Reply.Error(500, "Busy.") : null;
+        Server.TakeRequests("/");
+        Drag(new(180, 500), new(180, 200));
+        Run(3);
+        Assert.NotEmpty(Server.TakeRequests("/clans/chat/read-all"));
+        Server.Intercept = null;
+
+        // The pull asked again for the rows already shown, so what arrives after it still goes below them.
+        feed.FeedScroll.Content.AnchoredPosition = new Vector2(0, -100);
+        Run(0.5);
+        var row = feed.List.BoundRows.First(row => row.View is not null && row.Item is not null);
+        var y = row.View!.Object.WorldRect.Y;
+        chloe.Post("fr", "the tide is turning");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal("the tide is turning", ((GlobalMessage)feed.List.Rows[0].View!).FeedItem!.FeedInfo.Message);
+        Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
+        Assert.True(feed.ScrollToBottomButton!.Object.IsActiveInScene);
+    }
+
+    [Fact]
     public void After_a_pages_worth_has_arrived_the_top_still_brings_the_oldest_posts()
     {
         List<OtherReader> others = [];

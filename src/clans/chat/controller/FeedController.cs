@@ -51,6 +51,10 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     // A reload failed and what is shown may be what it was to replace, such as the rows of other filters: a catch-up reloads instead.
     private bool reloadFailed;
 
+    // The reload under way asks again for the rows that are shown (a pull, a sent text): its failure leaves them right for a catch-up.
+    private bool refreshingShown;
+    private bool refreshAsked;
+
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
     private const float StaleFadeSeconds = 0.3f;
@@ -182,6 +186,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
         NeedToReload = false;
         generation++;
+        (refreshAsked, refreshingShown) = (refreshingShown, false);
         if (updateLastFeedId)
             localLastFeedItemId = State.LastFeedItemId;
         if (hide)
@@ -257,7 +262,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             return;
         if (answer.IsSuccess)
         {
-            ReloadFeed(hide: false, updateLastFeedId: true, showLoader: true);
+            RefreshShown(showLoader: true);
             ChatingControl?.MessageSendingSuccess();
         }
         else
@@ -316,7 +321,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
         if (askedIn == generation && !clearOldAsked && !reloadingAsked)
             heldAtTop = true;
-        if (askedIn == generation && clearOldAsked)
+        if (askedIn == generation && clearOldAsked && !refreshAsked)
             reloadFailed = true;
         OnLoadFeedFailed(code, message);
     }
@@ -485,7 +490,13 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         fade.FadeTo(stale ? 1 : 0, StaleFadeSeconds).OnComplete(() => sign.Active = stale);
     }
 
-    private void OnRefreshStarted() => ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+    private void OnRefreshStarted() => RefreshShown(showLoader: false);
+
+    private void RefreshShown(bool showLoader)
+    {
+        refreshingShown = true;
+        ReloadFeed(hide: false, updateLastFeedId: true, showLoader);
+    }
 
     private void CheckShownAgain()
     {
