@@ -71,11 +71,13 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
         }
     }
 
-    /// <summary>From now on every step, and every move between the menu and a story, sends an update.</summary>
+    /// <summary>Sends one update now, and from then on one for every step and every move between the menu and a story.</summary>
     public void PostInit()
     {
-        world.GameState.CurrentState.Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
-        world.StoryState.CurrentStep.Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
+        // Both hand over their current value on subscribing, which would send the same update twice at every start.
+        world.GameState.CurrentState.Skip(1).Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
+        world.StoryState.CurrentStep.Skip(1).Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
+        UpdatePlayer(null, null);
     }
 
     /// <summary>Sends the score and the crystal balance.</summary>
