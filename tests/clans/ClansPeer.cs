@@ -42,7 +42,8 @@ public sealed class ClansPeer
     public JsonNode Leave(string clanId) => Command("clan-user/leave-clan", Id + clanId, ("player_id", Id), ("clan_id", clanId));
 
     /// <summary>Gives the player a nickname, a score and a country on the game server, as the game does when one registers.</summary>
-    public JsonNode Introduce(string nickname, double score, string country)
+    /// <param name="data">The game's own part of the record, a JSON object, as the game adds it to every update.</param>
+    public JsonNode Introduce(string nickname, double score, string country, string? data = null)
     {
         var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
         var text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -51,6 +52,7 @@ public sealed class ClansPeer
         [
             ("rand_key", salt), ("time", time), ("key", Md5(salt + Id + text + Key + time + TestServer.Secrets.GameServer)),
             ("Player[player_id]", Id), ("Player[nick]", nickname), ("Player[country]", country), ("Player[score]", text),
+            .. data is null ? [] : new[] { ("Player[data]", data) },
         ]);
     }
 

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Vorlane.Testing;
 
 /// <summary>A second reader with a nickname, whose commands must succeed: a refusal fails the test where it happens.</summary>
-public sealed class OtherReader(ClansPeer peer)
+public sealed class OtherReader(ClansPeer peer, string nickname = "", double score = 0, string country = "fr")
 {
     public string Id => peer.Id;
 
@@ -12,8 +12,12 @@ public sealed class OtherReader(ClansPeer peer)
     {
         var peer = ClansPeer.Create(server);
         Succeeded(peer.Introduce(nickname, score, country));
-        return new(peer);
+        return new(peer, nickname, score, country);
     }
+
+    /// <summary>Puts on a badge, which her game tells the game server with her next update.</summary>
+    public void Wear(string badge, int level) =>
+        Succeeded(peer.Introduce(nickname, score, country, new JsonObject { ["active_badge"] = new JsonObject { ["id"] = badge, ["level"] = level } }.ToJsonString()));
 
     /// <summary>Founds a clan and answers its id.</summary>
     public string Found(string title, bool isPublic = true, double requirement = 0, string description = "") =>

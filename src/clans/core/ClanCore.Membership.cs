@@ -8,10 +8,14 @@ namespace Vorlane.Clans;
 public sealed partial class ClanCore
 {
     /// <summary>A paid founding; the price is taken once the server has made the clan.</summary>
-    public void CreateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    /// <param name="whenPaid">
+    /// Runs once the price is allowed, with the step that sends the command: a screen shows its loader there and sends, and not while the
+    /// player is still offered crystals or asked to confirm.
+    /// </param>
+    public void CreateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail, Action<Block>? whenPaid = null)
     {
         if (Guard(!InClan && state.Clan is null, onFail))
-            PrepareHardCurrencySpending(settings.Parameters.CreateClanCost, true, () => CreateClan(edit, onSuccess, onFail), onFail);
+            PrepareHardCurrencySpending(settings.Parameters.CreateClanCost, true, () => Paid(whenPaid, () => CreateClan(edit, onSuccess, onFail)), onFail);
     }
 
     public void CreateClan(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
@@ -46,10 +50,18 @@ public sealed partial class ClanCore
     }
 
     /// <summary>A paid edit by a moderator; the clan itself changes at its next reload.</summary>
-    public void UpdateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail)
+    public void UpdateClanRequest(ClanEdit edit, Block? onSuccess, FailBlock? onFail, Action<Block>? whenPaid = null)
     {
         if (Guard(InClan && state.Clan is not null && state.User is not null && IsModerator, onFail))
-            PrepareHardCurrencySpending(settings.Parameters.UpdateClanCost, true, () => UpdateClan(edit, onSuccess, onFail), onFail);
+            PrepareHardCurrencySpending(settings.Parameters.UpdateClanCost, true, () => Paid(whenPaid, () => UpdateClan(edit, onSuccess, onFail)), onFail);
+    }
+
+    private static void Paid(Action<Block>? whenPaid, Block send)
+    {
+        if (whenPaid is null)
+            send();
+        else
+            whenPaid(send);
     }
 
     public void UpdateClan(ClanEdit edit, Block? onSuccess, FailBlock? onFail)

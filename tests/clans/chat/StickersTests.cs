@@ -75,18 +75,16 @@ public sealed class StickersTests : ChatStage
         cache.UnloadStickerBundles();
         Assert.True(picture.IsDestroyed);
 
-        // The module's first load builds the catalogue and lets the pictures go, as no screen needs them yet; then two screens
-        // need them, and only the second to leave lets them go.
-        Assert.True(Stickers.GetStickerData("fox_tea")!.Picture!.IsDestroyed);
+        // The module's first load stays; then two screens need the pictures, and only the second to leave lets them go.
+        var first = Stickers.GetStickerData("fox_tea")!.Picture!;
         Stickers.LoadStickersFromCache();
+        Stickers.LoadStickersFromCache();
+        Stickers.UnloadCachedStickers();
+        Assert.False(first.IsDestroyed);
+        Stickers.UnloadCachedStickers();
+        Assert.True(first.IsDestroyed);
         Stickers.LoadStickersFromCache();
         RunUntil(() => Stickers.GetStickerData("fox_tea")!.Picture is { IsDestroyed: false }, 30);
-        var shown = Stickers.GetStickerData("fox_tea")!.Picture!;
-        Stickers.UnloadCachedStickers();
-        Assert.False(shown.IsDestroyed);
-        Stickers.UnloadCachedStickers();
-        Assert.True(shown.IsDestroyed);
-        Assert.NotNull(Stickers.GetStickerData("fox_tea"));
     }
 
     /// <summary>The download cache keeps a bundle under its version, so a redrawn pack must come with the version the pack gave it.</summary>

@@ -4,6 +4,9 @@ using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Game.UI;
 using Vorlane.GameCore.CountrySelection;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.Look;
+using Vorlane.UI;
 
 namespace Vorlane.Clans.Tests;
 
@@ -114,10 +117,14 @@ public sealed class ClanEditScreenTests : ClansStage
         FoundShortOfTen();
         Shot("clans_edit_shortage");
 
-        // The offer lies over the clans, and its packs are where a tap lands; the founding waits for it.
+        // The offer lies over the clans, and its packs are where a tap lands; the founding waits for it, with the form in sight.
         Assert.True(Router.IsOpen(RouterLink.NotEnoughCurrency));
         Assert.True(Screens.IsClansShowed);
         Assert.Empty(TakeRequests("/clans/clan/create"));
+        Assert.False(LoaderShown, "The loader covers the form while nothing is sent.");
+        Tap("submitButton");
+        Run(0.5);
+        Assert.Single(Scenes.FindAll<NotEnoughCurrencyPanel>(), panel => !panel.IsDestroyed);
         // Five crystals leave it short, and the offer stays; five more cover the price.
         var pack = CheapestPack();
         Tap(pack);
@@ -204,6 +211,32 @@ public sealed class ClanEditScreenTests : ClansStage
         Assert.Equal(left.JoinRequirement, editor.Parts.ScoreEdit.Score);
         Shot("clans_edit_draft_kept");
     }
+
+    [Fact]
+    public void The_founding_form_reached_alone_from_the_landing_has_the_cross_and_titles_every_part_in_capitals()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        Tap("createClanButton");
+        Run(1);
+        var editor = Scenes.Find<ClanEditFragment>()!;
+        var titles = editor.Object.GetInChildren<Label>(includeInactive: true).Where(label => label.Style == Theme.Overline).ToList();
+        Assert.Equal(6, titles.Count);
+        Assert.All(titles, title => Assert.Equal(title.Text.ToUpperInvariant(), title.Text));
+
+        // Alone in its stack, the form offers the cross it has over the rankings, and the cross closes it.
+        var stack = Scenes.Find<LandingClanPanel>()!.FragmentsController!;
+        Assert.Equal(1, stack.FragmentsCount);
+        var cross = stack.Object.Subtree().First(piece => piece.Name == "closeButton").Require<VanishingButton>();
+        Assert.True(cross.Interactable);
+        Shot("clans_edit_alone");
+        Tap(cross.Object);
+        Run(1);
+        Assert.Null(Scenes.Find<ClanEditFragment>());
+        Assert.Equal(0, stack.FragmentsCount);
+    }
+
+    private static bool LoaderShown => Scenes.FindAll<FragmentLoaderController>().Any(loader => !loader.IsDestroyed && loader.Object.IsActiveInScene);
 
     // Forty crystals for a founding of fifty, with the game's screens up for the offer.
     private void FoundShortOfTen()

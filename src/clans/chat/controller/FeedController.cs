@@ -505,11 +505,33 @@ public abstract class FeedController<T> : Component where T : struct, Enum
             return;
         }
 
-        profiles.LoadPlayersAsync(players, () => UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn), (code, message) =>
+        // An entry that arrives while the feed is watched, or that is newer than its writer's profile, brings her profile again, so the
+        // badge she wears now comes with what she wrote, and shows too at the head of her entries already on screen. The clocks of two
+        // machines may differ a little; the order of entries never does.
+        var outdated = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var item in feed.FeedItems)
+        {
+            if (profiles.Outdate(item.PlayerId, newestReceived > 0 && item.Id > newestReceived ? null : item.Date))
+                outdated.Add(item.PlayerId!);
+        }
+
+        profiles.LoadPlayersAsync(players, () =>
+        {
+            UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn);
+            Redraw(outdated);
+        }, (code, message) =>
         {
             Log.Info($"ValidateFeedProfiles: {code}; {message}");
             UpdateFeed(feed, pageNumber, clearOld, reloading, askedIn);
         });
+    }
+
+    private void Redraw(HashSet<string> players)
+    {
+        if (Disposed || players.Count == 0)
+            return;
+        foreach (var view in ShowedMessages.Where(view => view.FeedItem?.PlayerId is { } id && players.Contains(id)).ToList())
+            view.UpdateViews();
     }
 
     private void UpdateFeed(Feed<T> feed, int pageNumber, bool clearOld, bool reloading, int askedIn)

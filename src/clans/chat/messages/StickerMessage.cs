@@ -25,9 +25,7 @@ public sealed class StickerMessage : MessageWithHeader
     public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, Settings.ClanFullSettings? settings, ClanCore? core)
     {
         base.Inject(commandHandler, profileCache, settings, core);
-        stickersStorage?.OnStickersUpdated -= OnStickersUpdated;
         stickersStorage = core?.State.StickersStorage as StickersStorage;
-        stickersStorage?.OnStickersUpdated += OnStickersUpdated;
     }
 
     public override void UpdateViews()
@@ -46,26 +44,4 @@ public sealed class StickerMessage : MessageWithHeader
     }
 
     public override void Clear() => Sender.BadgeImage?.Clear();
-
-    protected override void OnDestroy()
-    {
-        stickersStorage?.OnStickersUpdated -= OnStickersUpdated;
-        base.OnDestroy();
-    }
-
-    // The packs' pictures are let go while no screen needs them, and come back a moment after a chat asks for them:
-    // a sticker that was waiting for its picture fades in, as a picture that comes late does.
-    private void OnStickersUpdated(SaveEventArgs _)
-    {
-        if (FeedItem is not { } item)
-            return;
-
-        var waited = StickerImage.Picture is null;
-        StickerImage.Picture = StickerPictures.Of(stickersStorage, item.Info.StickerId);
-        if (waited && StickerImage.Picture is not null && StickerImage.IsRunning)
-        {
-            StickerImage.Alpha = 0;
-            StickerImage.FadeTo(1, Theme.Quick);
-        }
-    }
 }

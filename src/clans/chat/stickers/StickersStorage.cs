@@ -38,7 +38,7 @@ public sealed class StickersStorage : ClanModule, IStickersStorage
         (this.core, this.localization, this.notifications, this.alerts) = (core, localization, notifications, alerts);
         stickersCache.OnStickerPacksLoaded += OnBundlesLoaded;
 
-        // This first load builds the catalogue; its pictures are let go once it has, unless a screen has asked for them meanwhile.
+        // The packs of this first load stay loaded; the count of users stays at 0.
         stickersCache.SetData(config.StickersBundleInfo);
         OnStickersUpdated += Save;
     }
@@ -171,8 +171,6 @@ public sealed class StickersStorage : ClanModule, IStickersStorage
         foreach (var sticker in packs.Values.SelectMany(pack => pack.Stickers.Values))
             stickersDictionary.TryAdd(sticker.Id, sticker);
         OnStickersUpdated.SafeInvoke(SaveEventArgs.SaveOnInitializing);
-        if (stickersCacheLoadLevel == 0)
-            stickersCache.UnloadStickerBundles();
     }
 
     private void Save(SaveEventArgs args)

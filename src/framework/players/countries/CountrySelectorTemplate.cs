@@ -19,7 +19,7 @@ public static class CountrySelectorTemplate
     private static StackLayout Strip(out HorizontalInfiniteController list, out ScrollPaginator paginator, out Label name, out TextField find) =>
         Kit.Column(
             Kit.Row(
-                Kit.Term("PLAYER_COUNTRY", Theme.Overline),
+                Kit.FieldTitle("PLAYER_COUNTRY"),
                 Kit.Text(Theme.Strong).Named("countryName").Lines(1).Aligned(Anchor.Right).Grow().As(out name)).Tall(20),
             Kit.Box(Theme.Card, Theme.CardRadius).Named("flags").Tall(Slot + Theme.Gap).Clipped(Theme.CardRadius)
                 .Holding(

@@ -42,4 +42,7 @@ public sealed class PlayerProfile(string playerId) : IPlayerProfile
     }
 
     public void Invalidate() => profileValid = false;
+
+    /// <summary>Goes stale unless its record came after that second: within the same second, either may have come first.</summary>
+    public void InvalidateUnlessAfter(long time) => profileValid &= lastSyncTime > time;
 }

@@ -37,6 +37,23 @@ public sealed class PlayerProfileCache(IGameAdapter game, GameServerFeature game
         }
     }
 
+    /// <summary>
+    /// A player who has done something since her profile came, such as writing in a chat, is asked for again at the next load: she may
+    /// have changed what others see of her, the badge she wears among it. Without a moment, whatever the profile's age. True when a
+    /// profile that was fresh has gone stale.
+    /// </summary>
+    public bool Outdate(string? playerId, long? actedAt = null)
+    {
+        if (string.IsNullOrEmpty(playerId) || playerId == LocalPlayer.Id || !profiles.TryGetValue(playerId, out var profile))
+            return false;
+        var fresh = profile.IsValid(TimeModule.ActualTime);
+        if (actedAt is { } time)
+            profile.InvalidateUnlessAfter(time);
+        else
+            profile.Invalidate();
+        return fresh && !profile.IsValid(TimeModule.ActualTime);
+    }
+
     /// <summary>The device's own player as the server holds it; always fetched and never kept.</summary>
     public void GetCurrentServerPlayerAsync(Block<IPlayerProfile>? onSuccess, FailBlock? onFail) =>
         Fetch(new PlayerProfile(LocalPlayer.Id), onSuccess, onFail);

@@ -13,6 +13,9 @@ public static partial class Kit
     public static Label Term(string key, TextStyle style, Modificator modificator = Modificator.DontModify) =>
         Text(style, key).With(new LocalizationController(modificator));
 
+    /// <summary>The title over a field or a section of a form, in small capitals: every form titles its parts alike.</summary>
+    public static Label FieldTitle(string key) => Term(key, Theme.Overline, Modificator.ToUpper);
+
     /// <summary>Shrinks the text to keep it within so many lines, and only then cuts it.</summary>
     public static Label Lines(this Label label, int lines)
     {

@@ -67,7 +67,7 @@ public static partial class Kit
     /// <summary>A <see cref="StateField"/> between its title and its error line.</summary>
     public static ErrorInputView TitledField(string titleKey, string? placeholderKey = null, string? errorKey = null) =>
         Column(
-            Term(titleKey, Theme.Overline).As(out var title),
+            FieldTitle(titleKey).As(out var title),
             StateField(placeholderKey).As(out var field),
             Row(Icon("error", 16, Theme.Danger).As(out var icon), TermOrEmpty(errorKey, Theme.Caption).Tinted(Theme.Danger).Grow().As(out var error))
                 .Named("error").Spaced(4).Hidden().As(out var errorLine))

@@ -20,6 +20,7 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
     private readonly GameWorld world;
     private readonly GameServerFeature gameServer = VLGC.Features.Require<GameServerFeature>();
     private readonly CompositeDisposable disposables;
+    private bool updateAtEndOfFrame;
 
     public GamePlayersManager(GameWorld world)
     {
@@ -87,6 +88,25 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
             gameServer.Connection.UpdatePlayer(Refreshed(player), player.Id, player.Id, _ => onSuccess.SafeInvoke(), onFail);
         else
             onFail.SafeInvoke();
+    }
+
+    /// <summary>
+    /// Sends the player once the frame ends, however many changes it held: what other readers see of her, such as the badge she wears,
+    /// reaches the server as one record and not as halves that may arrive in either order.
+    /// </summary>
+    public void UpdatePlayerAtEndOfFrame()
+    {
+        if (updateAtEndOfFrame)
+            return;
+        updateAtEndOfFrame = true;
+        Send().Forget();
+
+        async Task Send()
+        {
+            await Wait.EndOfFrame;
+            updateAtEndOfFrame = false;
+            UpdatePlayer(null, null);
+        }
     }
 
     /// <summary>Changes the profile at once, and changes it back if the server does not take it.</summary>

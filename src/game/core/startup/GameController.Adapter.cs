@@ -30,7 +30,8 @@ public sealed partial class GameController : IGameAdapter
     public long WeeklySpheres => Player.WeeklySpheres;
     public string ClanJoinToken => Player.ClanJoinToken ?? "";
 
-    // Stored and saved at the end of the frame, so that a badge bought and set in one frame is saved with its price.
+    // Stored and saved at the end of the frame, so that a badge bought and set in one frame is saved with its price. Other readers
+    // see the badges through the server's record of the player, which is sent at the same moment.
     public ActiveBadge? ActiveBadge
     {
         get => Player.ActiveBadge;
@@ -38,6 +39,7 @@ public sealed partial class GameController : IGameAdapter
         {
             Player.ActiveBadge = value;
             Saves.StoreAtEndOfFrame();
+            Players.UpdatePlayerAtEndOfFrame();
         }
     }
 
@@ -48,6 +50,7 @@ public sealed partial class GameController : IGameAdapter
         {
             Player.UnlockedBadges = value;
             Saves.StoreAtEndOfFrame();
+            Players.UpdatePlayerAtEndOfFrame();
         }
     }
 

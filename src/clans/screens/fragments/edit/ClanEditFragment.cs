@@ -57,6 +57,7 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
     private ClanEdit? oldEdit;
     private ClanEdit edit = new("");
     private bool canShowErrors;
+    private bool requesting;
 
     public override ClanFragmentKind Kind => ClanFragmentKind.ClanEdit;
 
@@ -320,8 +321,9 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
 
     private void CreateRequest()
     {
-        ShowLoader("", Background);
-        AfterLoaderDelay(() => core.CreateClanRequest(edit, Done, (code, message) =>
+        if (!BeginRequest())
+            return;
+        core.CreateClanRequest(edit, Done, (code, message) =>
         {
             Log.Info(FormattableString.Invariant($"Create error: {code}; {message}."));
             if (Disposed)
@@ -337,7 +339,31 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
             }
 
             ShowCreateError(code);
-        }));
+        }, SendUnderLoader);
+    }
+
+    // Until the price is allowed the form stays in sight, under the crystals offer or the confirmation; a second tap meanwhile is not
+    // a second request.
+    private bool BeginRequest()
+    {
+        if (requesting)
+            return false;
+        requesting = true;
+        return true;
+    }
+
+    private void SendUnderLoader(Block send)
+    {
+        if (Disposed)
+            return;
+        ShowLoader("", Background);
+        AfterLoaderDelay(() => send());
+    }
+
+    private void EndRequest()
+    {
+        requesting = false;
+        HideLoader();
     }
 
     private void ShowCreateError(long code)
@@ -347,7 +373,7 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
         var declined = (GameErrorCodes)code is GameErrorCodes.NotEnoughMoney or GameErrorCodes.PurchaseCanceled;
         if (!declined)
             Banner("CLANS_NOTIF_ERROR_CREATE_CLAN");
-        HideLoader();
+        EndRequest();
         if (!declined)
             ShowError(CreateRequest);
     }
@@ -373,18 +399,19 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
 
     private void UpdateRequest()
     {
-        ShowLoader("", Background);
-        AfterLoaderDelay(() => core.UpdateClanRequest(edit, Done, (code, message) =>
+        if (!BeginRequest())
+            return;
+        core.UpdateClanRequest(edit, Done, (code, message) =>
         {
             Log.Info(FormattableString.Invariant($"Update error: {code}; {message}."));
             if (Disposed)
                 return;
             Banner("CLANS_NOTIF_ERROR_UPDATE_CLAN");
             parts.SubmitControl.Refresh();
-            HideLoader();
+            EndRequest();
             if ((GameErrorCodes)code is not (GameErrorCodes.PurchaseCanceled or GameErrorCodes.NotEnoughMoney))
                 ShowError(UpdateRequest);
-        }));
+        }, SendUnderLoader);
     }
 
     private void DisbandRequest()

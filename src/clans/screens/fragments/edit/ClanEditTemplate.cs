@@ -26,10 +26,10 @@ public static class ClanEditTemplate
         {
             Name = Kit.Card(name).Named("nameSection"),
             Desc = Kit.Card(description).Named("descSection"),
-            Icon = Kit.Card(Kit.Term("CLANS_EDIT_ICON", Theme.Overline), crest).Named("iconSection").Spaced(6),
+            Icon = Kit.Card(Kit.FieldTitle("CLANS_EDIT_ICON"), crest).Named("iconSection").Spaced(6),
             Country = Kit.Card(country).Named("countrySection"),
-            Entry = Kit.Card(Kit.Term("CLANS_EDIT_REQUIREMENT", Theme.Overline).Lines(2), stepper.Object).Named("entrySection").Spaced(6),
-            Privacy = Kit.Card(Kit.Term("CLANS_EDIT_PRIVACY", Theme.Overline), Kit.Row(open, closed).Spaced(Theme.SmallGap)).Named("privacySection")
+            Entry = Kit.Card(Kit.FieldTitle("CLANS_EDIT_REQUIREMENT").Lines(2), stepper.Object).Named("entrySection").Spaced(6),
+            Privacy = Kit.Card(Kit.FieldTitle("CLANS_EDIT_PRIVACY"), Kit.Row(open, closed).Spaced(Theme.SmallGap)).Named("privacySection")
                 .Spaced(Theme.SmallGap),
             Disband = Kit.Center(disband).Named("disbandSection"),
         };
@@ -49,6 +49,9 @@ public static class ClanEditTemplate
         })
         {
             FullSettingsOffset = 120,
+
+            // The form is opened from the rankings, over them, and from the landing, alone.
+            AlwaysClosable = true,
         });
     }
 

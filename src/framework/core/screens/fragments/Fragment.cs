@@ -33,6 +33,12 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
     /// <summary>The colour that the loader covers the page with.</summary>
     public Color Background { get; init; } = Theme.Dusk;
 
+    /// <summary>
+    /// The stack's cross stands over the page even when it is the only one, where back would do the same: a page that is reached both
+    /// alone and over another then offers the same way out from either.
+    /// </summary>
+    public bool AlwaysClosable { get; init; }
+
     public ScrollView? Scroll => scroll;
 
     public bool Disposed => IsDestroyed;

@@ -70,7 +70,7 @@ public sealed class FragmentControls(
     {
         var count = controller?.FragmentsCount ?? 0;
         backButton.Interactable = defaultMode && count > 0;
-        closeButton.Interactable = defaultMode && count > 1;
+        closeButton.Interactable = defaultMode && (count > 1 || (count == 1 && controller?.CurrentFragment?.AlwaysClosable == true));
         closeKeyboardButton.Active = !defaultMode;
     }
 
