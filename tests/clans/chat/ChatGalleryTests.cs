@@ -117,6 +117,7 @@ public sealed class ChatGalleryTests : ClansStage
         var chat = OpenChat();
         var badges = chat.ShowedMessages.OfType<PlayerGotBadgeMessage>().ToList();
         Assert.Equal([(false, others), (true, own)], badges.Select(view => (view.IsPlayerMessage, view.MessageText!.Text)).Order());
+        Assert.DoesNotContain(Lines, line => line.StartsWith("No text has the key", StringComparison.Ordinal));
         Shot($"clans_chat_badges_{code}");
 
         var field = chat.ChatingControl!.Parts.MessageInputField;
