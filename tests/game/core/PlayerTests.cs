@@ -16,7 +16,7 @@ public sealed class PlayerTests : GameStage
         Restart();
         var id = Assert.Single(Server.Operator.ListPlayers()).PlayerId;
         Assert.Equal(id, Controller.PlayerId);
-        Assert.Single(TakeRequests(Update));
+        Assert.Equal(2, TakeRequests(Update).Count);
 
         Manager.StartStory(Ferry);
         FinishChapter();

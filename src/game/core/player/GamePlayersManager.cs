@@ -72,13 +72,11 @@ public sealed class GamePlayersManager : PlayersManager, IDisposable
         }
     }
 
-    /// <summary>Sends one update now, and from then on one for every step and every move between the menu and a story.</summary>
+    /// <summary>From now on every step, and every move between the menu and a story, sends an update.</summary>
     public void PostInit()
     {
-        // Both hand over their current value on subscribing, which would send the same update twice at every start.
-        world.GameState.CurrentState.Skip(1).Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
-        world.StoryState.CurrentStep.Skip(1).Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
-        UpdatePlayer(null, null);
+        world.GameState.CurrentState.Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
+        world.StoryState.CurrentStep.Subscribe(_ => UpdatePlayer(null, null)).AddTo(disposables);
     }
 
     /// <summary>Sends the score and the crystal balance.</summary>
