@@ -96,6 +96,38 @@ public sealed class ChatGalleryTests : ClansStage
         Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
     }
 
+    /// <summary>The writing bar's prompt, closed or open, and a badge's news in the winner's own bubble, which has no name above it.</summary>
+    [Theory]
+    [InlineData("en", "Write a message…", "You earned a new badge", "earned a new badge")]
+    [InlineData("ru", "Написать сообщение…", "Вы получили новый значок", "получает новый значок")]
+    [InlineData("fr", "Écrire un message…", "Vous avez obtenu un nouvel insigne", "obtient un nouvel insigne")]
+    public void The_prompt_reads_alike_open_or_closed_and_a_badge_of_ones_own_has_a_subject(string code, string prompt, string own, string others)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var mate = Other("Boris");
+        mate.Join(clan);
+        Pass(70);
+        mate.SendBadge("player_total_messages", 1);
+        Pass(60);
+        Act(done => Core.SendBadge("player_total_messages", 1, done, Fail));
+
+        var chat = OpenChat();
+        var badges = chat.ShowedMessages.OfType<PlayerGotBadgeMessage>().ToList();
+        Assert.Equal([(false, others), (true, own)], badges.Select(view => (view.IsPlayerMessage, view.MessageText!.Text)).Order());
+        Assert.DoesNotContain(Lines, line => line.StartsWith("No text has the key", StringComparison.Ordinal));
+        Shot($"clans_chat_badges_{code}");
+
+        var field = chat.ChatingControl!.Parts.MessageInputField;
+        Assert.Contains(prompt, Texts);
+        Tap("writeMessageButton");
+        Run(1);
+        Assert.True(field.IsFocused);
+        Assert.Equal(prompt, field.Placeholder.Text);
+    }
+
     /// <summary>Names as long as a nickname may be, and as wide as its letters come, in each kind of card that names two readers.</summary>
     [Fact]
     public void The_staff_cards_name_two_readers_of_the_longest_names_in_full()

@@ -4,6 +4,7 @@ using Vorlane.Clans.Model.Badges;
 using Vorlane.Clans.Model.Perks;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
+using Vorlane.GameCore.Features.Localization;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.UI;
@@ -58,6 +59,14 @@ public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText
     public AddressableSpriteView? BadgeImage { get; init; }
 
     public Button? BadgeAlertButton { get; init; }
+
+    /// <summary>Others read the words under the winner's name; the winner, whose own bubble has no name above it, reads them as said to her.</summary>
+    public override void UpdateViews()
+    {
+        base.UpdateViews();
+        if (FeedItem is not null)
+            MessageText?.Text = VLGC.Features.Localization().Get(IsPlayerMessage ? "CHAT_BADGE_WON_OWN" : "CHAT_BADGE_WON");
+    }
 
     public override void SetItem(ClanChatFeedItem? item)
     {

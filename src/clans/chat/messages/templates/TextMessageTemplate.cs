@@ -24,7 +24,8 @@ public static class TextMessageTemplate
     {
         var picture = Kit.Picture().Named("badgeImage").Sized(40).Add(new AddressableSpriteView());
         var button = picture.Object.Add(new Button { Feedback = Feedback.Lift });
-        return Bubble("playerBadge", "CHAT_BADGE_WON", [picture.Object.Hidden()], (sender, message) => new PlayerGotBadgeMessage(sender, message)
+        // Its words depend on whose the badge is, and the view writes them itself.
+        return BubbleOf("playerBadge", Kit.Text(ChatKit.Words), [picture.Object.Hidden()], (sender, message) => new PlayerGotBadgeMessage(sender, message)
         {
             UsePredefinedMessageText = true,
             BadgeImage = picture,
@@ -49,9 +50,12 @@ public static class TextMessageTemplate
         return root.Add(view(new SenderSlots(nickname, icon, rank, badge, badgeImage, header, date, side)));
     }
 
-    private static T Bubble<T>(string name, string? fixedTextKey, SceneObject[] inBubble, Func<SenderSlots, Label, T> view) where T : TextMessage
+    private static T Bubble<T>(string name, string? fixedTextKey, SceneObject[] inBubble, Func<SenderSlots, Label, T> view) where T : TextMessage =>
+        BubbleOf(name, fixedTextKey is null ? Kit.Text(ChatKit.Words).With(new EmojiText()) : Kit.Term(fixedTextKey, ChatKit.Words), inBubble, view);
+
+    private static T BubbleOf<T>(string name, Label text, SceneObject[] inBubble, Func<SenderSlots, Label, T> view) where T : TextMessage
     {
-        var message = (fixedTextKey is null ? Kit.Text(ChatKit.Words).With(new EmojiText()) : Kit.Term(fixedTextKey, ChatKit.Words)).Named("message");
+        var message = text.Named("message");
         var bubble = Kit.Row([.. inBubble, message.Object]).Named("bubble").Spaced(Theme.SmallGap).Padded(12, 8)
             .With(new Box(Theme.Paper, ChatKit.BubbleRadius) { Shadow = new Shadow(Theme.Deep.WithAlpha(0.35f), 6, 2) }).With(new MessageWithContextMenu());
         return Line(name, bubble, bubble.Object.Require<Box>(), sender => view(sender, message));
