@@ -83,11 +83,7 @@ public sealed class LiveClansTests : ChatStage
         Translations.Language = Language.Find(code)!;
         Launch();
         RegisterAndOpenClans("Anna");
-        Core.ShowGlobalChat();
-        Run(1.5);
-        Tap("agreeButton");
-        Run(1);
-        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        var feed = OpenWorldChat();
         Assert.True(feed.Parts.EmptyFeedCap.IsActiveInScene);
 
         Server.TakeRequests("/");
@@ -111,11 +107,7 @@ public sealed class LiveClansTests : ChatStage
         var chloe = OtherReader.Register(Server, "Chloé");
 
         RegisterAndOpenClans("Anna");
-        Core.ShowGlobalChat();
-        Run(1.5);
-        Tap("agreeButton");
-        Run(1);
-        var feed = Scenes.Find<GlobalChatPanel>()!.Feed;
+        var feed = OpenWorldChat();
         Assert.False(feed.ScrollToBottomButton!.Object.IsActiveInScene);
 
         Input.PointerMove(ToScreen(new(180, 300)));
@@ -242,11 +234,7 @@ public sealed class LiveClansTests : ChatStage
         var sign = Chat.StaleSign!;
         if (worldChat)
         {
-            Core.ShowGlobalChat();
-            Run(1.5);
-            Tap("agreeButton");
-            Run(1);
-            sign = Scenes.Find<GlobalChatPanel>()!.Feed.StaleSign!;
+            sign = OpenWorldChat().StaleSign!;
         }
 
         Run(ClanWatch.Interval + 1);
@@ -323,11 +311,17 @@ public sealed class LiveClansTests : ChatStage
 
         meanwhile?.Invoke();
         Minimise(120);
+        return (chloe, OpenWorldChat());
+    }
+
+    /// <summary>Opens the world chat and agrees to its rules, as a first visit asks.</summary>
+    private static GlobalChatFeedController OpenWorldChat()
+    {
         Core.ShowGlobalChat();
         Run(1.5);
         Tap("agreeButton");
         Run(1);
-        return (chloe, Scenes.Find<GlobalChatPanel>()!.Feed);
+        return Scenes.Find<GlobalChatPanel>()!.Feed;
     }
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
