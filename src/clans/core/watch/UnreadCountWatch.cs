@@ -25,7 +25,6 @@ internal sealed class UnreadCountWatch
     public UnreadCountWatch(ClanWatch watch, ICoreScreensSystem screens, State state, Action<Block<long>, FailBlock> askCount)
     {
         (this.watch, this.screens, this.state, this.askCount) = (watch, screens, state, askCount);
-        watch.OnNews += OnNews;
         screens.ClansShowStateChanged += _ => Check();
         state.OnClanChanged += _ => Check();
         screens.IsClansCountShown.Subscribe(_ => Check());
@@ -50,12 +49,12 @@ internal sealed class UnreadCountWatch
 
         // Whatever came while nobody looked is counted at the first answer.
         counted = -1;
-        watching = watch.Watch();
+        watching = watch.Watch(OnNews);
     }
 
     private void OnNews(ClanNews news)
     {
-        if (!IsWatching || asking || news.ClanEntry == counted)
+        if (asking || news.ClanEntry == counted)
             return;
         asking = true;
         var (asked, entry) = (round, news.ClanEntry);
