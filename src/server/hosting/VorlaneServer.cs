@@ -91,6 +91,12 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     internal void LimitDatabase(long? pages) =>
         database.Transact(db => db.Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? 4294967294}")));
 
+    /// <summary>Gives the writer a turn after those queued, and tells how many wait: how a test puts work between a command's reads and its writes.</summary>
+    internal Task<T> TransactAsync<T>(Func<SqliteConnection, T> work) => database.TransactAsync(work);
+
+    /// <inheritdoc cref="Database.Waiting"/>
+    internal int TurnsWaiting => database.Waiting;
+
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {
         if (!WorldSeed.CanPlant(db))
