@@ -34,6 +34,12 @@ public sealed record ServerOptions
     /// </summary>
     public int? Readers { get; init; }
 
+    /// <summary>
+    /// The megabytes of pages that the one writer keeps between its commits, where each reader drops its own at every commit: by
+    /// default what SQLite keeps, which a small world fits. Under a crowd the rows that the writes touch are spread over far more.
+    /// </summary>
+    public int WriterCache { get; init; } = 2;
+
     /// <summary>Fills a database that has no clans yet with a world of them, as the game's own server does for a new player.</summary>
     public bool SeedWorld { get; init; }
 
