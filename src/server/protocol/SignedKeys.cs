@@ -10,15 +10,18 @@ namespace Vorlane.Server.Protocol;
 /// </summary>
 /// <remarks>
 /// Keys are looked up in memory. A command that writes stores its key in its own transaction, or with the next batch when that
-/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, at most once a second, so that a read
-/// never waits for the writer. A restart loads the stored keys back; only the keys of the last second before a crash can be lost.
+/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, <see cref="ReadsWait"/> after the first
+/// of a batch, so that a read never waits for the writer, and a game that watches a chat takes the writer once in a while rather
+/// than for each of its checks. Nothing wakes while no key waits. A restart loads the stored keys back; only the keys of reads of
+/// the last few seconds before a crash can be lost.
 /// </remarks>
 internal sealed class SignedKeys : IDisposable
 {
     /// <summary>Seconds; how far the time that a request was signed at may be from the server's, either way.</summary>
     public const long Window = 600;
 
-    private static readonly TimeSpan FlushEvery = TimeSpan.FromSeconds(1);
+    /// <summary>How long the first key of a batch waits to be stored: what a crash can lose of them.</summary>
+    private static readonly TimeSpan ReadsWait = TimeSpan.FromSeconds(5);
     private const long ForgetEvery = 60;
 
     private readonly ConcurrentDictionary<Key, long> taken = new();
@@ -30,6 +33,8 @@ internal sealed class SignedKeys : IDisposable
     private readonly Timer timer;
     private readonly Lock flushing = new();
     private long forgotten;
+    private int armed;
+    private volatile bool disposed;
 
     private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
     {
@@ -52,7 +57,6 @@ internal sealed class SignedKeys : IDisposable
             foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand, expires_at AS ExpiresAt FROM signed_keys"))
                 keys.taken[new Key(row.Player, row.SignedAt, (int)row.Rand)] = row.ExpiresAt;
         });
-        keys.timer.Change(FlushEvery, FlushEvery);
         return keys;
     }
 
@@ -69,7 +73,7 @@ internal sealed class SignedKeys : IDisposable
             return false;
 
         if (writer is null)
-            unsaved.Enqueue((key, expiresAt));
+            Later(key, expiresAt);
         else
             Store(writer, key, expiresAt);
         return true;
@@ -83,23 +87,41 @@ internal sealed class SignedKeys : IDisposable
     {
         var key = new Key(player, signedAt, rand);
         if (taken.TryGetValue(key, out var expiresAt))
-            unsaved.Enqueue((key, expiresAt));
+            Later(key, expiresAt);
     }
 
     /// <summary>Stores what is left to store, and stops.</summary>
     public void Dispose()
     {
+        disposed = true;
         timer.Dispose();
         Flush();
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    private void Later(Key key, long expiresAt)
+    {
+        unsaved.Enqueue((key, expiresAt));
+        if (disposed || Interlocked.Exchange(ref armed, 1) == 1)
+            return;
+        try
+        {
+            timer.Change(ReadsWait, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopping meanwhile: the last batch takes it.
+        }
+    }
+
     private void Flush()
     {
         // The timer's turns never overlap, and the last one waits for the one under way.
         lock (flushing)
         {
+            // A key that comes from here on, or goes back after a failure, has the timer set again.
+            Volatile.Write(ref armed, 0);
             var now = Now;
             var forget = now - forgotten >= ForgetEvery;
             if (unsaved.IsEmpty && !forget)
@@ -132,8 +154,8 @@ internal sealed class SignedKeys : IDisposable
             catch (SqliteException error)
             {
                 // They are still refused from memory, and go with the next batch.
-                foreach (var item in batch)
-                    unsaved.Enqueue(item);
+                foreach (var (key, expiresAt) in batch)
+                    Later(key, expiresAt);
                 if (!disk.Failed(error))
                     onFault(error);
             }
