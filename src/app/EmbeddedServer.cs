@@ -3,7 +3,7 @@ using Vorlane.Server;
 
 namespace Vorlane.App;
 
-/// <summary>The server inside the game, on a free loopback port. It starts beside the window: only requests wait for it.</summary>
+/// <summary>The server inside the game, which only the game speaks to, on no port. It starts beside the window: only requests wait for it.</summary>
 internal sealed class EmbeddedServer : IDisposable
 {
     private const int Readers = 2;

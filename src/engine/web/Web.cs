@@ -12,7 +12,7 @@ public static class Web
 
     /// <summary>
     /// The server that an address starting with "/" is on. It is a task because an embedded server may still be starting;
-    /// its port differs from run to run, which is why addresses are stored without it.
+    /// addresses are stored without it, so that they hold on whichever server the game speaks to.
     /// </summary>
     public static Task<Uri>? Server { get; set; }
 
