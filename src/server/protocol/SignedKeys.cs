@@ -11,9 +11,9 @@ namespace Vorlane.Server.Protocol;
 /// </summary>
 /// <remarks>
 /// Keys are looked up in memory. A command that writes stores its key in its own transaction, or with the next batch when that
-/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, 100 ms after the first of them, so
-/// that a read never waits for the writer. A restart loads the stored keys back; only the keys of the last 100 ms before a crash
-/// can be lost.
+/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, a moment after the first of them
+/// (<see cref="StoreWait"/>), so that a read never waits for the writer. A restart loads the stored keys back; only the keys of
+/// that last moment before a crash can be lost.
 /// </remarks>
 internal sealed class SignedKeys : IDisposable
 {
@@ -21,7 +21,13 @@ internal sealed class SignedKeys : IDisposable
     public const long Window = 600;
 
     /// <summary>How long a read's key may wait to be stored, which is what a crash can lose of them.</summary>
-    private static readonly TimeSpan StoreWait = TimeSpan.FromMilliseconds(100);
+    public static readonly TimeSpan StoreWait = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// The same for a server that answers only the game it runs in, which nobody else can send a captured request to: a game that
+    /// watches a chat asks every 2 s, and then takes the writer every 5 s rather than at each check.
+    /// </summary>
+    public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(5);
     private const long ForgetEvery = 60;
 
     private readonly ConcurrentDictionary<Key, long> taken = new();
@@ -33,10 +39,12 @@ internal sealed class SignedKeys : IDisposable
     private readonly Timer timer;
     private readonly Lock flushing = new();
     private long forgotten;
+    private readonly TimeSpan storeWait;
     private int armed;
 
-    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault, TimeSpan storeWait)
     {
+        this.storeWait = storeWait;
         this.database = database;
         this.clock = clock;
         this.disk = disk;
@@ -45,9 +53,9 @@ internal sealed class SignedKeys : IDisposable
     }
 
     /// <summary>Takes back the keys that a previous run stored and that are still within their window.</summary>
-    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault, TimeSpan? storeWait = null)
     {
-        var keys = new SignedKeys(database, clock, disk, onFault);
+        var keys = new SignedKeys(database, clock, disk, onFault, storeWait ?? StoreWait);
         var now = keys.Now;
         keys.forgotten = now;
         database.Transact(db =>
@@ -109,7 +117,7 @@ internal sealed class SignedKeys : IDisposable
             return;
         try
         {
-            timer.Change(StoreWait, Timeout.InfiniteTimeSpan);
+            timer.Change(storeWait, Timeout.InfiniteTimeSpan);
         }
         catch (ObjectDisposedException)
         {
