@@ -22,6 +22,8 @@ internal sealed class EmbeddedServer : IDisposable
             SeedWorld = true,
             // One player's game asks a few things at a time; each reader beside them would keep a page cache of its own.
             Readers = Readers,
+            // One player seldom asks for the same page twice between the commits that change it: nothing is kept for her.
+            AnswerCacheBytes = 0,
         };
         starting = Task.Run(() => Start(options));
         Address = Task.Run(async () => new Uri((await starting)?.Address ?? throw new HttpRequestException("The server did not start")));

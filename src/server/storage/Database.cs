@@ -35,6 +35,7 @@ internal sealed class Database : IDisposable
     private int markingArmed;
     private readonly Action<Exception> onFault;
     private int marksQueued;
+    private AnswerCache answers = AnswerCache.None;
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders)
     {
@@ -58,10 +59,12 @@ internal sealed class Database : IDisposable
     /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
+    /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
-        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null)
+        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
+        long answerBytes = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         try
@@ -83,6 +86,12 @@ internal sealed class Database : IDisposable
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Checkpointer.Hand(database.connection);
             database.Transact(db => Schema.Upgrade(db, upgraded));
+            // In the writer's turn, so that every commit after it tells the cache what it changed.
+            database.Transact(_ =>
+            {
+                database.answers = AnswerCache.Open(answerBytes, settings.ConnectionString, database.connection);
+                database.connection.Changes = answerBytes > 0 ? database.answers : null;
+            });
             return database;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
@@ -167,6 +176,7 @@ internal sealed class Database : IDisposable
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
+        answers.Dispose();
         connection.Dispose();
         turns.Dispose();
         for (var slot = 0; slot < maxReaders; slot++)
@@ -192,7 +202,7 @@ internal sealed class Database : IDisposable
 
     private PreparingConnection OpenReader()
     {
-        var reader = new PreparingConnection(connectionString, marks);
+        var reader = new PreparingConnection(connectionString, marks) { Answers = answers.MaxBytes > 0 ? answers : null };
         try
         {
             reader.Open();
@@ -280,8 +290,10 @@ internal sealed class Database : IDisposable
             together.Add(first);
             while (together.Count < MaxTogether && turns.TryTake(out var next))
                 together.Add(next);
+            answers.Writing();
             if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
                 checkpointer.Committed(connection, together.Count);
+            answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
             together.Clear();
