@@ -155,26 +155,46 @@ internal sealed class AnswerCache : IDisposable
     {
         if (MaxBytes == 0)
             return;
+        long? version = null, outside = null;
         lock (watching)
         {
             Drop(changing);
             changing = Tables.None;
-            try
+            version = Try(FileVersion);
+        }
+
+        // The file's version first: another process's commit after it shows in the writer's, or at the next look at the file. The
+        // readers meanwhile give nothing kept, and wait for nothing.
+        if (version is not null)
+            outside = Try(() => DataVersion(writer));
+        lock (watching)
+        {
+            if (version is { } seen && outside is { } theirs && theirs == writersVersion)
             {
-                // The file's version first: another process's commit after it shows in the writer's, or at the next look at the file.
-                seenVersion = FileVersion();
-                var outside = DataVersion(writer);
-                if (outside != writersVersion)
-                    DropAll();
-                writersVersion = outside;
+                seenVersion = seen;
             }
-            catch (SqliteException)
+            else
             {
-                // Whoever else wrote cannot be told: nothing kept is given again, and the next look at the file meets the failure.
+                // Whoever else wrote, or could not be told: nothing kept before is given again.
+                seenVersion = version ?? seenVersion;
                 DropAll();
             }
 
+            writersVersion = outside ?? writersVersion;
             committing = false;
+        }
+    }
+
+    /// <summary>A version of the file, or null when it cannot be read, which the next look at the file meets again.</summary>
+    private static long? Try(Func<long> version)
+    {
+        try
+        {
+            return version();
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 
