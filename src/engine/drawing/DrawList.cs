@@ -25,9 +25,12 @@ internal static partial class DrawList
     /// <summary>In pixels, of the last drawing; zero before the first.</summary>
     public static Vector2 TargetSize { get; private set; }
 
-    public static void Invalidate() => IsStale = true;
+    /// <summary>Counts the changes to what is drawn: one that stays the same tells that nothing on the screen has moved or changed.</summary>
+    public static long Changes { get; private set; }
 
-    public static void InvalidateAll() => IsStale = allChanged = true;
+    public static void Invalidate() => (IsStale, Changes) = (true, Changes + 1);
+
+    public static void InvalidateAll() => (IsStale, allChanged, Changes) = (true, true, Changes + 1);
 
     /// <summary>Takes the size of the first drawing before it is made, so that pictures loaded meanwhile fit it.</summary>
     internal static void Expect(Vector2 size) => (TargetSize, IsStale, allChanged) = (size, true, true);
