@@ -58,7 +58,8 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             database.Transact(db => SeedIfNew(db, options));
 
         var disk = new DiskFaults(options.OnFault);
-        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, disk, options.OnFault), options);
+        var keys = SignedKeys.Load(database, options.Clock, disk, options.OnFault, options.InProcess ? SignedKeys.InProcessStoreWait : SignedKeys.StoreWait);
+        var server = new VorlaneServer(await building, database, keys, options);
         try
         {
             MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
@@ -97,6 +98,12 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     /// <summary>Lets the database grow to so many pages and no more, or without a bound again: how a test fills the disk.</summary>
     internal void LimitDatabase(long? pages) =>
         database.Transact(db => db.Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? 4294967294}")));
+
+    /// <summary>Gives the writer a turn after those queued, and tells how many wait: how a test puts work between a command's reads and its writes.</summary>
+    internal Task<T> TransactAsync<T>(Func<SqliteConnection, T> work) => database.TransactAsync(work);
+
+    /// <inheritdoc cref="Database.Waiting"/>
+    internal int TurnsWaiting => database.Waiting;
 
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {
