@@ -50,7 +50,7 @@ internal static partial class DrawList
     /// <summary>Only this object and those below it may look different.</summary>
     public static void Invalidate(SceneObject node)
     {
-        IsStale = true;
+        (IsStale, Changes) = (true, Changes + 1);
         if (treeChanged || node.DrawChange == changes)
             return;
 

@@ -27,10 +27,13 @@ internal static partial class DrawList
     /// <summary>In pixels, of the last drawing; zero before the first.</summary>
     public static Vector2 TargetSize { get; private set; }
 
-    /// <summary>Something may have changed anywhere: the whole scene is flattened again.</summary>
-    public static void Invalidate() => IsStale = treeChanged = true;
+    /// <summary>Counts the changes to what is drawn: one that stays the same tells that nothing on the screen has moved or changed.</summary>
+    public static long Changes { get; private set; }
 
-    public static void InvalidateAll() => IsStale = allChanged = treeChanged = true;
+    /// <summary>Something may have changed anywhere: the whole scene is flattened again.</summary>
+    public static void Invalidate() => (IsStale, treeChanged, Changes) = (true, true, Changes + 1);
+
+    public static void InvalidateAll() => (IsStale, allChanged, treeChanged, Changes) = (true, true, true, Changes + 1);
 
     /// <summary>Takes the size of the first drawing before it is made, so that pictures loaded meanwhile fit it.</summary>
     internal static void Expect(Vector2 size) => (TargetSize, IsStale, allChanged, treeChanged) = (size, true, true, true);
