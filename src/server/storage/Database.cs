@@ -59,14 +59,16 @@ internal sealed class Database : IDisposable
     /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
+    /// The writer keeps <paramref name="writerCache"/> megabytes of pages between its commits.
     /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
         string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
-        long answerBytes = 0)
+        int writerCache = 2, long answerBytes = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(writerCache, 1);
         try
         {
             Directory.CreateDirectory(folder);
@@ -84,6 +86,7 @@ internal sealed class Database : IDisposable
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            database.connection.Execute(FormattableString.Invariant($"PRAGMA cache_size = {-1024L * writerCache}"));
             Checkpointer.Hand(database.connection);
             database.Transact(db => Schema.Upgrade(db, upgraded));
             // In the writer's turn, so that every commit after it tells the cache what it changed.
