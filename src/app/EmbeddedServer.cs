@@ -3,7 +3,7 @@ using Vorlane.Server;
 
 namespace Vorlane.App;
 
-/// <summary>The server inside the game, on a free loopback port. It starts beside the window: only requests wait for it.</summary>
+/// <summary>The server inside the game, which only the game speaks to, on no port. It starts beside the window: only requests wait for it.</summary>
 internal sealed class EmbeddedServer : IDisposable
 {
     private const int Readers = 2;
@@ -22,14 +22,22 @@ internal sealed class EmbeddedServer : IDisposable
             SeedWorld = true,
             // One player's game asks a few things at a time; each reader beside them would keep a page cache of its own.
             Readers = Readers,
+            // The game is its only client: its requests reach the server's pipeline without a socket, and no port is open.
+            InProcess = true,
         };
         starting = Task.Run(() => Start(options));
-        Address = Task.Run(async () => new Uri((await starting)?.Address ?? throw new HttpRequestException("The server did not start")));
+        Address = Task.Run(async () => new Uri((await Started()).Address));
+        Handler = Task.Run(async () => (await Started()).CreateHandler());
     }
 
     public Task<Uri> Address { get; }
 
+    /// <summary>What takes the game's requests to the server.</summary>
+    public Task<HttpMessageHandler> Handler { get; }
+
     public void Dispose() => starting.GetAwaiter().GetResult()?.Dispose();
+
+    private async Task<VorlaneServer> Started() => await starting ?? throw new HttpRequestException("The server did not start");
 
     // The stories are all on this machine, so a server that cannot start is treated as one that cannot be reached.
     private static async Task<VorlaneServer?> Start(ServerOptions options)

@@ -38,7 +38,10 @@ public sealed class GameApp : IDisposable
             Log.Info($"{Application.Name} {Application.Version} on {Device.Model}, {Device.Locale}");
 
             server = options.Server is null ? new EmbeddedServer(settings) : null;
-            Web.Server = server?.Address ?? Task.FromResult(options.Server!);
+            if (server is null)
+                Web.Server = Task.FromResult(options.Server!);
+            else
+                Web.AnswerInside(server.Address, server.Handler);
         }
         catch
         {

@@ -43,6 +43,21 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public async Task InProcessTheServerTakesNoPortAndAnswersThroughItsHandlerAsOverOne()
+    {
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        await Restart(options => options with { InProcess = true, Urls = $"http://{taken.LocalEndpoint}" });
+
+        Assert.Equal("http://localhost", Server.Address);
+        Assert.NotEmpty((await CreatePlayer()).Id);
+        Assert.Equal(400, await Post("/game/player/create", new StringContent("%zz=%00&&==", MediaTypeHeaderValue.Parse(Form))).ErrorCode());
+        var oversized = new StringContent("a=" + new string('a', 129 * 1024), MediaTypeHeaderValue.Parse(Form));
+        oversized.Headers.ContentLength = null;
+        Assert.Equal(413, await Post("/backend/firstcheck", oversized).ErrorCode());
+    }
+
+    [Fact]
     public async Task AFullDiskRefusesWritesWith503TellsOnceAndTheServerGoesOnWhenThereIsRoom()
     {
         var faults = new System.Collections.Concurrent.ConcurrentQueue<Exception>();

@@ -12,6 +12,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected const string Salt = "0a1b2c";
 
     private readonly ConcurrentQueue<Exception> faults = new();
+    private HttpClient? inProcess;
 
     protected static ServerSecrets Secrets { get; } = ServerSecrets.Load();
 
@@ -30,6 +31,7 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await Server.DisposeAsync();
+        inProcess?.Dispose();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
     }
@@ -39,12 +41,15 @@ public abstract class ServerTest : IAsyncLifetime
         if (Server is not null)
             await Server.DisposeAsync();
         var options = new ServerOptions { DataFolder = Folder, Secrets = Secrets, Clock = Clock, OnFault = faults.Enqueue };
-        Server = await VorlaneServer.StartAsync(change?.Invoke(options) ?? options);
+        options = change?.Invoke(options) ?? options;
+        Server = await VorlaneServer.StartAsync(options);
+        inProcess?.Dispose();
+        inProcess = options.InProcess ? new HttpClient(Server.CreateHandler()) : null;
     }
 
-    protected Task<HttpResponseMessage> Get(string path) => Http.GetAsync(Server.Address + path);
+    protected Task<HttpResponseMessage> Get(string path) => (inProcess ?? Http).GetAsync(Server.Address + path);
 
-    protected Task<HttpResponseMessage> Post(string path, HttpContent content) => Http.PostAsync(Server.Address + path, content);
+    protected Task<HttpResponseMessage> Post(string path, HttpContent content) => (inProcess ?? Http).PostAsync(Server.Address + path, content);
 
     protected Task<HttpResponseMessage> Post(string path, params (string Name, string Value)[] fields) =>
         Post(path, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));

@@ -6,12 +6,13 @@ namespace Vorlane.Engine;
 public static class Web
 {
     private static HttpClient? client;
+    private static Task<HttpMessageHandler>? inside;
 
-    static Web() => GameLoop.Resetting += () => (Server, client) = (null, null);
+    static Web() => GameLoop.Resetting += () => (Server, client, inside) = (null, null, null);
 
     /// <summary>
     /// The server that an address starting with "/" is on. It is a task because an embedded server may still be starting;
-    /// its port differs from run to run, which is why addresses are stored without it.
+    /// addresses are stored without it, so that they hold on whichever server the game speaks to.
     /// </summary>
     public static Task<Uri>? Server { get; set; }
 
@@ -22,6 +23,13 @@ public static class Web
 
     /// <summary>Sends every later call through a test's own handler; null goes back to the real network.</summary>
     public static void UseTransport(HttpMessageHandler? handler) => client = handler is null ? null : CreateClient(handler);
+
+    /// <summary>
+    /// Has the calls to <see cref="Server"/>'s own scheme, host and port answered by a handler in this process, such as a server that
+    /// runs inside the game and listens on no port, once both tasks are done; every other address still goes to the network.
+    /// </summary>
+    public static void AnswerInside(Task<Uri> server, Task<HttpMessageHandler> handler)
+        => (Server, inside, client) = (server, handler, null);
 
     internal static async Task<Uri> Resolve(string address)
     {
@@ -36,14 +44,47 @@ public static class Web
             : throw new HttpRequestException("Not an http or https address");
     }
 
-    private static HttpClient CreateClient(HttpMessageHandler? handler) => new(handler ?? new SocketsHttpHandler
-    {
-        AutomaticDecompression = DecompressionMethods.All,
-        UseCookies = false,
-        Proxy = new SystemProxyExceptLoopback(),
-        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-    })
+    private static HttpClient CreateClient(HttpMessageHandler? handler) => new(handler ?? Network())
     { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static HttpMessageHandler Network()
+    {
+        var network = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            UseCookies = false,
+            Proxy = new SystemProxyExceptLoopback(),
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        return Server is { } server && inside is { } handler ? new InsideOrNetwork(server, handler, network) : network;
+    }
+
+    /// <summary>The calls to the server inside the process go to its handler, the others to the network.</summary>
+    private sealed class InsideOrNetwork(Task<Uri> server, Task<HttpMessageHandler> inside, HttpMessageHandler network) : HttpMessageHandler
+    {
+        private readonly HttpMessageInvoker toNetwork = new(network);
+        private HttpMessageInvoker? toInside;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            // The addresses on the server were resolved against it, so by then it has started, or failed to.
+            if (server.IsCompletedSuccessfully && request.RequestUri is { } address
+                && Uri.Compare(address, server.Result, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0)
+            {
+                toInside ??= new HttpMessageInvoker(await inside.ConfigureAwait(false), disposeHandler: false);
+                return await toInside.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            }
+
+            return await toNetwork.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                toNetwork.Dispose();
+            base.Dispose(disposing);
+        }
+    }
 
     /// <summary>A proxy named in the environment would otherwise be asked for the embedded server too.</summary>
     private sealed class SystemProxyExceptLoopback : IWebProxy

@@ -24,6 +24,16 @@ internal static class Timeline
             """,
             new { country, aboutClan, type = (long)type, playerId, now, info = info.Compact() });
 
+    /// <summary>A post about the clan that its writer is a member of as it is written, if any.</summary>
+    public static long PostOfMember(SqliteConnection db, string country, PostType type, long playerId, long now, JsonObject info) =>
+        db.ExecuteScalar<long>(
+            """
+            INSERT INTO timeline (country, about_clan, type, player_id, date, info)
+            VALUES (@country, (SELECT clan_id FROM clan_members WHERE player_id = @playerId AND role >= @member), @type, @playerId, @now, @info)
+            RETURNING id
+            """,
+            new { country, type = (long)type, playerId, now, info = info.Compact(), member = (long)Role.Member });
+
     public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
 
     public static long Newest(SqliteConnection db, long clanId) =>

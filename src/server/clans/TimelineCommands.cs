@@ -57,23 +57,33 @@ internal static class TimelineCommands
         return new() { ["successful"] = true };
     }
 
-    /// <summary>The nickname that comes with it is not kept: readers see the sender's profile.</summary>
-    public static JsonObject SendMessage(Call call)
+    /// <summary>
+    /// The nickname that comes with it is not kept: readers see the sender's profile. The sender, her clan and the text are read on a
+    /// snapshot; the writer's turn checks again that she is still a member of that clan and has not sent too much just now.
+    /// </summary>
+    public static Staged SendMessage(Call call)
     {
         var playerId = call.Fields.Text("player_id");
         var player = Signing.ByPlayer(call, playerId, playerId);
         var id = Messages.Id(call.Fields);
+        JsonObject Sent() => new() { ["sent_successful"] = true };
         if (Messages.WasStored(call.Db, player, id))
-            return new() { ["sent_successful"] = true };
+            return Staged.Answered(Sent());
 
-        var member = SendingMember(call, player);
+        var clan = ClanTable.MemberOf(call.Db, player) is { IsMember: true } member ? member.ClanId : throw ClanRefusals.NotMember();
         var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
         var info = new JsonObject { ["message"] = text };
         if (call.Fields.Optional("mentioned_player") is { Length: > 0 } mentioned)
             info["mentioned_player"] = Ids.Text(PlayerTable.Credentials(call.Db, mentioned).Id);
 
-        Messages.Stored(call.Db, player, id, Timeline.Add(call.Db, member.ClanId, EntryType.Text, member.PlayerId, call.Now, info));
-        return new() { ["sent_successful"] = true };
+        return Staged.Then(turn =>
+        {
+            if (Messages.WasStored(turn.Db, player, id))
+                return Sent();
+            var sentTo = CountSent(turn, player, clan) ? clan : SendingMember(turn, player).ClanId;
+            Messages.Stored(turn.Db, player, id, Timeline.Add(turn.Db, sentTo, EntryType.Text, player, turn.Now, info));
+            return Sent();
+        });
     }
 
     /// <summary>Stickers are bought in the game, so any well-formed id is taken; the game leaves out those it does not know.</summary>
@@ -94,6 +104,20 @@ internal static class TimelineCommands
 
     private static Member ReadingMember(SqliteConnection db, long player, Clan clan) =>
         ClanTable.MemberOf(db, player) is { IsMember: true } member && member.ClanId == clan.Id ? member : throw ClanRefusals.NotMember();
+
+    /// <summary>
+    /// Counts the send of a member still in the clan that she was found in, who has not sent too much just now; false, having changed
+    /// nothing, for anyone else, whom <see cref="SendingMember"/> then answers.
+    /// </summary>
+    private static bool CountSent(Call call, long player, long clan) => call.Db.Execute(
+        """
+        UPDATE clan_members SET
+            sent = CASE WHEN @Now - sent_since >= @window THEN 1 ELSE sent + 1 END,
+            sent_since = CASE WHEN @Now - sent_since >= @window THEN @Now ELSE sent_since END,
+            online_at = max(online_at, @Now)
+        WHERE player_id = @player AND clan_id = @clan AND role >= @member AND (@Now - sent_since >= @window OR sent < @burst)
+        """,
+        new { call.Now, window = call.ClanRules.ClanChatWindow, burst = call.ClanRules.ClanChatBurst, player, clan, member = (long)Role.Member }) == 1;
 
     /// <summary>A member of the clan who has not sent too much just now; the send is counted.</summary>
     private static Member SendingMember(Call call, long player)

@@ -10,20 +10,29 @@ internal static class WorldChatCommands
 {
     private const int MaxCountry = 8;
 
-    public static JsonObject Send(Call call)
+    /// <summary>
+    /// The writer and her text are read on a snapshot; the writer's turn checks her pace, and names the clan that she is in as it
+    /// writes the post.
+    /// </summary>
+    public static Staged Send(Call call)
     {
         var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Text("country", MaxCountry));
         var player = Signing.ByPlayer(call, playerId, playerId + country);
         var id = Messages.Id(call.Fields);
+        JsonObject Sent() => new() { ["successful"] = true };
         if (Messages.WasStored(call.Db, player, id))
-            return new() { ["successful"] = true };
+            return Staged.Answered(Sent());
 
         country = Countries.Checked(country);
         var text = Messages.Checked(call.Fields, "message", call.ClanRules.MaxMessageLength);
-        var clan = ClanTable.MemberOf(call.Db, player) is { IsMember: true } member ? member.ClanId : (long?)null;
-        Paced(call, player);
-        Messages.Stored(call.Db, player, id, Timeline.Post(call.Db, country, clan, PostType.Text, player, call.Now, new() { ["message"] = text }));
-        return new() { ["successful"] = true };
+        return Staged.Then(turn =>
+        {
+            if (Messages.WasStored(turn.Db, player, id))
+                return Sent();
+            Paced(turn, player);
+            Messages.Stored(turn.Db, player, id, Timeline.PostOfMember(turn.Db, country, PostType.Text, player, turn.Now, new() { ["message"] = text }));
+            return Sent();
+        });
     }
 
     /// <summary>Advertises the writer's clan, with a few words of their own, which may be none.</summary>
@@ -71,9 +80,13 @@ internal static class WorldChatCommands
 
     private static void Paced(Call call, long player)
     {
-        var last = call.Db.ExecuteScalar<long?>("SELECT posted_at FROM chat_writers WHERE player_id = @player", new { player });
-        if (call.Now - last < call.ClanRules.WorldChatInterval)
+        var posted = call.Db.Execute(
+            """
+            INSERT INTO chat_writers (player_id, posted_at) VALUES (@player, @Now)
+            ON CONFLICT DO UPDATE SET posted_at = excluded.posted_at WHERE excluded.posted_at - posted_at >= @interval
+            """,
+            new { player, call.Now, interval = call.ClanRules.WorldChatInterval });
+        if (posted == 0)
             throw ClanRefusals.Wait("The player posted a short while ago.");
-        call.Db.Execute("INSERT OR REPLACE INTO chat_writers (player_id, posted_at) VALUES (@player, @Now)", new { player, call.Now });
     }
 }

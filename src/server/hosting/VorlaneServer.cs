@@ -3,6 +3,7 @@ using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
@@ -39,7 +40,10 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         Operator = new ServerOperator(database, options.Clock, options.ClanRules);
     }
 
-    /// <summary>The first address it listens on, such as <c>http://127.0.0.1:40123</c>, with no slash at the end.</summary>
+    /// <summary>
+    /// The first address it listens on, such as <c>http://127.0.0.1:40123</c>, with no slash at the end. In process it is the address
+    /// that <see cref="CreateHandler"/> answers for, <c>http://localhost</c>.
+    /// </summary>
     public string Address { get; private set; } = "";
 
     /// <summary>Works on this server's database until the server stops.</summary>
@@ -54,12 +58,13 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             database.Transact(db => SeedIfNew(db, options));
 
         var disk = new DiskFaults(options.OnFault);
-        var server = new VorlaneServer(await building, database, SignedKeys.Load(database, options.Clock, disk, options.OnFault), options);
+        var keys = SignedKeys.Load(database, options.Clock, disk, options.OnFault, options.InProcess ? SignedKeys.InProcessStoreWait : SignedKeys.StoreWait);
+        var server = new VorlaneServer(await building, database, keys, options);
         try
         {
             MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
             await server.web.StartAsync();
-            server.Address = server.web.Urls.First();
+            server.Address = options.InProcess ? server.web.GetTestServer().BaseAddress.AbsoluteUri.TrimEnd('/') : server.web.Urls.First();
             return server;
         }
         catch
@@ -68,6 +73,9 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             throw;
         }
     });
+
+    /// <summary>What sends a request to this server without a socket, when it runs <see cref="ServerOptions.InProcess"/>.</summary>
+    public HttpMessageHandler CreateHandler() => web.GetTestServer().CreateHandler();
 
     /// <summary>Lets the requests under way finish, then frees the port and the database file.</summary>
     public async ValueTask DisposeAsync()
@@ -90,6 +98,12 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     /// <summary>Lets the database grow to so many pages and no more, or without a bound again: how a test fills the disk.</summary>
     internal void LimitDatabase(long? pages) =>
         database.Transact(db => db.Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? 4294967294}")));
+
+    /// <summary>Gives the writer a turn after those queued, and tells how many wait: how a test puts work between a command's reads and its writes.</summary>
+    internal Task<T> TransactAsync<T>(Func<SqliteConnection, T> work) => database.TransactAsync(work);
+
+    /// <inheritdoc cref="Database.Waiting"/>
+    internal int TurnsWaiting => database.Waiting;
 
     private static void SeedIfNew(SqliteConnection db, ServerOptions options)
     {
@@ -123,7 +137,9 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var urls = options.Urls.Split(';');
-        if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
+        if (options.InProcess)
+            builder.WebHost.UseTestServer();
+        else if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
         else
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);

@@ -4,8 +4,12 @@ using Microsoft.AspNetCore.Http;
 
 namespace Vorlane.Server.Protocol;
 
-/// <summary>All that a handler works with: one request, and the database inside that request's transaction.</summary>
-internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection db, ServerOptions options, SignedKeys keys, bool inWritersTurn)
+/// <summary>
+/// All that a handler works with: one request, and the database inside that request's transaction. <paramref name="writesLater"/>
+/// is the snapshot on which a command that writes first reads, before its turn at the writer.
+/// </summary>
+internal sealed class Call(
+    HttpRequest request, Fields fields, SqliteConnection db, ServerOptions options, SignedKeys keys, bool inWritersTurn, bool writesLater = false)
 {
     private static readonly object KeyTaken = new();
 
@@ -40,25 +44,48 @@ internal sealed class Call(HttpRequest request, Fields fields, SqliteConnection 
     public void RequireSignature(string signedText) => RequireKey("key", Digest.Of(signedText));
 
     /// <summary>
-    /// Refuses a request whose random key this player has had taken already. A command that reads may run twice, the second time in
-    /// the writer's turn; the key that its first run took is still its own.
+    /// Refuses a request whose random key this player has had taken already. A command may run more than once, on a snapshot and
+    /// then in the writer's turn; the key that its first run took is still its own, and a command that writes stores it with its
+    /// writes.
     /// </summary>
     public void TakeSignedKey(long player, long signedAt, int randKey)
     {
-        var items = request.HttpContext.Items;
-        if (items.ContainsKey(KeyTaken))
+        if (request.HttpContext.Items.ContainsKey(KeyTaken))
+        {
+            KeepTakenKey();
             return;
-        if (!keys.Take(player, signedAt, randKey, Now, inWritersTurn ? db : null))
+        }
+
+        if (!keys.Take(player, signedAt, randKey, Now, out var expiresAt))
             throw RefusedException.Conflict("This request was received already.");
-        items[KeyTaken] = new TakenKey(player, signedAt, randKey, inWritersTurn);
+        var key = new TakenKey(player, signedAt, randKey, expiresAt) { Batched = !inWritersTurn && !writesLater };
+        request.HttpContext.Items[KeyTaken] = key;
+        if (key.Batched)
+            keys.StoreLater(player, signedAt, randKey, expiresAt);
+        else
+            KeepTakenKey();
     }
 
-    /// <summary>Keeps the random key that this request took in a transaction that did not commit.</summary>
+    /// <summary>
+    /// Stores the key taken on the snapshot in the writer's transaction, where the command's writes go. A turn done again, once
+    /// alone after its shared transaction was lost, stores it again.
+    /// </summary>
+    public void KeepTakenKey()
+    {
+        if (inWritersTurn && request.HttpContext.Items.TryGetValue(KeyTaken, out var taken) && taken is TakenKey { Batched: false } key)
+            SignedKeys.Store(db, key.Player, key.SignedAt, key.Rand, key.ExpiresAt);
+    }
+
+    /// <summary>Keeps the random key that this request took, in a transaction that did not commit or before its turn.</summary>
     public static void RolledBack(HttpContext http, SignedKeys keys)
     {
-        if (http.Items.TryGetValue(KeyTaken, out var taken) && taken is TakenKey { InWritersTurn: true } key)
+        if (http.Items.TryGetValue(KeyTaken, out var taken) && taken is TakenKey { Batched: false } key)
             keys.RolledBack(key.Player, key.SignedAt, key.Rand);
     }
 
-    private sealed record TakenKey(long Player, long SignedAt, int Rand, bool InWritersTurn);
+    private sealed record TakenKey(long Player, long SignedAt, int Rand, long ExpiresAt)
+    {
+        /// <summary>Stored with the next batch, as the key of a command that only reads.</summary>
+        public bool Batched { get; init; }
+    }
 }

@@ -4,7 +4,14 @@ using Vorlane.Server.Storage;
 namespace Vorlane.Server.Protocol;
 
 /// <summary>What answers a command, the way its refusals are worded, and the largest request it takes.</summary>
-internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes, Access Access = Access.Writes);
+internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, Reply> Refuse, int MaxBytes, Access Access = Access.Writes)
+{
+    /// <summary>
+    /// A command that writes, read first on a snapshot and then written in the writer's turn, so that the turn, which every other
+    /// write waits for, holds only its writes. <see cref="Handle"/> then does both in one turn.
+    /// </summary>
+    public Func<Call, Staged>? Staged { get; init; }
+}
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
 internal sealed class Dispatcher(Database database, ServerOptions options, SignedKeys keys, DiskFaults disk)
@@ -25,7 +32,8 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
                 return answer;
             };
             reply = await ObserveAsync(http.Request, fields)
-                ?? await (handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
+                ?? await (handler.Staged is { } staged ? StagedAsync(http, fields, staged, () => wrote = true)
+                    : handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
             if (wrote)
                 disk.Wrote();
         }
@@ -47,6 +55,23 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
         }
 
         await reply.SendAsync(http);
+    }
+
+    private async Task<Reply> StagedAsync(HttpContext http, Fields fields, Func<Call, Staged> staged, Action wrote)
+    {
+        var runs = 0;
+        var found = await database.ReadAsync(db => staged(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0, writesLater: true)));
+        if (found.Answer is { } answer)
+            return Reply.Success(answer);
+
+        var written = await database.TransactAsync(db =>
+        {
+            var call = new Call(http.Request, fields, db, options, keys, inWritersTurn: true);
+            call.KeepTakenKey();
+            return found.Writes!(call);
+        });
+        wrote();
+        return Reply.Success(written);
     }
 
     private async ValueTask<Reply?> ObserveAsync(HttpRequest request, Fields fields)

@@ -165,9 +165,12 @@ internal sealed class Fields
         if (!request.HasFormContentType)
             return FormCollection.Empty;
 
-        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBytes;
+        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>();
+        limit?.MaxRequestBodySize = maxBytes;
         try
         {
+            if (limit is null)
+                await KeepWithin(request, maxBytes);
             if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
             {
                 // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
@@ -199,5 +202,23 @@ internal sealed class Fields
         }
 
         RefusedException TooLarge() => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
+    }
+
+    /// <summary>A server in process has no connection that a limit would cut: the body is read into memory here, and no further.</summary>
+    private static async Task KeepWithin(HttpRequest request, int maxBytes)
+    {
+        var body = new MemoryStream();
+        request.HttpContext.Response.RegisterForDispose(body);
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(buffer)) > 0)
+        {
+            if (body.Length + read > maxBytes)
+                throw new BadHttpRequestException("Too large", StatusCodes.Status413PayloadTooLarge);
+            body.Write(buffer, 0, read);
+        }
+
+        body.Position = 0;
+        request.Body = body;
     }
 }

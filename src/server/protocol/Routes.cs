@@ -19,6 +19,13 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Dispatcher dispatc
     public void Post(string path, Func<Call, JsonObject> handler, Access access) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes, access));
 
+    /// <summary>A form POST that writes, answered in the envelope, whose reads are done on a snapshot before its turn at the writer.</summary>
+    public void Post(string path, Func<Call, Staged> handler) =>
+        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call) is var found && found.Answer is { } answer ? answer : found.Writes!(call)), InEnvelope, MaxFormBytes)
+        {
+            Staged = handler,
+        });
+
     /// <summary>A GET that is answered in the envelope.</summary>
     public void Get(string path, Func<Call, JsonObject> handler) =>
         Map(HttpMethods.Get, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes));

@@ -14,6 +14,12 @@ public sealed record ServerOptions
     /// <summary>Where to listen; several addresses are separated by ";". Port 0 takes any free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// Listens on no port and answers only through <see cref="VorlaneServer.CreateHandler"/>, in this process: for a server whose one
+    /// client runs beside it, which then spares each request the sockets. <see cref="Urls"/> is not used.
+    /// </summary>
+    public bool InProcess { get; init; }
+
     /// <summary>What an <c>https</c> address of <see cref="Urls"/> shows its clients; it must hold its private key.</summary>
     public X509Certificate2? Certificate { get; init; }
 

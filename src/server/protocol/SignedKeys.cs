@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Protocol;
@@ -10,15 +11,23 @@ namespace Vorlane.Server.Protocol;
 /// </summary>
 /// <remarks>
 /// Keys are looked up in memory. A command that writes stores its key in its own transaction, or with the next batch when that
-/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, at most once a second, so that a read
-/// never waits for the writer. A restart loads the stored keys back; only the keys of the last second before a crash can be lost.
+/// transaction is rolled back; the keys of reads are stored in batches in the writer's turn, a moment after the first of them
+/// (<see cref="StoreWait"/>), so that a read never waits for the writer. A restart loads the stored keys back; only the keys of
+/// that last moment before a crash can be lost.
 /// </remarks>
 internal sealed class SignedKeys : IDisposable
 {
     /// <summary>Seconds; how far the time that a request was signed at may be from the server's, either way.</summary>
     public const long Window = 600;
 
-    private static readonly TimeSpan FlushEvery = TimeSpan.FromSeconds(1);
+    /// <summary>How long a read's key may wait to be stored, which is what a crash can lose of them.</summary>
+    public static readonly TimeSpan StoreWait = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// The same for a server that answers only the game it runs in, which nobody else can send a captured request to: a game that
+    /// watches a chat asks every 2 s, and then takes the writer every 5 s rather than at each check.
+    /// </summary>
+    public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(5);
     private const long ForgetEvery = 60;
 
     private readonly ConcurrentDictionary<Key, long> taken = new();
@@ -30,9 +39,12 @@ internal sealed class SignedKeys : IDisposable
     private readonly Timer timer;
     private readonly Lock flushing = new();
     private long forgotten;
+    private readonly TimeSpan storeWait;
+    private int armed;
 
-    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault, TimeSpan storeWait)
     {
+        this.storeWait = storeWait;
         this.database = database;
         this.clock = clock;
         this.disk = disk;
@@ -41,9 +53,9 @@ internal sealed class SignedKeys : IDisposable
     }
 
     /// <summary>Takes back the keys that a previous run stored and that are still within their window.</summary>
-    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault)
+    public static SignedKeys Load(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault, TimeSpan? storeWait = null)
     {
-        var keys = new SignedKeys(database, clock, disk, onFault);
+        var keys = new SignedKeys(database, clock, disk, onFault, storeWait ?? StoreWait);
         var now = keys.Now;
         keys.forgotten = now;
         database.Transact(db =>
@@ -52,38 +64,40 @@ internal sealed class SignedKeys : IDisposable
             foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand, expires_at AS ExpiresAt FROM signed_keys"))
                 keys.taken[new Key(row.Player, row.SignedAt, (int)row.Rand)] = row.ExpiresAt;
         });
-        keys.timer.Change(FlushEvery, FlushEvery);
         return keys;
     }
 
     /// <summary>
-    /// False when this player's key was taken already. <paramref name="signedAt"/> is 0 for a request without a time.
-    /// <paramref name="writer"/> is the transaction of a command that writes, which stores the key with what it does.
+    /// False when this player's key was taken already; else gives when it may be forgotten. <paramref name="signedAt"/> is 0 for a
+    /// request without a time. The key is then taken in memory alone: its command stores it (<see cref="Store"/> in its own
+    /// transaction, <see cref="StoreLater"/> with the next batch).
     /// </summary>
-    public bool Take(long player, long signedAt, int rand, long now, SqliteConnection? writer)
+    public bool Take(long player, long signedAt, int rand, long now, out long expiresAt)
     {
-        var key = new Key(player, signedAt, rand);
         // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
-        var expiresAt = (signedAt == 0 ? now : signedAt) + Window + 1;
-        if (!taken.TryAdd(key, expiresAt))
-            return false;
-
-        if (writer is null)
-            unsaved.Enqueue((key, expiresAt));
-        else
-            Store(writer, key, expiresAt);
-        return true;
+        expiresAt = (signedAt == 0 ? now : signedAt) + Window + 1;
+        return taken.TryAdd(new Key(player, signedAt, rand), expiresAt);
     }
 
+    /// <summary>Stores a key taken with the next batch.</summary>
+    public void StoreLater(long player, long signedAt, int rand, long expiresAt)
+    {
+        unsaved.Enqueue((new Key(player, signedAt, rand), expiresAt));
+        Arm();
+    }
+
+    /// <summary>Stores a key taken in the writer's transaction open, with what its command does.</summary>
+    public static void Store(SqliteConnection writer, long player, long signedAt, int rand, long expiresAt) =>
+        Store(writer, new Key(player, signedAt, rand), expiresAt);
+
     /// <summary>
-    /// Stores with the next batch a key that a command took in the writer's turn and whose transaction was then rolled back, say
-    /// because the command was refused: its request, sent again after a restart, must still be refused.
+    /// Stores with the next batch a key that a command took and that its own transaction does not hold: the command was refused, say,
+    /// before its turn or in it. Its request, sent again after a restart, must still be refused.
     /// </summary>
     public void RolledBack(long player, long signedAt, int rand)
     {
-        var key = new Key(player, signedAt, rand);
-        if (taken.TryGetValue(key, out var expiresAt))
-            unsaved.Enqueue((key, expiresAt));
+        if (taken.TryGetValue(new Key(player, signedAt, rand), out var expiresAt))
+            StoreLater(player, signedAt, rand, expiresAt);
     }
 
     /// <summary>Stores what is left to store, and stops.</summary>
@@ -95,8 +109,25 @@ internal sealed class SignedKeys : IDisposable
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    // The timer runs only while keys wait, so that a server with nobody asking, such as the game's own while it is minimised, never
+    // wakes for them.
+    private void Arm()
+    {
+        if (Volatile.Read(ref armed) == 1 || Interlocked.Exchange(ref armed, 1) == 1)
+            return;
+        try
+        {
+            timer.Change(storeWait, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopping: the last flush stores what waits.
+        }
+    }
+
     private void Flush()
     {
+        Volatile.Write(ref armed, 0);
         // The timer's turns never overlap, and the last one waits for the one under way.
         lock (flushing)
         {
@@ -122,10 +153,9 @@ internal sealed class SignedKeys : IDisposable
             {
                 database.Transact(db =>
                 {
-                    foreach (var (key, expiresAt) in batch)
-                        Store(db, key, expiresAt);
-                    if (forget)
-                        db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
+                    Store(db, batch);
+                    // Those expired are the first rows: without any, this looks at one.
+                    db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
                 });
                 disk.Wrote();
             }
@@ -136,12 +166,30 @@ internal sealed class SignedKeys : IDisposable
                     unsaved.Enqueue(item);
                 if (!disk.Failed(error))
                     onFault(error);
+                Arm();
             }
         }
     }
 
+    /// <summary>A whole batch in one statement: a statement for each key cost the writer's turn more than the keys themselves.</summary>
+    private static void Store(SqliteConnection db, List<(Key Key, long ExpiresAt)> batch)
+    {
+        if (batch.Count == 0)
+            return;
+        var rows = new StringBuilder("[");
+        foreach (var (key, expiresAt) in batch)
+            rows.Append(CultureInfo.InvariantCulture, $"[{expiresAt},{key.Player},{key.SignedAt},{key.Rand}],");
+        rows[^1] = ']';
+        db.Execute(
+            """
+            INSERT OR IGNORE INTO signed_keys (expires_at, player_id, signed_at, rand_key)
+            SELECT value ->> 0, value ->> 1, value ->> 2, value ->> 3 FROM json_each(@rows)
+            """,
+            new { rows = rows.ToString() });
+    }
+
     private static void Store(SqliteConnection db, Key key, long expiresAt) => db.Execute(
-        "INSERT OR IGNORE INTO signed_keys (player_id, signed_at, rand_key, expires_at) VALUES (@Player, @SignedAt, @Rand, @expiresAt)",
+        "INSERT OR IGNORE INTO signed_keys (expires_at, player_id, signed_at, rand_key) VALUES (@expiresAt, @Player, @SignedAt, @Rand)",
         new { key.Player, key.SignedAt, key.Rand, expiresAt });
 
     private readonly record struct Key(long Player, long SignedAt, int Rand);

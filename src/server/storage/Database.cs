@@ -152,6 +152,9 @@ internal sealed class Database : IDisposable
         return await TransactAsync(work);
     }
 
+    /// <summary>The turns queued and not yet taken by the writer.</summary>
+    internal int Waiting => turns.Count;
+
     /// <summary>Writes the marks noted until now, in the writer's next turn, for whoever reads the file itself.</summary>
     public void WriteMarks() => marks.Written(Transact(marks.Write));
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
 
 namespace Vorlane.Server.Storage;
 
@@ -64,29 +66,39 @@ internal sealed class Marks(Action noted)
     /// </summary>
     public Batch Write(SqliteConnection db)
     {
+        // One statement for each kind of note, whatever their number: a statement for each note cost the writer more than the notes.
         var batch = new Batch(clanReads.ToWrite(), online.ToWrite(), worldReads.ToWrite());
-        foreach (var (player, mark) in batch.ClanReads)
+        if (batch.ClanReads.Count > 0)
         {
             db.Execute(
                 """
-                UPDATE clan_members SET read_anchor = @Anchor, last_read = max(last_read, @LastRead)
-                WHERE player_id = @player AND clan_id = @Clan AND joined_at = @JoinedAt
+                UPDATE clan_members SET read_anchor = note.value ->> 1, last_read = max(last_read, note.value ->> 2)
+                FROM json_each(@notes) AS note
+                WHERE player_id = note.value ->> 0 AND clan_id = note.value ->> 3 AND joined_at = note.value ->> 4
                 """,
-                new { player, mark.Anchor, mark.LastRead, mark.Clan, mark.JoinedAt });
+                new { notes = Rows(batch.ClanReads, (player, mark) => $"[{player},{mark.Anchor},{mark.LastRead},{mark.Clan},{mark.JoinedAt}]") });
         }
 
-        foreach (var (player, seen) in batch.Online)
+        if (batch.Online.Count > 0)
         {
             db.Execute(
-                "UPDATE clan_members SET online_at = max(online_at, @At) WHERE player_id = @player AND clan_id = @Clan",
-                new { player, seen.At, seen.Clan });
+                """
+                UPDATE clan_members SET online_at = max(online_at, note.value ->> 1)
+                FROM json_each(@notes) AS note
+                WHERE player_id = note.value ->> 0 AND clan_id = note.value ->> 2
+                """,
+                new { notes = Rows(batch.Online, (player, seen) => $"[{player},{seen.At},{seen.Clan}]") });
         }
 
-        foreach (var ((player, scope), anchor) in batch.WorldReads)
+        if (batch.WorldReads.Count > 0)
         {
             db.Execute(
-                "INSERT INTO chat_readers (player_id, scope, anchor) VALUES (@player, @scope, @anchor) ON CONFLICT DO UPDATE SET anchor = excluded.anchor",
-                new { player, scope, anchor });
+                """
+                INSERT INTO chat_readers (player_id, scope, anchor)
+                SELECT note.value ->> 0, note.value ->> 1, note.value ->> 2 FROM json_each(@notes) AS note WHERE true
+                ON CONFLICT DO UPDATE SET anchor = excluded.anchor
+                """,
+                new { notes = Rows(batch.WorldReads, (key, anchor) => $"[{key.Player},\"{JsonEncodedText.Encode(key.Scope)}\",{anchor}]") });
         }
 
         return batch;
@@ -108,6 +120,16 @@ internal sealed class Marks(Action noted)
         clanReads.Forget(before);
         online.Forget(before);
         worldReads.Forget(before);
+    }
+
+    /// <summary>The notes as a JSON array of rows, for <c>json_each</c>.</summary>
+    private static string Rows<TKey, TValue>(List<KeyValuePair<TKey, TValue>> notes, Func<TKey, TValue, FormattableString> row)
+    {
+        var rows = new StringBuilder("[");
+        foreach (var (key, value) in notes)
+            rows.Append(row(key, value).ToString(CultureInfo.InvariantCulture)).Append(',');
+        rows[^1] = ']';
+        return rows.ToString();
     }
 
     internal sealed record Batch(

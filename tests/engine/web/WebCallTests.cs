@@ -82,4 +82,23 @@ public sealed class WebCallTests : Stage
         Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, TimeSpan.FromSeconds(30)), "the listener never heard the game leave");
         Assert.Equal(0, await served);
     }
+
+    [Theory]
+    [InlineData("/clans/clan-user/news", true)]
+    [InlineData("http://localhost/games/7.png", true)]
+    [InlineData("http://LOCALHOST:80/files/a", true)]
+    [InlineData("http://localhost:1/games/7.png", false)]
+    [InlineData("http://127.0.0.1:1/games/7.png", false)]
+    [InlineData("https://localhost/games/7.png", false)]
+    public void Only_the_server_inside_answers_its_own_addresses_and_the_rest_go_to_the_network(string address, bool inside)
+    {
+        Web.AnswerInside(Task.FromResult(new Uri("http://localhost")), Task.FromResult<HttpMessageHandler>(server));
+        var call = WebCall.Get(address);
+        call.TimeoutSeconds = 5;
+
+        Finish(call.Send());
+
+        Assert.Equal(inside ? 200 : 0, call.Answer!.Status);
+        Assert.Equal(inside ? 1 : 0, server.Requests.Count);
+    }
 }

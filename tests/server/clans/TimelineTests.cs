@@ -1,3 +1,6 @@
+using System.Globalization;
+using Dapper;
+
 namespace Vorlane.Server.Tests;
 
 public sealed class TimelineTests : ClansTest
@@ -125,6 +128,44 @@ public sealed class TimelineTests : ClansTest
 
         await Act("kick", admin, member, clan).Response();
         Assert.Equal(9, await Say(member, "why").ErrorCode());
+    }
+
+    [Fact]
+    public async Task ASendReadBeforeItsWriterIsCheckedAgainInItsTurnAndARefusalUndoesOnlyItself()
+    {
+        var (admin, member) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(member, clan).Response();
+
+        // The writer is held; the member's removal waits first, and the sends are read meanwhile, while she is still a member.
+        using var hold = new ManualResetEventSlim();
+        var holding = Server.TransactAsync(_ => hold.Wait(TimeSpan.FromSeconds(30)));
+        var removal = Server.TransactAsync(db => db.Execute("DELETE FROM clan_members WHERE player_id = @id", new { id = long.Parse(member.Id, CultureInfo.InvariantCulture) }));
+        (string, string)[] late = [("player_id", member.Id), ("sender_nick", "x"), ("message", "too late"), .. Signature(member, member.Id, Text(Clock.Now))];
+        var sends = new[]
+        {
+            Post("/clans/clan-user/send-message", late),
+            Signed("chat/send", member, member.Id + "fr", ("player_id", member.Id), ("country", "fr"), ("message", "gone now")),
+            Say(admin, "still here"),
+        };
+        while (Server.TurnsWaiting < 1 + sends.Length)
+            await Task.Delay(10);
+        hold.Set();
+        Assert.True(await holding);
+        await removal;
+
+        var codes = await Task.WhenAll(sends.Select(send => send.ErrorCode()));
+        Assert.Equal([9, 0, 0], codes);
+        var texts = (await Timeline(admin, clan, 1).Response())["timeline"]!.AsArray().Select(entry => (string?)entry!["info"]!["message"]);
+        Assert.Contains("still here", texts);
+        Assert.DoesNotContain("too late", texts);
+        using var db = Database();
+        Assert.Equal(1, db.ExecuteScalar<long>("SELECT count(*) FROM timeline WHERE info LIKE '%gone now%' AND about_clan IS NULL"));
+
+        // The refused send's key is kept all the same.
+        await Restart();
+        await Join(member, clan).Response();
+        Assert.Equal(409, await Post("/clans/clan-user/send-message", late).ErrorCode());
     }
 
     private Task<HttpResponseMessage> Sticker(Reader player, string sticker) =>
