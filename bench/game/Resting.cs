@@ -9,7 +9,8 @@ internal static class Resting
     {
         using var game = await Installation.OfReturningPlayer();
         var readings = await game.Play(RestScripts.Rest);
-        var menu = await game.Play(RestScripts.RestOnMenu);
+        var menu = await game.Play(RestScripts.RestLongOnMenu);
+        double[] windows = [.. menu[RestScripts.StillMenu], .. menu[RestScripts.MenuWindow]];
         using var newcomer = new Installation();
         var firstMenu = await newcomer.Play(RestScripts.RestOnMenu);
         using var member = await Installation.OfReturningPlayer();
@@ -21,6 +22,8 @@ internal static class Resting
             new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.StillMenu), "%", AtMost: 1),
             new("the same, on a new player's first launch, at rest", restingMenu, "%", AtMost: 1),
             new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
+            new($"still menu, the median of {windows.Length} windows of {RestScripts.Measured.TotalSeconds:0} s", Figure.Percentile(windows, 0.5), "%", AtMost: 1),
+            new("the same, the costliest of those windows", windows.Max(), "%", AtMost: 1),
             new("share of one core in a still clan chat", chat.Median(RestScripts.StillChat), "%", AtMost: restingMenu),
             new("share of one core on a clan member's still menu", chat.Median(RestScripts.MemberMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),

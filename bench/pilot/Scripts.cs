@@ -17,6 +17,7 @@ internal static class Scripts
         Add(LaunchScripts.Continue);
         Add(RestScripts.Rest);
         Add(RestScripts.RestOnMenu);
+        Add(RestScripts.RestLongOnMenu);
         Add(RestScripts.RestInChat);
         Add(MemoryScripts.Read);
         Add(MemoryScripts.ReadAndReturn);

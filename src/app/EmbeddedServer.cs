@@ -22,6 +22,8 @@ internal sealed class EmbeddedServer : IDisposable
             SeedWorld = true,
             // One player's game asks a few things at a time; each reader beside them would keep a page cache of its own.
             Readers = Readers,
+            // One player seldom asks for the same page twice between the commits that change it: nothing is kept for her.
+            AnswerCacheBytes = 0,
             // The game is its only client: its requests reach the server's pipeline without a socket, and no port is open.
             InProcess = true,
         };

@@ -44,6 +44,48 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void Objects_that_change_alone_are_flattened_again_in_place_and_show_what_flattening_everything_shows()
+    {
+        var ring = new SceneObject().Sized(30).Add(new Box(Color.Clear, Box.Round) { BorderColor = Color.White, BorderWidth = 2 });
+        var hand = new SceneObject().Sized(16).At(Anchor.Center, 10, -10).Add(new Box(Color.Hex(0x00FF00)));
+        var hint = new SceneObject("hint", ring.Object, hand.Object).Sized(40).At(Anchor.Center, 20, 40);
+        var fade = new SceneObject("fade", hint).Fill().Add(new CanvasGroup { FadesAsOne = true, Alpha = 0.8f });
+        var words = new SceneObject().Sized(160, 40).Add(new Label("Jig", new("Lora_700Bold", 30, Color.White)));
+        var card = new SceneObject("card", words.Object, fade.Object).Sized(140, 240).Clipped(8).With(new Box(Color.Hex(0x203040)));
+        var over = new SceneObject().Sized(20).At(Anchor.TopLeft, 10, -10).Add(new Box(Color.Hex(0xFF0000)));
+        Scenes.Keep("over", new Canvas(5)).Object.Attach(over.Object);
+        Root.Attach(new SceneObject("ground", card).Fill().With(new Box(Color.Hex(0x808080))));
+        Draw(everything: true);
+
+        // Each change, and whether the whole scene must be flattened for it: it is when steps come or go.
+        (Action Change, bool Whole)[] frames =
+        [
+            (() => ring.Object.Scale = new(1.2f), false),
+            (() => (ring.Object.Scale, hand.Object.Scale) = (new(1.4f), new(1.1f)), false),
+            (() => (hint.Scale, ring.Color, ring.Object.Rotation) = (new(1.3f), Color.White.WithAlpha(0.5f), 20), false),
+            (() => hint.AnchoredPosition = new(40, 80), false),
+            (() => (fade.Alpha, words.Text) = (0.5f, "Jog"), false),
+            (() => over.Object.AnchoredPosition = new(60, -40), false),
+            (() => hand.Color = Color.Clear, true),
+            (() => (hand.Color, ring.Object.Scale) = (Color.Hex(0x0000FF), new(1.1f)), true),
+            (() => ring.Object.Scale = new(1.2f), false),
+            (() => card.SizeDelta = new(120, 220), false),
+            (() => fade.Alpha = 0, true),
+        ];
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var flattened = DrawList.Flattenings;
+            frames[frame].Change();
+            Draw();
+            Assert.Equal((frame, frames[frame].Whole), (frame, DrawList.Flattenings != flattened));
+            var patched = pixels.ToArray();
+            DrawList.InvalidateAll();
+            Draw(everything: true);
+            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+        }
+    }
+
+    [Fact]
     public void A_small_animation_over_a_still_screen_is_drawn_over_a_kept_backdrop_until_the_backdrop_changes()
     {
         var shade = new SceneObject().Fill().Add(new Box(Color.Hex(0x203040)) { EndColor = Color.Hex(0xC08060) });

@@ -197,6 +197,24 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_resting_pointer_follows_what_moves_away_from_under_it_and_back()
+    {
+        var button = Root.Attach(NewButton("button").Fill());
+        Input.PointerMove(ToScreen(new(100, 100)));
+        Run(0.2);
+        Assert.Equal(ControlState.Hovered, button.State);
+        Run(1);
+
+        button.Object.AnchoredPosition = new Vector2(5000, 0);
+        Run(0.2);
+        Assert.Equal(ControlState.Normal, button.State);
+
+        button.Object.AnchoredPosition = Vector2.Zero;
+        Run(0.2);
+        Assert.Equal(ControlState.Hovered, button.State);
+    }
+
+    [Fact]
     public void Writing_a_fields_own_text_back_or_typing_what_it_refuses_leaves_the_caret_and_selection_alone()
     {
         var field = NewField();

@@ -13,6 +13,10 @@ internal static class RestScripts
     public const string StillChat = "still clan chat";
     public const string ChatMemory = "memory in a still clan chat";
     public const string MemberMenu = "a clan member's still menu";
+    public const string MenuWindow = "a later window on a still menu";
+
+    /// <summary>How many windows of a returning player's still menu are measured one after another, the first among them.</summary>
+    public const int MenuWindows = 6;
 
     /// <summary>What a new player's menu shows in its first moments, its pointing hint included.</summary>
     public static readonly TimeSpan MenuFirstSeen = TimeSpan.FromSeconds(25);
@@ -23,9 +27,11 @@ internal static class RestScripts
     /// <summary>Long after the menu's own entrance, and after its idle hint has begun.</summary>
     public static readonly TimeSpan MenuLeftAlone = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long each share of a core is measured over.</summary>
+    public static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+
     // The runtime goes on optimising in the background for a moment after the last thing that was new to it.
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     public static async Task Rest(Pilot pilot)
     {
@@ -44,6 +50,14 @@ internal static class RestScripts
         await Task.Delay(MenuLeftAlone - TimeSpan.FromSeconds(pilot.SecondsSinceLaunch));
         await Measure(StillMenu, Measured);
         Pilot.Note(MenuMemory, MemoryShares.Total);
+    }
+
+    /// <summary>The still menu, then as many windows of it again, for the costliest among them: one in several may cost more than the rest.</summary>
+    public static async Task RestLongOnMenu(Pilot pilot)
+    {
+        await RestOnMenu(pilot);
+        for (var window = 1; window < MenuWindows; window++)
+            await Measure(MenuWindow, Measured);
     }
 
     /// <summary>A newcomer joins a clan of the seeded world and leaves its chat alone.</summary>

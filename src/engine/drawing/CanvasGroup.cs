@@ -10,7 +10,7 @@ public sealed class CanvasGroup : Component
         {
             value = Math.Clamp(value, 0, 1);
             if (field != value && IsRunning)
-                DrawList.Invalidate();
+                DrawList.Invalidate(Object);
 
             field = value;
         }

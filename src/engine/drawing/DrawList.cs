@@ -6,6 +6,8 @@ namespace Vorlane.Engine;
 /// <summary>The scene flattened into drawing order. Comparing it with the last one tells which pixels have changed.</summary>
 internal static partial class DrawList
 {
+    private static readonly SKRoundRect MaskShape = new();
+
     private static List<Step> steps = [];
     private static List<Step> previous = [];
     private static Rect damage;
@@ -25,12 +27,16 @@ internal static partial class DrawList
     /// <summary>In pixels, of the last drawing; zero before the first.</summary>
     public static Vector2 TargetSize { get; private set; }
 
-    public static void Invalidate() => IsStale = true;
+    /// <summary>Counts the changes to what is drawn: one that stays the same tells that nothing on the screen has moved or changed.</summary>
+    public static long Changes { get; private set; }
 
-    public static void InvalidateAll() => IsStale = allChanged = true;
+    /// <summary>Something may have changed anywhere: the whole scene is flattened again.</summary>
+    public static void Invalidate() => (IsStale, treeChanged, Changes) = (true, true, Changes + 1);
+
+    public static void InvalidateAll() => (IsStale, allChanged, treeChanged, Changes) = (true, true, true, Changes + 1);
 
     /// <summary>Takes the size of the first drawing before it is made, so that pictures loaded meanwhile fit it.</summary>
-    internal static void Expect(Vector2 size) => (TargetSize, IsStale, allChanged) = (size, true, true);
+    internal static void Expect(Vector2 size) => (TargetSize, IsStale, allChanged, treeChanged) = (size, true, true, true);
 
     /// <summary>Brings the list up to date for a target of this size, and answers the part of it that must be drawn again.</summary>
     public static Rect Update(Vector2 size)
@@ -43,20 +49,37 @@ internal static partial class DrawList
         (IsStale, allChanged, TargetSize) = (false, false, size);
         (steps, previous) = (previous, steps);
         steps.Clear();
-        pass++;
         var zoom = size / VirtualScreen.Size;
         var toTarget = new Matrix3x2(zoom.X, 0, 0, -zoom.Y, 0, size.Y);
+        var patched = !treeChanged && damage.IsEmpty && Patch(toTarget, whole);
+        treeChanged = false;
+        Changed.Clear();
+        changes++;
+        if (!patched)
+            Flatten(toTarget, whole);
+
+        previous.Clear();
+        return Rect.Between(Vector2.Round(damage.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(damage.Max, MidpointRounding.ToPositiveInfinity))
+            .Intersect(whole);
+    }
+
+    private static void Flatten(in Matrix3x2 toTarget, Rect whole)
+    {
+        steps.Clear();
+        pass++;
+        flattening++;
         var canvases = Canvas.BackToFront;
         for (var i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].Object;
             var outer = (root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * toTarget;
-            Collect(root, outer, new Appearance(default, default, InheritedAlpha(root.Parent), 0, 1, whole));
+            Collect(root, outer, new Appearance(default, default, InheritedAlpha(root.Parent), 0, 1, whole), -flattening);
         }
 
         // What lies under an opaque page counts as gone, so that it may move without anything being drawn.
+        cover = LastCovering(whole);
         var firstChange = steps.Count;
-        for (var i = Math.Max(0, LastCovering(whole)); i < steps.Count; i++)
+        for (var i = Math.Max(0, cover); i < steps.Count; i++)
         {
             if (steps[i] is { Graphic: { } graphic } shown && MarkShown(graphic, shown.Look, shown.Bounds))
                 firstChange = Math.Min(firstChange, i);
@@ -70,10 +93,6 @@ internal static partial class DrawList
         }
 
         NoteChanges(firstChange, anyGone || damage == whole);
-
-        previous.Clear();
-        return Rect.Between(Vector2.Round(damage.Min, MidpointRounding.ToNegativeInfinity), Vector2.Round(damage.Max, MidpointRounding.ToPositiveInfinity))
-            .Intersect(whole);
     }
 
     public static void Draw(SKCanvas canvas, Rect area, Color ground)
@@ -168,8 +187,9 @@ internal static partial class DrawList
         }
 
         canvas.Save();
-        using var shape = new SKRoundRect(look.Area, Math.Min(step.Value, Math.Min(look.Size.X, look.Size.Y) / 2));
-        canvas.ClipRoundRect(shape, antialias: step.Value > 0);
+        var radius = Math.Min(step.Value, Math.Min(look.Size.X, look.Size.Y) / 2);
+        MaskShape.SetRect(look.Area, radius, radius);
+        canvas.ClipRoundRect(MaskShape, antialias: step.Value > 0);
     }
 
     /// <summary>The topmost step outside any mask that hides all behind it in the area, or -1.</summary>
@@ -188,7 +208,15 @@ internal static partial class DrawList
         return found;
     }
 
-    private static void Collect(SceneObject node, in Matrix3x2 outer, Appearance look)
+    private static void Collect(SceneObject node, in Matrix3x2 outer, Appearance look, long parentStamp)
+    {
+        var span = node.DrawSpan ??= new DrawSpan();
+        (span.Stamp, span.ParentStamp, span.Outer, span.Look, span.Start) = (++stamps, parentStamp, outer, look, steps.Count - offset);
+        CollectInto(node, outer, look, span.Stamp);
+        span.End = steps.Count - offset;
+    }
+
+    private static void CollectInto(SceneObject node, in Matrix3x2 outer, Appearance look, long stamp)
     {
         var matrix = node.LocalMatrix * outer;
         var rect = node.Rect;
@@ -236,7 +264,7 @@ internal static partial class DrawList
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
             if (node.Children[i] is { Active: true } child && child.OwnCanvas is not { IsRunning: true })
-                Collect(child, matrix, look);
+                Collect(child, matrix, look, stamp);
         }
 
         Close(masked);
@@ -277,7 +305,7 @@ internal static partial class DrawList
         for (var i = opened + 1; i < steps.Count; i++)
             bounds = bounds.Union(steps[i].Bounds);
 
-        steps[opened] = steps[opened] with { Bounds = bounds, End = steps.Count };
+        steps[opened] = steps[opened] with { Bounds = bounds, End = steps.Count - offset };
         steps.Add(new Step(StepKind.End, null, default, default));
     }
 

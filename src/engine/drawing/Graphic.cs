@@ -49,7 +49,7 @@ public abstract class Graphic : Component, IHitArea
     {
         NeedsPaint = true;
         if (IsRunning)
-            DrawList.Invalidate();
+            DrawList.Invalidate(Object);
     }
 
     private protected bool Set<T>(ref T field, T value)

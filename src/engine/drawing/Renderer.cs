@@ -8,6 +8,10 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height);
 /// <summary>Draws the scenes in software. There is one picture at a time: use one target, or pass <c>everything</c>.</summary>
 public static class Renderer
 {
+    // The host's buffer as a surface, made again only when the host hands another.
+    private static SKSurface? target;
+    private static (nint Pixels, int Width, int Height, int RowBytes) targetOf;
+
     /// <summary>Shows where nothing is drawn, and in the bars beside a picture that does not fill its target.</summary>
     public static Color Ground { get; set; } = Color.Black;
 
@@ -55,8 +59,23 @@ public static class Renderer
         if (!everything && !IsStale)
             return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
-        return DrawOn(surface.Canvas, width, height, everything);
+        if (target is null || targetOf != (pixels, width, height, rowBytes))
+        {
+            target?.Dispose();
+            target = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
+            targetOf = (pixels, width, height, rowBytes);
+        }
+
+        var canvas = target.Canvas;
+        var depth = canvas.Save();
+        try
+        {
+            return DrawOn(canvas, width, height, everything);
+        }
+        finally
+        {
+            canvas.RestoreToCount(depth);
+        }
     }
 
     /// <summary>Writes the screen as a PNG file, creating its folder.</summary>

@@ -10,6 +10,7 @@ internal sealed class PointerTracker(int id)
     private SceneObject? touched;
     private SceneObject? pressed;
     private SceneObject? dragged;
+    private (Vector2 Position, bool Dragging, long Changes) hoverSeen = (new Vector2(float.NaN), false, -1);
 
     public bool IsDown { get; private set; }
 
@@ -69,6 +70,13 @@ internal sealed class PointerTracker(int id)
     /// <summary>Also called while the pointer rests, since the screen moves under it.</summary>
     public void RefreshHover()
     {
+        // A pointer at rest over a screen on which nothing has changed still hovers what it did: a still screen, such as a chat
+        // of a few hundred objects, is searched again only once something on it moves or changes.
+        var seen = (state.Position, state.IsDragging, DrawList.Changes);
+        if (seen == hoverSeen)
+            return;
+        hoverSeen = seen;
+
         // A pointer off the screen has left the window: it hovers nothing, not even a button that overflows the edge.
         var now = state.IsDragging || !IsOnScreen(state.Position) ? null : HitTest.Receiver<IHoverHandler>(HitTest.At(state.Position));
         if (now != Hovered)

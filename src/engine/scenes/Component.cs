@@ -21,6 +21,9 @@ public abstract class Component : IPlaced
     /// <summary>The object that carries this component, which is also its rectangle.</summary>
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} has not been added to an object.");
 
+    /// <summary>The object it was added to, if any yet.</summary>
+    internal SceneObject? Owner => owner;
+
     public bool Enabled
     {
         get => enabled;

@@ -50,7 +50,10 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
             if (field != value)
             {
                 field = value;
-                DrawList.Invalidate();
+                if (Owner is { } node)
+                    DrawList.Invalidate(node);
+                else
+                    DrawList.Invalidate();
                 RefreshState();
             }
         }
@@ -128,7 +131,7 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
         {
             var step = GlowPerSecond * Clock.RealDeltaTime * (wanted < 0 ? 3 : 1);
             Mood = Math.Clamp(wanted, Mood - step, Mood + step);
-            DrawList.Invalidate();
+            DrawList.Invalidate(Object);
         }
     }
 

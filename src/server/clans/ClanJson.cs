@@ -1,9 +1,28 @@
+using System.Collections.Concurrent;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>How clans, members and entries read in answers. Ids are text, numbers are numbers, an icon is a JSON object.</summary>
 internal static class ClanJson
 {
     public static JsonObject Icon(string icon) => JsonNode.Parse(icon) as JsonObject ?? [];
+
+    // Clans choose among few icons, which every record of a page or a view would parse again.
+    private const int IconsKept = 256;
+    private static readonly ConcurrentDictionary<string, byte[]> Icons = new(StringComparer.Ordinal);
+
+    /// <summary>The same as <see cref="Icon"/>, as it is written: parsed once for every clan that shows it.</summary>
+    private static JsonNode WrittenIcon(string icon)
+    {
+        if (!Icons.TryGetValue(icon, out var written))
+        {
+            if (Icons.Count >= IconsKept)
+                Icons.Clear();
+            written = Icons[icon] = Icon(icon).Utf8();
+        }
+
+        return JsonText.Written(written);
+    }
 
     /// <summary>
     /// A clan as the game reads it. The places are left out where they were not worked out, and the game then keeps what it had;
@@ -16,7 +35,7 @@ internal static class ClanJson
             ["id"] = clan.ClanId,
             ["title"] = clan.Title,
             ["description"] = clan.Description,
-            ["icon"] = Icon(clan.Icon),
+            ["icon"] = WrittenIcon(clan.Icon),
             ["is_public"] = clan.IsPublic != 0,
             ["is_deleted"] = clan.IsDeleted ? 1 : 0,
             ["amount_users"] = clan.Amount,

@@ -8,7 +8,13 @@ internal sealed record ClanForm(string Title, string Description, string Icon, s
 /// <summary>The rows of clans and of their members, without the rules of who may change them.</summary>
 internal static class ClanTable
 {
-    public static Clan? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Clan>($"{Clan.Select} WHERE id = @id", new { id });
+    /// <remarks>Kept until the clans change, for a reader's commands: nearly every clans command looks one up.</remarks>
+    public static Clan? Find(SqliteConnection db, long id) => AnswerCache.KeptRow(
+        db,
+        FormattableString.Invariant($"clan {id}"),
+        Tables.Clans,
+        () => db.QuerySingleOrDefault<Clan>($"{Clan.Select} WHERE id = @id", new { id }),
+        clan => 200 + (2 * (clan.Title.Length + clan.Description.Length + clan.Icon.Length + clan.Country.Length)));
 
     /// <summary>A clan, disbanded or not.</summary>
     public static Clan Get(SqliteConnection db, string clanId) => Find(db, Ids.Row(clanId)) ?? throw ClanRefusals.NoSuchClan();

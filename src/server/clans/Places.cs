@@ -6,11 +6,18 @@ namespace Vorlane.Server.Clans;
 internal static class Places
 {
     /// <summary>In the top of all clans, or of the clan's country.</summary>
+    /// <remarks>Kept until the clans change: a clan view and every top page that its members open ask for it.</remarks>
     public static long OfClan(SqliteConnection db, Clan clan, bool inCountry) => clan.IsDeleted
         ? 0
-        : Ranks.Place(db.ExecuteScalar<long>(
-            Ranks.Counting("clans", inCountry ? "deleted = 0 AND country = @Country" : "deleted = 0", "score", "id"),
-            new { clan.Score, clan.Id, clan.Country }));
+        : AnswerCache.Kept(
+            db,
+            FormattableString.Invariant($"place {clan.Id} {clan.Score:R} {(inCountry ? clan.Country : "")}"),
+            Tables.Clans,
+            () => Ranks.Place(db.ExecuteScalar<long>(inCountry ? InCountry : InWorld, new { clan.Score, clan.Id, clan.Country })),
+            _ => sizeof(long));
+
+    private static readonly string InWorld = Ranks.Counting("clans", "deleted = 0", "score", "id");
+    private static readonly string InCountry = Ranks.Counting("clans", "deleted = 0 AND country = @Country", "score", "id");
 
     /// <summary>In the top of a day or a week, by what the clan has gained in it.</summary>
     public static long InGains(SqliteConnection db, long clanId, double gained, Period period, long start, string? country) =>

@@ -118,36 +118,44 @@ internal static class TopCommands
         var own = ClanTable.Find(call.Db, Ids.Row(fields.Optional("clan_id")));
         var (size, offset) = (call.ClanRules.PageSize, (long)(page - 1) * call.ClanRules.PageSize);
 
-        List<Standing> rows;
         long place = 0;
+        JsonNode top;
         if (period == Period.AllTime)
         {
-            rows = [.. Query(call.Db, country is null ? PagedQueries.AllClans : PagedQueries.ClansOfCountry, new(Country: country), size, offset)
-                .Select(clan => new Standing(clan.Id, clan.Score))];
+            top = KeptTop(call, $"all-time {country} {size} {offset}", Tables.Clans, offset, () =>
+                [.. Query(call.Db, country is null ? PagedQueries.AllClans : PagedQueries.ClansOfCountry, new(Country: country), size, offset)
+                    .Select(clan => new Standing(clan.Id, clan.Score))]);
             place = own is null || (country is not null && own.Country != country) ? 0 : Places.OfClan(call.Db, own, country is not null);
         }
         else
         {
             var (kind, start) = ((long)period, Periods.StartOf(period, call.Now));
-            rows = [.. call.Db.Query<Standing>(PagedQueries.ClanGains(country is not null), new { Kind = kind, Start = start, country, size, offset })];
+            top = KeptTop(call, $"gains {kind} {start} {country} {size} {offset}", Tables.ClanGains, offset, () =>
+                [.. call.Db.Query<Standing>(PagedQueries.ClanGains(country is not null), new { Kind = kind, Start = start, country, size, offset })]);
             var gained = own is null ? null : call.Db.ExecuteScalar<double?>(
                 "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new { Kind = kind, Start = start, own.Id });
             place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, period, start, country);
         }
 
-        var answer = new JsonObject
-        {
-            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => new JsonObject
-            {
-                ["clan_id"] = Ids.Text(entry.row.Id),
-                ["score"] = entry.row.Score,
-                ["place"] = offset + entry.index + 1,
-            }),
-        };
+        var answer = new JsonObject { ["top"] = top };
         if (own is not null)
             answer["place"] = place;
         return answer;
     }
+
+    /// <summary>A page of a period's top, kept until a commit changes the table that it was read from.</summary>
+    private static JsonNode KeptTop(Call call, string key, Tables table, long offset, Func<List<Standing>> read) =>
+        JsonText.Written(AnswerCache.Kept(
+            call.Db,
+            key,
+            table,
+            () => read().Select((row, index) => (row, index)).ToJsonArray(entry => new JsonObject
+            {
+                ["clan_id"] = Ids.Text(entry.row.Id),
+                ["score"] = entry.row.Score,
+                ["place"] = offset + entry.index + 1,
+            }).Utf8(),
+            page => page.Length));
 
     private static JsonObject Top(Call call, string where, ClanFilter filter, Placed placed)
     {
@@ -155,6 +163,24 @@ internal static class TopCommands
         Signing.ByGame(call, clanId);
         var (size, offset) = (call.ClanRules.PageSize, (long)(call.Fields.Page() - 1) * call.ClanRules.PageSize);
 
+        // The newcomers' window moves every second, so their pages are not kept.
+        var answer = new JsonObject
+        {
+            ["clans"] = placed == Placed.None
+                ? Page(call, where, filter, placed, size, offset)
+                : JsonText.Written(AnswerCache.Kept(
+                    call.Db,
+                    $"top {where} {filter.Country} {placed} {size} {offset}",
+                    Tables.Clans,
+                    () => Page(call, where, filter, placed, size, offset).Utf8(),
+                    page => page.Length)),
+        };
+        AddUserClan(call, answer, clanId, placed == Placed.None ? Placed.World : placed);
+        return answer;
+    }
+
+    private static JsonObject Page(Call call, string where, ClanFilter filter, Placed placed, long size, long offset)
+    {
         var clans = new JsonObject();
         foreach (var (index, clan) in Query(call.Db, where, filter, size, offset).Index())
         {
@@ -164,9 +190,7 @@ internal static class TopCommands
             clans[clan.ClanId] = record;
         }
 
-        var answer = new JsonObject { ["clans"] = clans };
-        AddUserClan(call, answer, clanId, placed == Placed.None ? Placed.World : placed);
-        return answer;
+        return clans;
     }
 
     /// <summary>The asking player's clan, when there is one: the game leaves the key out rather than null.</summary>

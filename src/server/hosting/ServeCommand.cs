@@ -10,6 +10,9 @@ namespace Vorlane.Server.Operating;
 /// <summary><c>serve</c>: runs the server by itself until it is told to stop.</summary>
 internal static partial class ServeCommand
 {
+    /// <summary>A server run by itself is there for many players: its writer keeps the pages of a crowd's writes at hand.</summary>
+    private const int ServedWriterCache = 64;
+
     public static Command Build(Option<DirectoryInfo> data)
     {
         var urls = new Option<string>("--urls")
@@ -47,6 +50,7 @@ internal static partial class ServeCommand
                 Urls = given.GetRequiredValue(urls),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
                 PublicUrl = given.GetValue(publicUrl),
+                WriterCache = ServedWriterCache,
                 Logging = logging,
                 OnFault = fault => LogFault(log, fault),
             };

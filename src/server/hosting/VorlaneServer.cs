@@ -53,7 +53,8 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var building = Task.Run(() => BuildHost(options));
-        var database = Database.Open(options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded);
+        var database = Database.Open(
+            options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded, options.WriterCache, options.AnswerCacheBytes);
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 

@@ -13,12 +13,24 @@ internal static class PlayerTops
         var (kind, start) = ((long)period, Periods.StartOf(period, now));
         var inCountry = country is null ? "" : "AND country = @country";
 
-        List<Standing> rows;
+        // The page itself is the same for every player, until a commit changes its table.
+        var top = JsonText.Written(AnswerCache.Kept(
+            db,
+            $"players {kind} {start} {country} {offset}",
+            period == Period.AllTime ? Tables.Players : Tables.PlayerGains,
+            () => (period == Period.AllTime
+                    ? db.Query<Standing>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset })
+                    : db.Query<Standing>(
+                        PagedQueries.PlayerGains(country is not null), new { Kind = kind, Start = start, country, size = PageSize, offset }))
+                .Select((row, index) => (row, index))
+                .ToJsonArray(entry => Entry(entry.row.Id, offset + entry.index + 1, entry.row.Score))
+                .Utf8(),
+            page => page.Length));
+
         double own;
         long place;
         if (period == Period.AllTime)
         {
-            rows = db.Query<Standing>(PagedQueries.Players(country is not null), new { country, size = PageSize, offset }).AsList();
             var player = PlayerTable.ScoreAndCountry(db, playerId);
             own = player.Score;
             place = country is not null && player.Country != country
@@ -28,8 +40,6 @@ internal static class PlayerTops
         }
         else
         {
-            rows = db.Query<Standing>(
-                PagedQueries.PlayerGains(country is not null), new { Kind = kind, Start = start, country, size = PageSize, offset }).AsList();
             var gained = db.ExecuteScalar<double?>(
                 $"SELECT gained FROM player_gains WHERE kind = @Kind AND start = @Start AND player_id = @playerId {inCountry}",
                 new { Kind = kind, Start = start, playerId, country });
@@ -44,7 +54,7 @@ internal static class PlayerTops
         return new()
         {
             ["player_stat"] = Entry(playerId, place, own),
-            ["top"] = rows.Select((row, index) => (row, index)).ToJsonArray(entry => Entry(entry.row.Id, offset + entry.index + 1, entry.row.Score)),
+            ["top"] = top,
         };
     }
 

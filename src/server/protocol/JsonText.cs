@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlane.Server.Protocol;
 
@@ -9,7 +11,7 @@ namespace Vorlane.Server.Protocol;
 /// </summary>
 internal static class JsonText
 {
-    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, TypeInfoResolver = new RawResolver() };
 
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
 
@@ -20,5 +22,36 @@ internal static class JsonText
     {
         using var writer = new Utf8JsonWriter(output, WriterOptions);
         node.WriteTo(writer, Options);
+    }
+
+    /// <summary>The node as <see cref="WriteCompact"/> writes it, to be put in other answers with <see cref="Written"/>.</summary>
+    public static byte[] Utf8(this JsonNode node)
+    {
+        var output = new MemoryStream();
+        node.WriteCompact(output);
+        return output.ToArray();
+    }
+
+    /// <summary>A node that writes what <see cref="Utf8"/> gave, as it is, wherever it is put.</summary>
+    public static JsonNode Written(byte[] utf8) => JsonValue.Create(new Raw(utf8), RawInfo)!;
+
+    private static readonly JsonTypeInfo<Raw> RawInfo = (JsonTypeInfo<Raw>)Options.GetTypeInfo(typeof(Raw));
+
+    private readonly record struct Raw(byte[] Utf8);
+
+    /// <summary>Knows the written JSON alone: every other node writes itself.</summary>
+    private sealed class RawResolver : IJsonTypeInfoResolver
+    {
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options) =>
+            type == typeof(Raw) ? JsonMetadataServices.CreateValueInfo<Raw>(options, new RawConverter()) : null;
+    }
+
+    private sealed class RawConverter : JsonConverter<Raw>
+    {
+        public override Raw Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Written JSON is only written.");
+
+        public override void Write(Utf8JsonWriter writer, Raw value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Utf8, skipInputValidation: true);
     }
 }

@@ -40,6 +40,18 @@ public sealed record ServerOptions
     /// </summary>
     public int? Readers { get; init; }
 
+    /// <summary>
+    /// The megabytes of pages that the one writer keeps between its commits, where each reader drops its own at every commit: by
+    /// default what SQLite keeps, which a small world fits. Under a crowd the rows that the writes touch are spread over far more.
+    /// </summary>
+    public int WriterCache { get; init; } = 2;
+
+    /// <summary>
+    /// How many bytes of answers that many ask for and few commits change, such as the pages of the tops, the readers may keep for one
+    /// another; 0 keeps none, as suits a server for a single player.
+    /// </summary>
+    public long AnswerCacheBytes { get; init; } = 16 << 20;
+
     /// <summary>Fills a database that has no clans yet with a world of them, as the game's own server does for a new player.</summary>
     public bool SeedWorld { get; init; }
 

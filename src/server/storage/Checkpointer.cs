@@ -15,8 +15,11 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// </summary>
     private const int CommandsPerCopy = 100;
 
-    /// <summary>The pages of log, about 40 MB, past which it is started again in the writer's turn.</summary>
-    private const long MostPages = 10_000;
+    /// <summary>
+    /// The pages of log, about 120 MB, past which it is started again in the writer's turn. Each start holds the writer for the disk's
+    /// syncs, however long the log: under a crowd, a log of 10,000 pages was started again every second.
+    /// </summary>
+    private const long MostPages = 30_000;
 
     /// <summary>What SQLite's own commits copy at, which the writer goes back to should this thread fail.</summary>
     private const int PagesPerCopyAlone = 1000;

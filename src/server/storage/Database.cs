@@ -35,6 +35,7 @@ internal sealed class Database : IDisposable
     private int markingArmed;
     private readonly Action<Exception> onFault;
     private int marksQueued;
+    private AnswerCache answers = AnswerCache.None;
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders)
     {
@@ -58,12 +59,16 @@ internal sealed class Database : IDisposable
     /// beside the commands, by default on standard error. At most <paramref name="maxReaders"/> commands read at once, each on a
     /// connection of its own, which keeps a page cache and compiled statements; by default one for each core.
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
+    /// The writer keeps <paramref name="writerCache"/> megabytes of pages between its commits.
+    /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
-        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null)
+        string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
+        int writerCache = 2, long answerBytes = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(writerCache, 1);
         try
         {
             Directory.CreateDirectory(folder);
@@ -81,8 +86,15 @@ internal sealed class Database : IDisposable
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            database.connection.Execute(FormattableString.Invariant($"PRAGMA cache_size = {-1024L * writerCache}"));
             Checkpointer.Hand(database.connection);
             database.Transact(db => Schema.Upgrade(db, upgraded));
+            // In the writer's turn, so that every commit after it tells the cache what it changed.
+            database.Transact(_ =>
+            {
+                database.answers = AnswerCache.Open(answerBytes, settings.ConnectionString, database.connection);
+                database.connection.Changes = answerBytes > 0 ? database.answers : null;
+            });
             return database;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
@@ -170,6 +182,7 @@ internal sealed class Database : IDisposable
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
+        answers.Dispose();
         connection.Dispose();
         turns.Dispose();
         for (var slot = 0; slot < maxReaders; slot++)
@@ -195,7 +208,7 @@ internal sealed class Database : IDisposable
 
     private PreparingConnection OpenReader()
     {
-        var reader = new PreparingConnection(connectionString, marks);
+        var reader = new PreparingConnection(connectionString, marks) { Answers = answers.MaxBytes > 0 ? answers : null };
         try
         {
             reader.Open();
@@ -283,8 +296,10 @@ internal sealed class Database : IDisposable
             together.Add(first);
             while (together.Count < MaxTogether && turns.TryTake(out var next))
                 together.Add(next);
+            answers.Writing();
             if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
                 checkpointer.Committed(connection, together.Count);
+            answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
             together.Clear();

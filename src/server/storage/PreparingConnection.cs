@@ -34,6 +34,18 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     /// <summary>The database's notes not yet written, which the commands on this connection see and add to.</summary>
     public Marks Marks => marks;
 
+    /// <summary>The answers that this reader's commands keep and are given; none on the writer's connection.</summary>
+    public AnswerCache? Answers { get; init; }
+
+    /// <summary>On the writer's connection, the cache that its statements tell of the tables that they change.</summary>
+    public AnswerCache? Changes { get; set; }
+
+    /// <summary>In a reader's transaction, the step of the cache's changes that its snapshot comes after; otherwise null.</summary>
+    public long? ReadSince { get; private set; }
+
+    /// <summary>In a reader's transaction, whether the cache found the file as the writer left it, once it has looked.</summary>
+    public bool? FileUnchanged { get; set; }
+
     /// <summary>
     /// Opens the file as any connection does. The planner is then told not to look at the values bound: a plan that depends on one,
     /// such as that of a bound LIMIT, is compiled again whenever a value is bound, which would undo the keeping.
@@ -49,6 +61,9 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     /// <summary>Does the work in one transaction, which an exception rolls back. A writer takes the file's write lock at once.</summary>
     public T Transact<T>(bool writes, Func<SqliteConnection, T> work)
     {
+        // Taken before the snapshot, which begins at the transaction's first read.
+        ReadSince = writes ? null : Answers?.Sequence;
+        FileUnchanged = null;
         Run(writes ? "BEGIN IMMEDIATE" : "BEGIN");
         try
         {
@@ -62,6 +77,10 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
             if (raw.sqlite3_get_autocommit(Handle) == 0)
                 Run("ROLLBACK");
             throw;
+        }
+        finally
+        {
+            ReadSince = null;
         }
     }
 
@@ -250,6 +269,7 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         private SqliteCommand Start()
         {
             Finish();
+            connection.Changes?.Running(collected.CommandText);
             var command = running = connection.Take(collected.CommandText);
             command.Transaction = collected.Transaction;
             command.CommandTimeout = collected.CommandTimeout;

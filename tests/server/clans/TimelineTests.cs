@@ -138,8 +138,14 @@ public sealed class TimelineTests : ClansTest
         await Join(member, clan).Response();
 
         // The writer is held; the member's removal waits first, and the sends are read meanwhile, while she is still a member.
+        using var held = new ManualResetEventSlim();
         using var hold = new ManualResetEventSlim();
-        var holding = Server.TransactAsync(_ => hold.Wait(TimeSpan.FromSeconds(30)));
+        var holding = Server.TransactAsync(_ =>
+        {
+            held.Set();
+            return hold.Wait(TimeSpan.FromSeconds(30));
+        });
+        Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
         var removal = Server.TransactAsync(db => db.Execute("DELETE FROM clan_members WHERE player_id = @id", new { id = long.Parse(member.Id, CultureInfo.InvariantCulture) }));
         (string, string)[] late = [("player_id", member.Id), ("sender_nick", "x"), ("message", "too late"), .. Signature(member, member.Id, Text(Clock.Now))];
         var sends = new[]
@@ -148,8 +154,12 @@ public sealed class TimelineTests : ClansTest
             Signed("chat/send", member, member.Id + "fr", ("player_id", member.Id), ("country", "fr"), ("message", "gone now")),
             Say(admin, "still here"),
         };
-        while (Server.TurnsWaiting < 1 + sends.Length)
+        for (var waited = 0; Server.TurnsWaiting < 1 + sends.Length; waited++)
+        {
+            Assert.True(waited < 3000, "The sends never reached the writer's queue.");
             await Task.Delay(10);
+        }
+
         hold.Set();
         Assert.True(await holding);
         await removal;
