@@ -32,6 +32,26 @@ public sealed class SoundTests
         Assert.InRange(Enumerable.Range(0, loop.Rate / 2).Count(i => loop.Left[i] < 0 && loop.Left[i + 1] >= 0), 219, 221);
     }
 
+    [Theory]
+    [InlineData(440)]
+    [InlineData(5_000)]
+    [InlineData(10_000)]
+    public void A_loop_at_twice_its_rate_plays_the_same_tone_all_round_its_seam(int hertz)
+    {
+        // A tenth of a second holds a whole number of periods of each, so the tone runs on unbroken across the seam.
+        var loop = new Recording(24_000, 2_400);
+        for (var i = 0; i < loop.Length; i++)
+            (loop.Left[i], loop.Right[i]) = (Tone(i, 24_000), Tone(i + 100, 24_000));
+
+        var doubled = loop.LoopAtTwiceTheRate();
+
+        Assert.Equal((48_000, 4_800), (doubled.Rate, doubled.Length));
+        Assert.InRange(Enumerable.Range(0, doubled.Length).Max(i => Math.Abs(doubled.Left[i] - Tone(i, 48_000))), 0, 1.0 / short.MaxValue);
+        Assert.InRange(Enumerable.Range(0, doubled.Length).Max(i => Math.Abs(doubled.Right[i] - Tone(i + 200, 48_000))), 0, 1.0 / short.MaxValue);
+
+        float Tone(int sample, int rate) => (float)(0.5 * Math.Sin(Math.Tau * (hertz * sample % rate) / rate));
+    }
+
     [Fact]
     public void Shipped_music_joins_smoothly_and_sits_below_effects_that_end_in_silence()
     {

@@ -13,7 +13,10 @@ internal sealed unsafe class LoopVoice : DeviceVoice
 {
     // The header that the packer writes: RIFF, WAVE, a plain PCM "fmt " chunk, then the samples.
     private const int HeaderLength = 44;
-    private const int ChunkBytes = 16 * 1024;
+
+    // A third of a second at 48 kHz: read as SDL asks, a device buffer at a time, the track would cost a call into the game and a read of
+    // the file fifty times a second.
+    private const int ChunkBytes = 64 * 1024;
 
     private readonly SafeFileHandle file;
     private readonly int frameBytes;
@@ -99,9 +102,10 @@ internal sealed unsafe class LoopVoice : DeviceVoice
         }
     }
 
+    // SDL calls on every mix, wanting nothing while what is queued lasts; once it wants more, a whole chunk is queued.
     private void Feed(SDL_AudioStream* into, int wanted)
     {
-        for (var left = wanted; left >= frameBytes && !isBroken;)
+        for (var left = wanted > 0 ? Math.Max(wanted, ChunkBytes) : 0; left >= frameBytes && !isBroken;)
         {
             var span = new Span<byte>(chunk, (int)Math.Min(Math.Min(left, ChunkBytes), length - position) / frameBytes * frameBytes);
             var read = RandomAccess.Read(file, span, HeaderLength + position);

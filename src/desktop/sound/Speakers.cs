@@ -3,13 +3,26 @@ namespace Vorlane.Desktop;
 /// <summary>The default audio device, opened when the first sound is played. Without one the game runs silently.</summary>
 internal sealed unsafe class Speakers : ISoundOutput, IDisposable
 {
+    /// <summary>The rate of the game's sounds, 16-bit stereo, which a device that takes it plays as they are, with nothing converted.</summary>
+    public const int PackedRate = 48_000;
+
     private readonly List<DeviceVoice> voices = [];
     private readonly SilentOutput silence = new();
+    private readonly SDL_AudioSpec wanted;
     private SDL_AudioDeviceID? device;
     private bool isMissing;
 
-    // A device that is merely paused is still fed silence, a hundred times a second. The voices keep their places without it.
-    public Speakers() => Application.Paused += Close;
+    /// <summary>Opens the device at <paramref name="rate"/> if it can; SDL converts the sounds for a device that runs at another.</summary>
+    public Speakers(int rate = PackedRate)
+    {
+        wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 2, freq = rate };
+
+        // A device that is merely paused is still fed silence, a hundred times a second. The voices keep their places without it.
+        Application.Paused += Close;
+    }
+
+    /// <summary>The device, while it is open.</summary>
+    public SDL_AudioDeviceID? Device => device;
 
     public IVoice Play(SoundClip clip, float volume, bool loop)
     {
@@ -30,14 +43,20 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
             voices.RemoveAll(static voice => !voice.KeepPlaying());
     }
 
-    public void Dispose() => voices.ForEach(voice => voice.Stop());
+    public void Dispose()
+    {
+        Application.Paused -= Close;
+        voices.ForEach(voice => voice.Stop());
+        Close();
+    }
 
     private SDL_AudioDeviceID? Open()
     {
         if (device is not null || isMissing)
             return device;
 
-        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var format = wanted;
+        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format) : 0;
         isMissing = !Sdl.Try(opened != 0, "There is no audio device, so the game is silent");
         if (isMissing)
             return null;

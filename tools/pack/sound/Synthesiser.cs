@@ -3,9 +3,11 @@ namespace Vorlane.Pack;
 /// <summary>Performs a score. The same score always gives the same sound.</summary>
 internal static class Synthesiser
 {
-    /// <summary>The soft instruments of the music have next to nothing above 12 kHz, and half the rate is half the memory.</summary>
-    private const int LoopRate = 24_000;
-    private const int EffectRate = 48_000;
+    /// <summary>
+    /// Every sound is packed at the rate that audio devices take as it is, so that nothing is resampled as it plays. The soft instruments of
+    /// the music have next to nothing above 12 kHz, so loops are played at half of it and then brought up to it.
+    /// </summary>
+    private const int Rate = 48_000;
 
     /// <summary>Notes struck exactly together and equally hard sound like a machine.</summary>
     private const double LoosenessSeconds = 0.009;
@@ -13,7 +15,7 @@ internal static class Synthesiser
 
     public static Recording Play(Score score)
     {
-        var rate = score.Loops ? LoopRate : EffectRate;
+        var rate = score.Loops ? Rate / 2 : Rate;
         var tail = score.Loops ? 0 : LoosenessSeconds + score.Voices.Max(voice => voice.Instrument.Release) + score.Room;
         var mix = new Recording(rate, (int)Math.Round((score.Seconds + tail) * rate));
         var intoRoom = new Recording(rate, mix.Length);
@@ -37,6 +39,6 @@ internal static class Synthesiser
         mix.Add(room.Echo(intoRoom), 0, 1);
 
         var levelled = mix.WithPeak(score.Peak);
-        return score.Loops ? levelled : levelled.WithoutTail();
+        return score.Loops ? levelled.LoopAtTwiceTheRate() : levelled.WithoutTail();
     }
 }
