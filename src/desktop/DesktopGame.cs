@@ -43,6 +43,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         try
         {
             start();
+            MappedPages.Start();
             game.Run();
         }
         finally
@@ -99,6 +100,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         var resting = Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
         if (resting && !rested)
             RestingMemory.Rested();
+        MappedPages.Framed(resting);
         rested = resting;
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.

@@ -11,7 +11,7 @@ internal static class Places
         ? 0
         : AnswerCache.Kept(
             db,
-            FormattableString.Invariant($"place {clan.Id} {clan.Score:R} {(inCountry ? clan.Country : "")}"),
+            FormattableString.Invariant($"place {clan.Id} {clan.Score:R} {(inCountry ? "in " + clan.Country : "world")}"),
             Tables.Clans,
             () => Ranks.Place(db.ExecuteScalar<long>(inCountry ? InCountry : InWorld, new { clan.Score, clan.Id, clan.Country })),
             _ => sizeof(long));

@@ -62,7 +62,11 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
         var runs = 0;
         var found = await database.ReadAsync(db => staged(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0, writesLater: true)));
         if (found.Answer is { } answer)
+        {
+            // Answered without a turn, such as a message sent again under its id: its key goes with the next batch.
+            Call.RolledBack(http, keys);
             return Reply.Success(answer);
+        }
 
         var written = await database.TransactAsync(db =>
         {

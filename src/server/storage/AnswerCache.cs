@@ -201,10 +201,12 @@ internal sealed class AnswerCache : IDisposable
     /// <summary>Drops every answer kept, as after a change that no hook told of.</summary>
     private void DropAll()
     {
-        Interlocked.Increment(ref everything);
-        Interlocked.Increment(ref sequence);
+        // The change first and the stamps after, as for a single table: a reader that counts the new stamp also sees the change,
+        // and keeps nothing that it read on a snapshot from before it.
+        var step = Interlocked.Increment(ref sequence);
         for (var table = 0; table < TableCount; table++)
-            Volatile.Write(ref changedAt[table], Volatile.Read(ref sequence));
+            Volatile.Write(ref changedAt[table], step);
+        Interlocked.Increment(ref everything);
     }
 
     public void Dispose()

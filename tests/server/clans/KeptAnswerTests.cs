@@ -33,6 +33,18 @@ public sealed class KeptAnswerTests : ClansTest
     }
 
     [Fact]
+    public async Task AClanWithoutACountryKeepsItsPlaceInTheWorldApartFromItsPlaceAmongThoseWithoutOne()
+    {
+        var (leader, chaser) = (await NewPlayer(10), await NewPlayer(5));
+        await Found(leader, title: "Lead Geese");
+        var nowhere = await Found(chaser, title: "Late Larks", country: "");
+
+        var world = await ByGame("clan/top", nowhere, ("user_clan_id", nowhere), ("page", "1")).Response();
+        var local = await ByGame("clan/local-top", nowhere, ("user_clan_id", nowhere), ("page", "1"), ("country", "")).Response();
+        Assert.Equal((2L, 1L), ((long)world["user_clan"]!["place"]!, (long)local["user_clan"]!["local_place"]!));
+    }
+
+    [Fact]
     public async Task APlayersTopsShowTheUpdateAnsweredBeforeThem()
     {
         var (leader, chaser) = (await NewPlayer(10), await NewPlayer(5));

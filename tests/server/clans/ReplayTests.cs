@@ -73,6 +73,33 @@ public sealed class ReplayTests : ClansTest
     }
 
     [Fact]
+    public async Task AMessageSentAgainUnderItsIdKeepsItsOwnKeyAfterARestart()
+    {
+        var admin = await NewPlayer();
+        await Found(admin);
+        (string Command, string Values, (string, string)[] Fields)[] sends =
+        [
+            ("clan-user/send-message", admin.Id, [("player_id", admin.Id), ("sender_nick", "x"), ("message", "hi"), ("message_id", "clan-1")]),
+            ("chat/send", admin.Id + "fr", [("player_id", admin.Id), ("country", "fr"), ("message", "hi"), ("message_id", "world-1")]),
+        ];
+
+        var again = new List<(string, (string, string)[])>();
+        foreach (var (command, values, fields) in sends)
+        {
+            Assert.Equal(0, await Post($"/clans/{command}", [.. fields, .. Signature(admin, values, Text(Clock.Now))]).ErrorCode());
+            // The game sends it again with a key of its own, say after its answer was lost: it is answered as sent.
+            (string, string)[] resent = [.. fields, .. Signature(admin, values, Text(Clock.Now))];
+            Assert.Equal(0, await Post($"/clans/{command}", resent).ErrorCode());
+            again.Add((command, resent));
+        }
+
+        await Restart();
+
+        foreach (var (command, resent) in again)
+            Assert.True(await Post($"/clans/{command}", resent).ErrorCode() == 409, command);
+    }
+
+    [Fact]
     public async Task ASignedTimeBoundsHowLongARequestCanBeSent()
     {
         var player = await NewPlayer();
