@@ -36,20 +36,17 @@ internal sealed class SignedKeys : IDisposable
     private readonly TimeProvider clock;
     private readonly DiskFaults disk;
     private readonly Action<Exception> onFault;
-    private readonly Timer timer;
+    private readonly DueTimer timer;
     private readonly Lock flushing = new();
     private long forgotten;
-    private readonly TimeSpan storeWait;
-    private int armed;
 
     private SignedKeys(Database database, TimeProvider clock, DiskFaults disk, Action<Exception> onFault, TimeSpan storeWait)
     {
-        this.storeWait = storeWait;
         this.database = database;
         this.clock = clock;
         this.disk = disk;
         this.onFault = onFault;
-        timer = new Timer(_ => Flush(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        timer = new DueTimer(Flush, storeWait);
     }
 
     /// <summary>Takes back the keys that a previous run stored and that are still within their window.</summary>
@@ -83,7 +80,7 @@ internal sealed class SignedKeys : IDisposable
     public void StoreLater(long player, long signedAt, int rand, long expiresAt)
     {
         unsaved.Enqueue((new Key(player, signedAt, rand), expiresAt));
-        Arm();
+        timer.Arm();
     }
 
     /// <summary>Stores a key taken in the writer's transaction open, with what its command does.</summary>
@@ -109,25 +106,8 @@ internal sealed class SignedKeys : IDisposable
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    // The timer runs only while keys wait, so that a server with nobody asking, such as the game's own while it is minimised, never
-    // wakes for them.
-    private void Arm()
-    {
-        if (Volatile.Read(ref armed) == 1 || Interlocked.Exchange(ref armed, 1) == 1)
-            return;
-        try
-        {
-            timer.Change(storeWait, Timeout.InfiniteTimeSpan);
-        }
-        catch (ObjectDisposedException)
-        {
-            // Stopping: the last flush stores what waits.
-        }
-    }
-
     private void Flush()
     {
-        Volatile.Write(ref armed, 0);
         // The timer's turns never overlap, and the last one waits for the one under way.
         lock (flushing)
         {
@@ -166,7 +146,7 @@ internal sealed class SignedKeys : IDisposable
                     unsaved.Enqueue(item);
                 if (!disk.Failed(error))
                     onFault(error);
-                Arm();
+                timer.Arm();
             }
         }
     }

@@ -31,8 +31,7 @@ internal sealed class Database : IDisposable
     private readonly SemaphoreSlim readerSlots;
     private readonly ConcurrentBag<PreparingConnection> idleReaders = [];
     private readonly Marks marks;
-    private readonly Timer marking;
-    private int markingArmed;
+    private readonly DueTimer marking;
     private readonly Action<Exception> onFault;
     private int marksQueued;
     private AnswerCache answers = AnswerCache.None;
@@ -43,8 +42,8 @@ internal sealed class Database : IDisposable
         this.maxReaders = maxReaders;
         this.onFault = onFault;
         readerSlots = new SemaphoreSlim(maxReaders, maxReaders);
-        marks = new Marks(ArmMarking);
-        marking = new Timer(_ => MarkingDue(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        marking = new DueTimer(MarkingDue, MarksWait);
+        marks = new Marks(marking.Arm);
         connection = new PreparingConnection(connectionString, marks);
         checkpointer = new Checkpointer(connectionString, onFault);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
@@ -237,29 +236,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    // The timer runs only while notes are held, so that a server with nobody reading, such as the game's own while it is minimised,
-    // never wakes for them.
-    private void ArmMarking()
-    {
-        if (Volatile.Read(ref markingArmed) == 1 || Interlocked.Exchange(ref markingArmed, 1) == 1)
-            return;
-        try
-        {
-            marking.Change(MarksWait, Timeout.InfiniteTimeSpan);
-        }
-        catch (ObjectDisposedException)
-        {
-            // Closing: the last turn writes what was noted.
-        }
-    }
-
     private void MarkingDue()
     {
-        Volatile.Write(ref markingArmed, 0);
         QueueMarks();
         // Written notes are still handed out for a moment, and a later round forgets them.
         if (marks.AnyKept)
-            ArmMarking();
+            marking.Arm();
     }
 
     /// <summary>Gives the writer a turn for the marks noted since its last one, unless one is waiting already.</summary>
