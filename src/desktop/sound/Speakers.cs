@@ -9,8 +9,8 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
     /// <summary>
     /// The length of the device's buffer. SDL's audio thread wakes once for each, however the voices are fed, and a sound that starts is
     /// mixed into the next one: a click over the music waits at most this long, and a sound server plays it after about as long again.
-    /// SDL's own 21 ms would wake the thread half as often again for a difference that no player hears; much longer, and a click would
-    /// come after the tap that made it.
+    /// SDL's own 21 ms would wake the thread half as often again for a difference that no player hears; much longer, and a player would
+    /// hear the click come after the tap.
     /// </summary>
     public static readonly TimeSpan BufferTime = TimeSpan.FromMilliseconds(32);
 
