@@ -178,7 +178,8 @@ public static class GameLoop
         var posted = work.ContinueWith(
             _ => loop.Post(_ => arrive(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         Outside[posted] = true;
-        posted.ContinueWith(task => Outside.TryRemove(task, out _), TaskScheduler.Default);
+        posted.ContinueWith(
+            task => Outside.TryRemove(task, out _), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static async Task DeliverLate(Action deliver)
