@@ -14,6 +14,9 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     /// </summary>
     private static readonly TimeSpan FeedingLoops = TimeSpan.FromSeconds(1.0 / 20);
 
+    /// <summary>What bounds a resting sleep: nothing, unless a frame must look in on its own.</summary>
+    private TimeSpan? Longest => speakers.FeedsLoops ? FeedingLoops : GameLoop.WaitsForCondition ? GameLoop.ConditionsLookedAt : null;
+
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
     private readonly FramePace pace = new();
@@ -95,7 +98,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
         var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest,
-            FrameTime * (waitedForDisplay ? 0.75 : 1), GameLoop.SecondsToNextMoment(), speakers.FeedsLoops ? FeedingLoops : null);
+            FrameTime * (waitedForDisplay ? 0.75 : 1), GameLoop.SecondsToNextMoment(), Longest);
         handledEvents = false;
         var resting = pace.IsResting;
         if (resting && !rested)

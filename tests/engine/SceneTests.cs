@@ -287,7 +287,7 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
-    public void A_host_at_rest_is_told_when_the_next_thing_is_due_and_looks_in_often_only_while_a_condition_is_waited_for()
+    public void A_host_at_rest_is_told_when_the_next_thing_is_due_and_whether_it_must_look_in_for_a_condition()
     {
         Frame();
         Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
@@ -324,12 +324,13 @@ public sealed class SceneTests : Stage
         Frame();
         Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
         var flag = false;
+        Assert.False(GameLoop.WaitsForCondition);
         var condition = Wait.Until(() => flag).AsTask();
-        Assert.Equal(GameLoop.ConditionsLookedAt, GameLoop.SecondsToNextMoment());
+        Assert.True(GameLoop.WaitsForCondition);
         flag = true;
         Frame();
         Assert.True(condition.IsCompletedSuccessfully);
-        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+        Assert.False(GameLoop.WaitsForCondition);
 
         _ = Task.Run(work.SetResult);
         Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));

@@ -87,19 +87,22 @@ public static class GameLoop
     /// <summary>
     /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
     /// to where an animation begins or ends, to a timer's call or to a frame asked for with <see cref="FrameAfter"/>, so that a frame
-    /// can come right then and not at the next tick; infinite when nothing is due. While a routine or a task waits for a condition,
-    /// which says nothing of when it will be met, it is at most <see cref="ConditionsLookedAt"/>.
+    /// can come right then and not at the next tick; infinite when nothing is due.
     /// </summary>
     public static double SecondsToNextMoment()
     {
         var soonest = Math.Min(Math.Min(Waiters.SecondsToNext(), Tween.SecondsToNextMoment()), Observables.SecondsToNext());
-        if (askedFrameAt - Clock.RealTime is > 0 and var asked)
-            soonest = Math.Min(soonest, asked);
-        return Waiters.AnyWaitsForCondition ? Math.Min(soonest, ConditionsLookedAt) : soonest;
+        return askedFrameAt - Clock.RealTime is > 0 and var asked ? Math.Min(soonest, asked) : soonest;
     }
 
+    /// <summary>
+    /// For a host between frames: whether a routine or a task waits for a condition, which says nothing of when it will be met, so
+    /// that a host at rest must look in every <see cref="ConditionsLookedAt"/>.
+    /// </summary>
+    public static bool WaitsForCondition => Waiters.AnyWaitsForCondition;
+
     /// <summary>How often, in real seconds, a host at rest looks at the conditions that routines and tasks wait for.</summary>
-    public static double ConditionsLookedAt => 1.0 / 20;
+    public static TimeSpan ConditionsLookedAt { get; } = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>
     /// For code that watches the time in its updates, such as a countdown, a timeout or a clock: asks for a frame once
