@@ -118,7 +118,34 @@ public sealed class DrawingTests : Stage
             Assert.Equal(kept, DrawList.HasBackdrop);
             var patched = pixels.ToArray();
             Draw(everything: true);
-            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+
+            // The growing ring is copied from a picture of its size to the half pixel, which its stroke at rest does not round.
+            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 100);
+        }
+    }
+
+    [Fact]
+    public void An_outline_that_grows_and_fades_tap_after_tap_looks_as_its_stroke_does()
+    {
+        var ring = new SceneObject().Sized(100).At(Anchor.Center, 3.3f, 7.7f)
+            .Add(new Box(Color.Clear, Box.Round) { BorderColor = Color.Hex(0xFFF8EE), BorderWidth = 4 });
+        var fade = ring.Object.Add(new CanvasGroup());
+        Root.Attach(new SceneObject("ground", ring.Object).Fill().With(new Box(Color.Hex(0x352A5C))));
+        Draw(everything: true);
+
+        // Each frame as it is drawn while the ripple grows, against the same frame stroked at rest.
+        for (var tap = 0; tap < 2; tap++)
+        {
+            for (var step = 1; step <= 30; step++)
+            {
+                (ring.Object.Scale, fade.Alpha) = (new Vector2(1 + (step / 60f) + (tap * 0.003f)), 1 - (step / 40f));
+                Draw();
+                var growing = pixels.ToArray();
+                Draw(everything: true);
+                var differences = growing.Zip(pixels, (a, b) => Math.Abs(a - b)).ToArray();
+                Assert.InRange(differences.Max(), 0, 100);
+                Assert.InRange(differences.Average(), 0, 0.15);
+            }
         }
     }
 
@@ -198,12 +225,15 @@ public sealed class DrawingTests : Stage
     }
 
     [Theory]
-    [InlineData("app/loading")]
-    [InlineData("emotions/surprised")]
-    public void A_picture_kept_small_looks_as_the_whole_one_does_also_when_it_is_drawn_larger(string address)
+    [InlineData("app/loading", 0.25f, 0.1)]
+    [InlineData("emotions/surprised", 0.25f, 0.1)]
+
+    // Decoded at a quarter and shrunk a band at a time, where the whole one is shrunk from all its detail: on all the screen.
+    [InlineData("stories/lighthouse/locations/harbour", 1f, 1.5)]
+    public void A_picture_kept_small_looks_as_the_whole_one_does_also_when_it_is_drawn_larger(string address, float share, double tolerance)
     {
-        var (whole, kept) = (Shots(null), Shots(0.25f));
-        Assert.InRange(whole.Small.Zip(kept.Small, (a, b) => Math.Abs(a - b)).Average(), 0, 0.1);
+        var (whole, kept) = (Shots(null), Shots(share));
+        Assert.InRange(whole.Small.Zip(kept.Small, (a, b) => Math.Abs(a - b)).Average(), 0, tolerance);
         Assert.Equal(whole.Large, kept.Large);
 
         (byte[] Small, byte[] Large) Shots(float? screenShare)
@@ -211,19 +241,50 @@ public sealed class DrawingTests : Stage
             Draw(everything: true);
             using var lease = Pictures.Load(address, screenShare);
             var picture = Finish(lease.Loaded);
-            var height = Root.Size.Y / 4;
+            var height = Root.Size.Y * share;
             var small = Root.Attach(new SceneObject().Sized(height * picture.AspectRatio, height).With(new Image { Picture = picture }));
             Draw(everything: true);
             byte[] alone = [.. pixels];
 
             // The small one comes first, so its second drawing follows the loss of the pixels that it borrowed.
-            var large = Root.Attach(new SceneObject().Fill().With(new Image { Picture = picture }));
+            var large = Root.Attach(new SceneObject().Sized(Root.Size.X * 2, Root.Size.Y * 2).With(new Image { Picture = picture }));
             Draw(everything: true);
             Draw(everything: true);
             small.Destroy();
             large.Destroy();
             return (alone, [.. pixels]);
         }
+    }
+
+    [Fact]
+    public void A_picture_decoded_a_band_at_a_time_has_the_pixels_of_the_whole_one_shrunk_and_a_cut_one_fails()
+    {
+        var file = Path.Combine(Folders.Content, "pictures", "stories/lighthouse/locations/harbour.jpg");
+
+        // Its 1,440 rows are decoded at three eighths and at a quarter, 64 rows a band; the whole one is drawn at the same size.
+        foreach (var (height, decoded) in (ReadOnlySpan<(int, int)>)[(480, 540), (240, 360)])
+        {
+            var (kept, whole) = (Shot(Picture.Load(file, "harbour", height)), Shot(Picture.Load(file, "harbour", decoded)));
+            Assert.InRange(kept.Zip(whole, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+
+            byte[] Shot(Picture picture)
+            {
+                using (picture)
+                {
+                    var image = Root.Attach(new SceneObject().Sized(height * picture.AspectRatio * 2, height * 2).At(Anchor.TopLeft, 0, 0)
+                        .With(new Image { Picture = picture }));
+                    Draw(everything: true);
+                    image.Destroy();
+                    return [.. pixels];
+                }
+            }
+        }
+
+        var bytes = File.ReadAllBytes(file);
+        var cut = Path.Combine(Folders.Data, "cut.jpg");
+        File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
+        Assert.Throws<InvalidDataException>(() => Picture.Load(cut, "cut"));
+        Assert.Throws<InvalidDataException>(() => Picture.Load(cut, "cut", 320));
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class Picture : IDisposable
     public static Picture Decode(ReadOnlySpan<byte> bytes, string name = "picture")
     {
         using var data = SKData.CreateCopy(bytes);
-        using var bitmap = Read(data, name, out _);
+        using var codec = Open(SKCodec.Create(data), name);
+        using var bitmap = Read(codec, DecodedAt(codec, null), name);
         return Trimmed(name, new Vector2(bitmap.Width, bitmap.Height), bitmap);
     }
 
@@ -63,22 +64,26 @@ public sealed class Picture : IDisposable
     /// <summary>Reads a file, resampled to the height it will be shown at if that is given: it takes less memory, and draws as a copy.</summary>
     internal static Picture Load(string file, string name, int? height = null)
     {
-        using var stream = File.OpenRead(file);
-        using var data = SKData.Create(stream);
-        using var decoded = Read(data, name, out var whole, height);
-        var size = new Vector2(whole.Width, whole.Height);
-        if (height is not { } shown || shown == decoded.Height || shown > whole.Height * MostEnlargement)
-            return Trimmed(name, size, decoded);
+        // Read from the file as the codec goes, rather than held whole beside the pixels.
+        using var stream = new SKFileStream(file);
+        if (!stream.IsValid)
+            throw new FileNotFoundException($"The picture \"{name}\" cannot be read.", file);
 
-        using var source = Sharing(decoded);
-        using var bitmap = new SKBitmap(decoded.Info.WithSize(Math.Max(1, (int)MathF.Round(shown * size.X / size.Y)), shown));
-        using (var canvas = new SKCanvas(bitmap))
+        using var codec = Open(SKCodec.Create(stream), name);
+        var whole = codec.Info.Size;
+        var size = new Vector2(whole.Width, whole.Height);
+        var decoded = DecodedAt(codec, height);
+        if (height is not { } shown || shown == decoded.Height || shown > whole.Height * MostEnlargement)
         {
-            canvas.Clear();
-            canvas.DrawImage(source, bitmap.Info.Rect, Resampling.For((float)shown / decoded.Height));
+            using var bitmap = Read(codec, decoded, name);
+            return Trimmed(name, size, bitmap);
         }
 
-        var picture = Trimmed(name, size, bitmap);
+        var target = decoded.WithSize(Math.Max(1, (int)MathF.Round(shown * size.X / size.Y)), shown);
+        Picture picture;
+        using (var scaled = BandedDecoding.Decode(codec, decoded, target, name))
+            picture = scaled is null ? Resampled(name, size, Read(codec, decoded, name), target) : Trimmed(name, size, scaled);
+
         picture.resampled = (file, shown);
         return picture;
     }
@@ -95,25 +100,40 @@ public sealed class Picture : IDisposable
         (Pixels, Covered) = (full.Pixels, full.Covered);
     }
 
-    /// <param name="whole">The picture's own size.</param>
+    private static SKCodec Open(SKCodec? codec, string name) =>
+        codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels
+            ? codec
+            : throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
+
+    /// <summary>The size and kind of pixels to decode at.</summary>
     /// <param name="height">
-    /// The least height that will do. A JPEG is then decoded straight to a smaller size where it has one that is at least as high,
+    /// The least height that will do. A JPEG is then decoded straight to the smallest of its eighths that is at least as high,
     /// which is quicker, and holds less on the way, than decoding it whole and shrinking it afterwards.
     /// </param>
-    private static SKBitmap Read(SKData? data, string name, out SKSizeI whole, int? height = null)
+    private static SKImageInfo DecodedAt(SKCodec codec, int? height)
     {
-        using var codec = data is null ? null : SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
-            throw new InvalidDataException($"\"{name}\" is not a picture that can be shown.");
-
-        whole = codec.Info.Size;
+        var whole = codec.Info.Size;
         var decoded = whole;
-        if (height is { } least && least < whole.Height && codec.EncodedFormat == SKEncodedImageFormat.Jpeg
-            && codec.GetScaledDimensions((float)least / whole.Height) is { Height: var scaled } smaller && scaled >= least)
-            decoded = smaller;
+        if (height is { } least && least < whole.Height && codec.EncodedFormat == SKEncodedImageFormat.Jpeg)
+        {
+            // The codec gives the eighth nearest to a scale asked for, which may be lower than the height wanted.
+            for (var eighths = Math.Max(1, (int)Math.Ceiling(8.0 * least / whole.Height)); eighths < 8; eighths++)
+            {
+                if (codec.GetScaledDimensions(eighths / 8f) is { Height: var scaled } smaller && scaled >= least)
+                {
+                    decoded = smaller;
+                    break;
+                }
+            }
+        }
 
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var bitmap = new SKBitmap(decoded.Width, decoded.Height, SKColorType.Bgra8888, alpha);
+        return new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Bgra8888, alpha);
+    }
+
+    private static SKBitmap Read(SKCodec codec, SKImageInfo decoded, string name)
+    {
+        var bitmap = new SKBitmap(decoded);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
         {
             bitmap.Dispose();
@@ -121,6 +141,37 @@ public sealed class Picture : IDisposable
         }
 
         return bitmap;
+    }
+
+    /// <summary>
+    /// Resamples a whole decoded picture, for those that cannot be decoded a band at a time, straight into pixels that hold only
+    /// its ink; frees the whole one.
+    /// </summary>
+    private static Picture Resampled(string name, Vector2 size, SKBitmap decoded, SKImageInfo target)
+    {
+        using (decoded)
+        {
+            var toTarget = SKMatrix.CreateScale((float)target.Width / decoded.Width, (float)target.Height / decoded.Height);
+            var ink = target.Rect;
+            if (decoded.AlphaType != SKAlphaType.Opaque)
+            {
+                var around = toTarget.MapRect(InkOf(decoded));
+                var (left, top) = ((int)MathF.Floor(around.Left), (int)MathF.Floor(around.Top));
+                ink = SKRectI.Intersect(new(left, top, (int)MathF.Ceiling(around.Right), (int)MathF.Ceiling(around.Bottom)), ink);
+            }
+
+            using var source = Sharing(decoded);
+            using var bitmap = new SKBitmap(target.WithSize(ink.Width, ink.Height));
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear();
+                canvas.Translate(-ink.Left, -ink.Top);
+                canvas.DrawImage(source, target.Rect, Resampling.For((float)target.Height / decoded.Height));
+            }
+
+            var toWhole = SKMatrix.CreateScale(size.X / target.Width, size.Y / target.Height);
+            return new Picture(name, size, Sharing(bitmap), toWhole.MapRect(ink));
+        }
     }
 
     private static Picture Trimmed(string name, Vector2 size, SKBitmap bitmap)

@@ -121,6 +121,9 @@ internal sealed class AnswerCache : IDisposable
             ? cache.Get(reader, key, tables, read, row => row is null ? null : size(row))
             : read();
 
+    /// <summary>Whether this connection's commands are given answers kept, as a reader's are inside its transactions.</summary>
+    public static bool Keeps(SqliteConnection db) => db is PreparingConnection { Answers: not null, ReadSince: not null };
+
     /// <summary>The step of the changes' sequence that a snapshot begun now comes after.</summary>
     public long Sequence => Volatile.Read(ref sequence);
 
