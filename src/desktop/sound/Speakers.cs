@@ -44,6 +44,9 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
         return voice;
     }
 
+    /// <summary>Whether a loop is played from memory, which <see cref="Update"/> must feed again before its queue runs dry.</summary>
+    public bool FeedsLoops => voices.Exists(static voice => voice is StreamVoice { Loops: true, IsPlaying: true });
+
     /// <summary>Once a frame: goes on after a pause, keeps loops fed and frees what has ended.</summary>
     public void Update()
     {
