@@ -9,17 +9,16 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private static readonly TimeSpan PausedPolling = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
-    /// A screen that has drawn nothing and been left alone for this long is at rest: a frame every <see cref="RestingFrameTime"/> is
-    /// enough, since whatever changes on it draws and brings the full pace back. Longer than a second, so that a countdown keeps it.
+    /// The longest a screen at rest sleeps while a sound that loops is played from memory, which only a frame feeds: well inside the
+    /// shortest such sound.
     /// </summary>
-    private static readonly TimeSpan RestsAfter = TimeSpan.FromSeconds(2);
-
-    private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1.0 / 20);
+    private static readonly TimeSpan FeedingLoops = TimeSpan.FromSeconds(1.0 / 20);
 
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
+    private readonly FramePace pace = new();
     private long lastFrame = Stopwatch.GetTimestamp();
-    private long lastBusy = Stopwatch.GetTimestamp();
+    private TimeSpan slept;
     private bool handledEvents;
     private bool rested;
     private int sleepsOnEvents;
@@ -94,64 +93,58 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         var (draws, waitedForDisplay) = window.Present();
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
-        if (draws || handledEvents || !GameLoop.IsAtRest)
-            lastBusy = start;
+        // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
+        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest,
+            FrameTime * (waitedForDisplay ? 0.75 : 1), GameLoop.SecondsToNextMoment(), speakers.FeedsLoops ? FeedingLoops : null);
         handledEvents = false;
-        var resting = Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
+        var resting = pace.IsResting;
         if (resting && !rested)
             RestingMemory.Rested();
         MappedPages.Framed(resting);
         rested = resting;
-
-        // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
-        var due = resting ? RestingFrameTime : FrameTime * (waitedForDisplay ? 0.75 : 1);
-        var spent = Stopwatch.GetElapsedTime(start);
-        var rest = due - spent;
-        if (rest <= TimeSpan.Zero)
+        if (sleep == TimeSpan.Zero)
             return;
-
-        // A wait or an animation that ends before the next tick gets a frame when it ends, rather than up to a frame late.
-        var moment = GameLoop.SecondsToNextMoment();
-        if (moment < due.TotalSeconds)
-        {
-            var untilMoment = TimeSpan.FromSeconds(moment) - spent;
-            if (untilMoment <= TimeSpan.Zero)
-                return;
-
-            // Woken a hair early, the frame would find the moment not yet come and need another one right after it.
-            rest = TimeSpan.FromMilliseconds(Math.Ceiling(untilMoment.TotalMilliseconds));
-        }
-        else
-        {
-            rest = TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
-        }
 
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
         // One sleep a frame, in whole milliseconds, costs a still screen no more than the plain delay did.
+        var asleep = Stopwatch.GetTimestamp();
         if (resting && driverWaits)
-            SleepUntilEvent(rest);
+        {
+            SleepUntilEvent(sleep, asleep);
+        }
         else
-            GameLoop.SleepUntilPosted(rest);
+        {
+            GameLoop.SleepUntilPosted(TimeSpan.FromMilliseconds(Milliseconds(sleep)));
+            slept += Stopwatch.GetElapsedTime(asleep);
+        }
     }
 
     /// <summary>A screen at rest wakes for the player's first touch at once, and for a worker's answer through <see cref="WakeFromEvents"/>.</summary>
-    private unsafe void SleepUntilEvent(TimeSpan rest)
+    private unsafe void SleepUntilEvent(TimeSpan? rest, long asleep)
     {
         Interlocked.Exchange(ref sleepsOnEvents, 1);
-        var woken = !GameLoop.SleepUntilPosted(TimeSpan.Zero) && SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+        var first = default(SDL_Event);
+        var woken = !GameLoop.SleepUntilPosted(TimeSpan.Zero) && SDL_WaitEventTimeout(&first, Milliseconds(rest));
         Interlocked.Exchange(ref sleepsOnEvents, 0);
+        slept += Stopwatch.GetElapsedTime(asleep);
+        if (!woken || first.Type == SDL_EventType.SDL_EVENT_USER)
+            return;
 
         // The frame that takes the touch would step over the whole rest, and what the touch starts, a key's animation or a press's
         // tint, would begin up to a resting frame along: a frame with nothing new in it first brings the clock up to now.
-        if (woken)
-            StepLoop(Stopwatch.GetTimestamp());
+        StepLoop(Stopwatch.GetTimestamp());
+        handledEvents = true;
+        Handle(first);
     }
 
-    /// <summary>Runs the game's frame over the time since the last one.</summary>
+    /// <summary>A sleep as the waits take it: -1 for until woken, and no more than they can count.</summary>
+    private static int Milliseconds(TimeSpan? sleep) => sleep is { } some ? (int)Math.Min(some.TotalMilliseconds, int.MaxValue - 1) : -1;
+
+    /// <summary>Runs the game's frame over the time since the last one, of which the host slept <see cref="slept"/> on purpose.</summary>
     private void StepLoop(long now)
     {
-        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-        lastFrame = now;
+        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds, slept.TotalSeconds);
+        (lastFrame, slept) = (now, TimeSpan.Zero);
     }
 
     /// <summary>Called on a worker's thread; the wake is an event of no meaning, which the loop skips.</summary>
@@ -179,7 +172,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
                 Application.Resume();
                 window.Invalidate();
                 // The pause is not frame time.
-                lastFrame = Stopwatch.GetTimestamp();
+                (lastFrame, slept) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Invalidate();

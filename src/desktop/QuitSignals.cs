@@ -21,8 +21,10 @@ internal sealed class QuitSignals : IDisposable
         // A second Ctrl+C is left to the system, so that a game that hangs can still be stopped.
         context.Cancel = Interlocked.Increment(ref received) == 1 || context.Signal != PosixSignal.SIGINT;
 
-        // A minimised game sleeps until an event comes. Before SDL has started this is refused, and not needed.
+        // A minimised game sleeps until an event comes, and a screen at rest until something is due. Before SDL has started this is
+        // refused, and not needed.
         var alarm = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&alarm);
+        GameLoop.Wake();
     }
 }

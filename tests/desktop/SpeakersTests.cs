@@ -78,9 +78,10 @@ public sealed class SpeakersTests : IDisposable
         await Heard(startedAt + 4 * bufferFrames);
         var clickedAt = (Array.FindIndex(Snapshot(), 2 * startedAt, sample => sample > 10_000) / 2) - startedAt;
 
-        // Nothing waits for more than the buffer being mixed when it starts, and a buffer is at most a 40th of a second.
+        // Nothing waits for more than the buffer being mixed when it starts, and a buffer is about a 32nd of a second: long enough for the
+        // audio thread to wake a third less often than SDL's own, short enough for a click to come with its tap.
         Assert.InRange(clickedAt, 0, bufferFrames);
-        Assert.InRange(1.0 * bufferFrames / rate, 0, 0.025);
+        Assert.InRange(1.0 * bufferFrames / rate, 0.03, 1.0 / 30);
     }
 
     /// <summary>Plays a loop through new speakers, and gives all that was mixed once that many frames of it have been.</summary>

@@ -118,7 +118,34 @@ public sealed class DrawingTests : Stage
             Assert.Equal(kept, DrawList.HasBackdrop);
             var patched = pixels.ToArray();
             Draw(everything: true);
-            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+
+            // The growing ring is copied from a picture of its size to the half pixel, which its stroke at rest does not round.
+            Assert.InRange(patched.Zip(pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 100);
+        }
+    }
+
+    [Fact]
+    public void An_outline_that_grows_and_fades_tap_after_tap_looks_as_its_stroke_does()
+    {
+        var ring = new SceneObject().Sized(100).At(Anchor.Center, 3.3f, 7.7f)
+            .Add(new Box(Color.Clear, Box.Round) { BorderColor = Color.Hex(0xFFF8EE), BorderWidth = 4 });
+        var fade = ring.Object.Add(new CanvasGroup());
+        Root.Attach(new SceneObject("ground", ring.Object).Fill().With(new Box(Color.Hex(0x352A5C))));
+        Draw(everything: true);
+
+        // Each frame as it is drawn while the ripple grows, against the same frame stroked at rest.
+        for (var tap = 0; tap < 2; tap++)
+        {
+            for (var step = 1; step <= 30; step++)
+            {
+                (ring.Object.Scale, fade.Alpha) = (new Vector2(1 + (step / 60f) + (tap * 0.003f)), 1 - (step / 40f));
+                Draw();
+                var growing = pixels.ToArray();
+                Draw(everything: true);
+                var differences = growing.Zip(pixels, (a, b) => Math.Abs(a - b)).ToArray();
+                Assert.InRange(differences.Max(), 0, 100);
+                Assert.InRange(differences.Average(), 0, 0.15);
+            }
         }
     }
 

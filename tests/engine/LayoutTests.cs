@@ -56,6 +56,31 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void A_countdown_in_a_row_of_rows_is_laid_out_again_each_second_with_next_to_nothing_to_collect()
+    {
+        var time = new SceneObject("time").Wide(34).Add(new Label("04:59", Style with { Size = 11 }));
+        var pill = new SceneObject("pill", new SceneObject().Sized(24), time.Object).Add(new StackLayout(Axis.Horizontal) { Spacing = 6 });
+        var bar = Root.Attach(new SceneObject("bar", pill, new SceneObject().Sized(44)).Add(new StackLayout(Axis.Horizontal)).DockTop(44));
+        Frame();
+
+        // The same layout again takes nothing; a new time is shaped once, and HarfBuzz's buffers for that are most of what is left.
+        var (relaid, total) = (0L, 0L);
+        for (var second = 58; second > 40; second--)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Layout.Invalidate(bar.Object);
+            Layout.Flush();
+            relaid += GC.GetAllocatedBytesForCurrentThread() - before;
+            time.Text = $"04:{second}";
+            Frame();
+            total += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal((0, "04:41", 34f), (relaid, time.Text, time.Object.Size.X));
+        Assert.InRange(total / 18, 0, 1500);
+    }
+
+    [Fact]
     public void Resizes_that_a_rebuild_causes_elsewhere_are_laid_out_in_the_same_frame()
     {
         // One width follows a height that is settled after the widths; the other is set by a resize hook.

@@ -287,6 +287,72 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_host_at_rest_is_told_when_the_next_thing_is_due_and_looks_in_often_only_while_a_condition_is_waited_for()
+    {
+        Frame();
+        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+
+        // What watches the time asks for a frame in each of its updates; a frame that comes sooner drops the wish unless it is made again.
+        Clock.TimeScale = 0.5f;
+        GameLoop.FrameAfter(1);
+        GameLoop.FrameAfterRealSeconds(3);
+        Assert.Equal(2, GameLoop.SecondsToNextMoment(), 6);
+        Assert.True(GameLoop.IsAtRest);
+        Frame();
+        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+
+        // None left is work for the next frame.
+        GameLoop.FrameAfter(0);
+        Assert.False(GameLoop.IsAtRest);
+        Frame();
+        Assert.True(GameLoop.IsAtRest);
+        Clock.TimeScale = 1;
+
+        // So is a timer's call, which keeps to scaled time as the waits do.
+        using var timer = Observable.Timer(TimeSpan.FromSeconds(5)).Subscribe(_ => calls.Add("timer"));
+        Assert.Equal(5, GameLoop.SecondsToNextMoment(), 6);
+        GameLoop.Frame(4, slept: 4);
+        Assert.Equal(1, GameLoop.SecondsToNextMoment(), 6);
+        GameLoop.Frame(1, slept: 1);
+        Assert.Equal(["timer"], calls);
+
+        // A condition may come true unannounced; a task's end, the end of an animation or of a routine comes inside a frame or wakes it.
+        var work = new TaskCompletionSource();
+        var host = new Probe("host", []);
+        Root.Attach(new SceneObject().With(host));
+        var waitingOnTask = host.StartRoutine(WaitFor(work.Task));
+        Frame();
+        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+        var flag = false;
+        var condition = Wait.Until(() => flag).AsTask();
+        Assert.Equal(GameLoop.ConditionsLookedAt, GameLoop.SecondsToNextMoment());
+        flag = true;
+        Frame();
+        Assert.True(condition.IsCompletedSuccessfully);
+        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+
+        _ = Task.Run(work.SetResult);
+        Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));
+        Frame();
+        Assert.False(waitingOnTask.IsRunning);
+
+        static IEnumerator WaitFor(Task task)
+        {
+            yield return task;
+        }
+    }
+
+    [Fact]
+    public void Scaled_time_takes_the_whole_of_a_sleep_but_only_a_third_of_a_second_of_a_hitch()
+    {
+        Frame();
+        var before = Clock.Time;
+        GameLoop.Frame(10, slept: 9.5);
+        Assert.Equal(9.5 + (1.0 / 3), Clock.Time - before, 4);
+        Assert.Equal(10, Clock.RealDeltaTime, 4);
+    }
+
+    [Fact]
     public void Unloading_a_scene_spares_what_was_kept()
     {
         Scenes.Define(1, "core", () => [new SceneObject("kept") { Tag = "kept" }, new SceneObject("lost") { Tag = "lost" }]);

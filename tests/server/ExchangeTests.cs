@@ -13,8 +13,12 @@ public sealed class ExchangeTests : ServerTest
     [InlineData("a")]
     [InlineData("../../server.db")]
     [InlineData("Маяк 🌙'; DROP TABLE saves; --")]
-    public async Task AnUploadReachesOnlyTheOperatorAndAGameGetsOnlyWhatTheOperatorSent(string name)
+    [InlineData("b", true)]
+    public async Task AnUploadReachesOnlyTheOperatorAndAGameGetsOnlyWhatTheOperatorSent(string name, bool inProcess = false)
     {
+        // The game's own server takes the same files and answers the same statuses, with no socket between them.
+        if (inProcess)
+            await Restart(options => options with { InProcess = true });
         var later = Zip("main.state", "second");
         Assert.Equal(1, (int)(await Upload(name, Save).Response())["status"]!);
         Assert.Equal(2, (int)(await Upload(name, later).Response())["status"]!);

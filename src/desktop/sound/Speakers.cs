@@ -6,6 +6,14 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
     /// <summary>The rate of the game's sounds, 16-bit stereo, which a device that takes it plays as they are, with nothing converted.</summary>
     public const int PackedRate = 48_000;
 
+    /// <summary>
+    /// The length of the device's buffer. SDL's audio thread wakes once for each, however the voices are fed, and a sound that starts is
+    /// mixed into the next one: a click over the music waits at most this long, and a sound server plays it after about as long again.
+    /// SDL's own 21 ms would wake the thread half as often again for a difference that no player hears; much longer, and a player would
+    /// hear the click come after the tap.
+    /// </summary>
+    public static readonly TimeSpan BufferTime = TimeSpan.FromMilliseconds(32);
+
     private readonly List<DeviceVoice> voices = [];
     private readonly SilentOutput silence = new();
     private readonly SDL_AudioSpec wanted;
@@ -36,6 +44,9 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
         return voice;
     }
 
+    /// <summary>Whether a loop is played from memory, which <see cref="Update"/> must feed again before its queue runs dry.</summary>
+    public bool FeedsLoops => voices.Exists(static voice => voice is StreamVoice { Loops: true, IsPlaying: true });
+
     /// <summary>Once a frame: goes on after a pause, keeps loops fed and frees what has ended.</summary>
     public void Update()
     {
@@ -55,6 +66,8 @@ internal sealed unsafe class Speakers : ISoundOutput, IDisposable
         if (device is not null || isMissing)
             return device;
 
+        // Only an open takes it; a player who has set it in the environment keeps theirs.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{(int)(wanted.freq * BufferTime.TotalSeconds)}");
         var format = wanted;
         var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format) : 0;
         isMissing = !Sdl.Try(opened != 0, "There is no audio device, so the game is silent");

@@ -15,6 +15,8 @@ internal sealed unsafe class StreamVoice : DeviceVoice
         this.loop = loop;
     }
 
+    public bool Loops => loop;
+
     /// <summary>Null, with a line in the log, when the clip cannot be played.</summary>
     public static StreamVoice? Start(SDL_AudioDeviceID device, SoundClip clip, float volume, bool loop)
     {

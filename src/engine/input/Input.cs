@@ -93,7 +93,8 @@ public static class Input
         foreach (var pointer in Pointers.Values)
             PointersDown += pointer.IsDown ? 1 : 0;
 
-        if (Clock.FrameCount % HoverCheckFrames == 0)
+        // A frame after a rest looks at once, as the next might be long in coming.
+        if (Clock.FrameCount % HoverCheckFrames == 0 || Clock.RealDeltaTime > HoverCheckFrames / 60f)
             Pointer(0).RefreshHover();
     }
 

@@ -15,7 +15,7 @@ public sealed class GridLayout : LayoutGroup
 
     public override Extent Measure(Axis axis)
     {
-        var cells = axis == Axis.Horizontal ? Math.Max(1, Columns) : RowCount(Members().Count);
+        var cells = axis == Axis.Horizontal ? Math.Max(1, Columns) : RowCount(MemberCount());
         var length = Span(axis, cells, CellSize.On(axis)) + Padding.Total(axis);
         return new(length, length);
     }
@@ -29,6 +29,15 @@ public sealed class GridLayout : LayoutGroup
         var start = AlignedStart(axis, Span(axis, horizontal ? columns : RowCount(members.Count), cell));
         for (var i = 0; i < members.Count; i++)
             Place(members[i], axis, start + ((horizontal ? i % columns : i / columns) * (cell + Spacing.On(axis))), cell);
+        GiveBack(members);
+    }
+
+    private int MemberCount()
+    {
+        var members = Members();
+        var count = members.Count;
+        GiveBack(members);
+        return count;
     }
 
     private int RowCount(int cells) => (cells + ColumnCount - 1) / ColumnCount;

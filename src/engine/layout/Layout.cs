@@ -11,6 +11,9 @@ public static class Layout
     private static readonly List<SceneObject> Dirty = [];
     private static readonly HashSet<SceneObject> Known = [];
 
+    // Those of the dirty that no dirty object holds, kept from round to round; a flush inside a rebuild takes a list of its own.
+    private static readonly List<SceneObject> Roots = [];
+
     // The axis that a rebuild is arranging just now.
     private static Axis? arranging;
 
@@ -45,10 +48,18 @@ public static class Layout
     {
         for (var round = 0; round < MostRounds && Dirty.Count > 0; round++)
         {
-            var roots = Dirty.FindAll(static node => node.IsActiveInScene && !HasDirtyAncestor(node));
+            var roots = Roots.Count == 0 ? Roots : [];
+            foreach (var node in Dirty)
+            {
+                if (node.IsActiveInScene && !HasDirtyAncestor(node))
+                    roots.Add(node);
+            }
+
             Dirty.Clear();
             Known.Clear();
-            roots.ForEach(static root => Log.Guard(root, Rebuild));
+            foreach (var root in roots)
+                Log.Guard(root, Rebuild);
+            roots.Clear();
         }
     }
 

@@ -14,8 +14,42 @@ public abstract class LayoutGroup : LayoutComponent, IMeasured
 
     public Tween PadTo(Insets end, float duration) => Tween.To(() => Padding, value => Padding = value, end, duration, Insets.Lerp).On(this);
 
-    protected List<SceneObject> Members() =>
-        [.. Object.Children.Where(static child => child.Active && child.Get<LayoutHint>() is not { Ignored: true, Enabled: true })];
+    // Lists for the members and their extents, lent out and given back, so that laying out again, as a countdown does each
+    // second, leaves nothing to collect. Measuring nests, so there is one for each depth.
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? spareMembers;
+
+    [ThreadStatic]
+    private static Stack<List<Extent>>? spareExtents;
+
+    /// <summary>The children that it places, in a list lent until <see cref="GiveBack(List{SceneObject})"/>.</summary>
+    protected List<SceneObject> Members()
+    {
+        var members = (spareMembers ??= []).TryPop(out var spare) ? spare : [];
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Active && child.Get<LayoutHint>() is not { Ignored: true, Enabled: true })
+                members.Add(child);
+        }
+
+        return members;
+    }
+
+    protected static List<Extent> LendExtents() => (spareExtents ??= []).TryPop(out var spare) ? spare : [];
+
+    protected static void GiveBack(List<SceneObject> members)
+    {
+        members.Clear();
+        spareMembers?.Push(members);
+    }
+
+    protected static void GiveBack(List<Extent> extents)
+    {
+        extents.Clear();
+        spareExtents?.Push(extents);
+    }
 
     protected float Room(Axis axis) => Object.Size.On(axis) - Padding.Total(axis);
 

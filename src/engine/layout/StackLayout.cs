@@ -13,12 +13,25 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
     /// <summary>Children keep the sizes they have, for rows that code or a tween resizes.</summary>
     public bool KeepsSizes { get; set => Set(ref field, value); }
 
-    public override Extent Measure(Axis axis) => Total(Members().ConvertAll(child => ExtentOf(child, axis)), axis) with { Flexible = 0 };
+    public override Extent Measure(Axis axis)
+    {
+        var (members, extents) = Measured(axis);
+        var total = Total(extents, axis) with { Flexible = 0 };
+        GiveBack(members);
+        GiveBack(extents);
+        return total;
+    }
 
     public override void Arrange(Axis axis)
     {
-        var members = Members();
-        var extents = members.ConvertAll(child => ExtentOf(child, axis));
+        var (members, extents) = Measured(axis);
+        Arrange(axis, members, extents);
+        GiveBack(members);
+        GiveBack(extents);
+    }
+
+    private void Arrange(Axis axis, List<SceneObject> members, List<Extent> extents)
+    {
         if (axis != Direction)
         {
             for (var i = 0; i < members.Count; i++)
@@ -43,6 +56,15 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
             Place(members[i], axis, position, length);
             position += length + Spacing;
         }
+    }
+
+    private (List<SceneObject> Members, List<Extent> Extents) Measured(Axis axis)
+    {
+        var members = Members();
+        var extents = LendExtents();
+        foreach (var child in members)
+            extents.Add(ExtentOf(child, axis));
+        return (members, extents);
     }
 
     private Extent ExtentOf(SceneObject child, Axis axis)

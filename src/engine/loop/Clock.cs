@@ -23,12 +23,14 @@ public static class Clock
     internal static double InRealSeconds(double seconds, bool inRealTime) =>
         inRealTime ? seconds : TimeScale > 0 ? seconds / TimeScale : double.PositiveInfinity;
 
-    internal static void Advance(double seconds)
+    /// <param name="slept">The part of the step that the host slept on purpose, which is no hitch.</param>
+    internal static void Advance(double seconds, double slept = 0)
     {
         FrameCount++;
         RealDeltaTime = (float)seconds;
         RealTime += seconds;
-        var scaled = Math.Min(seconds, LongestStep) * TimeScale;
+        slept = Math.Clamp(slept, 0, seconds);
+        var scaled = (Math.Min(seconds - slept, LongestStep) + slept) * TimeScale;
         DeltaTime = (float)scaled;
         Time += scaled;
     }

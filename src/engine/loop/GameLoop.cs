@@ -10,6 +10,9 @@ public static class GameLoop
     private static readonly ManualResetEventSlim Arrived = new(initialState: false, spinCount: 0);
     private static LoopContext context = new();
 
+    // The real time of the soonest frame that code watching the time has asked for since this frame began.
+    private static double askedFrameAt = double.PositiveInfinity;
+
     /// <summary>Raised by <see cref="Reset"/>, for services that keep static state.</summary>
     public static event Action? Resetting;
 
@@ -27,10 +30,16 @@ public static class GameLoop
         context.Owner = Environment.CurrentManagedThreadId;
     }
 
-    public static void Frame(double seconds)
+    /// <param name="seconds">Real seconds since the last frame.</param>
+    /// <param name="slept">
+    /// How much of them the host slept on purpose, such as between the frames of a screen at rest: scaled time takes all of that, where
+    /// the rest of a long step counts as a hitch, through which animations slow down rather than jump.
+    /// </param>
+    public static void Frame(double seconds, double slept = 0)
     {
         Enter();
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, slept);
+        askedFrameAt = double.PositiveInfinity;
         Arrived.Reset();
         context.RunPosted();
         Scenes.RunRequests();
@@ -68,17 +77,57 @@ public static class GameLoop
     /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
     /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest => !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame;
+    public static bool IsAtRest =>
+        !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime
+        && !Observables.AnyDueNextFrame;
 
     /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
     public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
 
     /// <summary>
     /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
-    /// or to where an animation begins or ends, so that a frame can come right then and not at the next tick; infinite when nothing
-    /// is due.
+    /// to where an animation begins or ends, to a timer's call or to a frame asked for with <see cref="FrameAfter"/>, so that a frame
+    /// can come right then and not at the next tick; infinite when nothing is due. While a routine or a task waits for a condition,
+    /// which says nothing of when it will be met, it is at most <see cref="ConditionsLookedAt"/>.
     /// </summary>
-    public static double SecondsToNextMoment() => Math.Min(Waiters.SecondsToNext(), Tween.SecondsToNextMoment());
+    public static double SecondsToNextMoment()
+    {
+        var soonest = Math.Min(Math.Min(Waiters.SecondsToNext(), Tween.SecondsToNextMoment()), Observables.SecondsToNext());
+        if (askedFrameAt - Clock.RealTime is > 0 and var asked)
+            soonest = Math.Min(soonest, asked);
+        return Waiters.AnyWaitsForCondition ? Math.Min(soonest, ConditionsLookedAt) : soonest;
+    }
+
+    /// <summary>How often, in real seconds, a host at rest looks at the conditions that routines and tasks wait for.</summary>
+    public static double ConditionsLookedAt => 1.0 / 20;
+
+    /// <summary>
+    /// For code that watches the time in its updates, such as a countdown, a timeout or a clock: asks for a frame once
+    /// <paramref name="seconds"/> of scaled time have passed, so that a host whose screen is at rest comes then and not later. It holds
+    /// until the next frame, whenever that comes, in which the code asks again if it still waits; none left asks for the next frame.
+    /// What changes only with the player's input or with work handed to the loop needs no asking: either brings a frame at once.
+    /// </summary>
+    public static void FrameAfter(double seconds) => FrameAfterRealSeconds(Clock.InRealSeconds(seconds, inRealTime: false));
+
+    /// <inheritdoc cref="FrameAfter"/>
+    public static void FrameAfterRealSeconds(double seconds)
+    {
+        if (!double.IsNaN(seconds))
+            askedFrameAt = Math.Min(askedFrameAt, Clock.RealTime + Math.Max(0, seconds));
+    }
+
+    /// <summary>
+    /// Wakes a host that sleeps between frames, as <see cref="Post"/> does, when called on another thread than the loop's: for work
+    /// done elsewhere whose end a frame looks for, such as a task that a routine waits on. Safe from any thread.
+    /// </summary>
+    public static void Wake()
+    {
+        if (Environment.CurrentManagedThreadId == context.Owner)
+            return;
+
+        Arrived.Set();
+        PostedFromOutside?.Invoke();
+    }
 
     /// <summary>Runs the action at the start of a later frame. Safe from any thread.</summary>
     public static void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
@@ -115,6 +164,7 @@ public static class GameLoop
         Input.Clear();
         Outside.Clear();
         Clock.TimeScale = 1;
+        askedFrameAt = double.PositiveInfinity;
         context = new LoopContext();
         Resetting?.Invoke();
         Enter();
@@ -128,7 +178,8 @@ public static class GameLoop
         var posted = work.ContinueWith(
             _ => loop.Post(_ => arrive(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         Outside[posted] = true;
-        posted.ContinueWith(task => Outside.TryRemove(task, out _), TaskScheduler.Default);
+        posted.ContinueWith(
+            task => Outside.TryRemove(task, out _), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static async Task DeliverLate(Action deliver)

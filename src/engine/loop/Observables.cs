@@ -31,6 +31,22 @@ internal static class Observables
         }
     }
 
+    /// <summary>Real seconds from the start of this frame to the soonest timer's call still ahead; infinite when none is set.</summary>
+    internal static double SecondsToNext()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var item in Work)
+        {
+            if (item is LoopTimer { Due: var due } && due > Clock.Time)
+                soonest = Math.Min(soonest, Clock.InRealSeconds(due - Clock.Time, inRealTime: false));
+        }
+
+        return soonest;
+    }
+
+    /// <summary>Whether a timer's call is due already, and so goes on in the next frame.</summary>
+    internal static bool AnyDueNextFrame => Work.Exists(static item => item is LoopTimer { Due: var due } && due <= Clock.Time);
+
     private static bool Step(IFrameRunnerWorkItem item)
     {
         try
@@ -71,6 +87,9 @@ internal static class Observables
         private double due;
         private double interval;
         private bool disposed;
+
+        /// <summary>The scaled time of the next call; infinite when none is set.</summary>
+        public double Due => disposed ? double.PositiveInfinity : due;
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {

@@ -50,9 +50,9 @@ public sealed class Routine : Waiter
     {
         null => Wait.NextFrame,
         Wait wait => wait,
-        Task task => Wait.Until(() => task.IsCompleted),
-        Tween tween => Wait.Until(() => !tween.IsPlaying),
-        Routine routine => Wait.Until(() => !routine.IsRunning),
+        Task task => Wait.ForTask(task),
+        Tween tween => Wait.UntilInFrames(() => !tween.IsPlaying),
+        Routine routine => Wait.UntilInFrames(() => !routine.IsRunning),
         _ => throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}."),
     };
 }

@@ -29,6 +29,12 @@ public sealed class Wait
     /// </summary>
     internal double SecondsLeft => end is { } at ? Clock.InRealSeconds(at - Now, inRealTime) : double.PositiveInfinity;
 
+    /// <summary>A condition that may come true without a word to the loop, so that a host at rest must look in now and then.</summary>
+    internal bool IsCondition => isOver is not null && !IsMetInFrames;
+
+    /// <summary>Its condition comes true inside a frame, or wakes the loop when it comes true outside, as a task's end does.</summary>
+    private bool IsMetInFrames { get; init; }
+
     /// <summary>Only a condition can be met without waiting at all.</summary>
     internal bool CanSkip { get; private init; }
 
@@ -39,6 +45,17 @@ public sealed class Wait
     public static Wait RealSeconds(double seconds) => new(Clock.RealTime + seconds - Tolerance, inRealTime: true);
 
     public static Wait Until(Func<bool> condition) => new(condition) { CanSkip = true };
+
+    /// <summary>The end of a task. One that ends on another thread wakes a host that sleeps between frames.</summary>
+    internal static Wait ForTask(Task task)
+    {
+        if (!task.IsCompleted)
+            task.ContinueWith(static _ => GameLoop.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return new(() => task.IsCompleted) { CanSkip = true, IsMetInFrames = true };
+    }
+
+    /// <summary>A condition that only the loop's own frames can make true, such as the end of an animation or of a routine.</summary>
+    internal static Wait UntilInFrames(Func<bool> condition) => new(condition) { CanSkip = true, IsMetInFrames = true };
 
     public Task AsTask()
     {

@@ -14,6 +14,9 @@ public abstract class Waiter
 
     internal double SecondsLeft => IsRunning ? wait.SecondsLeft : double.PositiveInfinity;
 
+    /// <summary>Waits for a condition, which may be met at any moment without a word.</summary>
+    internal bool WaitsForCondition => IsRunning && wait.IsCondition;
+
     /// <summary>Goes on in the next frame whenever that comes: it waits for that frame, or for a time gone by already.</summary>
     internal bool GoesOnNextFrame => IsRunning && (wait == Wait.NextFrame || wait.SecondsLeft <= 0);
 
@@ -42,6 +45,8 @@ internal static class Waiters
     public static void Clear() => All.Clear();
 
     public static bool AnyGoesOnNextFrame => All.Exists(static waiter => waiter.GoesOnNextFrame);
+
+    public static bool AnyWaitsForCondition => All.Exists(static waiter => waiter.WaitsForCondition);
 
     /// <summary>
     /// Real seconds from the start of this frame to the end of the soonest timed wait still ahead; infinite when none waits. A wait

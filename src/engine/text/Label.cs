@@ -137,7 +137,15 @@ public sealed class Label : Graphic, IMeasured
 
         if (cached?.Room != room)
         {
-            cached?.Text.Dispose();
+            Release(cached);
+
+            // A line on the left that fits is what the measure already shaped: a text changed each second is shaped once.
+            if (Alignment.X == 0 && Natural is { LineCount: 1, IsCut: false } natural && natural.Width <= room.X && !Text.Contains('\n'))
+            {
+                cached = new Fitting(room, natural, IsNatural: true);
+                return natural;
+            }
+
             var text = Shape(Style.Size, room.X);
             while (text.Size - SizeStep >= MinSize && !Fits(text, room))
                 text = Shape(text.Size - SizeStep, room.X);
@@ -146,6 +154,12 @@ public sealed class Label : Graphic, IMeasured
         }
 
         return cached.Text;
+    }
+
+    private static void Release(Fitting? fitting)
+    {
+        if (fitting is { IsNatural: false })
+            fitting.Text.Dispose();
     }
 
     private ShapedText Shape(float size, float? width) => new(
@@ -169,10 +183,11 @@ public sealed class Label : Graphic, IMeasured
     private void Discard()
     {
         natural?.Dispose();
-        measured?.Text.Dispose();
-        shown?.Text.Dispose();
+        Release(measured);
+        Release(shown);
         (natural, measured, shown) = (null, null, null);
     }
 
-    private sealed record Fitting(Vector2 Room, ShapedText Text);
+    /// <param name="IsNatural">Its text is the label's natural shape, which is disposed of as that, not as this.</param>
+    private sealed record Fitting(Vector2 Room, ShapedText Text, bool IsNatural = false);
 }

@@ -7,44 +7,53 @@ namespace Vorlane.Engine;
 /// <summary>A text shaped and broken into lines once, then drawn any number of times in any colour. Its space has y down.</summary>
 internal sealed class ShapedText : IDisposable
 {
-    private readonly TextBlock block = new() { FontMapper = Fonts.Instance, BaseDirection = TextDirection.Auto };
-    private readonly Dictionary<IStyle, Color> spanColors = [];
-    private readonly List<(string Name, int Index)> slots = [];
+    // A text changed each second, such as a countdown, would otherwise leave a block and its lists behind it every time.
+    [ThreadStatic]
+    private static Stack<Parts>? spareParts;
 
-    // For each UTF-16 unit that shows, the code point that draws it, in the order of the text.
-    private readonly List<int> shown = [];
+    // What each text's runs are made into blobs with, on the thread that draws.
+    [ThreadStatic]
+    private static SKTextBlobBuilder? blobBuilder;
+
+    [ThreadStatic]
+    private static SKFont? blobFont;
+
+    private readonly Parts parts = (spareParts ??= []).TryPop(out var spare) ? spare : new();
     private List<(SKTextBlob Blob, Color? Color)>? blobs;
     private List<Rect>? glyphs;
+    private bool disposed;
 
     public ShapedText(IEnumerable<TextSpan> spans, TextStyle style, float size, float? width, int? maxLines, float alignment)
     {
         Size = size;
         (block.MaxWidth, block.MaxLines) = (width, maxLines);
         block.Alignment = alignment switch { 0 => TextAlignment.Left, 1 => TextAlignment.Right, _ => TextAlignment.Center };
-        foreach (var span in spans.Where(span => span.Text.Length > 0).DefaultIfEmpty(new TextSpan(" ")))
+        var any = false;
+        foreach (var span in spans)
         {
-            var runStyle = new Style { FontFamily = style.Font, FontSize = size, LineHeight = style.LineHeight, LetterSpacing = style.LetterSpacing };
-            if (span.Color is { } color)
-                spanColors[runStyle] = color;
-
-            if (span.Slot is not null)
+            if (span.Text.Length > 0)
             {
-                runStyle.LetterSpacing = (span.Side ?? size) - FillerWidth(style.Font, size);
-                slots.Add((span.Slot, block.Length));
-                shown.Add(block.Length);
+                any = true;
+                Add(span, style, size);
             }
-            else
-            {
-                Note(span.Text, block.Length);
-            }
-
-            block.AddText(Printable(span.Text), runStyle);
         }
+
+        if (!any)
+            Add(new TextSpan(" "), style, size);
 
         block.Layout();
     }
 
     public float Size { get; }
+
+    private TextBlock block => parts.Block;
+
+    private Dictionary<IStyle, Color> spanColors => parts.SpanColors;
+
+    private List<(string Name, int Index)> slots => parts.Slots;
+
+    // For each UTF-16 unit that shows, the code point that draws it, in the order of the text.
+    private List<int> shown => parts.Shown;
 
     public float Width => block.MeasuredWidth;
 
@@ -82,11 +91,53 @@ internal sealed class ShapedText : IDisposable
         }
     }
 
-    public void Dispose() => blobs?.ForEach(static run => run.Blob.Dispose());
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        foreach (var (blob, _) in parts.Blobs)
+            blob.Dispose();
+        parts.Blobs.Clear();
+        if (spareParts is { Count: < 8 } spare)
+        {
+            parts.Clear();
+            spare.Push(parts);
+        }
+    }
+
+    private void Add(in TextSpan span, TextStyle style, float size)
+    {
+        var runStyle = parts.StyleFor(style, size);
+        if (span.Color is { } color)
+            spanColors[runStyle] = color;
+
+        if (span.Slot is not null)
+        {
+            runStyle.LetterSpacing = (span.Side ?? size) - FillerWidth(style.Font, size);
+            slots.Add((span.Slot, block.Length));
+            shown.Add(block.Length);
+        }
+        else
+        {
+            Note(span.Text, block.Length);
+        }
+
+        block.AddText(Printable(span.Text), runStyle);
+    }
 
     /// <summary>Keeps the length, so that indexes hold: a lone surrogate becomes the replacement mark and a control character a space.</summary>
-    private static string Printable(string text) =>
-        string.Concat(text.EnumerateRunes().Select(rune => Rune.IsControl(rune) && rune.Value != '\n' ? " " : rune.ToString()));
+    private static string Printable(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if ((Rune.IsControl(rune) && rune.Value != '\n') || rune == Rune.ReplacementChar)
+                return string.Concat(text.EnumerateRunes().Select(rune => Rune.IsControl(rune) && rune.Value != '\n' ? " " : rune.ToString()));
+        }
+
+        return text;
+    }
 
     private static float FillerWidth(string font, float size)
     {
@@ -102,7 +153,11 @@ internal sealed class ShapedText : IDisposable
         {
             var pair = char.IsSurrogatePair(text, i);
             if (!char.IsWhiteSpace(text[i]))
-                shown.AddRange(pair ? [codePoint, codePoint] : [codePoint]);
+            {
+                shown.Add(codePoint);
+                if (pair)
+                    shown.Add(codePoint);
+            }
 
             i += pair ? 1 : 0;
         }
@@ -138,18 +193,58 @@ internal sealed class ShapedText : IDisposable
 
     private List<(SKTextBlob, Color?)> BuildBlobs()
     {
-        var built = new List<(SKTextBlob, Color?)>();
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in block.Lines.SelectMany(line => line.Runs))
+        var built = parts.Blobs;
+        var font = blobFont ??= new() { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        var builder = blobBuilder ??= new();
+        foreach (var line in block.Lines)
         {
-            if (run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)
+            foreach (var run in line.Runs)
             {
-                using var font = new SKFont(run.Typeface, Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
-                builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
-                built.Add((builder.Build()!, spanColors.TryGetValue(run.Style, out var color) ? color : null));
+                if (run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)
+                {
+                    (font.Typeface, font.Size) = (run.Typeface, Size);
+                    builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+                    built.Add((builder.Build()!, spanColors.TryGetValue(run.Style, out var color) ? color : null));
+                }
             }
         }
 
         return built;
+    }
+
+    /// <summary>What a shaped text is made of that can serve another once it is disposed.</summary>
+    private sealed class Parts
+    {
+        private readonly List<Style> styles = [];
+        private int stylesUsed;
+
+        public TextBlock Block { get; } = new() { FontMapper = Fonts.Instance, BaseDirection = TextDirection.Auto };
+
+        public Dictionary<IStyle, Color> SpanColors { get; } = [];
+
+        public List<(string Name, int Index)> Slots { get; } = [];
+
+        public List<int> Shown { get; } = [];
+
+        public List<(SKTextBlob Blob, Color? Color)> Blobs { get; } = [];
+
+        public Style StyleFor(TextStyle style, float size)
+        {
+            if (stylesUsed == styles.Count)
+                styles.Add(new Style());
+
+            var run = styles[stylesUsed++];
+            (run.FontFamily, run.FontSize, run.LineHeight, run.LetterSpacing) = (style.Font, size, style.LineHeight, style.LetterSpacing);
+            return run;
+        }
+
+        public void Clear()
+        {
+            Block.Clear();
+            SpanColors.Clear();
+            Slots.Clear();
+            Shown.Clear();
+            stylesUsed = 0;
+        }
     }
 }

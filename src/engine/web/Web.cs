@@ -19,6 +19,9 @@ public static class Web
     /// <summary>Whether the server runs on this machine, or is about to.</summary>
     public static bool IsServerLocal => Server is { IsCompleted: false } or { IsCompletedSuccessfully: true, Result.IsLoopback: true };
 
+    /// <summary>Whether the calls to <see cref="Server"/> are answered by a handler in this process.</summary>
+    internal static bool IsAnsweredInside => inside is not null;
+
     internal static HttpClient Client => LazyInitializer.EnsureInitialized(ref client, () => CreateClient(null));
 
     /// <summary>Sends every later call through a test's own handler; null goes back to the real network.</summary>

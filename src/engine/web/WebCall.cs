@@ -68,7 +68,7 @@ public sealed class WebCall
     }
 
     /// <summary>Starts the exchange; asking again gives the same task.</summary>
-    public Task<WebAnswer> Send() => sent ??= HeldBack(GameLoop.Track(Task.Run(Exchange)));
+    public Task<WebAnswer> Send() => sent ??= HeldBack(GameLoop.Track(Web.IsAnsweredInside ? CallThread.Run(Exchange) : Task.Run(Exchange)));
 
     // A player may have typed the name, and the header refuses a blank one, quotes and line breaks.
     private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)

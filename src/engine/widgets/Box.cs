@@ -12,6 +12,8 @@ public sealed class Box : Graphic
     public const float Round = float.MaxValue;
 
     private (SKImage Image, (Shadow, Vector2, float) Of)? blurred;
+    private StrokeFrames? strokeFrames;
+    private Action<SKCanvas, Vector2>? strokeOutline;
 
     public Box(Color color, float radius = 0) => (Color, Radius, CatchesTaps) = (color, radius, true);
 
@@ -37,6 +39,14 @@ public sealed class Box : Graphic
 
     internal override void Draw(SKCanvas canvas, in Appearance look)
     {
+        // An outline alone that grows, such as a ripple, is copied from pictures of the sizes it passes through.
+        if (Color.A == 0 && EndColor is null && Shadow is null && BorderWidth > 0 && look.Glow == 0)
+        {
+            strokeOutline ??= (on, size) => DrawBorder(on, new SKRect(0, 0, size.X, size.Y), 1);
+            if ((strokeFrames ??= new()).TryDraw(canvas, look, (Radius, BorderWidth, BorderColor), strokeOutline))
+                return;
+        }
+
         var area = look.Area;
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         if (Shadow is { } shadow)
@@ -54,18 +64,23 @@ public sealed class Box : Graphic
         }
 
         if (BorderWidth > 0)
-        {
-            var inset = BorderWidth / 2;
-            PaintOf(BorderColor, look.Alpha).IsStroke = true;
-            Paint.StrokeWidth = BorderWidth;
-            canvas.DrawRoundRect(SKRect.Inflate(area, -inset, -inset), Math.Max(0, radius - inset), Math.Max(0, radius - inset), Paint);
-        }
+            DrawBorder(canvas, area, look.Alpha);
     }
 
     protected override void OnDisable()
     {
         blurred?.Image.Dispose();
         blurred = null;
+        strokeFrames?.Dispose();
+    }
+
+    private void DrawBorder(SKCanvas canvas, SKRect area, float alpha)
+    {
+        var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+        var inset = BorderWidth / 2;
+        PaintOf(BorderColor, alpha).IsStroke = true;
+        Paint.StrokeWidth = BorderWidth;
+        canvas.DrawRoundRect(SKRect.Inflate(area, -inset, -inset), Math.Max(0, radius - inset), Math.Max(0, radius - inset), Paint);
     }
 
     /// <summary>Blurs once, at a pixel to the unit: nobody can see that a shadow was enlarged.</summary>

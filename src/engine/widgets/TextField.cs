@@ -170,7 +170,10 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
         if (IsFocused && !IsInteractable)
             StopEditing();
 
-        parts.Caret.Enabled = IsFocused && (Clock.RealTime - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds;
+        var phase = (Clock.RealTime - lastEdit) % (2 * BlinkSeconds);
+        parts.Caret.Enabled = IsFocused && phase < BlinkSeconds;
+        if (IsFocused)
+            GameLoop.FrameAfterRealSeconds((phase < BlinkSeconds ? BlinkSeconds : 2 * BlinkSeconds) - phase);
     }
 
     protected override void OnResize() => Show();

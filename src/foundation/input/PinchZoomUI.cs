@@ -138,7 +138,10 @@ public sealed class PinchZoomUI : Component, IPressHandler, IDragHandler, IWheel
         else if (Clock.RealTime - turned >= WheelRestSeconds)
         {
             EndPinch();
+            return;
         }
+
+        GameLoop.FrameAfterRealSeconds(turned + WheelRestSeconds - Clock.RealTime);
     }
 
     private void EndPinch()

@@ -21,16 +21,20 @@ internal static class Battles
         db.QuerySingleOrDefault<Battle>($"SELECT {Battle.Columns} FROM battles WHERE id = @id", new { id });
 
     /// <summary>The clan's battle, from its start until its rewards stop waiting.</summary>
-    public static Battle? Current(SqliteConnection db, long clanId, long now, ClanRules rules) =>
-        db.QueryFirstOrDefault<Battle>(
-            $"""
-            SELECT {Battle.Columns} FROM battle_clans JOIN battles ON battles.id = battle_clans.battle_id
-            WHERE battle_clans.clan_id = @clanId AND battles.start_date <= @now
-            ORDER BY battles.id DESC LIMIT 1
-            """,
-            new { clanId, now }) is { } battle && now < battle.EndDate + rules.BattleRewardWindow
+    public static Battle? Current(SqliteConnection db, long clanId, long now, ClanRules rules)
+    {
+        using var rows = Statement.Of(db, LatestBegun).Bind(1, clanId).Bind(2, now);
+        return rows.Read() && new Battle(rows.Int64(0), rows.Int64(1), rows.Int64(2)) is var battle && now < battle.EndDate + rules.BattleRewardWindow
             ? battle
             : null;
+    }
+
+    private const string LatestBegun =
+        $"""
+        SELECT {Battle.Columns} FROM battle_clans JOIN battles ON battles.id = battle_clans.battle_id
+        WHERE battle_clans.clan_id = @clanId AND battles.start_date <= @now
+        ORDER BY battles.id DESC LIMIT 1
+        """;
 
     public static Battle? Upcoming(SqliteConnection db, long clanId, long now) => db.QueryFirstOrDefault<Battle>(
         $"""

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 internal sealed record ClanBadge(string BadgeId, long Level);
@@ -14,8 +16,14 @@ internal static class ClanBadges
     private static readonly long[] MemberSteps = [5, 10, 20, 30];
     private static readonly double[] ScoreSteps = [25, 50, 100, 200, 300];
 
-    public static List<ClanBadge> Of(SqliteConnection db, long clanId) => db.Query<ClanBadge>(
-        "SELECT badge_id AS BadgeId, level FROM clan_badges WHERE clan_id = @clanId AND level > 0 ORDER BY badge_id", new { clanId }).AsList();
+    public static List<ClanBadge> Of(SqliteConnection db, long clanId)
+    {
+        using var rows = Statement.Of(db, "SELECT badge_id, level FROM clan_badges WHERE clan_id = @clanId AND level > 0 ORDER BY badge_id").Bind(1, clanId);
+        List<ClanBadge> badges = [];
+        while (rows.Read())
+            badges.Add(new(rows.Text(0), rows.Int64(1)));
+        return badges;
+    }
 
     public static JsonArray ToJson(IEnumerable<ClanBadge> badges) =>
         badges.ToJsonArray(badge => new JsonObject { ["badge_id"] = badge.BadgeId, ["level"] = badge.Level });

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 
 namespace Vorlane.Server.Clans;
 
@@ -55,48 +56,45 @@ internal static class ClanJson
         {
             record["perks"] = Perks.Of(db, clan.Id).ToJsonArray(perk => new JsonObject { ["perk_id"] = perk.PerkId, ["level"] = perk.Level });
             var battle = Battles.Current(db, clan.Id, now, rules);
-            record["clan_members"] = ClanTable.Members(db, clan.Id).ToJsonArray(member => Member(db, member, battle));
+            record["clan_members"] = JsonText.Written((db, members: ClanTable.Members(db, clan.Id), battle), static (writer, clan) =>
+            {
+                writer.WriteStartArray();
+                foreach (var member in clan.members)
+                    WriteMember(writer, clan.db, member, clan.battle);
+                writer.WriteEndArray();
+            });
         }
 
         return record;
     }
 
     /// <summary>A member or applicant. The battle fields are there only while the clan is in a battle, which the game needs.</summary>
-    public static JsonObject Member(SqliteConnection db, Member member, Battle? battle)
-    {
-        var record = new JsonObject
-        {
-            ["player_id"] = Ids.Text(member.PlayerId),
-            ["clan_id"] = Ids.Text(member.ClanId),
-            ["role"] = member.RoleNumber,
-            ["last_online_date"] = member.OnlineAt,
-            ["date_clan_join"] = member.JoinedAt,
-            ["score"] = member.Score,
-            ["donation_count"] = member.DonationsGiven,
-            ["donations_given"] = member.DonationsGiven,
-            ["donations_requested"] = member.DonationsRequested,
-            ["accept_pushes"] = member.AcceptPushes != 0,
-        };
+    public static JsonNode Member(SqliteConnection db, Member member, Battle? battle) =>
+        JsonText.Written((db, member, battle), static (writer, one) => WriteMember(writer, one.db, one.member, one.battle));
 
+    private static void WriteMember(Utf8JsonWriter writer, SqliteConnection db, Member member, Battle? battle)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("player_id", Ids.Text(member.PlayerId));
+        writer.WriteString("clan_id", Ids.Text(member.ClanId));
+        writer.WriteNumber("role", member.RoleNumber);
+        writer.WriteNumber("last_online_date", member.OnlineAt);
+        writer.WriteNumber("date_clan_join", member.JoinedAt);
+        writer.WriteNumber("score", member.Score);
+        writer.WriteNumber("donation_count", member.DonationsGiven);
+        writer.WriteNumber("donations_given", member.DonationsGiven);
+        writer.WriteNumber("donations_requested", member.DonationsRequested);
+        writer.WriteBoolean("accept_pushes", member.AcceptPushes != 0);
         if (battle is not null && member.IsMember)
         {
             var (start, score) = Battles.MemberScore(db, battle, member);
-            record["battle_id"] = battle.Id;
-            record["battle_start_score"] = start;
-            record["battle_score"] = score;
+            writer.WriteNumber("battle_id", battle.Id);
+            writer.WriteNumber("battle_start_score", start);
+            writer.WriteNumber("battle_score", score);
         }
 
-        return record;
+        writer.WriteEndObject();
     }
-
-    public static JsonObject Entry(Entry entry, JsonObject info) => new()
-    {
-        ["id"] = entry.Id,
-        ["player_id"] = entry.PlayerId == 0 ? "" : Ids.Text(entry.PlayerId),
-        ["date"] = entry.Date,
-        ["type"] = entry.Type,
-        ["info"] = info,
-    };
 }
 
 /// <summary>Which places of a clan an answer carries.</summary>

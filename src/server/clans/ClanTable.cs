@@ -26,7 +26,14 @@ internal static class ClanTable
     public static List<Clan> FindAll(SqliteConnection db, IEnumerable<long> ids)
     {
         var distinct = ids.Distinct().ToList();
-        var found = db.Query<Clan>($"{Clan.Select} WHERE id IN @distinct", new { distinct }).ToDictionary(clan => clan.Id);
+        // A reader's clans are nearly all kept already.
+        if (AnswerCache.Keeps(db))
+            return [.. distinct.Select(id => Find(db, id)).OfType<Clan>()];
+
+        using var rows = Statement.Of(db, $"{Clan.Select} WHERE id IN ({PagedQueries.List("id", distinct.Count)})");
+        for (var index = 0; index < distinct.Count; index++)
+            rows.Bind(index + 1, distinct[index]);
+        var found = Clan.ReadAll(rows).ToDictionary(clan => clan.Id);
         return [.. distinct.Select(found.GetValueOrDefault).OfType<Clan>()];
     }
 
@@ -67,17 +74,30 @@ internal static class ClanTable
     public static double PlayerScore(SqliteConnection db, long playerId) =>
         db.ExecuteScalar<double>("SELECT score FROM players WHERE id = @playerId", new { playerId });
 
-    public static Member? MemberOf(SqliteConnection db, long playerId) =>
-        db.QuerySingleOrDefault<Member>($"{Member.Select} WHERE player_id = @playerId", new { playerId }) is { } member
-            ? WithMarks(Marks.Of(db), member)
-            : null;
+    public static Member? MemberOf(SqliteConnection db, long playerId)
+    {
+        using var rows = Statement.Of(db, OfPlayer).Bind(1, playerId);
+        return rows.Read() ? WithMarks(Marks.Of(db), Member.Read(rows)) : null;
+    }
 
     /// <summary>Members and applicants, the best score first.</summary>
-    public static List<Member> Members(SqliteConnection db, long clanId) =>
-        WithMarks(db, db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id", new { clanId }));
+    public static List<Member> Members(SqliteConnection db, long clanId) => MembersBy(db, OfClan, clanId);
 
-    public static List<Member> Applicants(SqliteConnection db, long clanId) =>
-        WithMarks(db, db.Query<Member>($"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id", new { clanId }));
+    public static List<Member> Applicants(SqliteConnection db, long clanId) => MembersBy(db, ApplicantsOfClan, clanId);
+
+    private const string OfPlayer = $"{Member.Select} WHERE player_id = @playerId";
+    private const string OfClan = $"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id";
+    private const string ApplicantsOfClan = $"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id";
+
+    private static List<Member> MembersBy(SqliteConnection db, string sql, long clanId)
+    {
+        var marks = Marks.Of(db);
+        using var rows = Statement.Of(db, sql).Bind(1, clanId);
+        List<Member> members = [];
+        while (rows.Read())
+            members.Add(WithMarks(marks, Member.Read(rows)));
+        return members;
+    }
 
     public static long CountApplicants(SqliteConnection db, long clanId) =>
         db.ExecuteScalar<long>("SELECT count(*) FROM clan_members WHERE clan_id = @clanId AND role = 0", new { clanId });
@@ -119,13 +139,6 @@ internal static class ClanTable
         var lastRead = Math.Max(member.LastRead, anchor);
         Marks.Of(db).ReadClan(member.PlayerId, member.ClanId, member.JoinedAt, anchor, lastRead);
         return member with { ReadAnchor = anchor, LastRead = lastRead };
-    }
-
-    /// <summary>The rows with what has been noted of them and not yet written.</summary>
-    private static List<Member> WithMarks(SqliteConnection db, IEnumerable<Member> members)
-    {
-        var marks = Marks.Of(db);
-        return [.. members.Select(member => WithMarks(marks, member))];
     }
 
     private static Member WithMarks(Marks marks, Member member)

@@ -1,67 +1,109 @@
+using System.Text.Json;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>Entries as the game reads them, completed with what has changed since they were written.</summary>
 internal static class EntryJson
 {
     /// <summary>A request for resources shows how much it has been given so far.</summary>
-    public static JsonArray Clan(SqliteConnection db, List<Entry> entries)
+    public static JsonNode Clan(SqliteConnection db, List<Entry> entries) =>
+        JsonText.Written((entries, collected: Given(db, entries)), static (writer, page) =>
+        {
+            writer.WriteStartArray();
+            foreach (var entry in page.entries)
+                WriteClan(writer, entry, page.collected);
+            writer.WriteEndArray();
+        });
+
+    /// <summary>One entry of a clan's timeline, as <see cref="Clan"/> writes each.</summary>
+    public static JsonNode ClanEntry(SqliteConnection db, Entry entry) =>
+        JsonText.Written((entry, collected: Given(db, [entry])), static (writer, one) => WriteClan(writer, one.entry, one.collected));
+
+    /// <summary>What has been given so far to the requests for resources among the entries.</summary>
+    private static Dictionary<long, double> Given(SqliteConnection db, List<Entry> entries)
     {
         var requests = entries.Where(entry => entry.Type == (long)EntryType.ResourceRequest).Select(entry => entry.Id).ToList();
-        var collected = requests.Count == 0
-            ? new Dictionary<long, double>()
+        return requests.Count == 0
+            ? []
             : db.Query<Collected>(
                 "SELECT entry_id AS Entry, collected AS Value FROM resource_requests WHERE entry_id IN @requests", new { requests })
                 .ToDictionary(row => row.Entry, row => row.Value);
+    }
 
-        return entries.ToJsonArray(entry =>
+    private static void WriteClan(Utf8JsonWriter writer, Entry entry, Dictionary<long, double> collected)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("id", entry.Id);
+        writer.WriteString("player_id", entry.PlayerId == 0 ? "" : Ids.Text(entry.PlayerId));
+        writer.WriteNumber("date", entry.Date);
+        writer.WriteNumber("type", entry.Type);
+        writer.WritePropertyName("info");
+        if (collected.TryGetValue(entry.Id, out var value))
         {
             var info = entry.ParseInfo();
-            if (collected.TryGetValue(entry.Id, out var value))
-                info["cur_value"] = value;
-            return ClanJson.Entry(entry, info);
-        });
+            info["cur_value"] = value;
+            info.Write(writer);
+        }
+        else
+        {
+            JsonText.WriteObject(writer, entry.Info);
+        }
+
+        writer.WriteEndObject();
     }
 
     /// <summary>
     /// A post names the clan its writer was in, or the clan it advertises, as that clan is now: a writer whose clan has been disbanded
     /// is shown without one, and an advertisement of such a clan says so.
     /// </summary>
-    public static JsonArray World(SqliteConnection db, List<Entry> entries)
+    public static JsonNode World(SqliteConnection db, List<Entry> entries)
     {
         var clans = ClanTable.FindAll(db, entries.Select(entry => entry.AboutClan).OfType<long>()).ToDictionary(clan => clan.Id);
-        return entries.ToJsonArray(entry =>
+        return JsonText.Written((db, entries, clans), static (writer, page) =>
         {
-            var clan = entry.AboutClan is { } id ? clans.GetValueOrDefault(id) : null;
-            var post = new JsonObject
-            {
-                ["id"] = entry.Id,
-                ["player_id"] = Ids.Text(entry.PlayerId),
-                ["date"] = entry.Date,
-                ["type"] = entry.Type,
-            };
-            var message = entry.ParseInfo();
-            if (entry.Type == (long)PostType.Advert && clan is not null)
-            {
-                message["clan_id"] = clan.Id;
-                message["title"] = clan.Title;
-                message["icon"] = clan.Icon;
-                message["country"] = clan.Country;
-                message["amount_users"] = clan.Amount;
-                message["local_place"] = Places.OfClan(db, clan, inCountry: true);
-                message["join_requirement"] = clan.JoinRequirement;
-                post["clan_deleted"] = clan.IsDeleted ? 1 : 0;
-            }
-
-            if (clan is not null && (!clan.IsDeleted || entry.Type == (long)PostType.Advert))
-            {
-                post["clan_id"] = clan.Id;
-                post["clan_title"] = clan.Title;
-                post["clan_icon"] = clan.Icon;
-            }
-
-            post["message"] = message;
-            return post;
+            writer.WriteStartArray();
+            foreach (var entry in page.entries)
+                WritePost(writer, page.db, entry, entry.AboutClan is { } id ? page.clans.GetValueOrDefault(id) : null);
+            writer.WriteEndArray();
         });
+    }
+
+    private static void WritePost(Utf8JsonWriter writer, SqliteConnection db, Entry entry, Clan? clan)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("id", entry.Id);
+        writer.WriteString("player_id", Ids.Text(entry.PlayerId));
+        writer.WriteNumber("date", entry.Date);
+        writer.WriteNumber("type", entry.Type);
+        var advert = entry.Type == (long)PostType.Advert && clan is not null;
+        if (advert)
+            writer.WriteNumber("clan_deleted", clan!.IsDeleted ? 1 : 0);
+        if (clan is not null && (!clan.IsDeleted || entry.Type == (long)PostType.Advert))
+        {
+            writer.WriteNumber("clan_id", clan.Id);
+            writer.WriteString("clan_title", clan.Title);
+            writer.WriteString("clan_icon", clan.Icon);
+        }
+
+        writer.WritePropertyName("message");
+        if (advert)
+        {
+            var message = entry.ParseInfo();
+            message["clan_id"] = clan!.Id;
+            message["title"] = clan.Title;
+            message["icon"] = clan.Icon;
+            message["country"] = clan.Country;
+            message["amount_users"] = clan.Amount;
+            message["local_place"] = Places.OfClan(db, clan, inCountry: true);
+            message["join_requirement"] = clan.JoinRequirement;
+            message.Write(writer);
+        }
+        else
+        {
+            JsonText.WriteObject(writer, entry.Info);
+        }
+
+        writer.WriteEndObject();
     }
 
     internal sealed record Collected(long Entry, double Value);

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 internal enum Role
@@ -33,6 +35,11 @@ internal sealed record Member(
         """;
 
     public Role Role => (Role)RoleNumber;
+
+    /// <summary>The row that a statement of <see cref="Select"/>'s columns, in their order, stands on.</summary>
+    public static Member Read(Statement rows) => new(
+        rows.Int64(0), rows.Int64(1), rows.Int64(2), rows.Int64(3), rows.Int64(4), rows.Double(5), rows.Int64(6), rows.Int64(7), rows.Int64(8),
+        rows.Int64(9), rows.Int64(10), rows.Int64(11), rows.Int64(12));
 
     /// <summary>Accepted into the clan, not just applying.</summary>
     public bool IsMember => Role >= Role.Member;

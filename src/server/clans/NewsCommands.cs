@@ -16,28 +16,46 @@ internal static class NewsCommands
     public static JsonObject News(Call call)
     {
         var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Optional("country", MaxCountry) ?? "");
-        var player = Signing.ByPlayer(call, playerId, playerId + country);
+        var player = Ids.Row(playerId);
+        var region = country.Length == 0 ? null : Countries.Checked(country);
 
-        var place = call.Db.QuerySingleOrDefault<Place>(
+        // Asked every two seconds by every game that shows a chat: all that it needs, the key that signs it included, in one statement.
+        var seen = call.Db.QuerySingleOrDefault<Seen>(
             """
-            SELECT m.clan_id AS ClanId, m.role AS Role, m.online_at AS OnlineAt, coalesce(c.pinned_entry, 0) AS Pinned, c.deleted AS Deleted
-            FROM clan_members m JOIN clans c ON c.id = m.clan_id WHERE m.player_id = @player
+            SELECT p.private_key AS PrivateKey, m.clan_id AS ClanId, m.role AS Role, m.online_at AS OnlineAt,
+                   coalesce(c.pinned_entry, 0) AS Pinned, c.deleted AS Deleted,
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id = m.clan_id), 0) AS ClanEntry,
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL), 0) AS WorldEntry,
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL AND t.country = @region), 0) AS RegionEntry,
+                   y.state AS MemoryState, y.kicked_by AS KickedBy
+            FROM players p
+            LEFT JOIN clan_members m ON m.player_id = p.id
+            LEFT JOIN clans c ON c.id = m.clan_id
+            LEFT JOIN clan_memories y ON y.player_id = p.id AND m.player_id IS NULL
+            WHERE p.id = @player
             """,
-            new { player });
-        var memory = place is null ? ClanTable.MemoryOf(call.Db, player) : null;
+            new { player, region });
+        Signing.ByPlayer(call, player, seen?.PrivateKey, playerId + country);
+
+        var place = seen!.ClanId is { } clan ? new Place(clan, seen.Role ?? 0, seen.OnlineAt ?? 0, seen.Pinned, seen.Deleted ?? 0) : null;
         var member = place is { Role: > 0, Deleted: 0 };
         if (member)
             ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now);
         return new()
         {
-            ["clan_entry"] = member ? Timeline.Newest(call.Db, place!.ClanId) : 0,
-            ["world_entry"] = Timeline.NewestPost(call.Db, null),
-            ["region_entry"] = country.Length == 0 ? 0 : Timeline.NewestPost(call.Db, Countries.Checked(country)),
+            ["clan_entry"] = member ? seen.ClanEntry : 0,
+            ["world_entry"] = seen.WorldEntry,
+            ["region_entry"] = seen.RegionEntry,
             ["state"] = place is null
-                ? $"none.{memory?.StateNumber ?? 0}.{memory?.KickedBy ?? 0}"
+                ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"
                 : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}",
         };
     }
 
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
+
+    /// <summary>A row of the news' one statement; the place's columns are null outside a clan, the memory's inside one.</summary>
+    internal sealed record Seen(
+        string PrivateKey, long? ClanId, long? Role, long? OnlineAt, long Pinned, long? Deleted, long ClanEntry, long WorldEntry, long RegionEntry,
+        long? MemoryState, long? KickedBy);
 }

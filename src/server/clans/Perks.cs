@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 internal sealed record ClanPerk(long PerkId, long Level);
@@ -8,8 +10,14 @@ internal sealed record ClanPerk(long PerkId, long Level);
 /// </summary>
 internal static class Perks
 {
-    public static List<ClanPerk> Of(SqliteConnection db, long clanId) => db.Query<ClanPerk>(
-        "SELECT perk_id AS PerkId, level FROM clan_perks WHERE clan_id = @clanId AND level > 0 ORDER BY perk_id", new { clanId }).AsList();
+    public static List<ClanPerk> Of(SqliteConnection db, long clanId)
+    {
+        using var rows = Statement.Of(db, "SELECT perk_id, level FROM clan_perks WHERE clan_id = @clanId AND level > 0 ORDER BY perk_id").Bind(1, clanId);
+        List<ClanPerk> perks = [];
+        while (rows.Read())
+            perks.Add(new(rows.Int64(0), rows.Int64(1)));
+        return perks;
+    }
 
     public static long Earned(Clan clan, ClanRules rules) => (long)Math.Floor(clan.Spheres / rules.ScorePerPoint);
 

@@ -17,6 +17,10 @@ internal static class Signing
         return id;
     }
 
+    /// <summary>The same, for a command that has read the player's key itself, along with what it answers: none if there is no such player.</summary>
+    public static void ByPlayer(Call call, long id, string? privateKey, string values) =>
+        call.RequirePlayerSignature(id, values + call.RandKey + (privateKey ?? throw PlayerTable.NoSuchPlayer()), call.Secrets.Clans);
+
     /// <summary>Checks a command signed with the clans secret alone, which proves only that the game sent it.</summary>
     public static void ByGame(Call call, string values) => call.RequireSignature(values + call.RandKey + call.Secrets.Clans);
 }

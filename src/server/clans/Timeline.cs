@@ -47,16 +47,36 @@ internal static class Timeline
         new { country }) ?? 0;
 
     /// <summary>Newest first: page 1 starts at <paramref name="anchor"/>, and each page after it one page further down.</summary>
-    public static List<Entry> Page(SqliteConnection db, long clanId, long anchor, int page, int size, TimelineFilter filter, long reader) =>
-        db.Query<Entry>(
-            PagedQueries.ClanTimeline,
-            new { clanId, anchor, filter.Hidden, filter.OwnOnly, reader, size, offset = (long)(page - 1) * size }).AsList();
+    public static List<Entry> Page(SqliteConnection db, long clanId, long anchor, int page, int size, TimelineFilter filter, long reader)
+    {
+        var (hidden, ownOnly) = (filter.Hidden.Count, filter.OwnOnly.Count);
+        using var rows = Statement.Of(db, filter.IsEmpty ? Unfiltered : PagedQueries.ClanTimeline(hidden, ownOnly));
+        // SQLite numbers the parameters in the order that the text first names them.
+        rows.Bind(1, clanId).Bind(2, anchor);
+        for (var index = 0; index < hidden; index++)
+            rows.Bind(3 + index, filter.Hidden[index]);
+        for (var index = 0; index < ownOnly; index++)
+            rows.Bind(3 + hidden + index, filter.OwnOnly[index]);
+        rows.Bind(3 + hidden + ownOnly, reader).Bind(4 + hidden + ownOnly, size).Bind(5 + hidden + ownOnly, (long)(page - 1) * size);
+        return Entry.ReadAll(rows);
+    }
+
+    private static readonly string Unfiltered = PagedQueries.ClanTimeline(0, 0);
 
     /// <summary>The entries between two ids, both included, whatever the filters.</summary>
     public static long CountBetween(SqliteConnection db, long clanId, long oldest, long newest) => db.ExecuteScalar<long>(
         "SELECT count(*) FROM timeline WHERE clan_id = @clanId AND id BETWEEN @oldest AND @newest", new { clanId, oldest, newest });
 
-    public static List<Entry> Posts(SqliteConnection db, string? country, long anchor, int page, int size) => db.Query<Entry>(
-        PagedQueries.Posts(country is not null),
-        new { country, anchor, size, offset = (long)(page - 1) * size }).AsList();
+    public static List<Entry> Posts(SqliteConnection db, string? country, long anchor, int page, int size)
+    {
+        using var rows = Statement.Of(db, country is null ? AllPosts : PostsOfCountry);
+        var first = 1;
+        if (country is not null)
+            rows.Bind(first++, country);
+        rows.Bind(first, anchor).Bind(first + 1, size).Bind(first + 2, (long)(page - 1) * size);
+        return Entry.ReadAll(rows);
+    }
+
+    private static readonly string AllPosts = PagedQueries.Posts(inCountry: false);
+    private static readonly string PostsOfCountry = PagedQueries.Posts(inCountry: true);
 }

@@ -100,7 +100,7 @@ internal static class TimelineCommands
     }
 
     private static JsonNode? Pinned(SqliteConnection db, Clan clan) =>
-        clan.PinnedEntry is { } id && Timeline.Find(db, id) is { } entry ? EntryJson.Clan(db, [entry]).Single()!.DeepClone() : null;
+        clan.PinnedEntry is { } id && Timeline.Find(db, id) is { } entry ? EntryJson.ClanEntry(db, entry) : null;
 
     private static Member ReadingMember(SqliteConnection db, long player, Clan clan) =>
         ClanTable.MemberOf(db, player) is { IsMember: true } member && member.ClanId == clan.Id ? member : throw ClanRefusals.NotMember();

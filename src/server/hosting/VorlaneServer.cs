@@ -3,7 +3,7 @@ using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.TestHost;
+using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
@@ -65,7 +65,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         {
             MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
             await server.web.StartAsync();
-            server.Address = options.InProcess ? server.web.GetTestServer().BaseAddress.AbsoluteUri.TrimEnd('/') : server.web.Urls.First();
+            server.Address = options.InProcess ? InProcessServer.BaseAddress.AbsoluteUri.TrimEnd('/') : server.web.Urls.First();
             return server;
         }
         catch
@@ -76,7 +76,8 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     });
 
     /// <summary>What sends a request to this server without a socket, when it runs <see cref="ServerOptions.InProcess"/>.</summary>
-    public HttpMessageHandler CreateHandler() => web.GetTestServer().CreateHandler();
+    public HttpMessageHandler CreateHandler() =>
+        (web.Services.GetRequiredService<IServer>() as InProcessServer ?? throw new InvalidOperationException("The server listens on a port.")).CreateHandler();
 
     /// <summary>Lets the requests under way finish, then frees the port and the database file.</summary>
     public async ValueTask DisposeAsync()
@@ -139,7 +140,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var urls = options.Urls.Split(';');
         if (options.InProcess)
-            builder.WebHost.UseTestServer();
+            builder.Services.AddSingleton<IServer, InProcessServer>();
         else if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
         else

@@ -73,7 +73,7 @@ internal static class PlayerTable
             socialIds.Select(entry => new { id, entry.Network, entry.SocialId }));
     }
 
-    private static RefusedException NoSuchPlayer() => RefusedException.NotFound("There is no such player.");
+    internal static RefusedException NoSuchPlayer() => RefusedException.NotFound("There is no such player.");
 
     internal sealed record ScoreInCountry(double Score, string Country);
 }

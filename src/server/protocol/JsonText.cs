@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -24,6 +26,9 @@ internal static class JsonText
         node.WriteTo(writer, Options);
     }
 
+    /// <summary>Writes the node into a part of an answer being written, as <see cref="WriteCompact"/> would.</summary>
+    public static void Write(this JsonNode node, Utf8JsonWriter writer) => node.WriteTo(writer, Options);
+
     /// <summary>The node as <see cref="WriteCompact"/> writes it, to be put in other answers with <see cref="Written"/>.</summary>
     public static byte[] Utf8(this JsonNode node)
     {
@@ -34,6 +39,79 @@ internal static class JsonText
 
     /// <summary>A node that writes what <see cref="Utf8"/> gave, as it is, wherever it is put.</summary>
     public static JsonNode Written(byte[] utf8) => JsonValue.Create(new Raw(utf8), RawInfo)!;
+
+    /// <summary>
+    /// A node that writes what <paramref name="write"/> writes now, as <see cref="WriteCompact"/> would write it: for a part of an
+    /// answer with many values, which is then written without a node for each.
+    /// </summary>
+    public static JsonNode Written<T>(T state, Action<Utf8JsonWriter, T> write)
+    {
+        var output = new ArrayBufferWriter<byte>(1024);
+        using (var writer = new Utf8JsonWriter(output, WriterOptions))
+            write(writer, state);
+        return Written(output.WrittenSpan.ToArray());
+    }
+
+    /// <summary>
+    /// Writes the JSON object held in <paramref name="json"/> as parsing it and writing the object parsed would, without the nodes:
+    /// what is not an object is written as an empty one, and what is not JSON throws as the parsing would.
+    /// </summary>
+    public static void WriteObject(Utf8JsonWriter writer, string json)
+    {
+        var utf8 = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(utf8);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            (JsonNode.Parse(json) as JsonObject ?? []).WriteTo(writer, Options);
+            return;
+        }
+
+        byte[]? unescaped = null;
+        do
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartObject:
+                    writer.WriteStartObject();
+                    break;
+                case JsonTokenType.EndObject:
+                    writer.WriteEndObject();
+                    break;
+                case JsonTokenType.StartArray:
+                    writer.WriteStartArray();
+                    break;
+                case JsonTokenType.EndArray:
+                    writer.WriteEndArray();
+                    break;
+                case JsonTokenType.PropertyName:
+                    writer.WritePropertyName(Unescaped(ref reader, ref unescaped));
+                    break;
+                case JsonTokenType.String:
+                    writer.WriteStringValue(Unescaped(ref reader, ref unescaped));
+                    break;
+                case JsonTokenType.Number:
+                    writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true);
+                    break;
+                case JsonTokenType.True or JsonTokenType.False:
+                    writer.WriteBooleanValue(reader.TokenType == JsonTokenType.True);
+                    break;
+                case JsonTokenType.Null:
+                    writer.WriteNullValue();
+                    break;
+            }
+        }
+        while (reader.Read());
+    }
+
+    /// <summary>The text of a name or a string as it reads, its escapes undone, which the writer escapes again in its own way.</summary>
+    private static ReadOnlySpan<byte> Unescaped(ref Utf8JsonReader reader, ref byte[]? buffer)
+    {
+        if (!reader.ValueIsEscaped)
+            return reader.ValueSpan;
+        if (buffer is null || buffer.Length < reader.ValueSpan.Length)
+            buffer = new byte[reader.ValueSpan.Length];
+        return buffer.AsSpan(0, reader.CopyString(buffer));
+    }
 
     private static readonly JsonTypeInfo<Raw> RawInfo = (JsonTypeInfo<Raw>)Options.GetTypeInfo(typeof(Raw));
 

@@ -54,7 +54,7 @@ internal sealed class AnswerCache : IDisposable
     private long bytes;
 
     private readonly SqliteConnection? watch;
-    private readonly SqliteCommand? watchVersion;
+    private readonly sqlite3_stmt? watchVersion;
     private readonly Lock watching = new();
     private long seenVersion;
     private long writersVersion;
@@ -64,9 +64,14 @@ internal sealed class AnswerCache : IDisposable
     private AnswerCache(long maxBytes, SqliteConnection? watch)
     {
         (MaxBytes, this.watch) = (maxBytes, watch);
-        // Compiled once: the file is looked at before every kept answer.
-        watchVersion = watch?.CreateCommand();
-        watchVersion?.CommandText = "PRAGMA data_version";
+        // Compiled once and stepped without a command or a reader around it: the file is looked at before every kept answer, by one
+        // reader at a time, and the writer waits for whichever is looking when it has committed.
+        if (watch is not null)
+        {
+            var compiled = raw.sqlite3_prepare_v2(watch.Handle, "PRAGMA data_version", out var statement);
+            SqliteException.ThrowExceptionForRC(compiled, watch.Handle);
+            watchVersion = statement;
+        }
     }
 
     /// <summary>Keeps nothing.</summary>
@@ -115,6 +120,9 @@ internal sealed class AnswerCache : IDisposable
         db is PreparingConnection { Answers: { } cache, ReadSince: not null } reader
             ? cache.Get(reader, key, tables, read, row => row is null ? null : size(row))
             : read();
+
+    /// <summary>Whether this connection's commands are given answers kept, as a reader's are inside its transactions.</summary>
+    public static bool Keeps(SqliteConnection db) => db is PreparingConnection { Answers: not null, ReadSince: not null };
 
     /// <summary>The step of the changes' sequence that a snapshot begun now comes after.</summary>
     public long Sequence => Volatile.Read(ref sequence);
@@ -260,11 +268,15 @@ internal sealed class AnswerCache : IDisposable
 
     /// <summary>
     /// Whether the file is as the last commit of the writer left it. Another process's commit drops everything; the writer's own,
-    /// between its commit and its telling of it, only keeps any answer from being given meanwhile.
+    /// between its commit and its telling of it, only keeps any answer from being given meanwhile. A reader that finds another
+    /// looking at the file meanwhile does not wait for it, and reads as though the file had changed: under a crowd the readers queued
+    /// here, and the writer behind them between its commit and its answers, each time one lost its core while it looked.
     /// </summary>
     private bool FileUnchanged()
     {
-        lock (watching)
+        if (!watching.TryEnter())
+            return false;
+        try
         {
             var version = FileVersion();
             if (version == seenVersion)
@@ -276,6 +288,10 @@ internal sealed class AnswerCache : IDisposable
             }
 
             return false;
+        }
+        finally
+        {
+            watching.Exit();
         }
     }
 
@@ -320,7 +336,20 @@ internal sealed class AnswerCache : IDisposable
 
     private static long DataVersion(SqliteConnection db) => db.ExecuteScalar<long>("PRAGMA data_version");
 
-    private long FileVersion() => (long)watchVersion!.ExecuteScalar()!;
+    private long FileVersion()
+    {
+        try
+        {
+            var stepped = raw.sqlite3_step(watchVersion);
+            if (stepped != raw.SQLITE_ROW)
+                SqliteException.ThrowExceptionForRC(stepped == raw.SQLITE_DONE ? raw.SQLITE_ERROR : stepped, watch!.Handle);
+            return raw.sqlite3_column_int64(watchVersion, 0);
+        }
+        finally
+        {
+            raw.sqlite3_reset(watchVersion);
+        }
+    }
 
     private sealed record Entry(object Value, Tables Tables, long Stamp, long Bytes);
 }

@@ -40,13 +40,20 @@ internal static class PagedQueries
         ORDER BY gained DESC, player_id LIMIT @size OFFSET @offset
         """;
 
-    /// <summary>Newest first from the anchor, less what the reader's filters hide.</summary>
-    public const string ClanTimeline =
+    /// <summary>
+    /// Newest first from the anchor, less what the reader's filters hide: the kinds hidden are bound as <c>@Hidden1</c> on, those kept
+    /// only of the reader's own as <c>@OwnOnly1</c> on; an empty list hides nothing.
+    /// </summary>
+    public static string ClanTimeline(int hidden, int ownOnly) =>
         $"""
         {EntryColumns}
-        WHERE clan_id = @clanId AND id <= @anchor AND type NOT IN @Hidden AND (type NOT IN @OwnOnly OR player_id = @reader)
+        WHERE clan_id = @clanId AND id <= @anchor AND type NOT IN ({List("Hidden", hidden)}) AND (type NOT IN ({List("OwnOnly", ownOnly)}) OR player_id = @reader)
         ORDER BY id DESC LIMIT @size OFFSET @offset
         """;
+
+    /// <summary>The parameters <c>@name1</c> to <c>@nameN</c>, for a list of values bound one by one.</summary>
+    public static string List(string name, int count) =>
+        string.Join(", ", Enumerable.Range(1, count).Select(index => FormattableString.Invariant($"@{name}{index}")));
 
     public static string Posts(bool inCountry) =>
         $"""

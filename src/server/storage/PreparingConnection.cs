@@ -18,6 +18,7 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     private const int MaxKept = 200;
 
     private readonly Dictionary<string, SqliteCommand> kept = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Statement> statements = new(StringComparer.Ordinal);
 
     /// <summary>
     /// SQLite counts every allocation under one lock that all its connections share, and a reader allocates its pages again whenever
@@ -140,8 +141,27 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
+        {
             Forget();
+            ForgetStatements();
+        }
+
         base.Dispose(disposing);
+    }
+
+    /// <summary>The statement kept for this text, which nobody else uses until it is given back; see <see cref="Storage.Statement"/>.</summary>
+    internal Statement Statement(string text)
+    {
+        Changes?.Running(text);
+        return statements.Remove(text, out var statement) ? statement : Storage.Statement.Compile(this, text);
+    }
+
+    internal void GiveBack(Statement statement)
+    {
+        if (statements.Count == MaxKept)
+            ForgetStatements();
+        if (!statements.TryAdd(statement.Sql, statement))
+            statement.Forget();
     }
 
     /// <summary>The command compiled for this text, which nobody else uses until it is given back.</summary>
@@ -182,6 +202,13 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         foreach (var command in kept.Values)
             command.Dispose();
         kept.Clear();
+    }
+
+    private void ForgetStatements()
+    {
+        foreach (var statement in statements.Values)
+            statement.Forget();
+        statements.Clear();
     }
 
     /// <summary>

@@ -101,4 +101,37 @@ public sealed class WebCallTests : Stage
         Assert.Equal(inside ? 200 : 0, call.Answer!.Status);
         Assert.Equal(inside ? 1 : 0, server.Requests.Count);
     }
+
+    [Fact]
+    public void A_call_inside_that_waits_leaves_the_calls_after_it_to_be_answered_and_one_that_throws_is_a_failed_answer()
+    {
+        var inside = new InsideServer();
+        Web.AnswerInside(Task.FromResult(new Uri("http://localhost")), Task.FromResult<HttpMessageHandler>(inside));
+        var (waiting, reading, failing) = (WebCall.Get("/wait"), WebCall.Get("/read"), WebCall.Get("/throw"));
+
+        Finish(Task.WhenAll(waiting.Send(), reading.Send(), failing.Send()));
+
+        Assert.Equal((200, 200), (waiting.Answer!.Status, reading.Answer!.Status));
+        Assert.Equal((0, "broken"), (failing.Answer!.Status, failing.Answer.Error));
+    }
+
+    /// <summary>Answers as the server inside the game does, on the caller's thread; "/wait" waits until "/read" has been asked.</summary>
+    private sealed class InsideServer : HttpMessageHandler
+    {
+        private readonly TaskCompletionSource read = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            switch (request.RequestUri!.AbsolutePath)
+            {
+                case "/wait":
+                    return read.Task.ContinueWith(_ => new HttpResponseMessage(HttpStatusCode.OK), TaskScheduler.Default);
+                case "/throw":
+                    throw new HttpRequestException("broken");
+                default:
+                    read.SetResult();
+                    return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+            }
+        }
+    }
 }

@@ -24,6 +24,13 @@ public sealed class ClockTests : BackendStage
         Assert.Equal((Noon + Delay + 2, 2), (TimeModule.ActualTime, TimeModule.TotalTime));
         GameLoop.Frame(0.4);
         Assert.Equal(3, TimeModule.TotalTime);
+
+        // A screen at rest is woken for each second of the clock, and the frame that comes then counts it.
+        GameLoop.Frame(0.25);
+        GameLoop.Frame(GameLoop.SecondsToNextMoment() - 0.01);
+        Assert.Equal((3, 0.01), (TimeModule.TotalTime, Math.Round(GameLoop.SecondsToNextMoment(), 3)));
+        GameLoop.Frame(0.01);
+        Assert.Equal((4, 1), (TimeModule.TotalTime, Math.Round(GameLoop.SecondsToNextMoment(), 3)));
     }
 
     [Theory]

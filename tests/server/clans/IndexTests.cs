@@ -18,7 +18,8 @@ public sealed partial class IndexTests : ClansTest
         { PagedQueries.Players(inCountry: true), false },
         { PagedQueries.PlayerGains(inCountry: false), false },
         { PagedQueries.PlayerGains(inCountry: true), false },
-        { PagedQueries.ClanTimeline, false },
+        { PagedQueries.ClanTimeline(0, 0), false },
+        { PagedQueries.ClanTimeline(1, 2), false },
         { PagedQueries.Posts(inCountry: false), false },
         { PagedQueries.Posts(inCountry: true), false },
         { Ranks.Counting("clans", PagedQueries.ClansOfCountry, "score", "id"), false },
@@ -47,8 +48,9 @@ public sealed partial class IndexTests : ClansTest
             reader = 1,
             Score = 1,
             Id = 1,
-            Hidden = new long[] { 311 },
-            OwnOnly = new long[] { 311 },
+            Hidden1 = 311,
+            OwnOnly1 = 311,
+            OwnOnly2 = 312,
         };
 
         var plan = db.Query<PlanStep>($"EXPLAIN QUERY PLAN {query}", values).Select(step => step.Detail).ToList();

@@ -100,6 +100,8 @@ public sealed class RequestController(RequestBarLayout fullSize, RequestBarLayou
         updateTimer -= Clock.DeltaTime;
         if (updateTimer <= 0)
             Tick();
+        else
+            GameLoop.FrameAfter(updateTimer);
     }
 
     protected override void OnDestroy()

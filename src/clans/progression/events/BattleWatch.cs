@@ -38,7 +38,11 @@ internal sealed class BattleWatch
     {
         tickTimer -= deltaTime;
         if (tickTimer > 0)
+        {
+            GameLoop.FrameAfter(tickTimer);
             return;
+        }
+
         tickTimer = TickPeriod;
         onTick();
     }

@@ -46,6 +46,9 @@ internal sealed class ChronometerBehaviour(TimeModule clock, TimeModuleParams? m
         var seconds = !afterPause ? Clock.RealDeltaTime : Clock.TimeScale > 0 ? Clock.DeltaTime / Clock.TimeScale : 0;
         afterPause = false;
         clock.Tick(seconds, offline: false);
+
+        // Whatever counts in the clock's seconds, a countdown, a timer, an offer's end or the day's change, is current on the second.
+        GameLoop.FrameAfterRealSeconds(clock.SecondsToNextTick);
     }
 
     private IEnumerator Ask(TimeModuleParams server)

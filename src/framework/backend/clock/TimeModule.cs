@@ -153,6 +153,9 @@ public sealed partial class TimeModule
         Raise(ChronometerEventType.Invalidated);
     }
 
+    /// <summary>The real seconds until the clock counts its next second.</summary>
+    internal double SecondsToNextTick => 1 - timer;
+
     internal void Tick(float seconds, bool offline)
     {
         timer += seconds;

@@ -89,5 +89,7 @@ internal sealed class SaveManager : ISaveProvider
             autoSaveTimer = AutoSaveTime;
             TryToSave();
         }
+
+        GameLoop.FrameAfter(autoSaveTimer);
     }
 }

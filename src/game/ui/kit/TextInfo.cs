@@ -15,6 +15,7 @@ public sealed class TextInfo(Label valueText, string key = "") : Component
     private string counterPattern = "{0}/{1}";
     private string? shownTerm;
     private object?[] values = [];
+    private object?[]? oneValue;
 
     public Label Text { get; } = valueText;
 
@@ -26,7 +27,16 @@ public sealed class TextInfo(Label valueText, string key = "") : Component
 
     public void Init(string pattern) => counterPattern = pattern;
 
-    public void SetValue(object? value, bool usePattern = false) => Show(usePattern ? counterPattern : "{0}", [value]);
+    public void SetValue(object? value, bool usePattern = false)
+    {
+        // A countdown sets a text each second: it is shown as it is, and the list of values is kept for the next.
+        oneValue ??= new object?[1];
+        oneValue[0] = value;
+        if (!usePattern && value is string text)
+            Show(text, oneValue, format: false);
+        else
+            Show(usePattern ? counterPattern : "{0}", oneValue);
+    }
 
     public void SetValue(object?[] values) => Show(counterPattern, values);
 

@@ -177,10 +177,16 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         {
             Object.ChildrenRest = false;
         }
-        else if (!Object.ChildrenRest && Clock.RealTime >= coverLookedAt + CoverLookSeconds)
+        else if (!Object.ChildrenRest)
         {
-            coverLookedAt = Clock.RealTime;
-            Object.ChildrenRest = Renderer.IsHidden(Object);
+            if (Clock.RealTime >= coverLookedAt + CoverLookSeconds)
+            {
+                coverLookedAt = Clock.RealTime;
+                Object.ChildrenRest = Renderer.IsHidden(Object);
+            }
+
+            if (!Object.ChildrenRest)
+                GameLoop.FrameAfterRealSeconds(coverLookedAt + CoverLookSeconds - Clock.RealTime);
         }
     }
 

@@ -75,7 +75,11 @@ public sealed class ResourceTakeFragment(SceneObject container, ResourceTakePart
     {
         tickTimer += Clock.DeltaTime;
         if (tickTimer < TickSeconds)
+        {
+            GameLoop.FrameAfter(TickSeconds - tickTimer);
             return;
+        }
+
         Adapter?.Tick();
         tickTimer = 0;
     }

@@ -62,7 +62,12 @@ public sealed class ProfilePingController(SceneObject pingRoot, Label timerText,
         timerText.Text = DateUtils.BuildHHMMSS(left);
         timer = left;
         if (left > 0)
+        {
+            // The text shows whole seconds, which change as the next one begins.
+            GameLoop.FrameAfter(left - Math.Floor(left));
             return;
+        }
+
         timer = null;
         UpdateView();
     }

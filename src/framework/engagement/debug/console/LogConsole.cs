@@ -54,7 +54,12 @@ public sealed class LogConsole(LogConsoleParts parts, Func<string, LogEntry, Sce
 
     protected override void OnDestroy() => Log.Written -= OnWritten;
 
-    private void OnWritten(LogEntry entry) => arrived.Enqueue(new Line(Device.LocalNow.ToString("T", CultureInfo.InvariantCulture), entry));
+    // A line from a worker shows at once, even on a screen at rest.
+    private void OnWritten(LogEntry entry)
+    {
+        arrived.Enqueue(new Line(Device.LocalNow.ToString("T", CultureInfo.InvariantCulture), entry));
+        GameLoop.Wake();
+    }
 
     private void SetOpen(bool open)
     {

@@ -9,10 +9,12 @@ public sealed class IdleHint(SceneObject hand, Graphic ripple) : Component
     protected override void OnEnable()
     {
         var fade = ripple.Object.GetOrAdd<CanvasGroup>();
-        (hand.Scale, ripple.Object.Scale, fade.Alpha) = (new Vector2(0.85f), Vector2.One, 1);
+        (hand.Scale, ripple.Object.Scale, fade.Alpha, ripple.Object.Active) = (new Vector2(0.85f), Vector2.One, 1, true);
         hand.ScaleTo(1, Beat / 2).Looping((2 * Taps) - 1, backAndForth: true).Keyed(this);
         ripple.Object.ScaleTo(1.5f, Beat).Looping(Taps).Keyed(this);
-        fade.FadeTo(0, Beat).Looping(Taps).Keyed(this);
+
+        // The spent ripple lets go of the pictures that it grew through.
+        fade.FadeTo(0, Beat).Looping(Taps).Keyed(this).OnComplete(() => ripple.Object.Active = false);
     }
 
     protected override void OnDisable() => Tween.Kill(this);

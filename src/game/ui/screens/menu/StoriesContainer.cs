@@ -103,8 +103,13 @@ public sealed class StoriesContainer(Func<StoryCardItem> cardTemplate, SceneObje
                 ResetAfk();
         }
 
-        if (!afkTriggered && Clock.Time - lastTimeClicked > afkDelay)
+        if (afkTriggered)
+            return;
+
+        if (Clock.Time - lastTimeClicked > afkDelay)
             TriggerAfk();
+        else
+            GameLoop.FrameAfter(lastTimeClicked + afkDelay - Clock.Time);
     }
 
     private List<StoryInfo> Take(IEnumerable<StoryInfo> stories)

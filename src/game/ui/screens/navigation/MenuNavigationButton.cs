@@ -70,7 +70,12 @@ public sealed class MenuNavigationButton(PointerEvents pointerEvents, Image icon
 
     protected override void OnUpdate()
     {
-        if (HintObject is { Active: true } && Clock.Time >= showTime + HintSeconds)
+        if (HintObject is not { Active: true })
+            return;
+
+        if (Clock.Time >= showTime + HintSeconds)
             HintObject.Active = false;
+        else
+            GameLoop.FrameAfter(showTime + HintSeconds - Clock.Time);
     }
 }

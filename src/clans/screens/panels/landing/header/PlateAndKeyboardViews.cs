@@ -42,7 +42,11 @@ public sealed class JoinRequestsGlareController : Component
     {
         timer -= Clock.DeltaTime;
         if (timer > 0)
+        {
+            GameLoop.FrameAfter(timer);
             return;
+        }
+
         timer = Period;
         Tween.Kill(Object);
         Object.AnchoredPosition = From;

@@ -15,7 +15,15 @@ public sealed class AsyncExecutorBehaviour : Component, ITimerManager
 
     public void OnTimerDispose(ITimer timer) => timers.RemoveAll(other => other == timer);
 
-    protected override void OnUpdate() => timers.ForEach(static timer => timer.Tick(Clock.DeltaTime));
+    protected override void OnUpdate()
+    {
+        foreach (var timer in timers)
+        {
+            timer.Tick(Clock.DeltaTime);
+            if (!timer.Elapsed)
+                GameLoop.FrameAfter(timer.TimeLeft);
+        }
+    }
 
     protected override void OnDestroy() => timers.Clear();
 }

@@ -21,6 +21,9 @@ public sealed class Timer(ITimerManager parent, float timeLeft) : ITimer
 {
     public bool Elapsed => timeLeft <= 0;
 
+    /// <summary>Seconds of scaled time.</summary>
+    public float TimeLeft => timeLeft;
+
     public void Tick(float deltaTime)
     {
         if (!Elapsed)

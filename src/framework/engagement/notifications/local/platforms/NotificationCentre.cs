@@ -89,12 +89,16 @@ public sealed class NotificationCentre
         if (scheduled.Count == 0)
             return;
 
-        foreach (var entry in Unschedule("deliver", entry => entry.Notification.FireTime <= Device.LocalNow))
+        var now = Device.LocalNow;
+        foreach (var entry in Unschedule("deliver", entry => entry.Notification.FireTime <= now))
         {
             CancelDisplayed(entry.Id);
             displayed.Add(entry);
             Received?.Invoke(entry);
         }
+
+        if (scheduled.Count > 0)
+            GameLoop.FrameAfterRealSeconds((scheduled.Min(static entry => entry.Notification.FireTime) - now).TotalSeconds);
     }
 
     private List<CentreEntry> Unschedule(string action, Predicate<CentreEntry> match)

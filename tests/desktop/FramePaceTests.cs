@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Vorlane.Desktop.Tests;
+
+/// <summary>The window's frames, in a time of the test's own: what each frame was like, and how long the host then sleeps.</summary>
+public sealed class FramePaceTests
+{
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 50);
+    private static readonly double Nothing = double.PositiveInfinity;
+
+    private readonly FramePace pace = new();
+    private long now = Stopwatch.GetTimestamp();
+
+    [Fact]
+    public void A_still_screen_comes_to_rest_and_then_sleeps_until_something_is_due_or_until_it_is_woken()
+    {
+        // Busy, and for two seconds after, the screen keeps the frame rate; a moment sooner than the next tick gets its own frame.
+        Assert.Equal(FrameTime, Sleep(quiet: false));
+        Assert.Equal(TimeSpan.FromMilliseconds(5), Sleep(moment: 0.005));
+        Assert.Equal(FrameTime, Frames(FramePace.RestsAfter - (2 * FrameTime)));
+        Assert.False(pace.IsResting);
+
+        Assert.Null(Sleep());
+        Assert.True(pace.IsResting);
+
+        // Each wake is followed by a frame a frame's time later, for what the first set going; then the screen sleeps again.
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(30)));
+        Assert.Equal(TimeSpan.FromMilliseconds(1_000), Sleep(moment: 1));
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(1)));
+        Assert.Null(Sleep());
+
+        // A host that something cannot wake looks in at its own bound, and such a look needs no second frame.
+        var bound = TimeSpan.FromMilliseconds(40);
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(5), longest: bound));
+        Assert.Equal(bound, Sleep(longest: bound));
+        Assert.Equal(bound, Sleep(after: bound, longest: bound));
+        Assert.True(pace.IsResting);
+
+        // The player's touch, or anything left playing or queued, brings the frame rate back at once.
+        Assert.Equal(FrameTime, Sleep(quiet: false));
+        Assert.False(pace.IsResting);
+    }
+
+    [Fact]
+    public void A_frame_that_draws_alone_is_a_change_and_two_in_a_row_are_movement()
+    {
+        // A countdown's second comes to rest as a still screen does.
+        for (var second = 0; second < 2; second++)
+        {
+            Assert.Equal(FrameTime, Sleep(drew: true));
+            Frames(TimeSpan.FromSeconds(1) - FrameTime);
+        }
+
+        Assert.True(pace.IsResting);
+
+        // Drawn once, looked at once more, and back to rest.
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(1), drew: true));
+        Assert.Null(Sleep());
+        Assert.True(pace.IsResting);
+
+        // Something that moves by itself draws again in the frame after.
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(1), drew: true));
+        Assert.Equal(FrameTime, Sleep(drew: true));
+        Assert.False(pace.IsResting);
+        Assert.Equal(FrameTime, Frames(FramePace.RestsAfter - FrameTime));
+        Assert.Null(Sleep());
+    }
+
+    /// <summary>A frame that begins <paramref name="after"/> the last one began, and the sleep that the pace asks for after it.</summary>
+    private TimeSpan? Sleep(TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null)
+    {
+        now += (long)((after ?? FrameTime).TotalSeconds * Stopwatch.Frequency);
+        return pace.After(now, TimeSpan.Zero, drew, quiet, FrameTime, moment ?? Nothing, longest);
+    }
+
+    /// <summary>Still frames at the frame rate for <paramref name="span"/>; the sleep after the last.</summary>
+    private TimeSpan? Frames(TimeSpan span)
+    {
+        TimeSpan? last = null;
+        for (var frames = (int)Math.Round(span / FrameTime); frames > 0; frames--)
+            last = Sleep();
+        return last;
+    }
+}
