@@ -246,37 +246,14 @@ public sealed class DrawingTests : Stage
             Draw(everything: true);
             byte[] alone = [.. pixels];
 
-            // The large one is read again whole once it rests, in its second frame. The small one comes first, so its drawing in
-            // the third follows the loss of the pixels that it borrowed.
+            // The small one comes first, so its second drawing follows the loss of the pixels that it borrowed.
             var large = Root.Attach(new SceneObject().Sized(Root.Size.X * 2, Root.Size.Y * 2).With(new Image { Picture = picture }));
-            Draw(everything: true);
             Draw(everything: true);
             Draw(everything: true);
             small.Destroy();
             large.Destroy();
             return (alone, [.. pixels]);
         }
-    }
-
-    [Fact]
-    public void A_picture_that_enters_larger_than_it_rests_is_not_read_again_whole()
-    {
-        using var lease = Pictures.Load("stories/lighthouse/locations/harbour", 1);
-        var picture = Finish(lease.Loaded);
-        var kept = PictureMemory.Bytes;
-        var image = Root.Attach(new SceneObject().Sized(Root.Size.Y * 1.5f * picture.AspectRatio, Root.Size.Y * 1.5f)
-            .With(new Image { Picture = picture, Fit = ImageFit.Cover }));
-        Draw(everything: true);
-        image.SizeDelta = new(Root.Size.Y * picture.AspectRatio, Root.Size.Y);
-        Draw(everything: true);
-        Draw(everything: true);
-        Assert.Equal(kept, PictureMemory.Bytes);
-
-        // Larger once it rests, it is.
-        image.SizeDelta *= 1.5f;
-        Draw(everything: true);
-        Draw(everything: true);
-        Assert.True(PictureMemory.Bytes > kept * 2);
     }
 
     [Fact]

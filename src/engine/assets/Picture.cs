@@ -88,13 +88,10 @@ public sealed class Picture : IDisposable
         return picture;
     }
 
-    /// <summary>Whether the picture shows less detail at this zoom than its file has, so that <see cref="Sharpen"/> would read it again.</summary>
-    internal bool Blurs(float zoom) => resampled is { Height: var height } && Size.Y * zoom > height + 1;
-
     /// <summary>Brings back the detail that <see cref="Load"/> left out, if it would show at this zoom.</summary>
     internal void Sharpen(float zoom)
     {
-        if (!Blurs(zoom) || resampled is not var (file, _))
+        if (resampled is not var (file, height) || Size.Y * zoom <= height + 1)
             return;
 
         resampled = null;

@@ -41,9 +41,6 @@ public sealed class Image : Graphic
     private Color bakedTint;
     private (Vector2 Size, Vector2 Centre) lastPlace;
 
-    // The last bake was drawn larger than its picture is kept while it moved, and the picture waits to be read again until it rests.
-    private bool sharpenWaits;
-
     public Image(string? address = null)
     {
         Own(R3.Disposable.Create(() => Show(null)));
@@ -130,8 +127,8 @@ public sealed class Image : Graphic
         // Beyond the picture's own size there is no more detail to gain.
         var rests = Vector2.Distance(exact, lastPlace.Size) + Vector2.Distance(centre, lastPlace.Centre) < 0.01f;
         var outgrown = size.Width > bakedFor.Width * (IsHazy ? 2 : 1.25f) && (bakedFor.Width < picture.Size.X || bakedFor.Height < picture.Size.Y);
-        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (rests || outgrown)) || (rests && sharpenWaits))
-            Bake(picture, size, size.Width / look.Size.X, rests);
+        if (baked is null || bakedTint != Color.WithAlpha(1) || (size != bakedFor && (rests || outgrown)))
+            Bake(picture, size, size.Width / look.Size.X);
         else if (size != bakedFor)
             Repaint();
 
@@ -190,11 +187,7 @@ public sealed class Image : Graphic
         canvas.ClipPath(path, antialias: true);
     }
 
-    /// <param name="rests">
-    /// Whether it is drawn where it was in the last frame. A picture that enters larger than it ends, such as a screen that settles
-    /// as it comes in, is not read again whole for those frames only to be kept whole afterwards.
-    /// </param>
-    private void Bake(Picture source, SKSizeI size, float pixelsPerUnit, bool rests)
+    private void Bake(Picture source, SKSizeI size, float pixelsPerUnit)
     {
         DropBake();
         var room = new Vector2(size.Width, size.Height);
@@ -202,10 +195,7 @@ public sealed class Image : Graphic
         if (Fit != ImageFit.Stretch)
             zoom = new Vector2(Fit == ImageFit.Contain ? Math.Min(zoom.X, zoom.Y) : Math.Max(zoom.X, zoom.Y));
 
-        var shown = Slices is null ? zoom.Y : 1;
-        sharpenWaits = !rests && source.Blurs(shown);
-        if (!sharpenWaits)
-            source.Sharpen(shown);
+        source.Sharpen(Slices is null ? zoom.Y : 1);
         var corner = (room - (source.Size * zoom)) * new Vector2(Focus.X, 1 - Focus.Y);
         var ink = SKMatrix.CreateScaleTranslation(zoom.X, zoom.Y, corner.X, corner.Y).MapRect(source.Covered);
         var whole = SKRectI.Create(size);
