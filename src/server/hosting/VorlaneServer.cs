@@ -4,6 +4,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vorlane.Server.Backend;
@@ -142,9 +143,9 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         if (options.InProcess)
             builder.Services.AddSingleton<IServer, InProcessServer>();
         else if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
-            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
+            builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
         else
-            builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
+            builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         if (options.Logging is { } logging)
             builder.Services.AddSingleton(logging);
@@ -153,6 +154,13 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
             web.Use(RequestLog.Of(requests, options.Clock, Watched));
         return web;
     }
+
+    /// <summary>
+    /// A request read from its socket is parsed, answered and written back on the thread that read it, instead of being handed on
+    /// through the thread pool's queue at each step, where each hand-over may wake a sleeping thread. The sockets still hand each
+    /// read to the thread pool first, so no command runs on the thread that waits on all of them.
+    /// </summary>
+    private static void InlineAfterReceiving(SocketTransportOptions sockets) => sockets.UnsafePreferInlineScheduling = true;
 
     /// <summary>Each address told apart, for the https ones need the certificate on their endpoint.</summary>
     private static void ListenTo(KestrelServerOptions kestrel, string[] urls, X509Certificate2? certificate)
