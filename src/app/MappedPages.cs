@@ -153,18 +153,22 @@ public static partial class MappedPages
         (string Line, nint Start, nint Length, bool Unchanged)? candidate = null;
         foreach (var line in smaps)
         {
-            // A mapping's first line: start-end perms offset device inode path. Its figures follow, each a name and a colon.
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields is [var name, var value, ..] && name.EndsWith(':'))
+            // A mapping's first line: start-end perms offset device inode path. Its figures follow, each a name and a colon; only
+            // the first lines are split, the figures being some twenty times as many.
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            if (space > 0 && line[space - 1] == ':')
             {
-                if (name == "Anonymous:" && value != "0" && candidate is { } changed)
+                if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && line.AsSpan(space).Trim() is var value
+                    && !value.StartsWith("0 ") && candidate is { } changed)
                     candidate = changed with { Unchanged = false };
                 continue;
             }
 
             if (candidate is { } found)
                 yield return found;
-            candidate = CodeMapping(fields, executable) is var (start, length) ? (line, start, length, true) : null;
+            candidate = CodeMapping(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries), executable) is var (start, length)
+                ? (line, start, length, true)
+                : null;
         }
 
         if (candidate is { } last)
