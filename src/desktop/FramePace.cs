@@ -54,13 +54,14 @@ internal sealed class FramePace
         if (due is not { } ahead)
             return Slept(null);
 
+        // What is left of the frame's time, or of the host's own bound: a sleep that the bound cut short woke for nothing in
+        // particular, however long the frame before it took.
         var rest = ahead - spent;
-        return rest <= TimeSpan.Zero ? TimeSpan.Zero : Slept(TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds)));
+        return rest <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
 
         TimeSpan? Slept(TimeSpan? sleep)
         {
-            // A sleep that the host's own bound cut short woke for nothing in particular.
-            sleptLong = IsResting && (sleep is null || (sleep > frameTime && !(sleep >= longest)));
+            sleptLong = IsResting && (sleep is null || sleep > frameTime);
             return sleep;
         }
     }

@@ -36,6 +36,11 @@ public sealed class FramePaceTests
         Assert.Equal(bound, Sleep(after: bound, longest: bound));
         Assert.True(pace.IsResting);
 
+        // Nor when the look itself took a while: what is left of the bound is slept, and no second frame comes between.
+        var took = TimeSpan.FromMilliseconds(3);
+        Assert.Equal(bound - took, Sleep(after: bound, longest: bound, spent: took));
+        Assert.Equal(bound - took, Sleep(after: bound, longest: bound, spent: took));
+
         // The player's touch, or anything left playing or queued, brings the frame rate back at once.
         Assert.Equal(FrameTime, Sleep(quiet: false));
         Assert.False(pace.IsResting);
@@ -66,11 +71,15 @@ public sealed class FramePaceTests
         Assert.Null(Sleep());
     }
 
-    /// <summary>A frame that begins <paramref name="after"/> the last one began, and the sleep that the pace asks for after it.</summary>
-    private TimeSpan? Sleep(TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null)
+    /// <summary>
+    /// A frame that begins <paramref name="after"/> the last one began and takes <paramref name="spent"/>, and the sleep that the pace
+    /// asks for after it.
+    /// </summary>
+    private TimeSpan? Sleep(
+        TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null, TimeSpan spent = default)
     {
         now += (long)((after ?? FrameTime).TotalSeconds * Stopwatch.Frequency);
-        return pace.After(now, TimeSpan.Zero, drew, quiet, FrameTime, moment ?? Nothing, longest);
+        return pace.After(now, spent, drew, quiet, FrameTime, moment ?? Nothing, longest);
     }
 
     /// <summary>Still frames at the frame rate for <paramref name="span"/>; the sleep after the last.</summary>
