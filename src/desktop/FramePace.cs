@@ -41,28 +41,29 @@ internal sealed class FramePace
         drewLast = drew;
         sleptLong = false;
 
-        TimeSpan? due = !IsResting || followUp ? frameTime : longest;
+        var atFrameRate = !IsResting || followUp;
+        TimeSpan? due = atFrameRate ? frameTime : longest;
 
         // A moment before the next tick gets a frame when it comes, rather than up to a frame late. Woken a hair early, the frame would
-        // find it not yet come and need another one right after, so the sleep is rounded up to the millisecond.
+        // find it not yet come and need another one right after, so the sleep is rounded up to the millisecond. Only a sleep at rest
+        // that ends on a moment or on a wake is a long one, which earns a follow-up: a sleep at the frame rate, or one that the host's
+        // own bound cut short, is not, however the millisecond was rounded.
         if (secondsToMoment < (due ?? TimeSpan.MaxValue).TotalSeconds)
         {
             var untilMoment = TimeSpan.FromSeconds(secondsToMoment) - spent;
-            return untilMoment <= TimeSpan.Zero ? TimeSpan.Zero : Slept(TimeSpan.FromMilliseconds(Math.Ceiling(untilMoment.TotalMilliseconds)));
+            sleptLong = !atFrameRate && untilMoment > frameTime;
+            return untilMoment <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromMilliseconds(Math.Ceiling(untilMoment.TotalMilliseconds));
         }
 
         if (due is not { } ahead)
-            return Slept(null);
+        {
+            sleptLong = true;
+            return null;
+        }
 
         // What is left of the frame's time, or of the host's own bound: a sleep that the bound cut short woke for nothing in
         // particular, however long the frame before it took.
         var rest = ahead - spent;
         return rest <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
-
-        TimeSpan? Slept(TimeSpan? sleep)
-        {
-            sleptLong = IsResting && (sleep is null || sleep > frameTime);
-            return sleep;
-        }
     }
 }
