@@ -61,6 +61,7 @@ internal sealed class FramePace
             return null;
         }
 
+        // What is left of the frame's time, or of the host's own bound, however long the frame before it took.
         var rest = ahead - spent;
         return rest <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
     }

@@ -36,13 +36,18 @@ internal static class Battles
         ORDER BY battles.id DESC LIMIT 1
         """;
 
-    public static Battle? Upcoming(SqliteConnection db, long clanId, long now) => db.QueryFirstOrDefault<Battle>(
+    public static Battle? Upcoming(SqliteConnection db, long clanId, long now)
+    {
+        using var rows = Statement.Of(db, FirstComing).Bind(1, clanId).Bind(2, now);
+        return rows.Read() ? new Battle(rows.Int64(0), rows.Int64(1), rows.Int64(2)) : null;
+    }
+
+    private const string FirstComing =
         $"""
         SELECT {Battle.Columns} FROM battle_clans JOIN battles ON battles.id = battle_clans.battle_id
         WHERE battle_clans.clan_id = @clanId AND battles.start_date > @now
         ORDER BY battles.start_date LIMIT 1
-        """,
-        new { clanId, now });
+        """;
 
     /// <summary>When the clan's next battle starts, or -1, and whether it has one running or coming.</summary>
     public static (long NextTime, bool HaveBattle) Outlook(SqliteConnection db, long clanId, long now, ClanRules rules)

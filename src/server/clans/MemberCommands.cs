@@ -1,4 +1,5 @@
 using Vorlane.Server.Players;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Clans;
 
@@ -194,8 +195,12 @@ internal static class MemberCommands
     }
 
     // Counting stops at 100: the game shows any count from 10 on as "!".
-    private static long Unread(SqliteConnection db, Member member) => db.ExecuteScalar<long>(
-        "SELECT count(*) FROM (SELECT 1 FROM timeline WHERE clan_id = @ClanId AND id > @LastRead LIMIT 100)", member);
+    private static long Unread(SqliteConnection db, Member member)
+    {
+        using var count = Statement.Of(db, "SELECT count(*) FROM (SELECT 1 FROM timeline WHERE clan_id = @ClanId AND id > @LastRead LIMIT 100)")
+            .Bind(1, member.ClanId).Bind(2, member.LastRead);
+        return count.OptionalScalar() ?? 0;
+    }
 
     private static JsonObject Done() => new() { ["successful"] = true };
 }

@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 internal sealed record ResourceRequest(
@@ -20,16 +22,26 @@ internal static class ResourceRequests
         db.QuerySingleOrDefault<ResourceRequest>($"{ResourceRequest.Select} WHERE id = @id", new { id });
 
     /// <summary>Gifts that the player has yet to take.</summary>
-    public static long Waiting(SqliteConnection db, long owner) =>
-        db.ExecuteScalar<long>("SELECT count(*) FROM donations WHERE owner_id = @owner AND grabbed = 0", new { owner });
+    public static long Waiting(SqliteConnection db, long owner)
+    {
+        using var count = Statement.Of(db, "SELECT count(*) FROM donations WHERE owner_id = @owner AND grabbed = 0").Bind(1, owner);
+        return count.OptionalScalar() ?? 0;
+    }
 
     /// <summary>The open requests that the player has given to.</summary>
-    public static List<long> GivenTo(SqliteConnection db, long donor, long now) => db.Query<long>(
-        """
-        SELECT DISTINCT r.id FROM resource_requests r JOIN donations d ON d.request_id = r.id
-        WHERE d.donor_id = @donor AND r.expires_at > @now ORDER BY r.id
-        """,
-        new { donor, now }).AsList();
+    public static List<long> GivenTo(SqliteConnection db, long donor, long now)
+    {
+        using var rows = Statement.Of(
+            db,
+            """
+            SELECT DISTINCT r.id FROM resource_requests r JOIN donations d ON d.request_id = r.id
+            WHERE d.donor_id = @donor AND r.expires_at > @now ORDER BY r.id
+            """).Bind(1, donor).Bind(2, now);
+        List<long> requests = [];
+        while (rows.Read())
+            requests.Add(rows.Int64(0));
+        return requests;
+    }
 
     public static List<Donation> WaitingDonations(SqliteConnection db, long owner) => db.Query<Donation>(
         """

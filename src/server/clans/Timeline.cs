@@ -36,15 +36,20 @@ internal static class Timeline
 
     public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
 
-    public static long Newest(SqliteConnection db, long clanId) =>
-        db.ExecuteScalar<long?>("SELECT max(id) FROM timeline WHERE clan_id = @clanId", new { clanId }) ?? 0;
+    public static long Newest(SqliteConnection db, long clanId)
+    {
+        using var newest = Statement.Of(db, "SELECT max(id) FROM timeline WHERE clan_id = @clanId").Bind(1, clanId);
+        return newest.OptionalScalar() ?? 0;
+    }
 
     /// <summary>The newest entry of the world chat, or of one country's part of it.</summary>
-    public static long NewestPost(SqliteConnection db, string? country) => db.ExecuteScalar<long?>(
-        country is null
-            ? "SELECT max(id) FROM timeline WHERE clan_id IS NULL"
-            : "SELECT max(id) FROM timeline WHERE clan_id IS NULL AND country = @country",
-        new { country }) ?? 0;
+    public static long NewestPost(SqliteConnection db, string? country)
+    {
+        using var newest = country is null
+            ? Statement.Of(db, "SELECT max(id) FROM timeline WHERE clan_id IS NULL")
+            : Statement.Of(db, "SELECT max(id) FROM timeline WHERE clan_id IS NULL AND country = @country").Bind(1, country);
+        return newest.OptionalScalar() ?? 0;
+    }
 
     /// <summary>Newest first: page 1 starts at <paramref name="anchor"/>, and each page after it one page further down.</summary>
     public static List<Entry> Page(SqliteConnection db, long clanId, long anchor, int page, int size, TimelineFilter filter, long reader)

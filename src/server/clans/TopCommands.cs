@@ -200,11 +200,36 @@ internal static class TopCommands
             answer["user_clan"] = Record(call, own, placed);
     }
 
-    // Every filter's value is bound, whether or not the page's condition names it.
-    private static List<Clan> Query(SqliteConnection db, string where, ClanFilter filter, long size, long offset) =>
-        db.Query<Clan>(
-            PagedQueries.Clans(where),
-            new { country = filter.Country, score = filter.Score, since = filter.Since, phrase = filter.Phrase, tagged = filter.Tagged, size, offset }).AsList();
+    // Each filter's value is bound where the page's condition names it.
+    private static List<Clan> Query(SqliteConnection db, string where, ClanFilter filter, long size, long offset)
+    {
+        using var rows = Statement.Of(db, PagedQueries.Clans(where));
+        BindNamed(rows, "@country", filter.Country);
+        BindNamed(rows, "@score", filter.Score);
+        BindNamed(rows, "@since", filter.Since);
+        BindNamed(rows, "@phrase", filter.Phrase);
+        BindNamed(rows, "@tagged", filter.Tagged);
+        rows.Bind(rows.Parameter("@size"), size).Bind(rows.Parameter("@offset"), offset);
+        return Clan.ReadAll(rows);
+    }
+
+    private static void BindNamed(Statement rows, string name, string? value)
+    {
+        if (rows.Parameter(name) is > 0 and var index)
+            rows.Bind(index, value);
+    }
+
+    private static void BindNamed(Statement rows, string name, double? value)
+    {
+        if (rows.Parameter(name) is > 0 and var index)
+            rows.Bind(index, value);
+    }
+
+    private static void BindNamed(Statement rows, string name, long? value)
+    {
+        if (rows.Parameter(name) is > 0 and var index)
+            rows.Bind(index, value);
+    }
 
     private static JsonObject Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);

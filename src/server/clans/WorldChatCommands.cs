@@ -68,8 +68,10 @@ internal static class WorldChatCommands
         var page = call.Fields.Page();
         var scope = country ?? "";
         var marks = Marks.Of(call.Db);
-        var kept = marks.WorldAnchor(player, scope,
-            call.Db.ExecuteScalar<long?>("SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope", new { player, scope }));
+        long? stored;
+        using (var read = Statement.Of(call.Db, "SELECT anchor FROM chat_readers WHERE player_id = @player AND scope = @scope").Bind(1, player).Bind(2, scope))
+            stored = read.OptionalScalar();
+        var kept = marks.WorldAnchor(player, scope, stored);
         var anchor = page == 1 || kept is null ? Timeline.NewestPost(call.Db, country) : kept.Value;
         if (page == 1 && kept != anchor)
             marks.ReadWorld(player, scope, anchor);
