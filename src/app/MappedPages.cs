@@ -83,29 +83,59 @@ public static partial class MappedPages
         }
     }
 
+    /// <summary>
+    /// Each code mapping seen so far, by its line in the process's map (its range, permissions, offset, file and inode), and whether
+    /// all its pages were still the file's own. Telling that takes the full <c>/proc/self/smaps</c>, whose figures the system counts
+    /// page by page, tens of milliseconds of processor; the map's lines alone cost a fraction of one. A mapping that nothing can write
+    /// to stays as it was judged, so the full figures are read again only once a mapping appears that was not there before.
+    /// </summary>
+    private static Dictionary<string, bool> judged = new(StringComparer.Ordinal);
+
+    private static readonly Lock Gate = new();
+
     /// <summary>Lets go of the pages of every mapped file that are still the file's own. Returns how many mappings it let go of.</summary>
     public static int HandBack()
     {
         if (!OperatingSystem.IsLinux())
             return 0;
 
-        try
+        lock (Gate)
         {
-            var handed = 0;
-            foreach (var (start, length) in Unchanged(File.ReadLines("/proc/self/smaps"), Environment.ProcessPath))
+            try
             {
-                if (Advise(start, length, DontNeed) == 0)
-                    handed++;
-                else if (Marshal.GetLastPInvokeError() is var error and not NotMapped)
-                    Log.Warning(FormattableString.Invariant($"Could not let go of the mapped pages at {start:x}: error {error}."));
-            }
+                var mapped = CodeMappings(File.ReadLines("/proc/self/maps"), Environment.ProcessPath).ToList();
+                if (mapped.Exists(mapping => !judged.ContainsKey(mapping.Line)))
+                    judged = Judge(File.ReadLines("/proc/self/smaps"), Environment.ProcessPath)
+                        .ToDictionary(mapping => mapping.Line, mapping => mapping.Unchanged, StringComparer.Ordinal);
 
-            return handed;
+                var handed = 0;
+                foreach (var (line, start, length) in mapped)
+                {
+                    if (!judged.GetValueOrDefault(line))
+                        continue;
+                    if (Advise(start, length, DontNeed) == 0)
+                        handed++;
+                    else if (Marshal.GetLastPInvokeError() is var error and not NotMapped)
+                        Log.Warning(FormattableString.Invariant($"Could not let go of the mapped pages at {start:x}: error {error}."));
+                }
+
+                return handed;
+            }
+            catch (IOException exception)
+            {
+                Log.Warning($"Could not read which files the game maps, so their pages stay in its memory: {exception.Message}");
+                return 0;
+            }
         }
-        catch (IOException exception)
+    }
+
+    /// <summary>From the lines of <c>/proc/self/maps</c>, the mappings of the executable and of its libraries that the process cannot write to.</summary>
+    private static IEnumerable<(string Line, nint Start, nint Length)> CodeMappings(IEnumerable<string> maps, string? executable)
+    {
+        foreach (var line in maps)
         {
-            Log.Warning($"Could not read which files the game maps, so their pages stay in its memory: {exception.Message}");
-            return 0;
+            if (CodeMapping(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries), executable) is var (start, length))
+                yield return (line, start, length);
         }
     }
 
@@ -114,23 +144,31 @@ public static partial class MappedPages
     /// and whose pages are all still the file's own: code and read-only data. A mapping that holds a page of the process's own, or that
     /// it may write, is left.
     /// </summary>
-    internal static IEnumerable<(nint Start, nint Length)> Unchanged(IEnumerable<string> smaps, string? executable)
+    internal static IEnumerable<(nint Start, nint Length)> Unchanged(IEnumerable<string> smaps, string? executable) =>
+        Judge(smaps, executable).Where(mapping => mapping.Unchanged).Select(mapping => (mapping.Start, mapping.Length));
+
+    /// <summary>Each code mapping in the lines of <c>/proc/self/smaps</c>, and whether it holds no page of the process's own.</summary>
+    private static IEnumerable<(string Line, nint Start, nint Length, bool Unchanged)> Judge(IEnumerable<string> smaps, string? executable)
     {
-        (nint Start, nint Length)? candidate = null;
+        (string Line, nint Start, nint Length, bool Unchanged)? candidate = null;
         foreach (var line in smaps)
         {
-            // A mapping's first line: start-end perms offset device inode path. Its figures follow, each a name and a colon.
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields is [var name, var value, ..] && name.EndsWith(':'))
+            // A mapping's first line: start-end perms offset device inode path. Its figures follow, each a name and a colon; only
+            // the first lines are split, the figures being some twenty times as many.
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            if (space > 0 && line[space - 1] == ':')
             {
-                if (name == "Anonymous:" && value != "0")
-                    candidate = null;
+                if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && line.AsSpan(space).Trim() is var value
+                    && !value.StartsWith("0 ") && candidate is { } changed)
+                    candidate = changed with { Unchanged = false };
                 continue;
             }
 
-            if (candidate is { } unchanged)
-                yield return unchanged;
-            candidate = CodeMapping(fields, executable);
+            if (candidate is { } found)
+                yield return found;
+            candidate = CodeMapping(line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries), executable) is var (start, length)
+                ? (line, start, length, true)
+                : null;
         }
 
         if (candidate is { } last)

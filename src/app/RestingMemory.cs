@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 
 namespace Vorlane.App;
 
@@ -17,17 +16,13 @@ public static class RestingMemory
 
     private const long Growth = 4_000_000;
 
-    private static long? handedBackAt;
-    private static long committedThen;
-
     /// <summary>For a host whose screen has just come to rest, between frames.</summary>
     public static void Rested()
     {
-        if ((handedBackAt is { } at && Stopwatch.GetElapsedTime(at) < Between) || GC.GetGCMemoryInfo().TotalCommittedBytes - committedThen < Growth)
+        if ((ManagedMemory.HandedBackAt is { } at && Stopwatch.GetElapsedTime(at) < Between)
+            || GC.GetGCMemoryInfo().TotalCommittedBytes - ManagedMemory.CommittedThen < Growth)
             return;
 
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        (handedBackAt, committedThen) = (Stopwatch.GetTimestamp(), GC.GetGCMemoryInfo().TotalCommittedBytes);
+        ManagedMemory.HandBack();
     }
 }

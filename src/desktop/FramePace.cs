@@ -61,7 +61,8 @@ internal sealed class FramePace
             return null;
         }
 
-        // What is left of the frame's time, or of the host's own bound, however long the frame before it took.
+        // What is left of the frame's time, or of the host's own bound: a sleep that the bound cut short woke for nothing in
+        // particular, however long the frame before it took.
         var rest = ahead - spent;
         return rest <= TimeSpan.Zero ? TimeSpan.Zero : TimeSpan.FromMilliseconds(Math.Round(rest.TotalMilliseconds));
     }

@@ -11,7 +11,7 @@ public sealed class FramePaceTests
     private readonly FramePace pace = new();
     private long now = Stopwatch.GetTimestamp();
     private TimeSpan frameTime = FrameTime;
-    private TimeSpan work = TimeSpan.Zero;
+    private TimeSpan spent = TimeSpan.Zero;
 
     [Fact]
     public void A_still_screen_comes_to_rest_and_then_sleeps_until_something_is_due_or_until_it_is_woken()
@@ -36,12 +36,13 @@ public sealed class FramePaceTests
         Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(5), longest: bound));
         Assert.Equal(bound, Sleep(longest: bound));
         Assert.Equal(bound, Sleep(after: bound, longest: bound));
-        Assert.True(pace.IsResting);
 
         // Nor when the look itself took a while: what is left of the bound is slept, and no second frame comes between.
-        var took = TimeSpan.FromMilliseconds(3);
-        Assert.Equal(bound - took, Sleep(after: bound, longest: bound, spent: took));
-        Assert.Equal(bound - took, Sleep(after: bound, longest: bound, spent: took));
+        spent = TimeSpan.FromMilliseconds(3);
+        Assert.Equal(bound - spent, Sleep(after: bound, longest: bound));
+        Assert.Equal(bound - spent, Sleep(after: bound, longest: bound));
+        spent = TimeSpan.Zero;
+        Assert.True(pace.IsResting);
 
         // The player's touch, or anything left playing or queued, brings the frame rate back at once.
         Assert.Equal(FrameTime, Sleep(quiet: false));
@@ -81,7 +82,7 @@ public sealed class FramePaceTests
     {
         // A frame of a fraction of a millisecond leaves a sleep that rounds past the frame's time or short of the host's bound: the
         // follow-up, and the bound's look, must still not count as woken from a long sleep, or the screen runs on at the frame rate.
-        (frameTime, work) = (TimeSpan.FromSeconds(1.0 / rate), TimeSpan.FromMilliseconds(spentMilliseconds));
+        (frameTime, spent) = (TimeSpan.FromSeconds(1.0 / rate), TimeSpan.FromMilliseconds(spentMilliseconds));
         Frames(FramePace.RestsAfter);
         Assert.Null(Sleep() is null ? null : Sleep());
 
@@ -95,15 +96,11 @@ public sealed class FramePaceTests
             Assert.True(Sleep(after: bound, longest: bound) > TimeSpan.FromMilliseconds(45));
     }
 
-    /// <summary>
-    /// A frame that begins <paramref name="after"/> the last one began and takes <paramref name="spent"/> (by default what every frame
-    /// of the test takes), and the sleep that the pace asks for after it.
-    /// </summary>
-    private TimeSpan? Sleep(
-        TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null, TimeSpan? spent = null)
+    /// <summary>A frame that begins <paramref name="after"/> the last one began, and the sleep that the pace asks for after it.</summary>
+    private TimeSpan? Sleep(TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null)
     {
         now += (long)((after ?? frameTime).TotalSeconds * Stopwatch.Frequency);
-        return pace.After(now, spent ?? work, drew, quiet, frameTime, moment ?? Nothing, longest);
+        return pace.After(now, spent, drew, quiet, frameTime, moment ?? Nothing, longest);
     }
 
     /// <summary>Still frames at the frame rate for <paramref name="span"/>; the sleep after the last.</summary>

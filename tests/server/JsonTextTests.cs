@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Vorlane.Server.Protocol;
 
@@ -29,6 +30,31 @@ public sealed class JsonTextTests
     {
         Assert.ThrowsAny<JsonException>(() => Expected(stored));
         Assert.ThrowsAny<JsonException>(() => Written(stored));
+    }
+
+    /// <summary>
+    /// A thread writes its answers one after another into the same buffer: a short one after a long one, one past what a thread keeps,
+    /// and parts written inside an answer while it is out must each read as writing their nodes would.
+    /// </summary>
+    [Fact]
+    public void AnswersWrittenOneAfterAnotherReadAsTheirNodes()
+    {
+        JsonObject Answer(int letters) => new()
+        {
+            ["text"] = new string('я', letters),
+            ["part"] = JsonText.Written(letters, static (writer, n) => writer.WriteNumberValue(n)),
+        };
+
+        foreach (var letters in new[] { 3000, 2, 200_000, 1, 0 })
+        {
+            var answer = Answer(letters);
+            using var plain = JsonText.Body(answer);
+            Assert.Equal(answer.Compact(), Encoding.UTF8.GetString(plain.Bytes.Span));
+            using var enveloped = JsonText.Body(answer, inEnvelope: true);
+            var expected = new JsonObject { ["error_code"] = 0, ["response"] = JsonNode.Parse(answer.Compact()) }.Compact();
+            Assert.Equal(expected, Encoding.UTF8.GetString(enveloped.Bytes.Span));
+            Assert.Equal(expected, new StreamReader(enveloped).ReadToEnd());
+        }
     }
 
     private static string Expected(string stored) => (JsonNode.Parse(stored) as JsonObject ?? []).Compact();

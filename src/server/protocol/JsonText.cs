@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -46,10 +45,44 @@ internal static class JsonText
     /// </summary>
     public static JsonNode Written<T>(T state, Action<Utf8JsonWriter, T> write)
     {
-        var output = new ArrayBufferWriter<byte>(1024);
-        using (var writer = new Utf8JsonWriter(output, WriterOptions))
-            write(writer, state);
-        return Written(output.WrittenSpan.ToArray());
+        var scratch = JsonScratch.Take(WriterOptions);
+        try
+        {
+            write(scratch.Writer, state);
+            return Written(scratch.Written.ToArray());
+        }
+        finally
+        {
+            scratch.Give();
+        }
+    }
+
+    /// <summary>
+    /// The answer's body as <see cref="WriteCompact"/> writes the node, or as the envelope <c>{"error_code":0,"response":…}</c> around
+    /// it, written with the thread's own writer into an array of the shared pool.
+    /// </summary>
+    public static PooledBody Body(JsonNode node, bool inEnvelope = false)
+    {
+        var scratch = JsonScratch.Take(WriterOptions);
+        try
+        {
+            var writer = scratch.Writer;
+            if (inEnvelope)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("error_code"u8, 0);
+                writer.WritePropertyName("response"u8);
+            }
+
+            node.WriteTo(writer, Options);
+            if (inEnvelope)
+                writer.WriteEndObject();
+            return PooledBody.Copy(scratch.Written);
+        }
+        finally
+        {
+            scratch.Give();
+        }
     }
 
     /// <summary>

@@ -62,6 +62,12 @@ public sealed class MappedPagesTests : IDisposable
         Assert.True(ResidentOf(file) < touched / 4, $"{ResidentOf(file)} kB of {touched} kB stayed");
         Assert.Equal(bytes.Sum(b => (long)b), sum);
         Assert.Equal(sum, Sum(view, bytes.Length));
+
+        // Touched again, the same mapping is let go of on the next look, which knows it already.
+        Assert.True(ResidentOf(file) >= 4000, $"{ResidentOf(file)} kB came back once read again");
+        Assert.NotEqual(0, MappedPages.HandBack());
+        Assert.True(ResidentOf(file) < touched / 4, $"{ResidentOf(file)} kB of {touched} kB stayed the second time");
+        Assert.Equal(sum, Sum(view, bytes.Length));
     }
 
     private static long Sum(MemoryMappedViewAccessor view, int length)

@@ -25,6 +25,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     private readonly List<Rout> historyRouts = [];
     private readonly List<Rout> alwaysRouts = [];
     private RouterType? nextMode;
+    private RouterType? shownMode;
     private bool isChangingMode;
     private ShoppingManager? shop;
     private double coverLookedAt = double.NegativeInfinity;
@@ -286,6 +287,13 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
         await ScreenFader.FadeSceneOut(FadeType.Default);
         UnloadRouts(historyRouts);
         UnloadRouts(alwaysRouts);
+
+        // A story left behind leaves its reader's objects in the heap's oldest generation, and the runtime would hold their memory
+        // for many stories more; the cover hides the pause of handing it back.
+        if (shownMode == RouterType.Story && type != RouterType.Story)
+            ManagedMemory.HandBack();
+
+        shownMode = type;
         foreach (var item in routerParams.GetLinksByType(type, isDefault: true).TakeWhile(_ => nextMode is null))
             await Open(item, null, [], atOnce: true);
     }
