@@ -175,7 +175,8 @@ internal sealed class Fields
             {
                 // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
                 // is read once, checked, and then parsed from memory.
-                var body = new MemoryStream();
+                // Sized for the length declared, which is within the limit, so that it is not grown and copied as it is read.
+                var body = new MemoryStream((int)(request.ContentLength ?? 0));
                 await request.Body.CopyToAsync(body);
                 RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
                 body.Position = 0;
