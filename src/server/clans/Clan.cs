@@ -30,19 +30,10 @@ internal sealed record Clan(
     public bool IsDeleted => Deleted != 0;
 
     /// <summary>The rows of a statement that selects <see cref="Select"/>'s columns in their order.</summary>
-    public static List<Clan> ReadAll(Statement rows)
-    {
-        List<Clan> clans = [];
-        while (rows.Read())
-        {
-            clans.Add(new(
-                rows.Int64(0), rows.Text(1), rows.Text(2), rows.Text(3), rows.Text(4), rows.Int64(5), rows.Double(6), rows.Int64(7), rows.Int64(8),
-                rows.Int64(9), rows.Double(10), rows.Int64(11), rows.Double(12), rows.Int64(13), rows.Int64(14), rows.OptionalInt64(15),
-                rows.Int64(16), rows.Int64(17)));
-        }
-
-        return clans;
-    }
+    public static List<Clan> ReadAll(Statement rows) => rows.All(row => new Clan(
+        row.Int64(0), row.Text(1), row.Text(2), row.Text(3), row.Text(4), row.Int64(5), row.Double(6), row.Int64(7), row.Int64(8),
+        row.Int64(9), row.Double(10), row.Int64(11), row.Double(12), row.Int64(13), row.Int64(14), row.OptionalInt64(15),
+        row.Int64(16), row.Int64(17)));
 
     public bool IsFull => Amount >= Capacity;
 }

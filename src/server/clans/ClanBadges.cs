@@ -19,10 +19,7 @@ internal static class ClanBadges
     public static List<ClanBadge> Of(SqliteConnection db, long clanId)
     {
         using var rows = Statement.Of(db, "SELECT badge_id, level FROM clan_badges WHERE clan_id = @clanId AND level > 0 ORDER BY badge_id").Bind(1, clanId);
-        List<ClanBadge> badges = [];
-        while (rows.Read())
-            badges.Add(new(rows.Text(0), rows.Int64(1)));
-        return badges;
+        return rows.All(row => new ClanBadge(row.Text(0), row.Int64(1)));
     }
 
     public static JsonArray ToJson(IEnumerable<ClanBadge> badges) =>

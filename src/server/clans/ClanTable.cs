@@ -93,10 +93,7 @@ internal static class ClanTable
     {
         var marks = Marks.Of(db);
         using var rows = Statement.Of(db, sql).Bind(1, clanId);
-        List<Member> members = [];
-        while (rows.Read())
-            members.Add(WithMarks(marks, Member.Read(rows)));
-        return members;
+        return rows.All(row => WithMarks(marks, Member.Read(row)));
     }
 
     public static long CountApplicants(SqliteConnection db, long clanId) =>

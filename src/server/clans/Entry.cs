@@ -10,16 +10,6 @@ internal sealed record Entry(long Id, long? ClanId, string? Country, long? About
     public JsonObject ParseInfo() => JsonNode.Parse(Info) as JsonObject ?? [];
 
     /// <summary>The rows of a statement that selects <see cref="Select"/>'s columns in their order.</summary>
-    public static List<Entry> ReadAll(Statement rows)
-    {
-        List<Entry> entries = [];
-        while (rows.Read())
-        {
-            entries.Add(new(
-                rows.Int64(0), rows.OptionalInt64(1), rows.OptionalText(2), rows.OptionalInt64(3), rows.Int64(4), rows.Int64(5), rows.Int64(6),
-                rows.Text(7)));
-        }
-
-        return entries;
-    }
+    public static List<Entry> ReadAll(Statement rows) => rows.All(row => new Entry(
+        row.Int64(0), row.OptionalInt64(1), row.OptionalText(2), row.OptionalInt64(3), row.Int64(4), row.Int64(5), row.Int64(6), row.Text(7)));
 }

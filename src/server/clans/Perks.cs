@@ -13,10 +13,7 @@ internal static class Perks
     public static List<ClanPerk> Of(SqliteConnection db, long clanId)
     {
         using var rows = Statement.Of(db, "SELECT perk_id, level FROM clan_perks WHERE clan_id = @clanId AND level > 0 ORDER BY perk_id").Bind(1, clanId);
-        List<ClanPerk> perks = [];
-        while (rows.Read())
-            perks.Add(new(rows.Int64(0), rows.Int64(1)));
-        return perks;
+        return rows.All(row => new ClanPerk(row.Int64(0), row.Int64(1)));
     }
 
     public static long Earned(Clan clan, ClanRules rules) => (long)Math.Floor(clan.Spheres / rules.ScorePerPoint);

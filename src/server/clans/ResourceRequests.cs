@@ -37,10 +37,7 @@ internal static class ResourceRequests
             SELECT DISTINCT r.id FROM resource_requests r JOIN donations d ON d.request_id = r.id
             WHERE d.donor_id = @donor AND r.expires_at > @now ORDER BY r.id
             """).Bind(1, donor).Bind(2, now);
-        List<long> requests = [];
-        while (rows.Read())
-            requests.Add(rows.Int64(0));
-        return requests;
+        return rows.All(row => row.Int64(0));
     }
 
     public static List<Donation> WaitingDonations(SqliteConnection db, long owner) => db.Query<Donation>(

@@ -89,6 +89,15 @@ internal sealed class Statement : IDisposable
         }
     }
 
+    /// <summary>Every row left, each made by <paramref name="row"/> from the statement standing on it.</summary>
+    public List<T> All<T>(Func<Statement, T> row)
+    {
+        List<T> rows = [];
+        while (Read())
+            rows.Add(row(this));
+        return rows;
+    }
+
     /// <summary>The first column of the first row, or null where there is no row or it holds NULL.</summary>
     public long? OptionalScalar() => Read() ? OptionalInt64(0) : null;
 
