@@ -146,7 +146,33 @@ public static class GameLoop
         return outcome.Task;
     }
 
-    /// <inheritdoc cref="Track{T}"/>
+    /// <summary>
+    /// As <see cref="Track{T}(Task{T})"/>, for work whose outcome often changes nothing that the screen shows, such as a question asked
+    /// again and again: an outcome for which <paramref name="isNews"/> is false, asked on the thread that ends the work, is handed over at
+    /// the next frame that comes for anything else, without waking a host that sleeps between frames.
+    /// </summary>
+    public static Task<T> Track<T>(Task<T> work, Func<T, bool> isNews)
+    {
+        var outcome = new TaskCompletionSource<T>();
+        Deliver(work, () => outcome.SetFromTask(work), () => !work.IsCompletedSuccessfully || IsNews(work.Result));
+        return outcome.Task;
+
+        bool IsNews(T result)
+        {
+            try
+            {
+                return isNews(result);
+            }
+            catch (Exception fault)
+            {
+                // Whatever the look found, the outcome itself still reaches the loop, at once.
+                Log.Unhandled(fault);
+                return true;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Track{T}(Task{T})"/>
     public static Task Track(Task work)
     {
         var outcome = new TaskCompletionSource();
@@ -173,13 +199,14 @@ public static class GameLoop
         Enter();
     }
 
-    private static void Deliver(Task work, Action deliver)
+    private static void Deliver(Task work, Action deliver, Func<bool>? wakes = null)
     {
         Enter();
         var loop = context;
         var arrive = Lag.Loads > 0 ? () => DeliverLate(deliver).Forget() : deliver;
         var posted = work.ContinueWith(
-            _ => loop.Post(_ => arrive(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            _ => loop.Post(_ => arrive(), null, wake: wakes?.Invoke() ?? true), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
         Outside[posted] = true;
         posted.ContinueWith(
             task => Outside.TryRemove(task, out _), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
@@ -198,10 +225,13 @@ public static class GameLoop
         /// <summary>The thread that runs the frames; what it posts itself waits for the next frame as ever.</summary>
         public int Owner { get; set; }
 
-        public override void Post(SendOrPostCallback d, object? state)
+        public override void Post(SendOrPostCallback d, object? state) => Post(d, state, wake: true);
+
+        /// <summary>Without <paramref name="wake"/>, the work waits for the next frame that comes for anything else.</summary>
+        public void Post(SendOrPostCallback d, object? state, bool wake)
         {
             posted.Enqueue((d, state));
-            if (Environment.CurrentManagedThreadId != Owner)
+            if (wake && Environment.CurrentManagedThreadId != Owner)
             {
                 Arrived.Set();
                 PostedFromOutside?.Invoke();
