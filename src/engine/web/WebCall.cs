@@ -104,8 +104,7 @@ public sealed class WebCall
         try
         {
             var address = await Web.Resolve(Address).ConfigureAwait(false);
-            if (TimeoutSeconds > 0 && Lag.Network is null)
-                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+            using var timing = TimeoutSeconds > 0 && Lag.Network is null ? Limit(limit, TimeSpan.FromSeconds(TimeoutSeconds)) : null;
             WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
@@ -118,6 +117,16 @@ public sealed class WebCall
             // Whatever went wrong, the caller is waiting for an answer.
             return WebAnswer.None(deadline.IsCancellationRequested ? TimedOut : exception.Message);
         }
+    }
+
+    // The calls to a server inside the game are timed by the thread that carries them, which wakes for each call anyway: a timer
+    // armed for each would wake the runtime's timer thread, as the soonest of its timers, every time.
+    private static IDisposable? Limit(CancellationTokenSource limit, TimeSpan time)
+    {
+        if (Web.IsAnsweredInside)
+            return CallThread.CancelAfter(limit, time);
+        limit.CancelAfter(time);
+        return null;
     }
 
     private void WatchForStall(CancellationTokenSource deadline)
