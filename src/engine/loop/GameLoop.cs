@@ -77,9 +77,20 @@ public static class GameLoop
     /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
     /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest =>
-        !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime
-        && !Observables.AnyDueNextFrame;
+    public static bool IsAtRest => !Tween.IsAnyPlaying && IsAtRestButForAnimations;
+
+    /// <summary>
+    /// For a host between frames: whether all that keeps the game from being <see cref="IsAtRest"/> is animations, whose moments and
+    /// ends it knows, and nothing that the player or a worker set going.
+    /// </summary>
+    public static bool IsAtRestButForAnimations =>
+        !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame;
+
+    /// <summary>
+    /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
+    /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
+    /// </summary>
+    public static int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
 
     /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
     public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
