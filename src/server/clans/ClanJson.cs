@@ -56,13 +56,8 @@ internal static class ClanJson
         {
             record["perks"] = Perks.Of(db, clan.Id).ToJsonArray(perk => new JsonObject { ["perk_id"] = perk.PerkId, ["level"] = perk.Level });
             var battle = Battles.Current(db, clan.Id, now, rules);
-            record["clan_members"] = JsonText.Written((db, members: ClanTable.Members(db, clan.Id), battle), static (writer, clan) =>
-            {
-                writer.WriteStartArray();
-                foreach (var member in clan.members)
-                    WriteMember(writer, clan.db, member, clan.battle);
-                writer.WriteEndArray();
-            });
+            record["clan_members"] = JsonText.WrittenArray(
+                ClanTable.Members(db, clan.Id), (db, battle), static (writer, member, clan) => WriteMember(writer, clan.db, member, clan.battle));
         }
 
         return record;

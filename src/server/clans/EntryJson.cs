@@ -7,13 +7,7 @@ internal static class EntryJson
 {
     /// <summary>A request for resources shows how much it has been given so far.</summary>
     public static JsonNode Clan(SqliteConnection db, List<Entry> entries) =>
-        JsonText.Written((entries, collected: Given(db, entries)), static (writer, page) =>
-        {
-            writer.WriteStartArray();
-            foreach (var entry in page.entries)
-                WriteClan(writer, entry, page.collected);
-            writer.WriteEndArray();
-        });
+        JsonText.WrittenArray(entries, Given(db, entries), WriteClan);
 
     /// <summary>One entry of a clan's timeline, as <see cref="Clan"/> writes each.</summary>
     public static JsonNode ClanEntry(SqliteConnection db, Entry entry) =>
@@ -59,13 +53,8 @@ internal static class EntryJson
     public static JsonNode World(SqliteConnection db, List<Entry> entries)
     {
         var clans = ClanTable.FindAll(db, entries.Select(entry => entry.AboutClan).OfType<long>()).ToDictionary(clan => clan.Id);
-        return JsonText.Written((db, entries, clans), static (writer, page) =>
-        {
-            writer.WriteStartArray();
-            foreach (var entry in page.entries)
-                WritePost(writer, page.db, entry, entry.AboutClan is { } id ? page.clans.GetValueOrDefault(id) : null);
-            writer.WriteEndArray();
-        });
+        return JsonText.WrittenArray(
+            entries, (db, clans), static (writer, entry, page) => WritePost(writer, page.db, entry, entry.AboutClan is { } id ? page.clans.GetValueOrDefault(id) : null));
     }
 
     private static void WritePost(Utf8JsonWriter writer, SqliteConnection db, Entry entry, Clan? clan)

@@ -14,7 +14,8 @@ internal static class JsonText
 {
     private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, TypeInfoResolver = new RawResolver() };
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
+    /// <summary>How every answer is written: as <see cref="Compact"/>, and without checking what the server's own code writes.</summary>
+    internal static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
 
     public static string Compact(this JsonNode node) => node.ToJsonString(Options);
 
@@ -45,7 +46,7 @@ internal static class JsonText
     /// </summary>
     public static JsonNode Written<T>(T state, Action<Utf8JsonWriter, T> write)
     {
-        var scratch = JsonScratch.Take(WriterOptions);
+        var scratch = JsonScratch.Take();
         try
         {
             write(scratch.Writer, state);
@@ -57,13 +58,23 @@ internal static class JsonText
         }
     }
 
+    /// <summary>The items as an array, each written by <paramref name="write"/> with <paramref name="state"/>, as <see cref="Written{T}"/> writes.</summary>
+    public static JsonNode WrittenArray<TItem, TState>(IReadOnlyList<TItem> items, TState state, Action<Utf8JsonWriter, TItem, TState> write) =>
+        Written((items, state, write), static (writer, array) =>
+        {
+            writer.WriteStartArray();
+            for (var index = 0; index < array.items.Count; index++)
+                array.write(writer, array.items[index], array.state);
+            writer.WriteEndArray();
+        });
+
     /// <summary>
     /// The answer's body as <see cref="WriteCompact"/> writes the node, or as the envelope <c>{"error_code":0,"response":…}</c> around
     /// it, written with the thread's own writer into an array of the shared pool.
     /// </summary>
     public static PooledBody Body(JsonNode node, bool inEnvelope = false)
     {
-        var scratch = JsonScratch.Take(WriterOptions);
+        var scratch = JsonScratch.Take();
         try
         {
             var writer = scratch.Writer;
