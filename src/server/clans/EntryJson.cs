@@ -27,11 +27,14 @@ internal static class EntryJson
     private static void WriteClan(Utf8JsonWriter writer, Entry entry, Dictionary<long, double> collected)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("id", entry.Id);
-        writer.WriteString("player_id", entry.PlayerId == 0 ? "" : Ids.Text(entry.PlayerId));
-        writer.WriteNumber("date", entry.Date);
-        writer.WriteNumber("type", entry.Type);
-        writer.WritePropertyName("info");
+        writer.WriteNumber("id"u8, entry.Id);
+        if (entry.PlayerId == 0)
+            writer.WriteString("player_id"u8, ""u8);
+        else
+            JsonText.WriteId(writer, "player_id"u8, entry.PlayerId);
+        writer.WriteNumber("date"u8, entry.Date);
+        writer.WriteNumber("type"u8, entry.Type);
+        writer.WritePropertyName("info"u8);
         if (collected.TryGetValue(entry.Id, out var value))
         {
             var info = entry.ParseInfo();
@@ -60,10 +63,10 @@ internal static class EntryJson
     private static void WritePost(Utf8JsonWriter writer, SqliteConnection db, Entry entry, Clan? clan)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("id", entry.Id);
-        writer.WriteString("player_id", Ids.Text(entry.PlayerId));
-        writer.WriteNumber("date", entry.Date);
-        writer.WriteNumber("type", entry.Type);
+        writer.WriteNumber("id"u8, entry.Id);
+        JsonText.WriteId(writer, "player_id"u8, entry.PlayerId);
+        writer.WriteNumber("date"u8, entry.Date);
+        writer.WriteNumber("type"u8, entry.Type);
         var advert = entry.Type == (long)PostType.Advert && clan is not null;
         if (advert)
             writer.WriteNumber("clan_deleted", clan!.IsDeleted ? 1 : 0);

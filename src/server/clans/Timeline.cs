@@ -34,7 +34,11 @@ internal static class Timeline
             """,
             new { country, type = (long)type, playerId, now, info = info.Compact(), member = (long)Role.Member });
 
-    public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
+    public static Entry? Find(SqliteConnection db, long id)
+    {
+        using var row = Statement.Of(db, $"{Entry.Select} WHERE id = @id").Bind(1, id);
+        return row.Read() ? Entry.Read(row) : null;
+    }
 
     public static long Newest(SqliteConnection db, long clanId)
     {

@@ -184,10 +184,8 @@ internal static class TopCommands
         var clans = new JsonObject();
         foreach (var (index, clan) in Query(call.Db, where, filter, size, offset).Index())
         {
-            var record = Record(call, clan, Placed.None);
-            if (placed != Placed.None)
-                record[placed == Placed.World ? "place" : "local_place"] = offset + index + 1;
-            clans[clan.ClanId] = record;
+            clans[clan.ClanId] = ClanJson.Record(
+                call.Db, clan, call.ClanRules, call.Now, Placed.None, withMembers: false, placed == Placed.None ? null : (placed, offset + index + 1));
         }
 
         return clans;
@@ -231,7 +229,7 @@ internal static class TopCommands
             rows.Bind(index, value);
     }
 
-    private static JsonObject Record(Call call, Clan clan, Placed placed) =>
+    private static JsonNode Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);
 
     /// <summary>What a page of clans is chosen by: its condition names those it needs.</summary>

@@ -119,6 +119,16 @@ internal sealed class Statement : IDisposable
         return Encoding.UTF8.GetString(Utf8(column));
     }
 
+    /// <summary>
+    /// A text column as UTF-8, in an array of its own: the bytes of <see cref="Text"/> without the text, what is not UTF-8 in the
+    /// column replaced as the text replaces it.
+    /// </summary>
+    public byte[] TextUtf8(int column)
+    {
+        var bytes = Utf8(column);
+        return System.Text.Unicode.Utf8.IsValid(bytes) ? bytes.ToArray() : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes));
+    }
+
     /// <summary>A text column's bytes as SQLite holds them, valid until the next step; empty for NULL.</summary>
     public ReadOnlySpan<byte> Utf8(int column) => raw.sqlite3_column_blob(handle, column);
 
