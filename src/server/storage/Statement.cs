@@ -89,6 +89,16 @@ internal sealed class Statement : IDisposable
         }
     }
 
+    /// <summary>Runs a statement that changes rows and gives none back: how many rows it changed, as a command's count.</summary>
+    public int Execute()
+    {
+        while (Read())
+        {
+        }
+
+        return raw.sqlite3_changes(connection.Handle);
+    }
+
     /// <summary>Every row left, each made by <paramref name="row"/> from the statement standing on it.</summary>
     public List<T> All<T>(Func<Statement, T> row)
     {
