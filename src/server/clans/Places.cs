@@ -13,7 +13,14 @@ internal static class Places
             db,
             FormattableString.Invariant($"place {clan.Id} {clan.Score:R} {(inCountry ? "in " + clan.Country : "world")}"),
             Tables.Clans,
-            () => Ranks.Place(db.ExecuteScalar<long>(inCountry ? InCountry : InWorld, new { clan.Score, clan.Id, clan.Country })),
+            () =>
+            {
+                using var count = Statement.Of(db, inCountry ? InCountry : InWorld);
+                count.Bind(count.Parameter("@Score"), clan.Score).Bind(count.Parameter("@Id"), clan.Id);
+                if (inCountry)
+                    count.Bind(count.Parameter("@Country"), clan.Country);
+                return Ranks.Place(count.OptionalScalar() ?? 0);
+            },
             _ => sizeof(long));
 
     private static readonly string InWorld = Ranks.Counting("clans", "deleted = 0", "score", "id");
