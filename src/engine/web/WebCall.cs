@@ -92,9 +92,10 @@ public sealed class WebCall
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
         try
         {
-            var address = await Web.Resolve(Address).ConfigureAwait(false);
+            // The time limit holds from the start: a server inside the game that never finishes starting is a call that times out.
             if (TimeoutSeconds > 0 && Lag.Network is null)
                 limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+            var address = await Web.Resolve(Address, deadline.Token).ConfigureAwait(false);
             WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
