@@ -35,6 +35,7 @@ public sealed class GameApp : IDisposable
             data = DataFolder.Open(options.ChooseDataFolder(Application.Name));
             Device.Time = chooseClock?.Invoke() ?? Device.Time;
             log = new LogFile(Path.Combine(data.Path, "game.log"));
+            Log.WatchStrayFaults();
             Log.Info($"{Application.Name} {Application.Version} on {Device.Model}, {Device.Locale}");
 
             server = options.Server is null ? new EmbeddedServer(settings) : null;

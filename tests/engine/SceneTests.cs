@@ -306,6 +306,34 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_routine_whose_wait_ends_later_in_the_frame_than_the_routines_ran_keeps_the_game_from_resting()
+    {
+        var host = Root.Attach(new SceneObject("host").Add(new RoutineHost()));
+        Frame();
+
+        // An animation ends after the routines have had their turn in its frame, and so does a task that its end completes: nothing
+        // wakes the host for them, so the frame must not leave the game at rest with the routine still to go on.
+        var slide = host.Object.MoveTo(new Vector2(10, 0), 0.25f);
+        var answer = new TaskCompletionSource();
+        slide.OnComplete(answer.SetResult);
+        host.StartRoutine(Waiting("tween", slide));
+        host.StartRoutine(Waiting("task", answer.Task));
+        RunUntil(() => !slide.IsPlaying);
+
+        Assert.Empty(calls);
+        Assert.False(GameLoop.IsAtRest);
+        Frame();
+        Assert.Equal(["tween", "task"], calls);
+        Assert.True(GameLoop.IsAtRest);
+
+        IEnumerator Waiting(string name, object until)
+        {
+            yield return until;
+            calls.Add(name);
+        }
+    }
+
+    [Fact]
     public void A_host_at_rest_is_told_when_the_next_thing_is_due_and_whether_it_must_look_in_for_a_condition()
     {
         Frame();

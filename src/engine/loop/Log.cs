@@ -18,6 +18,8 @@ public readonly record struct LogEntry(LogSeverity Severity, string Message, Exc
 /// <summary>The engine's log. It keeps nothing itself: the log file, the console and tests listen to it.</summary>
 public static class Log
 {
+    private static int watchingStrays;
+
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
 
@@ -29,6 +31,27 @@ public static class Log
 
     public static void Unhandled(Exception exception) =>
         Written?.Invoke(new(LogSeverity.Unhandled, $"Unhandled exception: {exception.Message}", exception));
+
+    /// <summary>
+    /// From now on also logs the faults that no frame sees: the exception of a task that nothing awaited, once the task is collected,
+    /// and one that ends a thread, before the process goes. Asking again changes nothing.
+    /// </summary>
+    public static void WatchStrayFaults()
+    {
+        if (Interlocked.Exchange(ref watchingStrays, 1) == 1)
+            return;
+
+        TaskScheduler.UnobservedTaskException += static (_, stray) =>
+        {
+            Unhandled(stray.Exception.InnerExceptions is [var only] ? only : stray.Exception);
+            stray.SetObserved();
+        };
+        AppDomain.CurrentDomain.UnhandledException += static (_, fatal) =>
+        {
+            if (fatal.ExceptionObject is Exception exception)
+                Unhandled(exception);
+        };
+    }
 
     /// <summary>Runs foreign code so that its exception is logged and the caller goes on.</summary>
     public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());

@@ -35,6 +35,12 @@ public sealed class Wait
     /// <summary>Its condition comes true inside a frame, or wakes the loop when it comes true outside, as a task's end does.</summary>
     private bool IsMetInFrames { get; init; }
 
+    /// <summary>
+    /// A frame's own condition already met, such as an animation or a task that ended after the routines had their turn in that
+    /// frame: nothing else wakes a host for it, so it goes on in the next frame. Cheap to ask, unlike a condition of the caller's own.
+    /// </summary>
+    internal bool IsMetAlready => IsMetInFrames && IsOver;
+
     /// <summary>Only a condition can be met without waiting at all.</summary>
     internal bool CanSkip { get; private init; }
 

@@ -17,8 +17,8 @@ public abstract class Waiter
     /// <summary>Waits for a condition, which may be met at any moment without a word.</summary>
     internal bool WaitsForCondition => IsRunning && wait.IsCondition;
 
-    /// <summary>Goes on in the next frame whenever that comes: it waits for that frame, or for a time gone by already.</summary>
-    internal bool GoesOnNextFrame => IsRunning && (wait == Wait.NextFrame || wait.SecondsLeft <= 0);
+    /// <summary>Goes on in the next frame whenever that comes: it waits for that frame, for a time gone by already, or for an end already come.</summary>
+    internal bool GoesOnNextFrame => IsRunning && (wait == Wait.NextFrame || wait.SecondsLeft <= 0 || wait.IsMetAlready);
 
     internal abstract void Resume();
 

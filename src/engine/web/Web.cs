@@ -34,11 +34,12 @@ public static class Web
     public static void AnswerInside(Task<Uri> server, Task<HttpMessageHandler> handler)
         => (Server, inside, client) = (server, handler, null);
 
-    internal static async Task<Uri> Resolve(string address)
+    /// <param name="cancel">Ends the wait for a server that is still starting, which may never be done.</param>
+    internal static async Task<Uri> Resolve(string address, CancellationToken cancel)
     {
         if (address.StartsWith('/'))
         {
-            var server = await (Server ?? throw new HttpRequestException("No server is set")).ConfigureAwait(false);
+            var server = await (Server ?? throw new HttpRequestException("No server is set")).WaitAsync(cancel).ConfigureAwait(false);
             address = server.AbsoluteUri.TrimEnd('/') + address;
         }
 

@@ -103,8 +103,9 @@ public sealed class WebCall
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
         try
         {
-            var address = await Web.Resolve(Address).ConfigureAwait(false);
+            // The time limit holds from the start: a server inside the game that never finishes starting is a call that times out.
             using var timing = TimeoutSeconds > 0 && Lag.Network is null ? Limit(limit, TimeSpan.FromSeconds(TimeoutSeconds)) : null;
+            var address = await Web.Resolve(Address, deadline.Token).ConfigureAwait(false);
             WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };

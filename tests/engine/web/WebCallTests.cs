@@ -29,6 +29,21 @@ public sealed class WebCallTests : Stage
         Assert.Equal((200, null, "добро", 1f), (call.Answer!.Status, call.Answer.Error, call.Answer.Text, call.Progress));
     }
 
+    [Fact]
+    public void A_call_to_a_server_that_never_finishes_starting_times_out()
+    {
+        Web.Server = new TaskCompletionSource<Uri>().Task;
+        var call = WebCall.Get("/backend/check");
+        call.TimeoutSeconds = 0.05;
+
+        call.Send();
+        Assert.True(GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1)));
+        GameLoop.Frame(0.01);
+
+        Assert.Equal((0, "Request timed out"), (call.Answer!.Status, call.Answer.Error));
+        Assert.Empty(server.Requests);
+    }
+
     [Theory]
     [InlineData("/missing", false, 404, "404")]
     [InlineData("/slow", true, 0, "timed out")]
