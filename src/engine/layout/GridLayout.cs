@@ -32,14 +32,6 @@ public sealed class GridLayout : LayoutGroup
         GiveBack(members);
     }
 
-    private int MemberCount()
-    {
-        var members = Members();
-        var count = members.Count;
-        GiveBack(members);
-        return count;
-    }
-
     private int RowCount(int cells) => (cells + ColumnCount - 1) / ColumnCount;
 
     private float Span(Axis axis, int cells, float cell) => (cells * cell) + (Math.Max(0, cells - 1) * Spacing.On(axis));

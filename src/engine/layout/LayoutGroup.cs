@@ -29,13 +29,28 @@ public abstract class LayoutGroup : LayoutComponent, IMeasured
         var children = Object.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            if (child.Active && child.Get<LayoutHint>() is not { Ignored: true, Enabled: true })
-                members.Add(child);
+            if (IsMember(children[i]))
+                members.Add(children[i]);
         }
 
         return members;
     }
+
+    /// <summary>How many children it places.</summary>
+    protected int MemberCount()
+    {
+        var count = 0;
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (IsMember(children[i]))
+                count++;
+        }
+
+        return count;
+    }
+
+    private static bool IsMember(SceneObject child) => child.Active && child.Get<LayoutHint>() is not { Ignored: true, Enabled: true };
 
     protected static List<Extent> LendExtents() => (spareExtents ??= []).TryPop(out var spare) ? spare : [];
 

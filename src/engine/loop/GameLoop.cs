@@ -123,9 +123,12 @@ public static class GameLoop
     /// Wakes a host that sleeps between frames, as <see cref="Post"/> does, when called on another thread than the loop's: for work
     /// done elsewhere whose end a frame looks for, such as a task that a routine waits on. Safe from any thread.
     /// </summary>
-    public static void Wake()
+    public static void Wake() => WakeFromOutside(context.Owner);
+
+    /// <summary>Wakes a sleeping host, unless the caller is the loop's own thread, which is awake already.</summary>
+    private static void WakeFromOutside(int loopThread)
     {
-        if (Environment.CurrentManagedThreadId == context.Owner)
+        if (Environment.CurrentManagedThreadId == loopThread)
             return;
 
         Arrived.Set();
@@ -201,11 +204,7 @@ public static class GameLoop
         public override void Post(SendOrPostCallback d, object? state)
         {
             posted.Enqueue((d, state));
-            if (Environment.CurrentManagedThreadId != Owner)
-            {
-                Arrived.Set();
-                PostedFromOutside?.Invoke();
-            }
+            WakeFromOutside(Owner);
         }
 
         public bool HasPosted => !posted.IsEmpty;

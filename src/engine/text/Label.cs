@@ -148,7 +148,11 @@ public sealed class Label : Graphic, IMeasured
 
             var text = Shape(Style.Size, room.X);
             while (text.Size - SizeStep >= MinSize && !Fits(text, room))
-                text = Shape(text.Size - SizeStep, room.X);
+            {
+                var smaller = Shape(text.Size - SizeStep, room.X);
+                text.Dispose();
+                text = smaller;
+            }
 
             cached = new Fitting(room, text);
         }

@@ -19,7 +19,7 @@ internal sealed class ShapedText : IDisposable
     private static SKFont? blobFont;
 
     private readonly Parts parts = (spareParts ??= []).TryPop(out var spare) ? spare : new();
-    private List<(SKTextBlob Blob, Color? Color)>? blobs;
+    private bool blobsBuilt;
     private List<Rect>? glyphs;
     private bool disposed;
 
@@ -84,7 +84,11 @@ internal sealed class ShapedText : IDisposable
 
     public void Draw(SKCanvas canvas, Vector2 origin, Color color, SKPaint paint)
     {
-        foreach (var (blob, own) in blobs ??= BuildBlobs())
+        if (!blobsBuilt)
+            BuildBlobs();
+
+        blobsBuilt = true;
+        foreach (var (blob, own) in parts.Blobs)
         {
             paint.Color = (own is { } span ? span.WithAlpha(span.A * color.A) : color).ToSkia();
             canvas.DrawText(blob, origin.X, origin.Y, paint);
@@ -132,11 +136,13 @@ internal sealed class ShapedText : IDisposable
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if ((Rune.IsControl(rune) && rune.Value != '\n') || rune == Rune.ReplacementChar)
-                return string.Concat(text.EnumerateRunes().Select(rune => Rune.IsControl(rune) && rune.Value != '\n' ? " " : rune.ToString()));
+            if (IsControl(rune) || rune == Rune.ReplacementChar)
+                return string.Concat(text.EnumerateRunes().Select(rune => IsControl(rune) ? " " : rune.ToString()));
         }
 
         return text;
+
+        static bool IsControl(Rune rune) => Rune.IsControl(rune) && rune.Value != '\n';
     }
 
     private static float FillerWidth(string font, float size)
@@ -191,7 +197,7 @@ internal sealed class ShapedText : IDisposable
         }
     }
 
-    private List<(SKTextBlob, Color?)> BuildBlobs()
+    private void BuildBlobs()
     {
         var built = parts.Blobs;
         var font = blobFont ??= new() { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
@@ -208,8 +214,6 @@ internal sealed class ShapedText : IDisposable
                 }
             }
         }
-
-        return built;
     }
 
     /// <summary>What a shaped text is made of that can serve another once it is disposed.</summary>
