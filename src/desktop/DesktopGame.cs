@@ -29,7 +29,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     /// <summary>For the benchmark: how long a frame's work took, and whether it changed any pixel.</summary>
     public static event Action<TimeSpan, bool>? FrameEnded;
 
-    private static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60));
+    private static int FrameRate => Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
 
     /// <summary>Opens the window, calls <paramref name="start"/> to fill the scenes, and returns when the game has quit.</summary>
     public static void Play(RendererChoice renderer, Action start)
@@ -96,9 +96,13 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         var (draws, waitedForDisplay) = window.Present();
         FrameEnded?.Invoke(Stopwatch.GetElapsedTime(start), draws);
 
-        // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one.
-        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest,
-            FrameTime * (waitedForDisplay ? 0.75 : 1), GameLoop.SecondsToNextMoment(), Longest);
+        // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one. While
+        // nothing moves but slow animations, the frames come at their pace.
+        var needed = handledEvents ? 0 : GameLoop.FramesPerSecondNeeded;
+        var paced = needed > 0 && needed < FrameRate;
+        var frameTime = TimeSpan.FromSeconds(1.0 / (paced ? needed : FrameRate)) * (waitedForDisplay ? 0.75 : 1);
+        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest, frameTime,
+            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: !handledEvents && GameLoop.IsAtRestButForAnimations);
         handledEvents = false;
         var resting = pace.IsResting;
         if (resting && !rested)
@@ -111,7 +115,8 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         // What a worker hands the loop is taken by a frame right away: a chain of such steps, as at launch, waits for no tick.
         // One sleep a frame, in whole milliseconds, costs a still screen no more than the plain delay did.
         var asleep = Stopwatch.GetTimestamp();
-        if (resting && driverWaits)
+        // A paced frame's longer sleep still takes the player's touch at once.
+        if ((resting || paced) && driverWaits)
         {
             SleepUntilEvent(sleep, asleep);
         }

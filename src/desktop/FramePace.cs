@@ -9,7 +9,8 @@ namespace Vorlane.Desktop;
 /// </summary>
 /// <remarks>
 /// A frame that draws alone, as a countdown does each second, is a change; two in a row are something moving, which keeps the frame
-/// rate or brings it back. At rest each frame after a sleep, and each that draws, is followed by one more a frame's time later: what
+/// rate or brings it back. Animations keep the frame rate while they play, but they end when they say, and what they drew needs no
+/// time after them to show that nothing else moves: a screen that only they kept busy rests as they end. At rest each frame after a sleep, and each that draws, is followed by one more a frame's time later: what
 /// the first one set going after the components had their updates, such as a routine that it resumed, is taken by their next updates
 /// at once and not at the next moment, and a drawing that goes on is seen to.
 /// </remarks>
@@ -19,6 +20,7 @@ internal sealed class FramePace
 
     private long lastBusy = Stopwatch.GetTimestamp();
     private bool drewLast;
+    private bool animatedLast;
     private bool sleptLong;
 
     public bool IsResting { get; private set; }
@@ -32,13 +34,18 @@ internal sealed class FramePace
     /// <param name="frameTime">The time between frames at the frame rate, less what waiting for the display has kept of it already.</param>
     /// <param name="secondsToMoment">The real seconds from the frame's start to the loop's next moment, infinite for none.</param>
     /// <param name="longest">The longest a screen at rest may sleep, for a host that something cannot wake; null for none.</param>
-    public TimeSpan? After(long start, TimeSpan spent, bool drew, bool quiet, TimeSpan frameTime, double secondsToMoment, TimeSpan? longest = null)
+    /// <param name="onlyAnimated">All that kept the frame from being quiet, if anything, was animations playing.</param>
+    public TimeSpan? After(
+        long start, TimeSpan spent, bool drew, bool quiet, TimeSpan frameTime, double secondsToMoment, TimeSpan? longest = null,
+        bool onlyAnimated = false)
     {
-        if (!quiet || (drew && drewLast))
+        // A drawing right after an animation's frames is its last step; one more after that is something else that moves.
+        var animated = !quiet && onlyAnimated;
+        if ((!quiet && !animated) || (drew && drewLast && !animatedLast))
             lastBusy = start;
-        IsResting = Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
+        IsResting = quiet && Stopwatch.GetElapsedTime(lastBusy, start) >= RestsAfter;
         var followUp = IsResting && (drew || sleptLong);
-        drewLast = drew;
+        (drewLast, animatedLast) = (drew, animated);
         sleptLong = false;
 
         var atFrameRate = !IsResting || followUp;

@@ -74,6 +74,33 @@ public sealed class FramePaceTests
         Assert.Null(Sleep());
     }
 
+    [Fact]
+    public void A_screen_that_only_animations_kept_busy_rests_as_they_end_and_anything_else_that_moves_waits_out_the_rest()
+    {
+        Assert.Null(Frames(FramePace.RestsAfter));
+
+        // Played at the frame rate however long they take, and their last step drawn in the frame after them is theirs.
+        Assert.Equal(FrameTime, Sleep(after: TimeSpan.FromSeconds(1), drew: true, quiet: false, animated: true));
+        for (var frame = 0; frame < 100; frame++)
+            Assert.Equal(FrameTime, Sleep(drew: true, quiet: false, animated: true));
+        Assert.False(pace.IsResting);
+        Assert.Equal(FrameTime, Sleep(drew: true));
+        Assert.True(pace.IsResting);
+        Assert.Null(Sleep());
+
+        // A drawing that goes on after that moves by itself, and the player's touch during an animation is busy as ever.
+        foreach (var touched in new[] { false, true })
+        {
+            Sleep(after: TimeSpan.FromSeconds(1), drew: true, quiet: false, animated: !touched);
+            Sleep(drew: true);
+            if (!touched)
+                Sleep(drew: true);
+            Assert.False(pace.IsResting);
+            Assert.Equal(FrameTime, Frames(FramePace.RestsAfter - FrameTime));
+            Assert.Null(Sleep());
+        }
+    }
+
     [Theory]
     [InlineData(60, 0.05)]
     [InlineData(60, 0.6)]
@@ -97,10 +124,11 @@ public sealed class FramePaceTests
     }
 
     /// <summary>A frame that begins <paramref name="after"/> the last one began, and the sleep that the pace asks for after it.</summary>
-    private TimeSpan? Sleep(TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null)
+    private TimeSpan? Sleep(
+        TimeSpan? after = null, bool drew = false, bool quiet = true, double? moment = null, TimeSpan? longest = null, bool animated = false)
     {
         now += (long)((after ?? frameTime).TotalSeconds * Stopwatch.Frequency);
-        return pace.After(now, spent, drew, quiet, frameTime, moment ?? Nothing, longest);
+        return pace.After(now, spent, drew, quiet, frameTime, moment ?? Nothing, longest, animated);
     }
 
     /// <summary>Still frames at the frame rate for <paramref name="span"/>; the sleep after the last.</summary>

@@ -237,6 +237,25 @@ public sealed class SceneTests : Stage
         }
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public async Task Work_whose_outcome_is_no_news_wakes_no_host_and_is_handed_over_at_the_next_frame(int outcome, bool isNews)
+    {
+        var work = new TaskCompletionSource<int>();
+        var answer = GameLoop.Track(work.Task, result => result == 1);
+        var worker = new Thread(() => work.SetResult(outcome));
+        worker.Start();
+        worker.Join();
+
+        Assert.Equal(isNews, GameLoop.SleepUntilPosted(TimeSpan.Zero));
+        Assert.False(GameLoop.IsAtRest);
+        Assert.False(answer.IsCompleted);
+        Frame();
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.Equal(outcome, await answer);
+    }
+
     [Fact]
     public void The_game_is_at_rest_only_while_nothing_plays_nothing_is_held_and_nothing_waits_for_the_next_frame()
     {

@@ -105,6 +105,27 @@ public sealed class TweenTests : Stage
             seen);
     }
 
+    [Fact]
+    public void Slow_animations_alone_ask_for_the_fastest_of_their_paces_and_anything_else_for_the_host_s_own_rate()
+    {
+        node.Add(new CanvasGroup()).FadeTo(0, 1).Paced(30);
+        node.ScaleTo(2, 1).Looping(2).Paced(20);
+        Assert.Equal(30, GameLoop.FramesPerSecondNeeded);
+
+        node.MoveTo(Vector2.One, 0.5f);
+        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
+        Run(0.6);
+        Assert.Equal(30, GameLoop.FramesPerSecondNeeded);
+
+        GameLoop.Post(() => { });
+        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
+        Run(0.6);
+        Assert.Equal(20, GameLoop.FramesPerSecondNeeded);
+        Run(1);
+        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
+        Assert.True(GameLoop.IsAtRest);
+    }
+
     [Theory]
     [InlineData(RotateMode.Shortest, 370)]
     [InlineData(RotateMode.Full, 10)]

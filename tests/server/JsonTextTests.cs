@@ -60,5 +60,5 @@ public sealed class JsonTextTests
     private static string Expected(string stored) => (JsonNode.Parse(stored) as JsonObject ?? []).Compact();
 
     private static string Written(string stored) =>
-        JsonText.Written(stored, static (writer, json) => JsonText.WriteObject(writer, json)).Compact();
+        JsonText.Written(stored, static (writer, json) => JsonText.WriteObject(writer, Encoding.UTF8.GetBytes(json))).Compact();
 }

@@ -77,9 +77,20 @@ public static class GameLoop
     /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
     /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest =>
-        !Tween.IsAnyPlaying && !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime
-        && !Observables.AnyDueNextFrame;
+    public static bool IsAtRest => !Tween.IsAnyPlaying && IsAtRestButForAnimations;
+
+    /// <summary>
+    /// For a host between frames: whether all that keeps the game from being <see cref="IsAtRest"/> is animations, whose moments and
+    /// ends it knows, and nothing that the player or a worker set going.
+    /// </summary>
+    public static bool IsAtRestButForAnimations =>
+        !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame;
+
+    /// <summary>
+    /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
+    /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
+    /// </summary>
+    public static int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
 
     /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
     public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
@@ -149,7 +160,33 @@ public static class GameLoop
         return outcome.Task;
     }
 
-    /// <inheritdoc cref="Track{T}"/>
+    /// <summary>
+    /// As <see cref="Track{T}(Task{T})"/>, for work whose outcome often changes nothing that the screen shows, such as a question asked
+    /// again and again: an outcome for which <paramref name="isNews"/> is false, asked on the thread that ends the work, is handed over at
+    /// the next frame that comes for anything else, without waking a host that sleeps between frames.
+    /// </summary>
+    public static Task<T> Track<T>(Task<T> work, Func<T, bool> isNews)
+    {
+        var outcome = new TaskCompletionSource<T>();
+        Deliver(work, () => outcome.SetFromTask(work), () => !work.IsCompletedSuccessfully || IsNews(work.Result));
+        return outcome.Task;
+
+        bool IsNews(T result)
+        {
+            try
+            {
+                return isNews(result);
+            }
+            catch (Exception fault)
+            {
+                // Whatever the look found, the outcome itself still reaches the loop, at once.
+                Log.Unhandled(fault);
+                return true;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Track{T}(Task{T})"/>
     public static Task Track(Task work)
     {
         var outcome = new TaskCompletionSource();
@@ -176,13 +213,14 @@ public static class GameLoop
         Enter();
     }
 
-    private static void Deliver(Task work, Action deliver)
+    private static void Deliver(Task work, Action deliver, Func<bool>? wakes = null)
     {
         Enter();
         var loop = context;
         var arrive = Lag.Loads > 0 ? () => DeliverLate(deliver).Forget() : deliver;
         var posted = work.ContinueWith(
-            _ => loop.Post(_ => arrive(), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            _ => loop.Post(_ => arrive(), null, wake: wakes?.Invoke() ?? true), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
         Outside[posted] = true;
         posted.ContinueWith(
             task => Outside.TryRemove(task, out _), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
@@ -201,10 +239,14 @@ public static class GameLoop
         /// <summary>The thread that runs the frames; what it posts itself waits for the next frame as ever.</summary>
         public int Owner { get; set; }
 
-        public override void Post(SendOrPostCallback d, object? state)
+        public override void Post(SendOrPostCallback d, object? state) => Post(d, state, wake: true);
+
+        /// <summary>Without <paramref name="wake"/>, the work waits for the next frame that comes for anything else.</summary>
+        public void Post(SendOrPostCallback d, object? state, bool wake)
         {
             posted.Enqueue((d, state));
-            WakeFromOutside(Owner);
+            if (wake)
+                WakeFromOutside(Owner);
         }
 
         public bool HasPosted => !posted.IsEmpty;

@@ -21,6 +21,7 @@ public abstract class Tween
     private double elapsed;
     private float delay;
     private int loops = 1;
+    private int framesPerSecond;
     private bool backAndForth;
     private bool realTime;
     private bool begun;
@@ -88,6 +89,16 @@ public abstract class Tween
     public Tween InRealTime()
     {
         realTime = true;
+        return this;
+    }
+
+    /// <summary>
+    /// For a motion slow enough to look the same at <paramref name="perSecond"/> frames a second, such as a slow pulse or fade: while
+    /// nothing faster moves, the host draws no more often than that.
+    /// </summary>
+    public Tween Paced(int perSecond)
+    {
+        framesPerSecond = Math.Max(0, perSecond);
         return this;
     }
 
@@ -164,6 +175,29 @@ public abstract class Tween
 
     /// <summary>Whether any animation, waiting on its delay or not, has yet to end.</summary>
     internal static bool IsAnyPlaying => Playing.Exists(static tween => tween is { IsPlaying: true, inSequence: false });
+
+    /// <summary>
+    /// The frames a second that the playing animations need: the fastest pace among them, zero for the host's own rate, which one
+    /// without a pace, or none at all, asks for.
+    /// </summary>
+    internal static int Pace
+    {
+        get
+        {
+            var fastest = 0;
+            foreach (var tween in Playing)
+            {
+                if (!tween.IsPlaying || tween.inSequence)
+                    continue;
+                if (tween.framesPerSecond == 0)
+                    return 0;
+
+                fastest = Math.Max(fastest, tween.framesPerSecond);
+            }
+
+            return fastest;
+        }
+    }
 
     /// <summary>Whether an animation plays that belongs to nothing below <paramref name="node"/>.</summary>
     internal static bool IsAnyPlayingOutside(SceneObject node) =>

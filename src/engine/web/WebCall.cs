@@ -31,6 +31,13 @@ public sealed class WebCall
     /// <summary>Real seconds after which a download that has stopped moving is given up, however long it may take in all.</summary>
     public double StallSeconds { get; set; } = 10;
 
+    /// <summary>
+    /// For a question asked again and again: tells, on the thread that receives it, whether an answer changes anything that the game
+    /// shows. One that does not is handed to the loop at the next frame that comes for anything else, without waking the game; a failed
+    /// call always is news.
+    /// </summary>
+    public Func<WebAnswer, bool>? IsNews { get; set; }
+
     /// <summary>The share of the body that has arrived, from 0 to 1.</summary>
     public float Progress => progress;
 
@@ -68,12 +75,16 @@ public sealed class WebCall
     }
 
     /// <summary>Starts the exchange; asking again gives the same task.</summary>
-    public Task<WebAnswer> Send() => sent ??= HeldBack(GameLoop.Track(Web.IsAnsweredInside ? CallThread.Run(Exchange) : Task.Run(Exchange)));
+    public Task<WebAnswer> Send() => sent ??= HeldBack(Tracked(Web.IsAnsweredInside ? CallThread.Run(Exchange) : Task.Run(Exchange)));
 
     // A player may have typed the name, and the header refuses a blank one, quotes and line breaks.
     private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)
         ? "_"
         : string.Concat(fileName.Select(letter => letter is '"' or '\\' || char.IsControl(letter) ? '_' : letter));
+
+    private Task<WebAnswer> Tracked(Task<WebAnswer> exchange) => IsNews is { } isNews
+        ? GameLoop.Track(exchange, answer => !answer.IsSuccess || isNews(answer))
+        : GameLoop.Track(exchange);
 
     private Task<WebAnswer> HeldBack(Task<WebAnswer> answer)
     {
@@ -93,8 +104,7 @@ public sealed class WebCall
         try
         {
             var address = await Web.Resolve(Address).ConfigureAwait(false);
-            if (TimeoutSeconds > 0 && Lag.Network is null)
-                limit.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+            using var timing = TimeoutSeconds > 0 && Lag.Network is null ? Limit(limit, TimeSpan.FromSeconds(TimeoutSeconds)) : null;
             WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
@@ -107,6 +117,16 @@ public sealed class WebCall
             // Whatever went wrong, the caller is waiting for an answer.
             return WebAnswer.None(deadline.IsCancellationRequested ? TimedOut : exception.Message);
         }
+    }
+
+    // The calls to a server inside the game are timed by the thread that carries them, which wakes for each call anyway: a timer
+    // armed for each would wake the runtime's timer thread, as the soonest of its timers, every time.
+    private static IDisposable? Limit(CancellationTokenSource limit, TimeSpan time)
+    {
+        if (Web.IsAnsweredInside)
+            return CallThread.CancelAfter(limit, time);
+        limit.CancelAfter(time);
+        return null;
     }
 
     private void WatchForStall(CancellationTokenSource deadline)

@@ -15,6 +15,16 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
 
     public override IEnumerator Start() => Exchange(Unpack);
 
+    /// <summary>
+    /// Tells, on the thread that receives the answer, whether its "response" changes anything, so that one that does not reaches the
+    /// callbacks at the next frame that comes anyway instead of waking the game. An answer that fails is always news.
+    /// </summary>
+    public void NewsWhen(Func<JsonData, bool> isNews) => IsNews = answer =>
+    {
+        var envelope = JsonData.Parse(answer.Text);
+        return envelope["error_code"].AsLong != 0 || !envelope["response"].HasValue || isNews(envelope["response"]);
+    };
+
     protected override void Prepare()
     {
         Request = FilesData.Count == 0 ? EncodeSimpleData() : EncodeMultipartData();

@@ -25,6 +25,12 @@ public abstract class NetworkRequest(string url, JsonData? data, FailBlock? onFa
     /// <summary>In seconds.</summary>
     public int RequestTimeout { get; set; } = 10;
 
+    /// <summary>
+    /// For a question asked again and again: tells, on the thread that receives it, whether an answer with a good status changes
+    /// anything; one that does not reaches the callbacks at the next frame that comes anyway instead of waking the game.
+    /// </summary>
+    protected Func<WebAnswer, bool>? IsNews { get; set; }
+
     protected string Url { get; set; } = url;
 
     /// <summary>The engine's call, which <see cref="Prepare"/> builds.</summary>
@@ -71,6 +77,7 @@ public abstract class NetworkRequest(string url, JsonData? data, FailBlock? onFa
             yield break;
 
         call.TimeoutSeconds = RequestTimeout;
+        call.IsNews = IsNews;
         var sent = call.Send();
         yield return sent;
 

@@ -22,8 +22,13 @@ internal static class ClanBadges
         return rows.All(row => new ClanBadge(row.Text(0), row.Int64(1)));
     }
 
-    public static JsonArray ToJson(IEnumerable<ClanBadge> badges) =>
-        badges.ToJsonArray(badge => new JsonObject { ["badge_id"] = badge.BadgeId, ["level"] = badge.Level });
+    public static JsonNode ToJson(List<ClanBadge> badges) => JsonText.WrittenArray(badges, 0, static (writer, badge, _) =>
+    {
+        writer.WriteStartObject();
+        writer.WriteString("badge_id"u8, badge.BadgeId);
+        writer.WriteNumber("level"u8, badge.Level);
+        writer.WriteEndObject();
+    });
 
     /// <summary>Awards what the clan has earned since it was last looked at, and tells its timeline.</summary>
     public static void Review(SqliteConnection db, long clanId, long now)

@@ -14,7 +14,8 @@ internal static class ClanCommands
         var id = ClanTable.Create(call.Db, form, call.ClanRules.Capacity, call.Now);
         ClanTable.AddMember(call.Db, id, admin, Role.Administrator, ClanTable.PlayerScore(call.Db, admin), call.Now);
         ClanBadges.Review(call.Db, id, call.Now);
-        return Record(call, ClanTable.Find(call.Db, id)!);
+        // The answer is the record itself.
+        return JsonNode.Parse(Record(call, ClanTable.Find(call.Db, id)!).Compact())!.AsObject();
     }
 
     /// <summary>A moderator may change only the icon and the requirement; the administrator everything.</summary>
@@ -65,7 +66,7 @@ internal static class ClanCommands
         return new() { ["incoming"] = incoming };
     }
 
-    private static JsonObject Record(Call call, Clan clan) =>
+    private static JsonNode Record(Call call, Clan clan) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, Placed.World | Placed.Country, withMembers: true);
 
     private static ClanForm Form(Clan clan) =>

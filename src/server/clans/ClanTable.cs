@@ -13,7 +13,11 @@ internal static class ClanTable
         db,
         FormattableString.Invariant($"clan {id}"),
         Tables.Clans,
-        () => db.QuerySingleOrDefault<Clan>($"{Clan.Select} WHERE id = @id", new { id }),
+        () =>
+        {
+            using var row = Statement.Of(db, OfId).Bind(1, id);
+            return row.Read() ? Clan.Read(row) : null;
+        },
         clan => 200 + (2 * (clan.Title.Length + clan.Description.Length + clan.Icon.Length + clan.Country.Length)));
 
     /// <summary>A clan, disbanded or not.</summary>
@@ -85,6 +89,7 @@ internal static class ClanTable
 
     public static List<Member> Applicants(SqliteConnection db, long clanId) => MembersBy(db, ApplicantsOfClan, clanId);
 
+    private const string OfId = $"{Clan.Select} WHERE id = @id";
     private const string OfPlayer = $"{Member.Select} WHERE player_id = @playerId";
     private const string OfClan = $"{Member.Select} WHERE clan_id = @clanId ORDER BY score DESC, player_id";
     private const string ApplicantsOfClan = $"{Member.Select} WHERE clan_id = @clanId AND role = 0 ORDER BY joined_at, player_id";

@@ -7,13 +7,7 @@ internal static class EntryJson
 {
     /// <summary>A request for resources shows how much it has been given so far.</summary>
     public static JsonNode Clan(SqliteConnection db, List<Entry> entries) =>
-        JsonText.Written((entries, collected: Given(db, entries)), static (writer, page) =>
-        {
-            writer.WriteStartArray();
-            foreach (var entry in page.entries)
-                WriteClan(writer, entry, page.collected);
-            writer.WriteEndArray();
-        });
+        JsonText.WrittenArray(entries, Given(db, entries), WriteClan);
 
     /// <summary>One entry of a clan's timeline, as <see cref="Clan"/> writes each.</summary>
     public static JsonNode ClanEntry(SqliteConnection db, Entry entry) =>
@@ -33,11 +27,14 @@ internal static class EntryJson
     private static void WriteClan(Utf8JsonWriter writer, Entry entry, Dictionary<long, double> collected)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("id", entry.Id);
-        writer.WriteString("player_id", entry.PlayerId == 0 ? "" : Ids.Text(entry.PlayerId));
-        writer.WriteNumber("date", entry.Date);
-        writer.WriteNumber("type", entry.Type);
-        writer.WritePropertyName("info");
+        writer.WriteNumber("id"u8, entry.Id);
+        if (entry.PlayerId == 0)
+            writer.WriteString("player_id"u8, ""u8);
+        else
+            JsonText.WriteId(writer, "player_id"u8, entry.PlayerId);
+        writer.WriteNumber("date"u8, entry.Date);
+        writer.WriteNumber("type"u8, entry.Type);
+        writer.WritePropertyName("info"u8);
         if (collected.TryGetValue(entry.Id, out var value))
         {
             var info = entry.ParseInfo();
@@ -59,22 +56,17 @@ internal static class EntryJson
     public static JsonNode World(SqliteConnection db, List<Entry> entries)
     {
         var clans = ClanTable.FindAll(db, entries.Select(entry => entry.AboutClan).OfType<long>()).ToDictionary(clan => clan.Id);
-        return JsonText.Written((db, entries, clans), static (writer, page) =>
-        {
-            writer.WriteStartArray();
-            foreach (var entry in page.entries)
-                WritePost(writer, page.db, entry, entry.AboutClan is { } id ? page.clans.GetValueOrDefault(id) : null);
-            writer.WriteEndArray();
-        });
+        return JsonText.WrittenArray(
+            entries, (db, clans), static (writer, entry, page) => WritePost(writer, page.db, entry, entry.AboutClan is { } id ? page.clans.GetValueOrDefault(id) : null));
     }
 
     private static void WritePost(Utf8JsonWriter writer, SqliteConnection db, Entry entry, Clan? clan)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("id", entry.Id);
-        writer.WriteString("player_id", Ids.Text(entry.PlayerId));
-        writer.WriteNumber("date", entry.Date);
-        writer.WriteNumber("type", entry.Type);
+        writer.WriteNumber("id"u8, entry.Id);
+        JsonText.WriteId(writer, "player_id"u8, entry.PlayerId);
+        writer.WriteNumber("date"u8, entry.Date);
+        writer.WriteNumber("type"u8, entry.Type);
         var advert = entry.Type == (long)PostType.Advert && clan is not null;
         if (advert)
             writer.WriteNumber("clan_deleted", clan!.IsDeleted ? 1 : 0);

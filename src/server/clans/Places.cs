@@ -13,17 +13,31 @@ internal static class Places
             db,
             FormattableString.Invariant($"place {clan.Id} {clan.Score:R} {(inCountry ? "in " + clan.Country : "world")}"),
             Tables.Clans,
-            () => Ranks.Place(db.ExecuteScalar<long>(inCountry ? InCountry : InWorld, new { clan.Score, clan.Id, clan.Country })),
+            () =>
+            {
+                using var count = Statement.Of(db, inCountry ? InCountry : InWorld);
+                count.Bind(count.Parameter("@Score"), clan.Score).Bind(count.Parameter("@Id"), clan.Id);
+                if (inCountry)
+                    count.Bind(count.Parameter("@Country"), clan.Country);
+                return Ranks.Place(count.OptionalScalar() ?? 0);
+            },
             _ => sizeof(long));
 
     private static readonly string InWorld = Ranks.Counting("clans", "deleted = 0", "score", "id");
     private static readonly string InCountry = Ranks.Counting("clans", "deleted = 0 AND country = @Country", "score", "id");
 
     /// <summary>In the top of a day or a week, by what the clan has gained in it.</summary>
-    public static long InGains(SqliteConnection db, long clanId, double gained, Period period, long start, string? country) =>
-        Ranks.Place(db.ExecuteScalar<long>(
-            Ranks.Counting(
-                "clan_gains", country is null ? "kind = @Kind AND start = @Start" : "kind = @Kind AND start = @Start AND country = @country",
-                "gained", "clan_id"),
-            new { Kind = (long)period, Start = start, Score = gained, Id = clanId, country }));
+    public static long InGains(SqliteConnection db, long clanId, double gained, Period period, long start, string? country)
+    {
+        using var count = Statement.Of(db, country is null ? GainsInWorld : GainsInCountry);
+        count.Bind(count.Parameter("@Kind"), (long)period).Bind(count.Parameter("@Start"), start)
+            .Bind(count.Parameter("@Score"), gained).Bind(count.Parameter("@Id"), clanId);
+        if (country is not null)
+            count.Bind(count.Parameter("@country"), country);
+        return Ranks.Place(count.OptionalScalar() ?? 0);
+    }
+
+    private static readonly string GainsInWorld = Ranks.Counting("clan_gains", "kind = @Kind AND start = @Start", "gained", "clan_id");
+    private static readonly string GainsInCountry =
+        Ranks.Counting("clan_gains", "kind = @Kind AND start = @Start AND country = @country", "gained", "clan_id");
 }

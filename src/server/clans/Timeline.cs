@@ -11,10 +11,12 @@ internal sealed record TimelineFilter(List<long> Hidden, List<long> OwnOnly)
 /// <summary>Writes and pages the entries of the clans' timelines and of the world chat, which share one sequence of ids.</summary>
 internal static class Timeline
 {
-    public static long Add(SqliteConnection db, long clanId, EntryType type, long playerId, long now, JsonObject? info = null) =>
-        db.ExecuteScalar<long>(
-            "INSERT INTO timeline (clan_id, type, player_id, date, info) VALUES (@clanId, @type, @playerId, @now, @info) RETURNING id",
-            new { clanId, type = (long)type, playerId, now, info = (info ?? []).Compact() });
+    public static long Add(SqliteConnection db, long clanId, EntryType type, long playerId, long now, JsonObject? info = null)
+    {
+        using var added = Statement.Of(
+            db, "INSERT INTO timeline (clan_id, type, player_id, date, info) VALUES (@clanId, @type, @playerId, @now, @info) RETURNING id");
+        return added.Bind(1, clanId).Bind(2, (long)type).Bind(3, playerId).Bind(4, now).Bind(5, (info ?? []).Compact()).OptionalScalar()!.Value;
+    }
 
     public static long Post(SqliteConnection db, string country, long? aboutClan, PostType type, long playerId, long now, JsonObject info) =>
         db.ExecuteScalar<long>(
@@ -25,16 +27,25 @@ internal static class Timeline
             new { country, aboutClan, type = (long)type, playerId, now, info = info.Compact() });
 
     /// <summary>A post about the clan that its writer is a member of as it is written, if any.</summary>
-    public static long PostOfMember(SqliteConnection db, string country, PostType type, long playerId, long now, JsonObject info) =>
-        db.ExecuteScalar<long>(
+    public static long PostOfMember(SqliteConnection db, string country, PostType type, long playerId, long now, JsonObject info)
+    {
+        using var posted = Statement.Of(
+            db,
             """
             INSERT INTO timeline (country, about_clan, type, player_id, date, info)
             VALUES (@country, (SELECT clan_id FROM clan_members WHERE player_id = @playerId AND role >= @member), @type, @playerId, @now, @info)
             RETURNING id
-            """,
-            new { country, type = (long)type, playerId, now, info = info.Compact(), member = (long)Role.Member });
+            """);
+        // Numbered in the order that the text first names them.
+        return posted.Bind(1, country).Bind(2, playerId).Bind(3, (long)Role.Member).Bind(4, (long)type).Bind(5, now).Bind(6, info.Compact())
+            .OptionalScalar()!.Value;
+    }
 
-    public static Entry? Find(SqliteConnection db, long id) => db.QuerySingleOrDefault<Entry>($"{Entry.Select} WHERE id = @id", new { id });
+    public static Entry? Find(SqliteConnection db, long id)
+    {
+        using var row = Statement.Of(db, $"{Entry.Select} WHERE id = @id").Bind(1, id);
+        return row.Read() ? Entry.Read(row) : null;
+    }
 
     public static long Newest(SqliteConnection db, long clanId)
     {

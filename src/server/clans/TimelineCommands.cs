@@ -1,4 +1,5 @@
 using Vorlane.Server.Players;
+using Vorlane.Server.Storage;
 
 namespace Vorlane.Server.Clans;
 
@@ -109,15 +110,22 @@ internal static class TimelineCommands
     /// Counts the send of a member still in the clan that she was found in, who has not sent too much just now; false, having changed
     /// nothing, for anyone else, whom <see cref="SendingMember"/> then answers.
     /// </summary>
-    private static bool CountSent(Call call, long player, long clan) => call.Db.Execute(
-        """
-        UPDATE clan_members SET
-            sent = CASE WHEN @Now - sent_since >= @window THEN 1 ELSE sent + 1 END,
-            sent_since = CASE WHEN @Now - sent_since >= @window THEN @Now ELSE sent_since END,
-            online_at = max(online_at, @Now)
-        WHERE player_id = @player AND clan_id = @clan AND role >= @member AND (@Now - sent_since >= @window OR sent < @burst)
-        """,
-        new { call.Now, window = call.ClanRules.ClanChatWindow, burst = call.ClanRules.ClanChatBurst, player, clan, member = (long)Role.Member }) == 1;
+    private static bool CountSent(Call call, long player, long clan)
+    {
+        using var count = Statement.Of(
+            call.Db,
+            """
+            UPDATE clan_members SET
+                sent = CASE WHEN @Now - sent_since >= @window THEN 1 ELSE sent + 1 END,
+                sent_since = CASE WHEN @Now - sent_since >= @window THEN @Now ELSE sent_since END,
+                online_at = max(online_at, @Now)
+            WHERE player_id = @player AND clan_id = @clan AND role >= @member AND (@Now - sent_since >= @window OR sent < @burst)
+            """);
+        // Numbered in the order that the text first names them.
+        var rules = call.ClanRules;
+        return count.Bind(1, call.Now).Bind(2, rules.ClanChatWindow).Bind(3, player).Bind(4, clan).Bind(5, (long)Role.Member)
+            .Bind(6, rules.ClanChatBurst).Execute() == 1;
+    }
 
     /// <summary>A member of the clan who has not sent too much just now; the send is counted.</summary>
     private static Member SendingMember(Call call, long player)

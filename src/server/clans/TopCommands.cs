@@ -132,8 +132,7 @@ internal static class TopCommands
             var (kind, start) = ((long)period, Periods.StartOf(period, call.Now));
             top = KeptTop(call, $"gains {kind} {start} {country} {size} {offset}", Tables.ClanGains, offset, () =>
                 [.. call.Db.Query<Standing>(PagedQueries.ClanGains(country is not null), new { Kind = kind, Start = start, country, size, offset })]);
-            var gained = own is null ? null : call.Db.ExecuteScalar<double?>(
-                "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id", new { Kind = kind, Start = start, own.Id });
+            var gained = own is null ? null : Gained(call.Db, kind, start, own.Id);
             place = gained is null ? 0 : Places.InGains(call.Db, own!.Id, gained.Value, period, start, country);
         }
 
@@ -141,6 +140,14 @@ internal static class TopCommands
         if (own is not null)
             answer["place"] = place;
         return answer;
+    }
+
+    /// <summary>What the clan has gained in the period that starts then, or null where it has gained nothing.</summary>
+    private static double? Gained(SqliteConnection db, long kind, long start, long clanId)
+    {
+        using var row = Statement.Of(db, "SELECT gained FROM clan_gains WHERE kind = @Kind AND start = @Start AND clan_id = @Id")
+            .Bind(1, kind).Bind(2, start).Bind(3, clanId);
+        return row.Read() && !row.IsNull(0) ? row.Double(0) : null;
     }
 
     /// <summary>A page of a period's top, kept until a commit changes the table that it was read from.</summary>
@@ -184,10 +191,8 @@ internal static class TopCommands
         var clans = new JsonObject();
         foreach (var (index, clan) in Query(call.Db, where, filter, size, offset).Index())
         {
-            var record = Record(call, clan, Placed.None);
-            if (placed != Placed.None)
-                record[placed == Placed.World ? "place" : "local_place"] = offset + index + 1;
-            clans[clan.ClanId] = record;
+            clans[clan.ClanId] = ClanJson.Record(
+                call.Db, clan, call.ClanRules, call.Now, Placed.None, withMembers: false, placed == Placed.None ? null : (placed, offset + index + 1));
         }
 
         return clans;
@@ -231,7 +236,7 @@ internal static class TopCommands
             rows.Bind(index, value);
     }
 
-    private static JsonObject Record(Call call, Clan clan, Placed placed) =>
+    private static JsonNode Record(Call call, Clan clan, Placed placed) =>
         ClanJson.Record(call.Db, clan, call.ClanRules, call.Now, placed, withMembers: false);
 
     /// <summary>What a page of clans is chosen by: its condition names those it needs.</summary>

@@ -82,13 +82,13 @@ internal static class WorldChatCommands
 
     private static void Paced(Call call, long player)
     {
-        var posted = call.Db.Execute(
+        using var pace = Statement.Of(
+            call.Db,
             """
             INSERT INTO chat_writers (player_id, posted_at) VALUES (@player, @Now)
             ON CONFLICT DO UPDATE SET posted_at = excluded.posted_at WHERE excluded.posted_at - posted_at >= @interval
-            """,
-            new { player, call.Now, interval = call.ClanRules.WorldChatInterval });
-        if (posted == 0)
+            """);
+        if (pace.Bind(1, player).Bind(2, call.Now).Bind(3, call.ClanRules.WorldChatInterval).Execute() == 0)
             throw ClanRefusals.Wait("The player posted a short while ago.");
     }
 }

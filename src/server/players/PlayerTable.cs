@@ -27,7 +27,8 @@ internal static class PlayerTable
     public static (long Id, string PrivateKey) Credentials(SqliteConnection db, string playerId)
     {
         var id = Ids.Row(playerId);
-        return (id, db.ExecuteScalar<string>("SELECT private_key FROM players WHERE id = @id", new { id }) ?? throw NoSuchPlayer());
+        using var row = Statement.Of(db, "SELECT private_key FROM players WHERE id = @id").Bind(1, id);
+        return (id, (row.Read() ? row.OptionalText(0) : null) ?? throw NoSuchPlayer());
     }
 
     public static IEnumerable<Player> WithSocialId(SqliteConnection db, string network, string socialId) => db.Query<Player>(

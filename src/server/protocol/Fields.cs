@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.IO.Pipelines;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -15,16 +17,26 @@ internal sealed class Fields
 {
     private const int DefaultLength = 256;
     private const int MaxCount = 2048;
+    private const string PlainForm = "application/x-www-form-urlencoded";
 
     private static readonly string[] Confidential = ["key", "kuvo_key", "Player[and_token]"];
 
-    private readonly Dictionary<string, string> texts = [];
-    private readonly Dictionary<string, byte[]> files = [];
+    /// <summary>How a form is read where the framework's reader reads it; its limits are also those of the plain forms read here.</summary>
+    private static readonly FormOptions Reading = new() { ValueCountLimit = MaxCount };
+
+    // Each field under its name as sent. Names that differ only in case are one field sent twice, as the framework's readers take
+    // them, though a field is looked up by its name exactly.
+    private readonly Dictionary<string, (string Name, string Text)> texts = new(StringComparer.OrdinalIgnoreCase);
+    private Dictionary<string, byte[]>? files;
+
+    private Fields()
+    {
+    }
 
     private Fields(IEnumerable<KeyValuePair<string, StringValues>> values)
     {
         foreach (var (name, value) in values)
-            texts[name] = value.Count == 1 ? value.ToString() : throw RefusedException.Malformed("A field was sent more than once.");
+            texts[name] = (name, value.Count == 1 ? value.ToString() : throw Twice());
     }
 
     public static async Task<Fields> ReadAsync(HttpRequest request, int maxBytes)
@@ -35,21 +47,55 @@ internal sealed class Fields
             return new Fields(request.Query);
         }
 
+        // The game's own form: no charset, whose reading the framework decides, and no parts.
+        if (string.Equals(request.ContentType, PlainForm, StringComparison.OrdinalIgnoreCase))
+            return await ReadPlainFormAsync(request, maxBytes);
+
         var form = await ReadFormAsync(request, maxBytes);
         var fields = new Fields(form);
         foreach (var file in form.Files)
         {
             await using var stream = file.OpenReadStream();
-            await stream.ReadExactlyAsync(fields.files[file.Name] = new byte[file.Length]);
+            await stream.ReadExactlyAsync((fields.files ??= [])[file.Name] = new byte[file.Length]);
         }
 
         return fields;
     }
 
+    /// <summary>
+    /// The fields of a form's body, which take and refuse what the framework's reader takes and refuses. A body of printable ASCII
+    /// alone, as the game sends, is read here without that reader's copies; any other is left to it.
+    /// </summary>
+    internal static Fields FromForm(ReadOnlySpan<byte> body) => Plain(body) ?? ByFormReader(body);
+
+    /// <summary>The same fields, read by the framework's reader once the body is known to be UTF-8.</summary>
+    internal static Fields ByFormReader(ReadOnlySpan<byte> body)
+    {
+        RequireUtf8(body);
+        Dictionary<string, StringValues> values;
+        try
+        {
+            // A reader over memory finishes at once.
+            var reader = new FormPipeReader(PipeReader.Create(new ReadOnlySequence<byte>(body.ToArray())), Encoding.UTF8)
+            {
+                ValueCountLimit = Reading.ValueCountLimit,
+                KeyLengthLimit = Reading.KeyLengthLimit,
+                ValueLengthLimit = Reading.ValueLengthLimit,
+            };
+            values = reader.ReadFormAsync().GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException error)
+        {
+            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+        }
+
+        return new Fields(values);
+    }
+
     /// <summary>The field as sent, which may be empty, or null when it was not sent.</summary>
     public string? Optional(string name, int maxLength = DefaultLength)
     {
-        var text = texts.GetValueOrDefault(name);
+        var text = texts.TryGetValue(name, out var field) && field.Name == name ? field.Text : null;
         return text?.Length > maxLength ? throw RefusedException.TooLarge($"\"{name}\" is longer than {maxLength} characters.") : text;
     }
 
@@ -114,10 +160,95 @@ internal sealed class Fields
         return items.Count > 0 ? items : throw Missing($"{name}[0]");
     }
 
-    public byte[] File(string name) => files.GetValueOrDefault(name) ?? throw Missing(name);
+    public byte[] File(string name) => files?.GetValueOrDefault(name) ?? throw Missing(name);
 
     public Dictionary<string, string> WithoutSecrets() =>
-        texts.Where(field => !Confidential.Contains(field.Key, StringComparer.OrdinalIgnoreCase)).ToDictionary();
+        texts.Values.Where(field => !Confidential.Contains(field.Name, StringComparer.OrdinalIgnoreCase)).ToDictionary(field => field.Name, field => field.Text);
+
+    /// <summary>
+    /// A form of printable ASCII, split and decoded as the framework's reader does: pairs at each "&amp;" but an empty last one, the
+    /// name up to the first "=", a plus for a space and "%XX" for a byte, any other "%" as it is. Null for a form that reader is left
+    /// to judge: with another byte, an escaped NUL, or past its limits.
+    /// </summary>
+    private static Fields? Plain(ReadOnlySpan<byte> body)
+    {
+        if (body.ContainsAnyExceptInRange((byte)0x20, (byte)0x7E))
+            return null;
+
+        var fields = new Fields();
+        var (count, twice) = (0, false);
+        while (body.Length > 0)
+        {
+            var end = body.IndexOf((byte)'&');
+            var pair = end < 0 ? body : body[..end];
+            body = end < 0 ? default : body[(end + 1)..];
+            var equals = pair.IndexOf((byte)'=');
+            var name = equals < 0 ? pair : pair[..equals];
+            var value = equals < 0 ? default : pair[(equals + 1)..];
+            if (++count > Reading.ValueCountLimit || name.Length > Reading.KeyLengthLimit || value.Length > Reading.ValueLengthLimit)
+                return null;
+            if (Decoded(name, out var nameText) is not Decoding.Done and var named)
+                return named == Decoding.NotUtf8 ? throw RefusedException.Malformed("A field's name is not UTF-8 text.") : null;
+            if (Decoded(value, out var text) is not Decoding.Done and var valued)
+                return valued == Decoding.NotUtf8 ? throw RefusedException.Malformed($"\"{nameText}\" is not UTF-8 text.") : null;
+            twice |= !fields.texts.TryAdd(nameText, (nameText, text));
+        }
+
+        return twice ? throw Twice() : fields;
+    }
+
+    /// <summary>A part of a plain form decoded, unless it is not UTF-8 once decoded or holds an escaped NUL.</summary>
+    private static Decoding Decoded(ReadOnlySpan<byte> part, out string text)
+    {
+        text = "";
+        if (part.IndexOfAny((byte)'%', (byte)'+') < 0)
+        {
+            text = Encoding.ASCII.GetString(part);
+            return Decoding.Done;
+        }
+
+        var rented = part.Length > 256 ? ArrayPool<byte>.Shared.Rent(part.Length) : null;
+        try
+        {
+            Span<byte> decoded = rented is null ? stackalloc byte[part.Length] : rented;
+            var length = 0;
+            for (var at = 0; at < part.Length; at++)
+            {
+                var letter = part[at];
+                if (letter == '+')
+                {
+                    letter = (byte)' ';
+                }
+                else if (letter == '%' && at + 2 < part.Length && HexValue(part[at + 1]) is >= 0 and var high && HexValue(part[at + 2]) is >= 0 and var low)
+                {
+                    letter = (byte)((high << 4) | low);
+                    if (letter == 0)
+                        return Decoding.LeftToReader;
+                    at += 2;
+                }
+
+                decoded[length++] = letter;
+            }
+
+            if (!Utf8.IsValid(decoded[..length]))
+                return Decoding.NotUtf8;
+            text = Encoding.UTF8.GetString(decoded[..length]);
+            return Decoding.Done;
+        }
+        finally
+        {
+            if (rented is not null)
+                ArrayPool<byte>.Shared.Return(rented);
+        }
+
+        static int HexValue(byte digit) => digit switch
+        {
+            >= (byte)'0' and <= (byte)'9' => digit - '0',
+            >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+            >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+            _ => -1,
+        };
+    }
 
     /// <summary>Refuses a form or a query any of whose names or values, once its escapes are decoded, is not UTF-8.</summary>
     private static void RequireUtf8(ReadOnlySpan<byte> encoded)
@@ -156,6 +287,57 @@ internal sealed class Fields
     }
 
     private static RefusedException Missing(string name) => RefusedException.Malformed($"\"{name}\" is missing.");
+
+    private static RefusedException Twice() => RefusedException.Malformed("A field was sent more than once.");
+
+    private static RefusedException TooLarge(int maxBytes) => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
+
+    /// <summary>
+    /// Reads a plain form's body into an array of the shared pool, within the limit, which the connection also keeps to as the
+    /// framework's reader would have it keep.
+    /// </summary>
+    private static async Task<Fields> ReadPlainFormAsync(HttpRequest request, int maxBytes)
+    {
+        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
+        if (request.ContentLength > maxBytes)
+            throw TooLarge(maxBytes);
+        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = maxBytes;
+
+        // Room for the length declared and the end after it, so that it is not grown and copied as it is read.
+        var body = ArrayPool<byte>.Shared.Rent((int)Math.Min(request.ContentLength ?? 4096, maxBytes) + 1);
+        try
+        {
+            var length = 0;
+            int read;
+            while ((read = await request.Body.ReadAsync(body.AsMemory(length))) > 0)
+            {
+                length += read;
+                if (length > maxBytes)
+                    throw TooLarge(maxBytes);
+                if (length == body.Length)
+                {
+                    var larger = ArrayPool<byte>.Shared.Rent(Math.Min(body.Length * 2, maxBytes + 1));
+                    body.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(body);
+                    body = larger;
+                }
+            }
+
+            return FromForm(body.AsSpan(0, length));
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw TooLarge(maxBytes);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(body);
+        }
+    }
 
     private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
     {
@@ -202,7 +384,7 @@ internal sealed class Fields
             throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
         }
 
-        RefusedException TooLarge() => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
+        RefusedException TooLarge() => Fields.TooLarge(maxBytes);
     }
 
     /// <summary>A server in process has no connection that a limit would cut: the body is read into memory here, and no further.</summary>
@@ -221,5 +403,12 @@ internal sealed class Fields
 
         body.Position = 0;
         request.Body = body;
+    }
+
+    private enum Decoding
+    {
+        Done,
+        NotUtf8,
+        LeftToReader,
     }
 }

@@ -17,7 +17,7 @@ internal sealed class JsonScratch
 
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
 
-    private JsonScratch(JsonWriterOptions options) => Writer = new Utf8JsonWriter(buffer, options);
+    private JsonScratch() => Writer = new Utf8JsonWriter(buffer, JsonText.WriterOptions);
 
     public Utf8JsonWriter Writer { get; }
 
@@ -31,9 +31,9 @@ internal sealed class JsonScratch
         }
     }
 
-    public static JsonScratch Take(JsonWriterOptions options)
+    public static JsonScratch Take()
     {
-        var scratch = kept ?? new JsonScratch(options);
+        var scratch = kept ?? new JsonScratch();
         kept = null;
         return scratch;
     }

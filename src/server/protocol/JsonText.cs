@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -14,7 +13,8 @@ internal static class JsonText
 {
     private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, TypeInfoResolver = new RawResolver() };
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
+    /// <summary>How every answer is written: as <see cref="Compact"/>, and without checking what the server's own code writes.</summary>
+    internal static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, SkipValidation = true };
 
     public static string Compact(this JsonNode node) => node.ToJsonString(Options);
 
@@ -45,7 +45,7 @@ internal static class JsonText
     /// </summary>
     public static JsonNode Written<T>(T state, Action<Utf8JsonWriter, T> write)
     {
-        var scratch = JsonScratch.Take(WriterOptions);
+        var scratch = JsonScratch.Take();
         try
         {
             write(scratch.Writer, state);
@@ -57,13 +57,31 @@ internal static class JsonText
         }
     }
 
+    /// <summary>Writes a row's id as the clients know it, as text, without making a text of it first.</summary>
+    public static void WriteId(Utf8JsonWriter writer, ReadOnlySpan<byte> name, long id)
+    {
+        Span<byte> digits = stackalloc byte[20];
+        id.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        writer.WriteString(name, digits[..length]);
+    }
+
+    /// <summary>The items as an array, each written by <paramref name="write"/> with <paramref name="state"/>, as <see cref="Written{T}"/> writes.</summary>
+    public static JsonNode WrittenArray<TItem, TState>(IReadOnlyList<TItem> items, TState state, Action<Utf8JsonWriter, TItem, TState> write) =>
+        Written((items, state, write), static (writer, array) =>
+        {
+            writer.WriteStartArray();
+            for (var index = 0; index < array.items.Count; index++)
+                array.write(writer, array.items[index], array.state);
+            writer.WriteEndArray();
+        });
+
     /// <summary>
     /// The answer's body as <see cref="WriteCompact"/> writes the node, or as the envelope <c>{"error_code":0,"response":…}</c> around
     /// it, written with the thread's own writer into an array of the shared pool.
     /// </summary>
     public static PooledBody Body(JsonNode node, bool inEnvelope = false)
     {
-        var scratch = JsonScratch.Take(WriterOptions);
+        var scratch = JsonScratch.Take();
         try
         {
             var writer = scratch.Writer;
@@ -86,16 +104,15 @@ internal static class JsonText
     }
 
     /// <summary>
-    /// Writes the JSON object held in <paramref name="json"/> as parsing it and writing the object parsed would, without the nodes:
+    /// Writes the JSON object held in <paramref name="utf8"/> as parsing it and writing the object parsed would, without the nodes:
     /// what is not an object is written as an empty one, and what is not JSON throws as the parsing would.
     /// </summary>
-    public static void WriteObject(Utf8JsonWriter writer, string json)
+    public static void WriteObject(Utf8JsonWriter writer, ReadOnlySpan<byte> utf8)
     {
-        var utf8 = Encoding.UTF8.GetBytes(json);
         var reader = new Utf8JsonReader(utf8);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
-            (JsonNode.Parse(json) as JsonObject ?? []).WriteTo(writer, Options);
+            (JsonNode.Parse(utf8) as JsonObject ?? []).WriteTo(writer, Options);
             return;
         }
 

@@ -25,9 +25,10 @@ internal sealed class SignedKeys : IDisposable
 
     /// <summary>
     /// The same for a server that answers only the game it runs in, which nobody else can send a captured request to: a game that
-    /// watches a chat asks every 2 s, and then takes the writer every 5 s rather than at each check.
+    /// watches a chat asks every 2 s, and then takes the writer once a minute, as it forgets the keys expired, rather than every few
+    /// checks.
     /// </summary>
-    public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(ForgetEvery);
     private const long ForgetEvery = 60;
 
     private readonly ConcurrentDictionary<Key, long> taken = new();

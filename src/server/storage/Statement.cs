@@ -89,6 +89,16 @@ internal sealed class Statement : IDisposable
         }
     }
 
+    /// <summary>Runs a statement that changes rows and gives none back: how many rows it changed, as a command's count.</summary>
+    public int Execute()
+    {
+        while (Read())
+        {
+        }
+
+        return raw.sqlite3_changes(connection.Handle);
+    }
+
     /// <summary>Every row left, each made by <paramref name="row"/> from the statement standing on it.</summary>
     public List<T> All<T>(Func<Statement, T> row)
     {
@@ -117,6 +127,16 @@ internal sealed class Statement : IDisposable
         if (IsNull(column))
             return null;
         return Encoding.UTF8.GetString(Utf8(column));
+    }
+
+    /// <summary>
+    /// A text column as UTF-8, in an array of its own: the bytes of <see cref="Text"/> without the text, what is not UTF-8 in the
+    /// column replaced as the text replaces it.
+    /// </summary>
+    public byte[] TextUtf8(int column)
+    {
+        var bytes = Utf8(column);
+        return System.Text.Unicode.Utf8.IsValid(bytes) ? bytes.ToArray() : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes));
     }
 
     /// <summary>A text column's bytes as SQLite holds them, valid until the next step; empty for NULL.</summary>

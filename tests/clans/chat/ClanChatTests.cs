@@ -200,11 +200,27 @@ public sealed class ClanChatTests : ClansStage
         Assert.True(chat.ScrollToBottomButton!.Object.IsActiveInScene);
         Assert.Single(TakeRequests("/clans/clan/get-timeline"));
 
-        // At rest the chat asks the watch's one cheap question every few seconds, and no page.
-        Run(10);
-        var asked = TakeRequests("/clans/clan-user/news").Count;
-        Assert.InRange(asked, 4, 6);
-        Assert.Empty(TakeRequests("/clans/clan/get-timeline"));
+        // At rest the chat asks the watch's one cheap question every few seconds, and no page; answers that change nothing wake no
+        // one, and the first that brings a line does.
+        var wakes = 0;
+        void Woken() => Interlocked.Increment(ref wakes);
+        GameLoop.PostedFromOutside += Woken;
+        try
+        {
+            Run(10);
+            var asked = TakeRequests("/clans/clan-user/news").Count;
+            Assert.InRange(asked, 4, 6);
+            Assert.Empty(TakeRequests("/clans/clan/get-timeline"));
+            Assert.Equal(0, wakes);
+            bea.Say("the boats are in");
+            Run(ClanWatch.Interval + 1);
+            Assert.Equal("the boats are in", Message(chat.List.Rows[0]));
+            Assert.InRange(wakes, 1, 3);
+        }
+        finally
+        {
+            GameLoop.PostedFromOutside -= Woken;
+        }
 
         // Closed, the clans ask nothing more.
         Back();

@@ -115,7 +115,23 @@ public sealed class WebCallTests : Stage
         Assert.Equal((0, "broken"), (failing.Answer!.Status, failing.Answer.Error));
     }
 
-    /// <summary>Answers as the server inside the game does, on the caller's thread; "/wait" waits until "/read" has been asked.</summary>
+    [Fact]
+    public void A_call_inside_that_never_ends_times_out_by_its_own_limit_and_those_after_it_are_answered()
+    {
+        Web.AnswerInside(Task.FromResult(new Uri("http://localhost")), Task.FromResult<HttpMessageHandler>(new InsideServer()));
+        var (later, sooner, reading) = (WebCall.Get("/hang"), WebCall.Get("/hang"), WebCall.Get("/read"));
+        (later.TimeoutSeconds, sooner.TimeoutSeconds) = (0.4, 0.05);
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        Finish(Task.WhenAll(later.Send(), sooner.Send()));
+
+        Assert.Equal(("Request timed out", "Request timed out"), (later.Answer!.Error, sooner.Answer!.Error));
+        Assert.InRange(started.Elapsed.TotalSeconds, 0.4, 30);
+        Finish(reading.Send());
+        Assert.Equal(200, reading.Answer!.Status);
+    }
+
+    /// <summary>Answers as the server inside the game does, on the caller's thread; "/wait" waits until "/read" has been asked, "/hang" for ever.</summary>
     private sealed class InsideServer : HttpMessageHandler
     {
         private readonly TaskCompletionSource read = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -126,6 +142,8 @@ public sealed class WebCallTests : Stage
             {
                 case "/wait":
                     return read.Task.ContinueWith(_ => new HttpResponseMessage(HttpStatusCode.OK), TaskScheduler.Default);
+                case "/hang":
+                    return Task.Delay(Timeout.Infinite, cancellationToken).ContinueWith(_ => new HttpResponseMessage(HttpStatusCode.OK), TaskScheduler.Default);
                 case "/throw":
                     throw new HttpRequestException("broken");
                 default:

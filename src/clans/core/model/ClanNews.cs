@@ -23,4 +23,7 @@ public sealed class ClanNews
     public long RegionEntry { get; }
 
     public string Place { get; }
+
+    public bool IsSameAs(ClanNews other) =>
+        (ClanEntry, WorldEntry, RegionEntry, Place) == (other.ClanEntry, other.WorldEntry, other.RegionEntry, other.Place);
 }

@@ -1,28 +1,42 @@
-using System.Collections;
 using Vorlane.Clans.Model;
 
 namespace Vorlane.Clans;
 
 /// <summary>
 /// Asks the server what has changed every <see cref="Interval"/> seconds while at least one screen watches: a chat, or the landing.
-/// One request at a time, on a timed wait, so that a screen at rest stays at rest between two questions. Each screen compares the
-/// answer with what it shows and reloads only what moved; a change of the player's place is told once, against the answer before it.
+/// One request at a time. A question is asked in a frame that comes anyway, such as the clock's second, when one comes near enough
+/// to its time, and an answer like the one before it waits for such a frame too, so that a screen at rest wakes for neither. Each
+/// screen compares the answer with what it shows and reloads only what moved; a change of the player's place is told once, against
+/// the answer before it.
 /// </summary>
 public sealed class ClanWatch
 {
     public const double Interval = 2;
 
-    private readonly Component host;
-    private readonly Action<Block<ClanNews>, FailBlock> ask;
+    // How much sooner than its time a question may go in a frame that came for something else, and how much later it may wait for
+    // one: the clock's seconds bring one every second, so a watch at rest asks in every other of them.
+    private const double Sooner = 0.1;
+    private const double Later = 0.5;
+
+    private readonly Asker asker;
+    private readonly Action<ClanNews?, Block<ClanNews>, FailBlock> ask;
     private int watchers;
     private int round;
-    private Routine? loop;
+    private double askedAt;
+    private double lookAt;
     private bool asking;
     private bool failing;
 
-    /// <param name="host">An object that outlives the screens, on which the questions wait.</param>
-    /// <param name="ask">Asks the server once.</param>
-    public ClanWatch(Component host, Action<Block<ClanNews>, FailBlock> ask) => (this.host, this.ask) = (host, ask);
+    /// <param name="host">An object that outlives the screens, whose frames carry the questions.</param>
+    /// <param name="ask">
+    /// Asks the server once; an answer that would be the same as the one given, when there is one, may reach the handlers late, at a
+    /// frame that comes anyway.
+    /// </param>
+    public ClanWatch(Component host, Action<ClanNews?, Block<ClanNews>, FailBlock> ask)
+    {
+        this.ask = ask;
+        asker = host.Object.Add(new Asker(this) { Enabled = false });
+    }
 
     /// <summary>Every answer.</summary>
     public event Block<ClanNews>? OnNews;
@@ -53,7 +67,8 @@ public sealed class ClanWatch
         {
             Last = null;
             round++;
-            loop = host.StartRoutine(Loop());
+            Ask();
+            asker.Enabled = true;
         }
 
         return new Handle(this, onNews, onPlaceChanged);
@@ -66,26 +81,32 @@ public sealed class ClanWatch
         if (--watchers > 0)
             return;
         round++;
-        loop?.Stop();
-        loop = null;
+        asker.Enabled = false;
         asking = false;
     }
 
-    private IEnumerator Loop()
+    /// <summary>
+    /// In every frame while watching: asks once the time has come, and has a frame come by the latest time to ask, or, while an answer
+    /// is awaited, every interval, as the question's own handling needs.
+    /// </summary>
+    private void Update()
     {
-        while (true)
-        {
-            if (!asking)
-                Ask();
-            yield return Wait.Seconds(Interval);
-        }
+        if (!asking && Clock.Time - askedAt >= Interval - Sooner)
+            Ask();
+        while (lookAt <= Clock.Time)
+            lookAt += Interval;
+        GameLoop.FrameAfter(lookAt - Clock.Time);
     }
 
     private void Ask()
     {
         asking = true;
+        askedAt = Clock.Time;
+        lookAt = askedAt + Interval + Later;
         var asked = round;
-        ask(news =>
+
+        // An answer that ends a run of failures is news however it reads.
+        ask(failing ? null : Last, news =>
         {
             if (asked != round)
                 return;
@@ -115,6 +136,11 @@ public sealed class ClanWatch
             return;
         failing = now;
         OnFailingChanged.SafeInvoke(now);
+    }
+
+    private sealed class Asker(ClanWatch watch) : Component
+    {
+        protected override void OnUpdate() => watch.Update();
     }
 
     private sealed class Handle(ClanWatch watch, Block<ClanNews>? onNews, Block? onPlaceChanged) : IDisposable
