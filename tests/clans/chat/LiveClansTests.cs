@@ -99,6 +99,34 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void After_a_world_post_whose_answer_was_lost_others_posts_still_arrive_by_themselves()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var feed = OpenWorldChat();
+        var warning = Text("CLANS_NOTIF_ERROR_SEND_MESSAGE");
+
+        Lag.Network = address => address.Contains("/clans/", StringComparison.Ordinal) ? 1_000 : 0;
+        feed.SendMessageRequest(new ChatMessage("Allô ?"));
+        RunUntil(() => Texts.Contains(warning), 120);
+        RunUntil(() => feed.StaleSign!.IsActiveInScene, 30);
+
+        // The first check once the network is back fails too: it shows nothing and is tried again.
+        var failures = 1;
+        Server.Intercept = request => request.Path == "/clans/clan-user/view" && failures-- > 0 ? Reply.Error(500, "Busy.") : null;
+        Lag.Network = null;
+        RunUntil(() => !feed.StaleSign!.Active, 30);
+        OtherReader.Register(Server, "Chloé").Post("fr", "Bonsoir de Lyon");
+        Run((2 * ClanWatch.Interval) + 1);
+        Assert.Equal(-1, failures);
+        Server.Intercept = null;
+        Assert.Contains("Bonsoir de Lyon", feed.ShowedMessages.OfType<GlobalMessage>().Select(message => message.FeedItem!.FeedInfo.Message));
+        Assert.False(Landing.Error.Object.IsActiveInScene);
+        Assert.True(State.Validated);
+        Shot("clans_live_world_after_lost_post");
+    }
+
+    [Fact]
     public void A_world_chat_reader_scrolled_back_gets_the_way_down_when_a_post_arrives_below()
     {
         Launch();

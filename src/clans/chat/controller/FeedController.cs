@@ -277,6 +277,14 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     {
     }
 
+    /// <summary>
+    /// The watch answered while the state is stale. A chat that nothing else revalidates does so here, behind no loader and no error,
+    /// and catches up once it is valid again; by default the screen around the chat revalidates it instead.
+    /// </summary>
+    protected virtual void RevalidateQuietly()
+    {
+    }
+
     /// <summary>The base part, which every override runs first: the loader, and the flag that keeps scrolling from asking twice.</summary>
     protected virtual void LoadFeed(int pageNumber, bool clearOld, bool showLoader, bool reloading)
     {
@@ -474,6 +482,12 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     private void OnNews(ClanNews news)
     {
+        if (!State.Validated)
+        {
+            RevalidateQuietly();
+            return;
+        }
+
         // An entry that the player's filters hide is asked for once, not at every answer.
         var newest = NewestIn(news);
         if (newest > Math.Max(newestReceived, newestAsked) && CatchUp())

@@ -21,6 +21,8 @@ public sealed class GlobalChatFeedController(
     : FeedController<GlobalChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider, (parts.EmptyFeedCap, parts.EmptyFeedScroll))
 {
     private bool countryChatEnabled;
+    private bool revalidating;
+    private bool revalidationFailing;
 
     /// <summary>A page did not load.</summary>
     public event Block? FeedLoadFailed;
@@ -124,6 +126,32 @@ public sealed class GlobalChatFeedController(
     {
         base.OnDestroy();
         parts.CountryButtonController.OnToggleValueChanged -= OnCountryChanged;
+    }
+
+    /// <summary>
+    /// A post whose answer was lost leaves the state stale, as the server may have taken it and the count of posts left may be one too
+    /// many. The next answer of the watch checks it with the server, one check at a time; a check that fails is tried again at the
+    /// answer after, and one that succeeds brings what others posted meanwhile.
+    /// </summary>
+    protected override void RevalidateQuietly()
+    {
+        if (revalidating || Disposed)
+            return;
+        revalidating = true;
+        Core.Validate(() =>
+        {
+            (revalidating, revalidationFailing) = (false, false);
+            if (State.Validated && !Disposed)
+                CatchUp();
+        }, (code, message) =>
+        {
+            revalidating = false;
+
+            // Told once for a run of failures.
+            if (!revalidationFailing)
+                Log.Info(FormattableString.Invariant($"Quiet check of the world chat: {code}; {message}"));
+            revalidationFailing = true;
+        });
     }
 
     private void OnCountryChanged(bool value)
