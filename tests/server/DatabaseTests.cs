@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Vorlane.Server.Clans;
@@ -168,6 +169,57 @@ public sealed class DatabaseTests : IDisposable
         var rows = reopened.Query<string>("SELECT concat_ws(' ', player_id, read_anchor, last_read, online_at) FROM clan_members ORDER BY player_id");
         Assert.Equal(["1 50 50 500", "2 0 0 200"], rows);
         Assert.Equal(40, reopened.ExecuteScalar<long>("SELECT anchor FROM chat_readers WHERE player_id = 1 AND scope = ''"));
+    }
+
+    [Fact]
+    public async Task ManyMarksAreWrittenInBatchesWhileTheServerRunsRoundAfterRound()
+    {
+        const int Members = 150;
+        database.Transact(db =>
+        {
+            db.Execute("INSERT INTO clans (id, title, description, icon, country, is_public, join_requirement, capacity, created_at) VALUES (7, 'Seven', '', '', 'fr', 1, 0, 300, 0)");
+            for (var player = 1; player <= Members; player++)
+            {
+                db.Execute("INSERT INTO players (id, private_key, registered_at) VALUES (@player, 'k', 0)", new { player });
+                db.Execute("INSERT INTO clan_members (player_id, clan_id, role, joined_at, online_at, score) VALUES (@player, 7, 1, 100, 100, 0)", new { player });
+            }
+        });
+
+        // Each round is more notes than one turn holds; the second shows that the first left nothing stuck behind it.
+        foreach (var at in new[] { 500L, 600L })
+        {
+            await database.ReadAsync(db =>
+            {
+                for (var player = 1; player <= Members; player++)
+                    Marks.Of(db).Online(player, clan: 7, at);
+                return true;
+            });
+            var waited = Stopwatch.StartNew();
+            while (database.Transact(db => db.ExecuteScalar<long>("SELECT count(*) FROM clan_members WHERE online_at = @at", new { at })) < Members)
+            {
+                Assert.True(waited.Elapsed < Deadlock, $"Not every online time of {at} was written.");
+                await Task.Delay(20);
+            }
+        }
+    }
+
+    [Fact]
+    public void MarksAreGatheredInBatchesOfAtMostSoManyOfEachKindAndANewerNoteWaitsForTheNextRound()
+    {
+        var marks = new Marks(() => { });
+        for (var player = 1; player <= 5; player++)
+            marks.Online(player, clan: 7, at: 100 + player);
+        marks.ReadWorld(1, "", 40);
+
+        var batches = marks.ToWrite(2);
+        Assert.Equal([(0, 2, 1), (0, 2, 0), (0, 1, 0)], batches.Select(batch => (batch.ClanReads.Count, batch.Online.Count, batch.WorldReads.Count)));
+        Assert.Equal([1L, 2, 3, 4, 5], batches.SelectMany(batch => batch.Online).Select(note => note.Key).Order());
+        Assert.False(marks.AnyToWrite);
+
+        marks.Online(3, clan: 7, at: 200);
+        foreach (var batch in batches)
+            marks.Written(batch);
+        Assert.Equal([(3L, 200L)], marks.ToWrite(2).SelectMany(batch => batch.Online).Select(note => (note.Key, note.Value.At)));
     }
 
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));

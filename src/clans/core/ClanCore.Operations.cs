@@ -24,7 +24,10 @@ public sealed partial class ClanCore
             connection.GetTimeline(PlayerId, state.Clan!.Id, filters, page, feed => AfterPage(page, feed.FeedItems.Select(item => item.Id), () => onSuccess(feed)), StaleOn9(onFail));
     }
 
-    /// <summary>Counted whatever the answer, as the badge progress is.</summary>
+    /// <summary>
+    /// Counted whatever the answer, as the badge progress is. A lost answer leaves the state as it was: a text changes nothing in it, the
+    /// draft stays for another try, which the server stores once, and the watch brings the text should the first have reached it.
+    /// </summary>
     public void SendMessage(ChatMessage message, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail)
     {
         if (!Guard(message.HasMessage && InClan && IsMember, onFail))
@@ -39,15 +42,16 @@ public sealed partial class ClanCore
             onSuccess(answer);
             state.ClanChatMessagesCount++;
             AnalyticsExtension.AddClansMessageCountToUserProfile(state.Analytics, state.ClanChatMessagesCount);
-        }, StaleOn9OrLoss(onFail));
+        }, StaleOn9(onFail));
     }
 
+    /// <inheritdoc cref="SendMessage"/>
     public void SendSticker(string stickerId, Block<NetworkSuccessAnswer> onSuccess, FailBlock? onFail) =>
         connection.SendSticker(PlayerId, stickerId, answer =>
         {
             onSuccess(answer);
             state.StickersStorage?.AddStickerUsage(stickerId);
-        }, StaleOn9OrLoss(onFail));
+        }, StaleOn9(onFail));
 
     public void PinMessage(long timelineId, Block? onSuccess, FailBlock? onFail)
     {
@@ -256,7 +260,7 @@ public sealed partial class ClanCore
 
     /// <summary>
     /// For a command that changes something: when its answer is lost, the server may have acted all the same (founded the clan, taken
-    /// the member, posted the text), so the state is stale, and the screens revalidate at once instead of trusting it.
+    /// the member, pinned the text), so the state is stale, and the screens revalidate at once instead of trusting it.
     /// </summary>
     private FailBlock StaleOnLoss(FailBlock? onFail) => (code, message) =>
     {

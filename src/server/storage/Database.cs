@@ -15,8 +15,17 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    /// <summary>How long a read mark or an online time may wait to be written, which is what a crash can lose of them.</summary>
+    /// <summary>
+    /// How long a read mark or an online time may wait to be written, which with the turns of the batches before it is what a crash can
+    /// lose of them.
+    /// </summary>
     private static readonly TimeSpan MarksWait = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// The most notes of each kind written in one turn. Each note is a row on a page of its own: under a crowd the notes of 100 ms held
+    /// the writer for 6 to 11 ms at once, and every write behind them, where batches of this many hold it about a millisecond each.
+    /// </summary>
+    private const int MarksPerTurn = 64;
 
     private readonly string connectionString;
     private readonly PreparingConnection connection;
@@ -33,7 +42,9 @@ internal sealed class Database : IDisposable
     private readonly Marks marks;
     private readonly DueTimer marking;
     private readonly Action<Exception> onFault;
+    /// <summary>Whether a round of the marks' turns is under way, and the batches of it not yet queued.</summary>
     private int marksQueued;
+    private Queue<Marks.Batch> marksLeft = new();
     private AnswerCache answers = AnswerCache.None;
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders)
@@ -174,10 +185,16 @@ internal sealed class Database : IDisposable
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
 
-        // The turns already queued are taken first, and the marks noted until now after them.
+        // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn.
         marking.Dispose();
-        Volatile.Write(ref marksQueued, 0);
-        QueueMarks();
+        marks.Forget();
+        turns.Add(new Turn<Marks.Batch>(marks.Write, (batch, error) =>
+        {
+            if (error is null)
+                marks.Written(batch);
+            else
+                onFault(error);
+        }));
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -244,30 +261,47 @@ internal sealed class Database : IDisposable
             marking.Arm();
     }
 
-    /// <summary>Gives the writer a turn for the marks noted since its last one, unless one is waiting already.</summary>
+    /// <summary>
+    /// Gives the writer a round of turns for the marks noted since its last round, unless one is under way. They are gathered here,
+    /// off the writer's thread, and each batch of them is queued once the one before it is written, behind the writes queued
+    /// meanwhile, so that no transaction holds more than one batch.
+    /// </summary>
     private void QueueMarks()
     {
         marks.Forget();
         if (!marks.AnyToWrite || Interlocked.Exchange(ref marksQueued, 1) == 1)
             return;
+        marksLeft = new Queue<Marks.Batch>(marks.ToWrite(MarksPerTurn));
+        QueueNextMarks();
+    }
+
+    /// <summary>The round's next batch, or its end.</summary>
+    private void QueueNextMarks()
+    {
+        if (!marksLeft.TryDequeue(out var batch))
+        {
+            Volatile.Write(ref marksQueued, 0);
+            return;
+        }
+
         try
         {
-            turns.Add(new Turn<Marks.Batch>(marks.Write, WrittenMarks));
+            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks));
         }
         catch (InvalidOperationException)
         {
-            // Closing: the last turn has been queued already.
+            // Closing: the last turn, which writes what is left, has been queued already.
         }
     }
 
     private void WrittenMarks(Marks.Batch batch, Exception? error)
     {
-        // Those that failed stay noted, for the next turn.
+        // Those that failed stay noted, for the next round.
         if (error is null)
             marks.Written(batch);
         else
             onFault(error);
-        Volatile.Write(ref marksQueued, 0);
+        QueueNextMarks();
     }
 
     private void TakeTurns()

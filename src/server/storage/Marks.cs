@@ -64,10 +64,27 @@ internal sealed class Marks(Action noted)
     /// Writes every note not yet written, in the writer's transaction; once that has committed, <see cref="Written"/> is told of the
     /// batch that this returns. A note made meanwhile waits for the next turn.
     /// </summary>
-    public Batch Write(SqliteConnection db)
+    public Batch Write(SqliteConnection db) => Write(db, new Batch(clanReads.ToWrite(), online.ToWrite(), worldReads.ToWrite()));
+
+    /// <summary>
+    /// Every note not yet written, in batches of at most <paramref name="most"/> notes of each kind, each to be written in a turn of
+    /// its own and then told to <see cref="Written"/>. A note made meanwhile waits for the next round.
+    /// </summary>
+    public List<Batch> ToWrite(int most)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(most, 1);
+        var (reads, seen, world) = (clanReads.ToWrite(), online.ToWrite(), worldReads.ToWrite());
+        var count = Math.Max(reads.Count, Math.Max(seen.Count, world.Count));
+        List<Batch> batches = [];
+        for (var from = 0; from < count; from += most)
+            batches.Add(new(Part(reads, from, most), Part(seen, from, most), Part(world, from, most)));
+        return batches;
+    }
+
+    /// <summary>Writes a batch of notes in the writer's transaction, and returns it for <see cref="Written"/>.</summary>
+    public static Batch Write(SqliteConnection db, Batch batch)
     {
         // One statement for each kind of note, whatever their number: a statement for each note cost the writer more than the notes.
-        var batch = new Batch(clanReads.ToWrite(), online.ToWrite(), worldReads.ToWrite());
         if (batch.ClanReads.Count > 0)
         {
             db.Execute(
@@ -121,6 +138,9 @@ internal sealed class Marks(Action noted)
         online.Forget(before);
         worldReads.Forget(before);
     }
+
+    private static List<T> Part<T>(List<T> notes, int from, int most) =>
+        from == 0 && notes.Count <= most ? notes : notes.GetRange(Math.Min(from, notes.Count), Math.Clamp(notes.Count - from, 0, most));
 
     /// <summary>The notes as a JSON array of rows, for <c>json_each</c>.</summary>
     private static string Rows<TKey, TValue>(List<KeyValuePair<TKey, TValue>> notes, Func<TKey, TValue, FormattableString> row)

@@ -99,6 +99,43 @@ public sealed class ClanChatTests : ClansStage
         Assert.DoesNotContain("hello", chat.ChatingControl!.Parts.MessageInputField.Text);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void A_text_sent_while_the_server_cannot_be_reached_leaves_the_chat_shown_with_its_draft_and_goes_when_tried_again(string code)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        var chat = OpenChat();
+        var landing = Scenes.Find<LandingClanPanel>()!;
+        var warning = GameCore.VLGC.Features.Localization().Get("CLANS_NOTIF_ERROR_SEND_MESSAGE");
+
+        Lag.Network = address => address.Contains("/clans/", StringComparison.Ordinal) ? 1_000 : 0;
+        Tap("writeMessageButton");
+        Type("Allô ?");
+        Press(Key.Enter);
+        RunUntil(() => Texts.Contains(warning), 120);
+        Run(0.5);
+        Shot($"clans_chat_send_offline_{code}");
+        RunUntil(() => chat.StaleSign!.IsActiveInScene, 30);
+        Run(1);
+        Assert.True(chat.Object.IsActiveInScene);
+        Assert.False(landing.Error.Object.IsActiveInScene);
+        Assert.False(chat.ChatingControl!.IsWriting);
+        Assert.Equal("Allô ?", chat.ChatingControl.Parts.MessageInputField.Text);
+
+        Lag.Network = null;
+        Tap("writeMessageButton");
+        Press(Key.Enter);
+        Run(2);
+        Assert.Equal("Allô ?", Assert.Single(chat.ShowedMessages.OfType<TextMessage>()).FeedItem!.Info.Message);
+        Assert.Equal("", chat.ChatingControl.Parts.MessageInputField.Text);
+        Assert.False(landing.Error.Object.IsActiveInScene);
+    }
+
     [Fact]
     public void A_pull_marks_what_came_since_and_scrolling_up_pages_back_to_the_first_entry_without_a_jump()
     {

@@ -223,33 +223,44 @@ public sealed class LiveClansTests : ChatStage
     [InlineData("en", false)]
     [InlineData("ru", true)]
     [InlineData("fr", true)]
-    public void While_the_server_cannot_be_asked_whats_new_a_chat_says_so_quietly_until_the_next_answer(string code, bool worldChat)
+    public void While_the_server_cannot_be_asked_whats_new_a_chat_says_so_quietly_until_the_next_answer_and_hides_no_entry(string code, bool worldChat)
     {
         Translations.Language = Language.Find(code)!;
         Launch("""{ "init_crystals": 60 }""");
         RegisterAndOpenClans("Anna");
-        FoundClan("Lantern Keepers", isPublic: true);
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        var bea = Other("Béa");
+        bea.Join(clan);
+        bea.Say("Bonsoir ! Quelqu'un a fini le chapitre 3 ? J'ai besoin d'en parler avant dimanche.");
+        bea.Post("gb", "Bonsoir ! Quelqu'un a fini le chapitre 3 ? J'ai besoin d'en parler avant dimanche.");
+        Revalidate();
         Landing.ShowClanActualState();
         Run(2);
-        var sign = Chat.StaleSign!;
-        if (worldChat)
-        {
-            sign = OpenWorldChat().StaleSign!;
-        }
+        var (sign, scroll) = worldChat ? Parts(OpenWorldChat()) : Parts(Chat);
+        var resting = scroll.Object.WorldRect;
 
         Run(ClanWatch.Interval + 1);
         Assert.False(sign.Active);
+        Assert.True(NewestView(scroll).Min.Y < sign.WorldRect.Max.Y, "the fixture's newest entry reaches down to where the sign shows");
 
         Server.Intercept = request => request.Path == "/clans/clan-user/news" ? Reply.Text("down", 503) : null;
         Run(ClanWatch.Interval + 1);
         Assert.True(sign.IsActiveInScene);
         Assert.Contains(Text("CHAT_NOT_UP_TO_DATE"), Texts);
         Assert.DoesNotContain(Text("CLANS_NOTIF_ERROR_LOAD_FEED"), Texts);
+        Assert.True(scroll.Object.WorldRect.Min.Y >= sign.WorldRect.Max.Y);
+        Assert.True(NewestView(scroll).Min.Y >= sign.WorldRect.Max.Y);
         Shot($"clans_live_{(worldChat ? "world" : "clan")}_stale_{code}");
 
         Server.Intercept = null;
         Run(ClanWatch.Interval + 1);
         Assert.False(sign.Active);
+        Assert.Equal(resting, scroll.Object.WorldRect);
+
+        static (SceneObject Sign, ScrollView Scroll) Parts<T>(FeedController<T> feed) where T : struct, Enum => (feed.StaleSign!, feed.FeedScroll);
+
+        static Rect NewestView(ScrollView scroll) =>
+            scroll.Content.Children.Where(view => view.Active && view.Name != "newMessagesDivider").MinBy(view => view.AnchoredPosition.Y)!.WorldRect;
     }
 
     [Fact]

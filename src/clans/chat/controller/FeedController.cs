@@ -58,6 +58,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
     private bool arrivedBelow;
     private const float StaleFadeSeconds = 0.3f;
+    private readonly object staleRoom = new();
 
     private readonly WatchLease watching = new();
 
@@ -488,6 +489,12 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (stale)
             sign.Active = true;
         fade.FadeTo(stale ? 1 : 0, StaleFadeSeconds).OnComplete(() => sign.Active = stale);
+
+        // The timeline ends above the sign while it shows, so that the newest entries rise clear of it rather than under it.
+        var view = FeedScroll.Object;
+        var room = stale ? sign.Size.Y + (2 * sign.AnchoredPosition.Y) : 0;
+        Tween.Kill(staleRoom);
+        Tween.To(() => view.OffsetMin.Y, bottom => view.OffsetMin = view.OffsetMin with { Y = bottom }, room, StaleFadeSeconds).Keyed(staleRoom).On(view);
     }
 
     private void OnRefreshStarted() => RefreshShown(showLoader: false);
