@@ -81,7 +81,11 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
         SlideTo(0);
     }
 
-    public virtual void Hide(Block? onHide) => SlideTo(Width).Eased(Ease.InQuad).OnComplete(() => onHide.SafeInvoke());
+    /// <summary>
+    /// The page has left its stack and slides out. It goes when the slide ends, even one cut short: a page that no stack holds could
+    /// never close, and would keep every tap and the back key from what lies under it.
+    /// </summary>
+    public virtual void Hide(Block? onHide) => LeaveAfter(SlideTo(Width).Eased(Ease.InQuad), onHide).Forget();
 
     /// <summary>The page above has been closed.</summary>
     public virtual void OnFocus() { }
@@ -179,6 +183,13 @@ public abstract class Fragment(SceneObject container, ScrollView? scroll = null)
     {
         Tween.Kill(slide);
         container.AnchoredPosition = container.AnchoredPosition with { X = x };
+    }
+
+    // Awaiting a tween ends on its completion and on its kill alike.
+    private static async Task LeaveAfter(Tween slide, Block? onHide)
+    {
+        await slide;
+        onHide.SafeInvoke();
     }
 
     private Tween SlideTo(float x)
