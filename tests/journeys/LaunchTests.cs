@@ -33,6 +33,8 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public async Task A_killed_game_leaves_nothing_behind_in_the_temporary_folder()
     {
+        // Ids are used again: a process killed earlier under this one's id may have left its own pipes, which are not this one's.
+        var before = Directory.GetFileSystemEntries(Path.GetTempPath()).ToHashSet();
         int id;
         using (var driver = new DriverProcess("--data", Path.Combine(folder, "data")))
         {
@@ -41,7 +43,7 @@ public sealed class LaunchTests : IDisposable
         }
 
         // The runtime names its pipes after the process and then a start key; another process's key may be this one's id.
-        Assert.DoesNotContain(Directory.GetFileSystemEntries(Path.GetTempPath(), $"*-{id}-*"),
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(Path.GetTempPath(), $"*-{id}-*").Where(entry => !before.Contains(entry)),
             entry => Regex.Match(Path.GetFileName(entry), @"-(\d+)-").Groups[1].Value == $"{id}");
     }
 
