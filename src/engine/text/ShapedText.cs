@@ -85,9 +85,11 @@ internal sealed class ShapedText : IDisposable
     public void Draw(SKCanvas canvas, Vector2 origin, Color color, SKPaint paint)
     {
         if (!blobsBuilt)
+        {
             BuildBlobs();
+            blobsBuilt = true;
+        }
 
-        blobsBuilt = true;
         foreach (var (blob, own) in parts.Blobs)
         {
             paint.Color = (own is { } span ? span.WithAlpha(span.A * color.A) : color).ToSkia();
