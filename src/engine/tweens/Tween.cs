@@ -168,13 +168,13 @@ public abstract class Tween
                 tween.Seek(tween.elapsed + (tween.realTime ? Clock.RealDeltaTime : Clock.DeltaTime));
         }
 
-        Playing.RemoveAll(static tween => !tween.IsPlaying || tween.inSequence);
+        Playing.RemoveAll(static tween => !tween.IsOwnPlaying);
     }
 
     internal static void DropAll() => Playing.Clear();
 
     /// <summary>Whether any animation, waiting on its delay or not, has yet to end.</summary>
-    internal static bool IsAnyPlaying => Playing.Exists(static tween => tween is { IsPlaying: true, inSequence: false });
+    internal static bool IsAnyPlaying => Playing.Exists(static tween => tween.IsOwnPlaying);
 
     /// <summary>
     /// The frames a second that the playing animations need: the fastest pace among them, zero for the host's own rate, which one
@@ -187,7 +187,7 @@ public abstract class Tween
             var fastest = 0;
             foreach (var tween in Playing)
             {
-                if (!tween.IsPlaying || tween.inSequence)
+                if (!tween.IsOwnPlaying)
                     continue;
                 if (tween.framesPerSecond == 0)
                     return 0;
@@ -201,7 +201,7 @@ public abstract class Tween
 
     /// <summary>Whether an animation plays that belongs to nothing below <paramref name="node"/>.</summary>
     internal static bool IsAnyPlayingOutside(SceneObject node) =>
-        Playing.Exists(tween => tween is { IsPlaying: true, inSequence: false } && !tween.IsWithin(node));
+        Playing.Exists(tween => tween.IsOwnPlaying && !tween.IsWithin(node));
 
     /// <summary>
     /// Real seconds from the start of this frame to the soonest moment at which a playing tween begins after its delay or ends, or a
@@ -212,7 +212,7 @@ public abstract class Tween
         var soonest = double.PositiveInfinity;
         foreach (var tween in Playing)
         {
-            if (!tween.IsPlaying || tween.inSequence)
+            if (!tween.IsOwnPlaying)
                 continue;
 
             soonest = Math.Min(soonest, Clock.InRealSeconds(tween.NextMoment(tween.elapsed) - tween.elapsed, tween.realTime));
@@ -222,6 +222,9 @@ public abstract class Tween
     }
 
     internal void JoinSequence() => inSequence = true;
+
+    /// <summary>Plays on its own, not as a member of a sequence, which plays its members itself.</summary>
+    private bool IsOwnPlaying => IsPlaying && !inSequence;
 
     /// <summary>Lets a looping sequence play this member again, from the start value it first read.</summary>
     internal virtual void Rewind() => (IsPlaying, ended) = (true, IsPlaying ? ended : null);
