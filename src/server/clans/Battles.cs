@@ -24,7 +24,7 @@ internal static class Battles
     public static Battle? Current(SqliteConnection db, long clanId, long now, ClanRules rules)
     {
         using var rows = Statement.Of(db, LatestBegun).Bind(1, clanId).Bind(2, now);
-        return rows.Read() && new Battle(rows.Int64(0), rows.Int64(1), rows.Int64(2)) is var battle && now < battle.EndDate + rules.BattleRewardWindow
+        return rows.Read() && Battle.Read(rows) is var battle && now < battle.EndDate + rules.BattleRewardWindow
             ? battle
             : null;
     }
@@ -39,7 +39,7 @@ internal static class Battles
     public static Battle? Upcoming(SqliteConnection db, long clanId, long now)
     {
         using var rows = Statement.Of(db, FirstComing).Bind(1, clanId).Bind(2, now);
-        return rows.Read() ? new Battle(rows.Int64(0), rows.Int64(1), rows.Int64(2)) : null;
+        return rows.Read() ? Battle.Read(rows) : null;
     }
 
     private const string FirstComing =
