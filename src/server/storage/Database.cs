@@ -188,13 +188,7 @@ internal sealed class Database : IDisposable
         // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn.
         marking.Dispose();
         marks.Forget();
-        turns.Add(new Turn<Marks.Batch>(marks.Write, (batch, error) =>
-        {
-            if (error is null)
-                marks.Written(batch);
-            else
-                onFault(error);
-        }));
+        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted));
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -296,12 +290,17 @@ internal sealed class Database : IDisposable
 
     private void WrittenMarks(Marks.Batch batch, Exception? error)
     {
-        // Those that failed stay noted, for the next round.
+        Noted(batch, error);
+        QueueNextMarks();
+    }
+
+    /// <summary>Those that failed stay noted, for the next round.</summary>
+    private void Noted(Marks.Batch batch, Exception? error)
+    {
         if (error is null)
             marks.Written(batch);
         else
             onFault(error);
-        QueueNextMarks();
     }
 
     private void TakeTurns()
