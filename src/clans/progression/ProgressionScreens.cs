@@ -4,8 +4,6 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
 using Vorlane.Clans.Controller.Resources;
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Perks;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -48,7 +46,7 @@ public static class ProgressionScreens
         var features = VLGC.Features;
         var parts = screen.Parts;
         var about = parts.ClanInfoRoot.Require<ScrollView>().Content;
-        if (core.State.PerksStorage is PerksStorage perks)
+        if (core.State.Perks is { } perks)
         {
             var tab = parts.UpgradesRoot.Attach(PerksTemplate.Build(out var current, out var detail));
             about.Attach(current).MoveToBack();
@@ -64,7 +62,7 @@ public static class ProgressionScreens
             tab.Inject(core.Configuration.PerksConfig, features.Localization(), core, screen.Clan, perks, features.Chronometer(), screen);
         }
 
-        if (core.State.ClanBadgesStorage is ClanBadgesStorage clanBadges)
+        if (core.State.ClanBadges is { } clanBadges)
         {
             var page = parts.BadgesRoot.Attach(ClanBadgesTemplate.Page());
             page.Inject(core, features.Notifications(), features.Alerts(), clanBadges, features.Localization());

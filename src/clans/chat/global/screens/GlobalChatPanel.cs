@@ -1,7 +1,6 @@
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Screens.Panels;
@@ -83,7 +82,7 @@ public sealed class GlobalChatPanel(PanelParts parts, GlobalChatPanelParts chat)
 
     protected override void OnStart()
     {
-        if (Core.State.GlobalChat is GlobalChat { Introduced: false } globalChat)
+        if (Core.State.WorldChat is { Introduced: false } globalChat)
             FragmentsSystem?.ShowGlobalChatIntroduction(globalChat);
         foreach (var button in chat.CloseButtons)
             button.Clicked += () => CloseRequest();

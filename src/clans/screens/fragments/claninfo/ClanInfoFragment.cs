@@ -3,7 +3,6 @@ using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.Clans.ViewModel.ContextMenu;
@@ -115,7 +114,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         alerts = VLGC.Features.Alerts();
         parts.Card.Inject(clanCore, fullSettings.ProfileConfiguration.Countries, fullSettings.Configuration.ClanIcons);
         parts.UsersController.Inject(
-            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadgesStorage as PlayerBadgesStorage,
+            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadges,
             OnUserSelected, IsCurrentUser, IsCurrentUser);
 
         foreach (var image in parts.ScoreImages)
