@@ -1,4 +1,3 @@
-using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
@@ -25,16 +24,13 @@ public sealed record ClanFragments
 
     public Func<ClanJoinRequestsFragment>? ClanJoinRequests { get; init; }
 
-    /// <summary>What the world chat asks of its readers, before they first read it.</summary>
-    public Func<GlobalChatIntroduceFragment>? GlobalChatIntroduce { get; init; }
-
     /// <summary>The tops on a scope.</summary>
     public Action<FragmentsSystem, TopType, FragmentOptions?>? ClanTop { get; init; }
 
     /// <summary>A player's clans profile; without it the player screens' profile opens.</summary>
     public Action<FragmentsSystem, string, ClanUser?, Clan?, FragmentOptions?>? Profile { get; init; }
 
-    /// <summary>Invites, games, player badges and the other pages that take no arguments, by kind.</summary>
+    /// <summary>Invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
     public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
 

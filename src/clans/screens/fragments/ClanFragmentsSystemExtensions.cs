@@ -3,7 +3,6 @@ using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
@@ -71,15 +70,6 @@ public static class ClanFragmentsSystemExtensions
             return;
         var page = template();
         page.Inject(layer.Core, stack, layer.Settings.ProfileConfiguration.ProfileIcons, layer.Settings.ScoreIconPack, VLGC.Features.Notifications());
-        stack.Show(page);
-    }
-
-    public static void ShowGlobalChatIntroduction(this FragmentsSystem stack, GlobalChat globalChat)
-    {
-        if (Layer(stack) is not { Screens.Fragments.GlobalChatIntroduce: { } template })
-            return;
-        var page = template();
-        page.Inject(globalChat);
         stack.Show(page);
     }
 
