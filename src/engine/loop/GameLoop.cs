@@ -153,25 +153,18 @@ public static class GameLoop
     /// Registers work that runs outside the loop and answers its outcome in a later frame, never at once.
     /// A host that owns the clock waits for such work before it lets time pass.
     /// </summary>
-    public static Task<T> Track<T>(Task<T> work)
+    /// <param name="isNews">
+    /// For work whose outcome often changes nothing that the screen shows, such as a question asked again and again: an outcome for
+    /// which it is false, asked on the thread that ends the work, is handed over at the next frame that comes for anything else, without
+    /// waking a host that sleeps between frames. Without it, every outcome wakes the host.
+    /// </param>
+    public static Task<T> Track<T>(Task<T> work, Func<T, bool>? isNews = null)
     {
         var outcome = new TaskCompletionSource<T>();
-        Deliver(work, () => outcome.SetFromTask(work));
-        return outcome.Task;
-    }
-
-    /// <summary>
-    /// As <see cref="Track{T}(Task{T})"/>, for work whose outcome often changes nothing that the screen shows, such as a question asked
-    /// again and again: an outcome for which <paramref name="isNews"/> is false, asked on the thread that ends the work, is handed over at
-    /// the next frame that comes for anything else, without waking a host that sleeps between frames.
-    /// </summary>
-    public static Task<T> Track<T>(Task<T> work, Func<T, bool> isNews)
-    {
-        var outcome = new TaskCompletionSource<T>();
-        Deliver(work, () => outcome.SetFromTask(work), () => !work.IsCompletedSuccessfully || IsNews(work.Result));
+        Deliver(work, () => outcome.SetFromTask(work), isNews is null ? null : () => !work.IsCompletedSuccessfully || IsNews(isNews, work.Result));
         return outcome.Task;
 
-        bool IsNews(T result)
+        static bool IsNews(Func<T, bool> isNews, T result)
         {
             try
             {
@@ -186,7 +179,7 @@ public static class GameLoop
         }
     }
 
-    /// <inheritdoc cref="Track{T}(Task{T})"/>
+    /// <inheritdoc cref="Track{T}(Task{T}, Func{T, bool})"/>
     public static Task Track(Task work)
     {
         var outcome = new TaskCompletionSource();
