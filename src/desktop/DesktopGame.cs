@@ -112,11 +112,13 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one. While
         // nothing moves but slow animations, the frames come at their pace.
-        var needed = handledEvents ? 0 : GameLoop.FramesPerSecondNeeded;
+        // A frame that took input is neither at rest nor only animated.
+        var still = handledEvents ? default : GameLoop.Stillness;
+        var needed = still.FramesPerSecondNeeded;
         var paced = needed > 0 && needed < FrameRate;
         var frameTime = TimeSpan.FromSeconds(1.0 / (paced ? needed : FrameRate)) * (waitedForDisplay ? 0.75 : 1);
-        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest, frameTime,
-            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: !handledEvents && GameLoop.IsAtRestButForAnimations);
+        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: still.IsAtRest, frameTime,
+            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: still.IsAtRestButForAnimations);
         handledEvents = false;
         var resting = pace.IsResting;
         if (resting && !rested)

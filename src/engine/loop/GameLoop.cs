@@ -77,20 +77,26 @@ public static class GameLoop
     /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
     /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest => !Tween.IsAnyPlaying && IsAtRestButForAnimations;
+    public static bool IsAtRest => Stillness.IsAtRest;
 
     /// <summary>
     /// For a host between frames: whether all that keeps the game from being <see cref="IsAtRest"/> is animations, whose moments and
     /// ends it knows, and nothing that the player or a worker set going.
     /// </summary>
-    public static bool IsAtRestButForAnimations =>
-        !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame;
+    public static bool IsAtRestButForAnimations => Stillness.IsAtRestButForAnimations;
 
     /// <summary>
     /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
     /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
     /// </summary>
-    public static int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
+    public static int FramesPerSecondNeeded => Stillness.FramesPerSecondNeeded;
+
+    /// <summary>
+    /// For a host between frames that wants more than one of <see cref="IsAtRest"/>, <see cref="IsAtRestButForAnimations"/> and
+    /// <see cref="FramesPerSecondNeeded"/>: all three from one look at the input, the queue, the waiters and the observables.
+    /// </summary>
+    public static Stillness Stillness =>
+        new(!Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame);
 
     /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
     public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
@@ -252,4 +258,15 @@ public static class GameLoop
                 Log.Guard(item, static work => work.Callback(work.State));
         }
     }
+}
+
+/// <summary>What one look at the loop between frames found; see <see cref="GameLoop.Stillness"/>.</summary>
+/// <param name="IsAtRestButForAnimations">The answer of <see cref="GameLoop.IsAtRestButForAnimations"/> at the look.</param>
+public readonly record struct Stillness(bool IsAtRestButForAnimations)
+{
+    /// <inheritdoc cref="GameLoop.IsAtRest"/>
+    public bool IsAtRest => IsAtRestButForAnimations && !Tween.IsAnyPlaying;
+
+    /// <inheritdoc cref="GameLoop.FramesPerSecondNeeded"/>
+    public int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
 }
