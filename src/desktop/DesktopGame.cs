@@ -48,26 +48,12 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             MappedPages.Start();
             game.Run();
         }
-        catch (Exception exception) when (LoggedOnTheWayOut(exception))
-        {
-            throw;
-        }
         finally
         {
             GameLoop.PostedFromOutside -= game.WakeFromEvents;
             // The game saves while the window and the speakers are still there.
             Application.ShutDown();
         }
-    }
-
-    /// <summary>
-    /// For an exception filter: what stops the game goes into its log with its stack, while the log is still open. A filter runs before
-    /// the blocks that close the window and the log, and answers false to let the exception go on as it was.
-    /// </summary>
-    private static bool LoggedOnTheWayOut(Exception exception)
-    {
-        Log.Unhandled(exception);
-        return false;
     }
 
     private unsafe void Run()
