@@ -19,9 +19,6 @@ public static class GameLoop
     /// <summary>Raised once a frame after the components' updates, for services that are not components.</summary>
     public static event Action? Updated;
 
-    /// <summary>Whether a load, a web request or a worker job is still under way.</summary>
-    public static bool HasOutsideWork => Outside.Keys.Any(task => !task.IsCompleted);
-
     /// <summary>Makes the calling thread the main one: what it awaits from now on continues inside a frame.</summary>
     public static void Enter()
     {
