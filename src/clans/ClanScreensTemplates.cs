@@ -25,10 +25,10 @@ public static class ClanScreensTemplates
         GlobalChat: GlobalChatPanelTemplate.Build,
         new ClanFragments
         {
-            Support = SupportTemplate.Build,
-            ClanInfo = ClanInfoTemplate.Build,
-            ClanEdit = ClanEditTemplate.Build,
-            ClanJoinRequests = JoinRequestsTemplate.Build,
+            Support = SupportTemplate.Open,
+            ClanInfo = ClanInfoTemplate.Open,
+            ClanEdit = ClanEditTemplate.Open,
+            ClanJoinRequests = JoinRequestsTemplate.Open,
             ClanTop = ClanTopTemplate.Open,
             Profile = ProfileTemplate.Open,
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>(ProgressionScreens.ByKind)

@@ -9,7 +9,7 @@ public static class GlobalChatIntroduceTemplate
     /// <summary>Opens the page over the world chat of the layer's state; a game without the world chat opens nothing.</summary>
     public static void Open(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.WorldChat: { } chat })
+        if (stack.Clans is not IClansLayer { State.WorldChat: { } chat })
             return;
         var page = Build();
         page.Inject(chat);

@@ -17,7 +17,7 @@ public static class PlayerBadgesTemplate
     /// <summary>Builds the player's badges and pushes them onto the stack; nothing without the player badges.</summary>
     public static void Open(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController layer || layer.State.PlayerBadges is not { } badges)
+        if (stack.Clans is not IClansLayer layer || layer.State.PlayerBadges is not { } badges)
             return;
         var page = Build();
         page.Inject(layer.Core, layer.Settings, badges.BadgeDataContainer);

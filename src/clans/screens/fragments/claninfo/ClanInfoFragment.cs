@@ -56,7 +56,7 @@ public sealed record ClanInfoParts(
 /// One clan: its card with the buttons for the player's relation to it, and its pages of information, members and requests. The
 /// player's own clan opens on its members; from here he joins, applies, leaves, edits, and runs his members.
 /// </summary>
-public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, ClanInfoParts parts) : ClanFragment(container, scroll)
+public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, ClanInfoParts parts) : ClanFragment(container, scroll), IClanInfoScreen
 {
     private readonly List<JoinRequestCell> requestCells = [];
     private ClanCore core = null!;
@@ -76,6 +76,14 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     public override ClanFragmentKind Kind => ClanFragmentKind.ClanInfo;
 
     public ClanInfoParts Parts => parts;
+
+    public SceneObject About => parts.ClanInfoRoot.Require<ScrollView>().Content;
+
+    public SceneObject UpgradesPage => parts.UpgradesRoot;
+
+    public SceneObject BadgesPage => parts.BadgesRoot;
+
+    public void OpenBadgesTab() => parts.SwitchController.OpenBadgesTab();
 
     /// <summary>The clan shown; what is done to it meanwhile, such as an applicant accepted on its requests page, redraws the card.</summary>
     public Clan? Clan

@@ -1,13 +1,10 @@
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
-using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens;
-using Vorlane.GameCore;
 
 namespace Vorlane.Clans.Controller.Fragments;
 
@@ -28,50 +25,28 @@ public static class ClanFragmentsSystemExtensions
 
     public static void ShowClanTop(this FragmentsSystem stack, TopType topType, FragmentOptions? options = null)
     {
-        if (Layer(stack) is not { Screens.Fragments.ClanTop: { } top })
+        if (Layer(stack) is not { Fragments.ClanTop: { } top })
             return;
         top.Invoke(stack, topType, options);
         TopsInvitation.Seen();
     }
 
-    public static void ShowClanInfo(this FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options = null)
-    {
-        if (Layer(stack) is not { Screens.Fragments.ClanInfo: { } template } layer)
-            return;
-        var page = template();
-        page.Inject(
-            layer.Core, layer.Settings, stack.Injected<ContextController>(), stack, clan, layer.Settings.ProfileConfiguration.ProfileIcons,
-            layer.Settings.ScoreIconPack, tab);
-        layer.Screens.Fragments.ClanInfoPages?.Invoke(page);
-        stack.Show(page, options);
-    }
+    public static void ShowClanInfo(this FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options = null) =>
+        Layer(stack)?.Fragments.ClanInfo?.Invoke(stack, clan, tab, options);
 
     /// <summary>A player's clans profile; a game without one shows the player screens' profile.</summary>
     public static void ShowPlayerInfo(this FragmentsSystem stack, string playerId, ClanUser? user, Clan? clan, FragmentOptions? options = null)
     {
-        if (Layer(stack)?.Screens.Fragments.Profile is { } open)
+        if (Layer(stack)?.Fragments.Profile is { } open)
             open(stack, playerId, user, clan, options);
         else
             stack.ShowPlayerInfo(playerId, options);
     }
 
-    public static void ShowClanEdit(this FragmentsSystem stack, Block? onCreateOrUpdate, Block? onClanDelete)
-    {
-        if (Layer(stack) is not { Screens.Fragments.ClanEdit: { } template } layer)
-            return;
-        var page = template();
-        page.Inject(layer.Core, layer.Settings, onCreateOrUpdate, onClanDelete);
-        stack.Show(page);
-    }
+    public static void ShowClanEdit(this FragmentsSystem stack, Block? onCreateOrUpdate, Block? onClanDelete) =>
+        Layer(stack)?.Fragments.ClanEdit?.Invoke(stack, onCreateOrUpdate, onClanDelete);
 
-    public static void ShowClanJoinRequests(this FragmentsSystem stack)
-    {
-        if (Layer(stack) is not { Screens.Fragments.ClanJoinRequests: { } template } layer)
-            return;
-        var page = template();
-        page.Inject(layer.Core, stack, layer.Settings.ProfileConfiguration.ProfileIcons, layer.Settings.ScoreIconPack, VLGC.Features.Notifications());
-        stack.Show(page);
-    }
+    public static void ShowClanJoinRequests(this FragmentsSystem stack) => Layer(stack)?.Fragments.ClanJoinRequests?.Invoke(stack);
 
-    private static ClanPanelsController? Layer(FragmentsSystem stack) => stack.Clans as ClanPanelsController;
+    private static IClansLayer? Layer(FragmentsSystem stack) => stack.Clans as IClansLayer;
 }
