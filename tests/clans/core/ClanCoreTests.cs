@@ -47,6 +47,32 @@ public sealed class ClanCoreTests : ClansStage
     }
 
     [Fact]
+    public void The_menus_count_of_a_members_unread_texts_starts_from_the_start_ups_answer_and_asks_again_only_when_the_chat_moves()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        Register("Anna");
+        Outcome((done, fail) => Core.CreateClanRequest(Form("Lantern Keepers"), done, fail));
+        var bea = Other("Béa");
+        bea.Join(State.Clan!.Id!);
+        bea.Say("Bonsoir");
+
+        Restart();
+        using var shown = Screens.ShowClansCount();
+        RunUntil(() => State.Initialized);
+        Run(5);
+        var counted = Screens.ClansCount.Value;
+        Assert.True(counted >= 2, $"Counted {counted}.");
+        Assert.Single(TakeRequests("/clans/clan-user/main-info"));
+
+        bea.Say("À demain");
+        Run(5);
+        Assert.Equal(counted + 1, Screens.ClansCount.Value);
+        Assert.Single(TakeRequests("/clans/clan-user/main-info"));
+        Run(5);
+        Assert.Empty(TakeRequests("/clans/clan-user/main-info"));
+    }
+
+    [Fact]
     public void A_shortage_sends_nothing_and_a_refusing_server_changes_nothing()
     {
         Launch("""{ "init_crystals": 40 }""");
