@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.GameServer;
@@ -70,6 +71,16 @@ public sealed class ClanCoreTests : ClansStage
         Assert.Single(TakeRequests("/clans/clan-user/main-info"));
         Run(5);
         Assert.Empty(TakeRequests("/clans/clan-user/main-info"));
+
+        // A server that does not name the newest entry is asked once more, as the count cannot be known to be current.
+        Server.Intercept = request => request.Path == "/clans/clan-user/main-info"
+            ? Reply.Json(JsonNode.Parse("""{"error_code":0,"response":{"last_entry":0,"unread":7}}""")!)
+            : null;
+        Restart();
+        using var shownAgain = Screens.ShowClansCount();
+        RunUntil(() => State.Initialized);
+        Run(5);
+        Assert.Equal((2, 7L), (TakeRequests("/clans/clan-user/main-info").Count, Screens.ClansCount.Value));
     }
 
     [Fact]
