@@ -48,12 +48,24 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             MappedPages.Start();
             game.Run();
         }
+        catch
+        {
+            // A build compiled ahead of time ends at an exception that nothing catches before it runs a single finally block, so
+            // the game saves here, on its way out. A fault of the save itself is logged and leaves the first one to go on.
+            Log.Guard(game, ShutDown);
+            throw;
+        }
         finally
         {
-            GameLoop.PostedFromOutside -= game.WakeFromEvents;
-            // The game saves while the window and the speakers are still there.
-            Application.ShutDown();
+            ShutDown(game);
         }
+    }
+
+    /// <summary>The game saves while the window and the speakers are still there. Only the first call does anything.</summary>
+    private static void ShutDown(DesktopGame game)
+    {
+        GameLoop.PostedFromOutside -= game.WakeFromEvents;
+        Application.ShutDown();
     }
 
     private unsafe void Run()
