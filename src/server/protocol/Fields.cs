@@ -24,9 +24,9 @@ internal sealed class Fields
     /// <summary>How a form is read where the framework's reader reads it; its limits are also those of the plain forms read here.</summary>
     private static readonly FormOptions Reading = new() { ValueCountLimit = MaxCount };
 
-    // Each field under its name as sent. Names that differ only in case are one field sent twice, as the framework's readers take
-    // them, though a field is looked up by its name exactly.
-    private readonly Dictionary<string, (string Name, string Text)> texts = new(StringComparer.OrdinalIgnoreCase);
+    // Each field under its name as sent, looked up by that name exactly. Names that differ only in case are one field sent twice, as
+    // the framework's readers take them, so no two names here differ only in case.
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private Dictionary<string, byte[]>? files;
 
     private Fields()
@@ -36,7 +36,7 @@ internal sealed class Fields
     private Fields(IEnumerable<KeyValuePair<string, StringValues>> values)
     {
         foreach (var (name, value) in values)
-            texts[name] = (name, value.Count == 1 ? value.ToString() : throw Twice());
+            texts[name] = value.Count == 1 ? value.ToString() : throw Twice();
     }
 
     public static async Task<Fields> ReadAsync(HttpRequest request, int maxBytes)
@@ -95,7 +95,7 @@ internal sealed class Fields
     /// <summary>The field as sent, which may be empty, or null when it was not sent.</summary>
     public string? Optional(string name, int maxLength = DefaultLength)
     {
-        var text = texts.TryGetValue(name, out var field) && field.Name == name ? field.Text : null;
+        var text = texts.GetValueOrDefault(name);
         return text?.Length > maxLength ? throw RefusedException.TooLarge($"\"{name}\" is longer than {maxLength} characters.") : text;
     }
 
@@ -163,7 +163,7 @@ internal sealed class Fields
     public byte[] File(string name) => files?.GetValueOrDefault(name) ?? throw Missing(name);
 
     public Dictionary<string, string> WithoutSecrets() =>
-        texts.Values.Where(field => !Confidential.Contains(field.Name, StringComparer.OrdinalIgnoreCase)).ToDictionary(field => field.Name, field => field.Text);
+        texts.Where(field => !Confidential.Contains(field.Key, StringComparer.OrdinalIgnoreCase)).ToDictionary();
 
     /// <summary>
     /// A form of printable ASCII, split and decoded as the framework's reader does: pairs at each "&amp;" but an empty last one, the
@@ -176,6 +176,7 @@ internal sealed class Fields
             return null;
 
         var fields = new Fields();
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         var (count, twice) = (0, false);
         while (body.Length > 0)
         {
@@ -191,7 +192,8 @@ internal sealed class Fields
                 return named == Decoding.NotUtf8 ? throw RefusedException.Malformed("A field's name is not UTF-8 text.") : null;
             if (Decoded(value, out var text) is not Decoding.Done and var valued)
                 return valued == Decoding.NotUtf8 ? throw RefusedException.Malformed($"\"{nameText}\" is not UTF-8 text.") : null;
-            twice |= !fields.texts.TryAdd(nameText, (nameText, text));
+            twice |= !seen.Add(nameText);
+            fields.texts[nameText] = text;
         }
 
         return twice ? throw Twice() : fields;
