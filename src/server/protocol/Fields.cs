@@ -47,11 +47,35 @@ internal sealed class Fields
             return new Fields(request.Query);
         }
 
-        // The game's own form: no charset, whose reading the framework decides, and no parts.
-        if (string.Equals(request.ContentType, PlainForm, StringComparison.OrdinalIgnoreCase))
-            return await ReadPlainFormAsync(request, maxBytes);
+        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
+        if (request.ContentLength > maxBytes)
+            throw TooLarge(maxBytes);
+        if (!request.HasFormContentType)
+            return new Fields();
 
-        var form = await ReadFormAsync(request, maxBytes);
+        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>();
+        limit?.MaxRequestBodySize = maxBytes;
+        IFormCollection form;
+        try
+        {
+            // The game's own form: no charset, whose reading the framework decides, and no parts.
+            if (string.Equals(request.ContentType, PlainForm, StringComparison.OrdinalIgnoreCase))
+                return await ReadPlainFormAsync(request, maxBytes);
+
+            // A server in process has no connection that the limit would cut.
+            if (limit is null)
+                await KeepWithin(request, maxBytes);
+            form = await ReadFormAsync(request, maxBytes);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw TooLarge(maxBytes);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            throw Unreadable(error);
+        }
+
         var fields = new Fields(form);
         foreach (var file in form.Files)
         {
@@ -86,7 +110,7 @@ internal sealed class Fields
         }
         catch (InvalidDataException error)
         {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+            throw Unreadable(error);
         }
 
         return new Fields(values);
@@ -292,6 +316,8 @@ internal sealed class Fields
 
     private static RefusedException Twice() => RefusedException.Malformed("A field was sent more than once.");
 
+    private static RefusedException Unreadable(Exception error) => RefusedException.Malformed($"The form cannot be read: {error.Message}");
+
     private static RefusedException TooLarge(int maxBytes) => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
 
     /// <summary>
@@ -300,11 +326,6 @@ internal sealed class Fields
     /// </summary>
     private static async Task<Fields> ReadPlainFormAsync(HttpRequest request, int maxBytes)
     {
-        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
-        if (request.ContentLength > maxBytes)
-            throw TooLarge(maxBytes);
-        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = maxBytes;
-
         // Room for the length declared and the end after it, so that it is not grown and copied as it is read.
         var body = ArrayPool<byte>.Shared.Rent((int)Math.Min(request.ContentLength ?? 4096, maxBytes) + 1);
         try
@@ -327,14 +348,6 @@ internal sealed class Fields
 
             return FromForm(body.AsSpan(0, length));
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            throw TooLarge(maxBytes);
-        }
-        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
-        {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
-        }
         finally
         {
             ArrayPool<byte>.Shared.Return(body);
@@ -343,53 +356,30 @@ internal sealed class Fields
 
     private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
     {
-        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
-        if (request.ContentLength > maxBytes)
-            throw TooLarge();
-        if (!request.HasFormContentType)
-            return FormCollection.Empty;
-
-        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>();
-        limit?.MaxRequestBodySize = maxBytes;
-        try
+        if (request.ContentType?.StartsWith(PlainForm, StringComparison.OrdinalIgnoreCase) == true)
         {
-            if (limit is null)
-                await KeepWithin(request, maxBytes);
-            if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
-            {
-                // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
-                // is read once, checked, and then parsed from memory.
-                // Sized for the length declared, which is within the limit, so that it is not grown and copied as it is read.
-                var body = new MemoryStream((int)(request.ContentLength ?? 0));
-                await request.Body.CopyToAsync(body);
-                RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
-                body.Position = 0;
-                request.HttpContext.Response.RegisterForDispose(body);
-                request.Body = body;
-            }
-            else if (request.HasFormContentType && MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
-            {
-                // The form reader turns what is no UTF-8 in a text part into U+FFFD, which would be stored, or signed, as text.
-                request.EnableBuffering(maxBytes, maxBytes);
-                await RequireUtf8Parts(request.Body, HeaderUtilities.RemoveQuotes(boundary).ToString());
-                request.Body.Position = 0;
-            }
-
-            return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
+            // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
+            // is read once, checked, and then parsed from memory.
+            // Sized for the length declared, which is within the limit, so that it is not grown and copied as it is read.
+            var body = new MemoryStream((int)(request.ContentLength ?? 0));
+            await request.Body.CopyToAsync(body);
+            RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
+            body.Position = 0;
+            request.HttpContext.Response.RegisterForDispose(body);
+            request.Body = body;
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        else if (MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
         {
-            throw TooLarge();
-        }
-        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
-        {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+            // The form reader turns what is no UTF-8 in a text part into U+FFFD, which would be stored, or signed, as text.
+            request.EnableBuffering(maxBytes, maxBytes);
+            await RequireUtf8Parts(request.Body, HeaderUtilities.RemoveQuotes(boundary).ToString());
+            request.Body.Position = 0;
         }
 
-        RefusedException TooLarge() => Fields.TooLarge(maxBytes);
+        return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
     }
 
-    /// <summary>A server in process has no connection that a limit would cut: the body is read into memory here, and no further.</summary>
+    /// <summary>The body read into memory here, and no further.</summary>
     private static async Task KeepWithin(HttpRequest request, int maxBytes)
     {
         var body = new MemoryStream();
