@@ -26,14 +26,13 @@ internal sealed class Fields
 
     // Each field under its name as sent, looked up by that name exactly. Names that differ only in case are one field sent twice, as
     // the framework's readers take them, so no two names here differ only in case.
-    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> texts;
     private Dictionary<string, byte[]>? files;
 
-    private Fields()
-    {
-    }
+    private Fields(int capacity = 0) => texts = new(capacity, StringComparer.Ordinal);
 
     private Fields(IEnumerable<KeyValuePair<string, StringValues>> values)
+        : this()
     {
         foreach (var (name, value) in values)
             texts[name] = value.Count == 1 ? value.ToString() : throw Twice();
@@ -199,8 +198,10 @@ internal sealed class Fields
         if (body.ContainsAnyExceptInRange((byte)0x20, (byte)0x7E))
             return null;
 
-        var fields = new Fields();
-        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        // Sized for the pairs there are, so that neither grows as it is filled.
+        var pairs = Math.Min(body.Count((byte)'&') + 1, Reading.ValueCountLimit);
+        var fields = new Fields(pairs);
+        var seen = new HashSet<string>(pairs, StringComparer.OrdinalIgnoreCase);
         var (count, twice) = (0, false);
         while (body.Length > 0)
         {
