@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments;
@@ -38,11 +39,13 @@ public static class ClanScreensTemplates
                 [ClanFragmentKind.GlobalChatIntroduce] = GlobalChatIntroduceTemplate.Open,
             },
             ClanInfoPages = ProgressionScreens.AddClanInfoPages,
+            ProfileBadges = ProfileBadgesTemplate.Build,
             CurrentUserClanUpgrades = ProgressionScreens.ShowCurrentUserClanUpgrades,
         },
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)
     {
         Dialogs = [ChatDialogs.AddTo, ClanDialogs.AddTo],
+        EventCards = ProgressionScreens.AddEventCards,
     };
 }

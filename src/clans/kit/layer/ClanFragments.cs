@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.Screens;
@@ -35,6 +36,9 @@ public sealed record ClanFragments
 
     /// <summary>Puts the upgrades and badges pages into a clan's screen, before it starts.</summary>
     public Action<IClanInfoScreen>? ClanInfoPages { get; init; }
+
+    /// <summary>Builds the badges section that a player's profile holds; without it the profile has none.</summary>
+    public Func<IProfileBadges>? ProfileBadges { get; init; }
 
     /// <summary>The perks page of the player's own clan, when the game has one.</summary>
     public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
