@@ -222,5 +222,66 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal([(3L, 200L)], marks.ToWrite(2).SelectMany(batch => batch.Online).Select(note => (note.Key, note.Value.At)));
     }
 
+    /// <summary>
+    /// A kept answer read by many readers at once while the writer commits one change after another, and another connection now
+    /// and then, is never older than the last commit answered before its read began.
+    /// </summary>
+    [Fact]
+    public async Task KeptAnswersUnderACrowdShowEveryCommitAnsweredBeforeTheirReadBegan()
+    {
+        var keptFolder = Directory.CreateTempSubdirectory("vorlane-kept-").FullName;
+        try
+        {
+            using var kept = Database.Open(keptFolder, answerBytes: 1 << 20);
+            await kept.TransactAsync(db => db.Execute(
+                "INSERT INTO clans (id, title, description, icon, country, is_public, join_requirement, capacity, created_at) VALUES (1, '', '', '', '', 1, 0, 50, 0)"));
+            using var outside = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(keptFolder, Database.FileName), Pooling = false }.ConnectionString);
+            outside.Open();
+
+            const int Commits = 300;
+            long answered = 0, reads = 0, readsDone = 0;
+            var writing = Task.Run(async () =>
+            {
+                for (var score = 1; score <= Commits; score++)
+                {
+                    const string Update = "UPDATE clans SET score = @score WHERE id = 1";
+                    if (score % 10 == 0)
+                        outside.Execute(Update, new { score });
+                    else
+                        await kept.TransactAsync(db => db.Execute(Update, new { score }));
+                    Volatile.Write(ref answered, score);
+                    // Room between the commits for answers kept and given.
+                    await Task.Delay(score % 3);
+                }
+            });
+
+            var readers = Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+            {
+                while (!writing.IsCompleted)
+                {
+                    var before = Volatile.Read(ref answered);
+                    var score = await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () =>
+                    {
+                        Interlocked.Increment(ref readsDone);
+                        return db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1");
+                    }, _ => 8));
+                    Interlocked.Increment(ref reads);
+                    Assert.True(score >= before, $"A kept score of {score} was given after {before} was answered.");
+                }
+            })).ToList();
+
+            await writing.WaitAsync(Deadlock);
+            await Task.WhenAll(readers).WaitAsync(Deadlock);
+            Assert.Equal(Commits, await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () => db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1"), _ => 8)));
+            // Not all read anew: the answer was kept and given between the commits.
+            Assert.InRange(readsDone, 1, reads - 1);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(keptFolder, recursive: true);
+        }
+    }
+
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));
 }

@@ -102,7 +102,7 @@ internal sealed class Database : IDisposable
             // In the writer's turn, so that every commit after it tells the cache what it changed.
             database.Transact(_ =>
             {
-                database.answers = AnswerCache.Open(answerBytes, settings.ConnectionString, database.connection);
+                database.answers = AnswerCache.Open(answerBytes, database.connection);
                 database.connection.Changes = answerBytes > 0 ? database.answers : null;
             });
             return database;
