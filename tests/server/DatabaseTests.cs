@@ -137,6 +137,47 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task TheLogStaysWithinItsBoundWhileReadersNeverPause()
+    {
+        var logFolder = Directory.CreateTempSubdirectory("vorlane-log-").FullName;
+        try
+        {
+            const long Bound = 100;
+            const int Commits = 4000;
+            using (var bounded = Database.Open(logFolder, logPages: Bound))
+            {
+                await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
+                var writing = Task.Run(async () =>
+                {
+                    // A page or two of log for each commit, about 6,000 in all.
+                    for (var n = 0; n < Commits; n++)
+                        await bounded.TransactAsync(db => db.Execute("INSERT INTO pages VALUES (zeroblob(3000))"));
+                });
+                // Readers always under way keep SQLite from starting the log again by itself.
+                var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+                {
+                    while (!writing.IsCompleted)
+                        await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages"));
+                })).ToList();
+                await writing.WaitAsync(Deadlock);
+                await Task.WhenAll(readers).WaitAsync(Deadlock);
+                Assert.Equal(Commits, await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
+
+                // The log's file keeps the length that it reached: the bound, and the pages written until a copy finds it passed.
+                var pages = new FileInfo(Path.Combine(logFolder, Database.FileName + "-wal")).Length / 4096;
+                Assert.InRange(pages, 1, 20 * Bound);
+            }
+
+            using var reopened = Database.Open(logFolder);
+            Assert.Equal(Commits, await reopened.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
+        }
+        finally
+        {
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task MarksAreSeenAtOnceAndWrittenByTheCloseOnlyForTheMembershipTheyWereMadeIn()
     {
         database.Transact(db => db.Execute(
