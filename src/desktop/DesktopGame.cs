@@ -48,26 +48,24 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             MappedPages.Start();
             game.Run();
         }
-        catch (Exception exception) when (LoggedOnTheWayOut(exception))
+        catch
         {
+            // A build compiled ahead of time ends at an exception that nothing catches before it runs a single finally block, so
+            // the game saves here, on its way out. A fault of the save itself is logged and leaves the first one to go on.
+            Log.Guard(game, ShutDown);
             throw;
         }
         finally
         {
-            GameLoop.PostedFromOutside -= game.WakeFromEvents;
-            // The game saves while the window and the speakers are still there.
-            Application.ShutDown();
+            ShutDown(game);
         }
     }
 
-    /// <summary>
-    /// For an exception filter: what stops the game goes into its log with its stack, while the log is still open. A filter runs before
-    /// the blocks that close the window and the log, and answers false to let the exception go on as it was.
-    /// </summary>
-    private static bool LoggedOnTheWayOut(Exception exception)
+    /// <summary>The game saves while the window and the speakers are still there. Only the first call does anything.</summary>
+    private static void ShutDown(DesktopGame game)
     {
-        Log.Unhandled(exception);
-        return false;
+        GameLoop.PostedFromOutside -= game.WakeFromEvents;
+        Application.ShutDown();
     }
 
     private unsafe void Run()
@@ -112,11 +110,13 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
 
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one. While
         // nothing moves but slow animations, the frames come at their pace.
-        var needed = handledEvents ? 0 : GameLoop.FramesPerSecondNeeded;
+        // A frame that took input is neither at rest nor only animated.
+        var still = handledEvents ? default : GameLoop.Stillness;
+        var needed = still.FramesPerSecondNeeded;
         var paced = needed > 0 && needed < FrameRate;
         var frameTime = TimeSpan.FromSeconds(1.0 / (paced ? needed : FrameRate)) * (waitedForDisplay ? 0.75 : 1);
-        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: !handledEvents && GameLoop.IsAtRest, frameTime,
-            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: !handledEvents && GameLoop.IsAtRestButForAnimations);
+        var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: still.IsAtRest, frameTime,
+            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: still.IsAtRestButForAnimations);
         handledEvents = false;
         var resting = pace.IsResting;
         if (resting && !rested)

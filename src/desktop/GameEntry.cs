@@ -33,9 +33,10 @@ internal static class GameEntry
         LaunchCommand.CannotStart += Sdl.ShowRefusal;
         return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which you choose.", (options, _) =>
         {
+            // The runtime itself writes the exception that ends the process on standard error, with all of its stack.
             Log.Written += entry =>
             {
-                if (entry.Severity == LogSeverity.Unhandled)
+                if (entry is { Severity: LogSeverity.Unhandled, EndsProcess: false })
                     Console.Error.WriteLine(entry);
             };
 

@@ -8,6 +8,7 @@ namespace Vorlane.Desktop.Tests;
 /// The speakers on SDL's dummy device, which plays in real time with no sound card, and what it plays, caught as each buffer is mixed
 /// and rounded back to 16 bits.
 /// </summary>
+[Collection(nameof(Sdl))]
 public sealed class SpeakersTests : IDisposable
 {
     private static readonly List<short> Caught = [];

@@ -114,6 +114,14 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public async Task AnAnswerDoesNotNameTheServer()
+    {
+        var answer = await Get("/games");
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Empty(answer.Headers.Server);
+    }
+
+    [Fact]
     public async Task GivenACertificateItAnswersOverHttpsAndAClientThatDoesNotTrustItIsRefused()
     {
         using var certificate = Certificates.SelfSigned();
@@ -125,7 +133,9 @@ public sealed class HostingTests : ServerTest
             UseProxy = false,
             SslOptions = { RemoteCertificateValidationCallback = (_, presented, _, _) => presented?.GetCertHashString() == certificate.GetCertHashString() },
         });
-        Assert.Equal(HttpStatusCode.OK, (await trusting.GetAsync(Server.Address + "/games")).StatusCode);
+        var answer = await trusting.GetAsync(Server.Address + "/games");
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Empty(answer.Headers.Server);
         await Assert.ThrowsAsync<HttpRequestException>(() => Get("/games"));
         await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(Server.Address.Replace("https:", "http:", StringComparison.Ordinal) + "/games"));
     }

@@ -97,7 +97,7 @@ public sealed partial class ClanCore
         if (info is not null)
         {
             state.LastFeedItemId = info.LastEntry;
-            state.UnreadedMessageCount = info.Unread;
+            state.CountUnread(info.Unread, info.ClanEntry);
             state.Events = info.Events;
             state.PerksStorage?.UpdateActivePerks(info.ActivePerks);
         }

@@ -65,7 +65,7 @@ public sealed partial class ClanCore : IDisposable
         {
             state.OnNewMessagesCountChanged += () => screens.ClansCount.Value = state.UnreadedMessageCount;
             unreadCount = new UnreadCountWatch(Watch, screens, state, (onCount, onFail) =>
-                connection.GetUserMainInfo(PlayerId, false, info => onCount(info.Unread), onFail));
+                connection.GetUserMainInfo(PlayerId, false, onCount, onFail));
         }
 
         state.EventsCore = modules.CreateEventsModule();

@@ -110,16 +110,23 @@ public sealed class State(PlayerCore playerCore) : IState
 
     public int JoinRequestsCount => ModeratesCurrentClan ? clan!.JoinRequests : 0;
 
+    /// <summary>A count set without the clan's newest entry that it was counted at leaves <see cref="UnreadCountedAt"/> unknown.</summary>
     public long UnreadedMessageCount
     {
         get => unreadedMessageCount;
-        set
-        {
-            if (unreadedMessageCount == value)
-                return;
-            unreadedMessageCount = value;
-            OnNewMessagesCountChanged.SafeInvoke();
-        }
+        set => CountUnread(value, -1);
+    }
+
+    /// <summary>The clan's newest entry when the unread count was taken, -1 when unknown: the count holds until that entry moves.</summary>
+    public long UnreadCountedAt { get; private set; } = -1;
+
+    public void CountUnread(long count, long countedAt)
+    {
+        UnreadCountedAt = countedAt;
+        if (unreadedMessageCount == count)
+            return;
+        unreadedMessageCount = count;
+        OnNewMessagesCountChanged.SafeInvoke();
     }
 
     /// <summary>Every assignment is announced, even of the same node.</summary>

@@ -4,7 +4,7 @@ using Vorlane.GameCore.Features.Alerts;
 
 namespace Vorlane.Clans.Controller;
 
-/// <summary>The dialogs of the clans' badges and perks, added to the framework's from the clans' own room.</summary>
+/// <summary>The dialogs of the clans' badges and perks.</summary>
 public static class ClanDialogs
 {
     public static CoreAlertsParams AddTo(CoreAlertsParams dialogs) => dialogs

@@ -4,8 +4,6 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
 using Vorlane.Clans.Controller.Resources;
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Perks;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -41,16 +39,15 @@ public static class ProgressionScreens
     /// Puts into a clan's screen what its modules show: the badge strip on its Info page and its badges page, and its upgrades page. A place
     /// whose module is off stays empty, and the screen then keeps its tab hidden.
     /// </summary>
-    public static void AddClanInfoPages(ClanInfoFragment screen)
+    public static void AddClanInfoPages(IClanInfoScreen screen)
     {
         if (ClanCore.Instance is not { } core)
             return;
         var features = VLGC.Features;
-        var parts = screen.Parts;
-        var about = parts.ClanInfoRoot.Require<ScrollView>().Content;
-        if (core.State.PerksStorage is PerksStorage perks)
+        var about = screen.About;
+        if (core.State.Perks is { } perks)
         {
-            var tab = parts.UpgradesRoot.Attach(PerksTemplate.Build(out var current, out var detail));
+            var tab = screen.UpgradesPage.Attach(PerksTemplate.Build(out var current, out var detail));
             about.Attach(current).MoveToBack();
 
             // Over the whole screen, and sliding with it.
@@ -64,14 +61,14 @@ public static class ProgressionScreens
             tab.Inject(core.Configuration.PerksConfig, features.Localization(), core, screen.Clan, perks, features.Chronometer(), screen);
         }
 
-        if (core.State.ClanBadgesStorage is ClanBadgesStorage clanBadges)
+        if (core.State.ClanBadges is { } clanBadges)
         {
-            var page = parts.BadgesRoot.Attach(ClanBadgesTemplate.Page());
+            var page = screen.BadgesPage.Attach(ClanBadgesTemplate.Page());
             page.Inject(core, features.Notifications(), features.Alerts(), clanBadges, features.Localization());
             var strip = about.Attach(ClanBadgesTemplate.Strip());
             strip.Object.MoveToBack();
             strip.Inject(core, clanBadges, features.Alerts(), badgesEnabled: true);
-            strip.BadgesFragmentButton.Clicked += parts.SwitchController.OpenBadgesTab;
+            strip.BadgesFragmentButton.Clicked += screen.OpenBadgesTab;
             screen.OnClanReload += strip.SetData;
             screen.OnClanReload += page.SetData;
         }

@@ -19,9 +19,6 @@ public static class GameLoop
     /// <summary>Raised once a frame after the components' updates, for services that are not components.</summary>
     public static event Action? Updated;
 
-    /// <summary>Whether a load, a web request or a worker job is still under way.</summary>
-    public static bool HasOutsideWork => Outside.Keys.Any(task => !task.IsCompleted);
-
     /// <summary>Makes the calling thread the main one: what it awaits from now on continues inside a frame.</summary>
     public static void Enter()
     {
@@ -77,20 +74,26 @@ public static class GameLoop
     /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
     /// still comes at the next moment.
     /// </summary>
-    public static bool IsAtRest => !Tween.IsAnyPlaying && IsAtRestButForAnimations;
+    public static bool IsAtRest => Stillness.IsAtRest;
 
     /// <summary>
     /// For a host between frames: whether all that keeps the game from being <see cref="IsAtRest"/> is animations, whose moments and
     /// ends it knows, and nothing that the player or a worker set going.
     /// </summary>
-    public static bool IsAtRestButForAnimations =>
-        !Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame;
+    public static bool IsAtRestButForAnimations => Stillness.IsAtRestButForAnimations;
 
     /// <summary>
     /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
     /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
     /// </summary>
-    public static int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
+    public static int FramesPerSecondNeeded => Stillness.FramesPerSecondNeeded;
+
+    /// <summary>
+    /// For a host between frames that wants more than one of <see cref="IsAtRest"/>, <see cref="IsAtRestButForAnimations"/> and
+    /// <see cref="FramesPerSecondNeeded"/>: all three from one look at the input, the queue, the waiters and the observables.
+    /// </summary>
+    public static Stillness Stillness =>
+        new(!Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame);
 
     /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
     public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
@@ -153,25 +156,18 @@ public static class GameLoop
     /// Registers work that runs outside the loop and answers its outcome in a later frame, never at once.
     /// A host that owns the clock waits for such work before it lets time pass.
     /// </summary>
-    public static Task<T> Track<T>(Task<T> work)
+    /// <param name="isNews">
+    /// For work whose outcome often changes nothing that the screen shows, such as a question asked again and again: an outcome for
+    /// which it is false, asked on the thread that ends the work, is handed over at the next frame that comes for anything else, without
+    /// waking a host that sleeps between frames. Without it, every outcome wakes the host.
+    /// </param>
+    public static Task<T> Track<T>(Task<T> work, Func<T, bool>? isNews = null)
     {
         var outcome = new TaskCompletionSource<T>();
-        Deliver(work, () => outcome.SetFromTask(work));
-        return outcome.Task;
-    }
-
-    /// <summary>
-    /// As <see cref="Track{T}(Task{T})"/>, for work whose outcome often changes nothing that the screen shows, such as a question asked
-    /// again and again: an outcome for which <paramref name="isNews"/> is false, asked on the thread that ends the work, is handed over at
-    /// the next frame that comes for anything else, without waking a host that sleeps between frames.
-    /// </summary>
-    public static Task<T> Track<T>(Task<T> work, Func<T, bool> isNews)
-    {
-        var outcome = new TaskCompletionSource<T>();
-        Deliver(work, () => outcome.SetFromTask(work), () => !work.IsCompletedSuccessfully || IsNews(work.Result));
+        Deliver(work, () => outcome.SetFromTask(work), isNews is null ? null : () => !work.IsCompletedSuccessfully || IsNews(isNews, work.Result));
         return outcome.Task;
 
-        bool IsNews(T result)
+        static bool IsNews(Func<T, bool> isNews, T result)
         {
             try
             {
@@ -186,7 +182,7 @@ public static class GameLoop
         }
     }
 
-    /// <inheritdoc cref="Track{T}(Task{T})"/>
+    /// <inheritdoc cref="Track{T}(Task{T}, Func{T, bool})"/>
     public static Task Track(Task work)
     {
         var outcome = new TaskCompletionSource();
@@ -259,4 +255,15 @@ public static class GameLoop
                 Log.Guard(item, static work => work.Callback(work.State));
         }
     }
+}
+
+/// <summary>What one look at the loop between frames found; see <see cref="GameLoop.Stillness"/>.</summary>
+/// <param name="IsAtRestButForAnimations">The answer of <see cref="GameLoop.IsAtRestButForAnimations"/> at the look.</param>
+public readonly record struct Stillness(bool IsAtRestButForAnimations)
+{
+    /// <inheritdoc cref="GameLoop.IsAtRest"/>
+    public bool IsAtRest => IsAtRestButForAnimations && !Tween.IsAnyPlaying;
+
+    /// <inheritdoc cref="GameLoop.FramesPerSecondNeeded"/>
+    public int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
 }

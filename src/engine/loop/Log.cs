@@ -10,7 +10,10 @@ public enum LogSeverity
     Unhandled,
 }
 
-public readonly record struct LogEntry(LogSeverity Severity, string Message, Exception? Exception = null)
+/// <param name="EndsProcess">
+/// An exception that nothing caught, which ends the process once the log has it: the runtime writes it on standard error itself.
+/// </param>
+public readonly record struct LogEntry(LogSeverity Severity, string Message, Exception? Exception = null, bool EndsProcess = false)
 {
     public override string ToString() => Exception is null ? Message : $"{Message}{Environment.NewLine}{Exception}";
 }
@@ -29,12 +32,12 @@ public static class Log
 
     public static void Error(string message, Exception? exception = null) => Written?.Invoke(new(LogSeverity.Error, message, exception));
 
-    public static void Unhandled(Exception exception) =>
-        Written?.Invoke(new(LogSeverity.Unhandled, $"Unhandled exception: {exception.Message}", exception));
+    public static void Unhandled(Exception exception) => Unhandled(exception, endsProcess: false);
 
     /// <summary>
     /// From now on also logs the faults that no frame sees: the exception of a task that nothing awaited, once the task is collected,
-    /// and one that ends a thread, before the process goes. Asking again changes nothing.
+    /// and one that nothing caught, on the window's loop as on any other thread, before the process goes. The runtime tells of the
+    /// latter before it runs a single finally block, so the log file is still open then. Asking again changes nothing.
     /// </summary>
     public static void WatchStrayFaults()
     {
@@ -49,9 +52,12 @@ public static class Log
         AppDomain.CurrentDomain.UnhandledException += static (_, fatal) =>
         {
             if (fatal.ExceptionObject is Exception exception)
-                Unhandled(exception);
+                Unhandled(exception, endsProcess: true);
         };
     }
+
+    private static void Unhandled(Exception exception, bool endsProcess) =>
+        Written?.Invoke(new(LogSeverity.Unhandled, $"Unhandled exception: {exception.Message}", exception, endsProcess));
 
     /// <summary>Runs foreign code so that its exception is logged and the caller goes on.</summary>
     public static void Guard(Action? action) => Guard(action, static a => a?.Invoke());

@@ -82,9 +82,8 @@ public sealed class WebCall
         ? "_"
         : string.Concat(fileName.Select(letter => letter is '"' or '\\' || char.IsControl(letter) ? '_' : letter));
 
-    private Task<WebAnswer> Tracked(Task<WebAnswer> exchange) => IsNews is { } isNews
-        ? GameLoop.Track(exchange, answer => !answer.IsSuccess || isNews(answer))
-        : GameLoop.Track(exchange);
+    private Task<WebAnswer> Tracked(Task<WebAnswer> exchange) =>
+        GameLoop.Track(exchange, IsNews is { } isNews ? (WebAnswer answer) => !answer.IsSuccess || isNews(answer) : null);
 
     private Task<WebAnswer> HeldBack(Task<WebAnswer> answer)
     {

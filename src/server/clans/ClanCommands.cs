@@ -3,7 +3,8 @@ namespace Vorlane.Server.Clans;
 /// <summary>Founding, editing, disbanding and viewing a clan, and its applications.</summary>
 internal static class ClanCommands
 {
-    public static JsonObject Create(Call call)
+    /// <summary>Answers with the new clan's record itself.</summary>
+    public static JsonNode Create(Call call)
     {
         var adminId = call.Fields.Text("clan[player_id]");
         var admin = Signing.ByPlayer(call, adminId, adminId);
@@ -14,8 +15,7 @@ internal static class ClanCommands
         var id = ClanTable.Create(call.Db, form, call.ClanRules.Capacity, call.Now);
         ClanTable.AddMember(call.Db, id, admin, Role.Administrator, ClanTable.PlayerScore(call.Db, admin), call.Now);
         ClanBadges.Review(call.Db, id, call.Now);
-        // The answer is the record itself.
-        return JsonNode.Parse(Record(call, ClanTable.Find(call.Db, id)!).Compact())!.AsObject();
+        return Record(call, ClanTable.Find(call.Db, id)!);
     }
 
     /// <summary>A moderator may change only the icon and the requirement; the administrator everything.</summary>

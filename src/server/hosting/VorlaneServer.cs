@@ -141,11 +141,23 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         var urls = options.Urls.Split(';');
         if (options.InProcess)
+        {
             builder.Services.AddSingleton<IServer, InProcessServer>();
-        else if (urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase)))
-            builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel => ListenTo(kestrel, urls, options.Certificate));
+        }
         else
-            builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
+        {
+            // The https addresses need the certificate on their endpoints, so those are listened to one by one.
+            var secure = urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
+            builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                if (secure)
+                    ListenTo(kestrel, urls, options.Certificate);
+            });
+            if (!secure)
+                builder.WebHost.UseUrls(urls);
+        }
+
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         if (options.Logging is { } logging)
             builder.Services.AddSingleton(logging);
@@ -165,7 +177,6 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     /// <summary>Each address told apart, for the https ones need the certificate on their endpoint.</summary>
     private static void ListenTo(KestrelServerOptions kestrel, string[] urls, X509Certificate2? certificate)
     {
-        kestrel.AddServerHeader = false;
         foreach (var url in urls)
         {
             var address = new Uri(url);

@@ -24,19 +24,18 @@ internal sealed class Fields
     /// <summary>How a form is read where the framework's reader reads it; its limits are also those of the plain forms read here.</summary>
     private static readonly FormOptions Reading = new() { ValueCountLimit = MaxCount };
 
-    // Each field under its name as sent. Names that differ only in case are one field sent twice, as the framework's readers take
-    // them, though a field is looked up by its name exactly.
-    private readonly Dictionary<string, (string Name, string Text)> texts = new(StringComparer.OrdinalIgnoreCase);
+    // Each field under its name as sent, looked up by that name exactly. Names that differ only in case are one field sent twice, as
+    // the framework's readers take them, so no two names here differ only in case.
+    private readonly Dictionary<string, string> texts;
     private Dictionary<string, byte[]>? files;
 
-    private Fields()
-    {
-    }
+    private Fields(int capacity = 0) => texts = new(capacity, StringComparer.Ordinal);
 
     private Fields(IEnumerable<KeyValuePair<string, StringValues>> values)
+        : this()
     {
         foreach (var (name, value) in values)
-            texts[name] = (name, value.Count == 1 ? value.ToString() : throw Twice());
+            texts[name] = value.Count == 1 ? value.ToString() : throw Twice();
     }
 
     public static async Task<Fields> ReadAsync(HttpRequest request, int maxBytes)
@@ -47,11 +46,35 @@ internal sealed class Fields
             return new Fields(request.Query);
         }
 
-        // The game's own form: no charset, whose reading the framework decides, and no parts.
-        if (string.Equals(request.ContentType, PlainForm, StringComparison.OrdinalIgnoreCase))
-            return await ReadPlainFormAsync(request, maxBytes);
+        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
+        if (request.ContentLength > maxBytes)
+            throw TooLarge(maxBytes);
+        if (!request.HasFormContentType)
+            return new Fields();
 
-        var form = await ReadFormAsync(request, maxBytes);
+        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>();
+        limit?.MaxRequestBodySize = maxBytes;
+        IFormCollection form;
+        try
+        {
+            // The game's own form: no charset, whose reading the framework decides, and no parts.
+            if (string.Equals(request.ContentType, PlainForm, StringComparison.OrdinalIgnoreCase))
+                return await ReadPlainFormAsync(request, maxBytes);
+
+            // A server in process has no connection that the limit would cut.
+            if (limit is null)
+                await KeepWithin(request, maxBytes);
+            form = await ReadFormAsync(request, maxBytes);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw TooLarge(maxBytes);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
+        {
+            throw Unreadable(error);
+        }
+
         var fields = new Fields(form);
         foreach (var file in form.Files)
         {
@@ -86,7 +109,7 @@ internal sealed class Fields
         }
         catch (InvalidDataException error)
         {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+            throw Unreadable(error);
         }
 
         return new Fields(values);
@@ -95,7 +118,7 @@ internal sealed class Fields
     /// <summary>The field as sent, which may be empty, or null when it was not sent.</summary>
     public string? Optional(string name, int maxLength = DefaultLength)
     {
-        var text = texts.TryGetValue(name, out var field) && field.Name == name ? field.Text : null;
+        var text = texts.GetValueOrDefault(name);
         return text?.Length > maxLength ? throw RefusedException.TooLarge($"\"{name}\" is longer than {maxLength} characters.") : text;
     }
 
@@ -163,7 +186,7 @@ internal sealed class Fields
     public byte[] File(string name) => files?.GetValueOrDefault(name) ?? throw Missing(name);
 
     public Dictionary<string, string> WithoutSecrets() =>
-        texts.Values.Where(field => !Confidential.Contains(field.Name, StringComparer.OrdinalIgnoreCase)).ToDictionary(field => field.Name, field => field.Text);
+        texts.Where(field => !Confidential.Contains(field.Key, StringComparer.OrdinalIgnoreCase)).ToDictionary();
 
     /// <summary>
     /// A form of printable ASCII, split and decoded as the framework's reader does: pairs at each "&amp;" but an empty last one, the
@@ -175,7 +198,10 @@ internal sealed class Fields
         if (body.ContainsAnyExceptInRange((byte)0x20, (byte)0x7E))
             return null;
 
-        var fields = new Fields();
+        // Sized for the pairs there are, so that neither grows as it is filled.
+        var pairs = Math.Min(body.Count((byte)'&') + 1, Reading.ValueCountLimit);
+        var fields = new Fields(pairs);
+        var seen = new HashSet<string>(pairs, StringComparer.OrdinalIgnoreCase);
         var (count, twice) = (0, false);
         while (body.Length > 0)
         {
@@ -191,7 +217,8 @@ internal sealed class Fields
                 return named == Decoding.NotUtf8 ? throw RefusedException.Malformed("A field's name is not UTF-8 text.") : null;
             if (Decoded(value, out var text) is not Decoding.Done and var valued)
                 return valued == Decoding.NotUtf8 ? throw RefusedException.Malformed($"\"{nameText}\" is not UTF-8 text.") : null;
-            twice |= !fields.texts.TryAdd(nameText, (nameText, text));
+            twice |= !seen.Add(nameText);
+            fields.texts[nameText] = text;
         }
 
         return twice ? throw Twice() : fields;
@@ -290,6 +317,8 @@ internal sealed class Fields
 
     private static RefusedException Twice() => RefusedException.Malformed("A field was sent more than once.");
 
+    private static RefusedException Unreadable(Exception error) => RefusedException.Malformed($"The form cannot be read: {error.Message}");
+
     private static RefusedException TooLarge(int maxBytes) => RefusedException.TooLarge($"The request is larger than {maxBytes} bytes.");
 
     /// <summary>
@@ -298,11 +327,6 @@ internal sealed class Fields
     /// </summary>
     private static async Task<Fields> ReadPlainFormAsync(HttpRequest request, int maxBytes)
     {
-        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
-        if (request.ContentLength > maxBytes)
-            throw TooLarge(maxBytes);
-        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = maxBytes;
-
         // Room for the length declared and the end after it, so that it is not grown and copied as it is read.
         var body = ArrayPool<byte>.Shared.Rent((int)Math.Min(request.ContentLength ?? 4096, maxBytes) + 1);
         try
@@ -325,14 +349,6 @@ internal sealed class Fields
 
             return FromForm(body.AsSpan(0, length));
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            throw TooLarge(maxBytes);
-        }
-        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
-        {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
-        }
         finally
         {
             ArrayPool<byte>.Shared.Return(body);
@@ -341,53 +357,30 @@ internal sealed class Fields
 
     private static async Task<IFormCollection> ReadFormAsync(HttpRequest request, int maxBytes)
     {
-        // Refused before the limit below is set: past that limit the connection is cut, and the client would never read why.
-        if (request.ContentLength > maxBytes)
-            throw TooLarge();
-        if (!request.HasFormContentType)
-            return FormCollection.Empty;
-
-        var limit = request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>();
-        limit?.MaxRequestBodySize = maxBytes;
-        try
+        if (request.ContentType?.StartsWith(PlainForm, StringComparison.OrdinalIgnoreCase) == true)
         {
-            if (limit is null)
-                await KeepWithin(request, maxBytes);
-            if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) == true)
-            {
-                // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
-                // is read once, checked, and then parsed from memory.
-                // Sized for the length declared, which is within the limit, so that it is not grown and copied as it is read.
-                var body = new MemoryStream((int)(request.ContentLength ?? 0));
-                await request.Body.CopyToAsync(body);
-                RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
-                body.Position = 0;
-                request.HttpContext.Response.RegisterForDispose(body);
-                request.Body = body;
-            }
-            else if (request.HasFormContentType && MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
-            {
-                // The form reader turns what is no UTF-8 in a text part into U+FFFD, which would be stored, or signed, as text.
-                request.EnableBuffering(maxBytes, maxBytes);
-                await RequireUtf8Parts(request.Body, HeaderUtilities.RemoveQuotes(boundary).ToString());
-                request.Body.Position = 0;
-            }
-
-            return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
+            // The form reader keeps an escape that decodes to no UTF-8 as it was written, which would be stored as text. The form
+            // is read once, checked, and then parsed from memory.
+            // Sized for the length declared, which is within the limit, so that it is not grown and copied as it is read.
+            var body = new MemoryStream((int)(request.ContentLength ?? 0));
+            await request.Body.CopyToAsync(body);
+            RequireUtf8(body.GetBuffer().AsSpan(0, (int)body.Length));
+            body.Position = 0;
+            request.HttpContext.Response.RegisterForDispose(body);
+            request.Body = body;
         }
-        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        else if (MediaTypeHeaderValue.Parse(request.ContentType).Boundary is { Length: > 0 } boundary)
         {
-            throw TooLarge();
-        }
-        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
-        {
-            throw RefusedException.Malformed($"The form cannot be read: {error.Message}");
+            // The form reader turns what is no UTF-8 in a text part into U+FFFD, which would be stored, or signed, as text.
+            request.EnableBuffering(maxBytes, maxBytes);
+            await RequireUtf8Parts(request.Body, HeaderUtilities.RemoveQuotes(boundary).ToString());
+            request.Body.Position = 0;
         }
 
-        RefusedException TooLarge() => Fields.TooLarge(maxBytes);
+        return await request.ReadFormAsync(new FormOptions { ValueCountLimit = MaxCount, MemoryBufferThreshold = maxBytes });
     }
 
-    /// <summary>A server in process has no connection that a limit would cut: the body is read into memory here, and no further.</summary>
+    /// <summary>The body read into memory here, and no further.</summary>
     private static async Task KeepWithin(HttpRequest request, int maxBytes)
     {
         var body = new MemoryStream();

@@ -15,7 +15,10 @@ public sealed record Reply(Stream Body, string ContentType, int Status = StatusC
     public static Reply Json(JsonNode json) => new(JsonText.Body(json), "application/json");
 
     /// <summary>The envelope of a command that succeeded, written around the response without a node for it.</summary>
-    public static Reply Success(JsonObject response) => new(JsonText.Body(response, inEnvelope: true), "application/json");
+    public static Reply Success(JsonObject response) => Success((JsonNode)response);
+
+    /// <inheritdoc cref="Success(JsonObject)"/>
+    internal static Reply Success(JsonNode response) => new(JsonText.Body(response, inEnvelope: true), "application/json");
 
     /// <summary>The envelope of a command that was refused; its HTTP status is still 200.</summary>
     public static Reply Error(int code, string message) => Json(new JsonObject { ["error_code"] = code, ["error_message"] = message });

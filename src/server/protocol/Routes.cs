@@ -19,6 +19,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Dispatcher dispatc
     public void Post(string path, Func<Call, JsonObject> handler, Access access) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes, access));
 
+    /// <summary>A form POST answered in the envelope whose "response" is written already, such as a record written without nodes.</summary>
+    public void Post(string path, Func<Call, JsonNode> handler) =>
+        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes));
+
     /// <summary>A form POST that writes, answered in the envelope, whose reads are done on a snapshot before its turn at the writer.</summary>
     public void Post(string path, Func<Call, Staged> handler) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call) is var found && found.Answer is { } answer ? answer : found.Writes!(call)), InEnvelope, MaxFormBytes)

@@ -2,7 +2,6 @@ using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.Stickers;
 
 namespace Vorlane.Clans.Tests;
 
@@ -15,7 +14,7 @@ public sealed class ChatStickerTests : ChatStage
         Launch("""{ "init_crystals": 60 }""");
         RegisterAndOpenClans("Anna");
         var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
-        RunUntil(() => State.StickersStorage is StickersStorage { StickersDictionary: not null }, 30);
+        RunUntil(() => State.Stickers is { StickersDictionary: not null }, 30);
         var bea = Other("Béa");
         bea.Join(clan);
         bea.SendSticker("fox_heart");

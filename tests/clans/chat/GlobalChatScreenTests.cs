@@ -1,6 +1,5 @@
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
@@ -87,7 +86,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        State.WorldChat!.SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben");
         var owls = ben.Found("Night Owls", requirement: 30);
         ben.Advertise("fr", "Come and read with us");
@@ -122,7 +121,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        State.WorldChat!.SetIntroduced();
         OpenChat();
 
         Tap("writeMessageButton");
@@ -169,7 +168,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        State.WorldChat!.SetIntroduced();
         OpenChat();
 
         Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Text("down", 503) : null;
@@ -191,7 +190,7 @@ public sealed class GlobalChatScreenTests : ChatStage
     {
         Launch();
         RegisterAndOpenClans("Anna");
-        ((GlobalChat)State.GlobalChat!).SetIntroduced();
+        State.WorldChat!.SetIntroduced();
         var ben = OtherReader.Register(Server, "Ben", country: "gb");
         var owls = ben.Found("Night Owls");
         ben.Post("gb", "Morning");

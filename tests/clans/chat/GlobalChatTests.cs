@@ -11,7 +11,7 @@ public sealed class GlobalChatTests : ChatStage
     // The server's code for a post that comes before the interval is over.
     private const long TooSoon = 14;
 
-    private static GlobalChat Chat => (GlobalChat)State.GlobalChat!;
+    private static GlobalChat Chat => State.WorldChat!;
 
     [Fact]
     public void A_post_sets_the_next_moment_and_the_counts_which_survive_a_restart_and_the_server_holds_the_pace_too()

@@ -13,7 +13,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The sticker panel of the clan chat, played with taps against the real server.</summary>
 public sealed class StickerPanelTests : ChatStage
 {
-    private static StickersStorage Stickers => (StickersStorage)State.StickersStorage!;
+    private static StickersStorage Stickers => State.Stickers!;
 
     private static StickerPanelController Panel => Scenes.Find<StickerPanelController>()!;
 

@@ -10,7 +10,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The sticker packs as a fresh game downloads them from its server, and what the player owns of them.</summary>
 public sealed class StickersTests : ChatStage
 {
-    private static StickersStorage Stickers => (StickersStorage)State.StickersStorage!;
+    private static StickersStorage Stickers => State.Stickers!;
 
     [Fact]
     public void A_fresh_game_downloads_both_packs_sells_a_sticker_once_and_keeps_it_across_a_restart()

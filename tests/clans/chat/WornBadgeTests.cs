@@ -56,7 +56,7 @@ public sealed class WornBadgeTests : ClansStage
         Shot("clans_chat_worn_badge");
     }
 
-    private static PlayerBadgesStorage Badges => (PlayerBadgesStorage)State.PlayerBadgesStorage!;
+    private static PlayerBadgesStorage Badges => State.PlayerBadges!;
 
     private static string? BadgeBeside(string text)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.GameServer;
@@ -44,6 +45,42 @@ public sealed class ClanCoreTests : ClansStage
         Assert.Equal(["clan-user/view", "clan/view", "clan-user/main-info", "clan-user/update-score"],
             Server.TakeRequests("/clans/").Select(request => request.Path["/clans/".Length..]).Distinct());
         Assert.Equal((10d, "Lantern Keepers", ClanRole.Administrator), (Crystals, State.Clan?.Title, State.User?.Role));
+    }
+
+    [Fact]
+    public void The_menus_count_of_a_members_unread_texts_starts_from_the_start_ups_answer_and_asks_again_only_when_the_chat_moves()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        Register("Anna");
+        Outcome((done, fail) => Core.CreateClanRequest(Form("Lantern Keepers"), done, fail));
+        var bea = Other("Béa");
+        bea.Join(State.Clan!.Id!);
+        bea.Say("Bonsoir");
+
+        Restart();
+        using var shown = Screens.ShowClansCount();
+        RunUntil(() => State.Initialized);
+        Run(5);
+        var counted = Screens.ClansCount.Value;
+        Assert.True(counted >= 2, $"Counted {counted}.");
+        Assert.Single(TakeRequests("/clans/clan-user/main-info"));
+
+        bea.Say("À demain");
+        Run(5);
+        Assert.Equal(counted + 1, Screens.ClansCount.Value);
+        Assert.Single(TakeRequests("/clans/clan-user/main-info"));
+        Run(5);
+        Assert.Empty(TakeRequests("/clans/clan-user/main-info"));
+
+        // A server that does not name the newest entry is asked once more, as the count cannot be known to be current.
+        Server.Intercept = request => request.Path == "/clans/clan-user/main-info"
+            ? Reply.Json(JsonNode.Parse("""{"error_code":0,"response":{"last_entry":0,"unread":7}}""")!)
+            : null;
+        Restart();
+        using var shownAgain = Screens.ShowClansCount();
+        RunUntil(() => State.Initialized);
+        Run(5);
+        Assert.Equal((2, 7L), (TakeRequests("/clans/clan-user/main-info").Count, Screens.ClansCount.Value));
     }
 
     [Fact]

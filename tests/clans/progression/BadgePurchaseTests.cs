@@ -9,7 +9,7 @@ public sealed class BadgePurchaseTests : ProgressionStage
 {
     private const string Patron = "player_patron";
 
-    private static PlayerBadgesStorage Badges => (PlayerBadgesStorage)State.PlayerBadgesStorage!;
+    private static PlayerBadgesStorage Badges => State.PlayerBadges!;
 
     [Fact]
     public void A_purchase_makes_or_raises_the_badge_as_bought_takes_its_price_and_reports_it()

@@ -8,7 +8,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>What moves the player badges: founding a clan, writing, and being a moderator.</summary>
 public sealed class BadgeSourceTests : ProgressionStage
 {
-    private static PlayerBadgesStorage Badges => (PlayerBadgesStorage)State.PlayerBadgesStorage!;
+    private static PlayerBadgesStorage Badges => State.PlayerBadges!;
 
     [Fact]
     public void Founding_a_clan_takes_its_price_once_and_earns_its_badge_at_once()

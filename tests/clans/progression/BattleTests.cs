@@ -6,7 +6,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan battle: when it is worth showing, how it is kept in step with the server, and its two rewards, each paid once.</summary>
 public sealed class BattleTests : ProgressionStage
 {
-    private static BattleEvent Battle => ((EventsCore)State.EventsCore!).BattleEvent;
+    private static BattleEvent Battle => State.ClanEvents!.BattleEvent;
 
     /// <summary>
     /// The device's player's clan and a mate's fight a battle of ten minutes, which the game sees under way; the game is then away until it
@@ -150,7 +150,7 @@ public sealed class BattleTests : ProgressionStage
     {
         FightAndComeBackAfter();
         var changes = new List<EventType>();
-        ((EventsCore)State.EventsCore!).OnEventStateChanged += changes.Add;
+        State.ClanEvents!.OnEventStateChanged += changes.Add;
         StandIn.Set("clan-user/battle-top-users", _ => ClansStandIn.Refuse(500, "down"));
         var (battle, top) = (Battle.Battle?.Id, Battle.LeaderTop.Count);
 

@@ -6,7 +6,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan's badges come from the server, and each new badge or change of level is announced once, while the clans are open.</summary>
 public sealed class ClanBadgesTests : ProgressionStage
 {
-    private static ClanBadgesStorage ClanBadges => (ClanBadgesStorage)State.ClanBadgesStorage!;
+    private static ClanBadgesStorage ClanBadges => State.ClanBadges!;
 
     private List<string?> Announced => [.. Raised.OfType<ClanBadgeAlert>().Select(alert => alert.Description)];
 

@@ -7,7 +7,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>The clan's perks: kept fresh on a timer, raised by moderators with the clan's points, reset by the administrator for crystals.</summary>
 public sealed class PerksTests : ProgressionStage
 {
-    private static PerksStorage Perks => (PerksStorage)State.PerksStorage!;
+    private static PerksStorage Perks => State.Perks!;
 
     /// <summary>As the perks tab does when it opens.</summary>
     private static void LoadPerks()

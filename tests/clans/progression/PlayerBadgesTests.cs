@@ -11,7 +11,7 @@ public sealed class PlayerBadgesTests : ProgressionStage
 {
     private const long Day = 24 * 60 * 60;
 
-    private static PlayerBadgesStorage Badges => (PlayerBadgesStorage)State.PlayerBadgesStorage!;
+    private static PlayerBadgesStorage Badges => State.PlayerBadges!;
 
     private List<NewPlayerBadgeAlert> Announced => [.. Raised.OfType<NewPlayerBadgeAlert>()];
 

@@ -12,7 +12,7 @@ public sealed class WarehouseKillTests(ITestOutputHelper output) : ProgressionSt
 
     private static readonly string[] TakeCommands = ["/clans/clan-user/check-resource", "/clans/clan-user/grab-resources"];
 
-    private static Warehouse Warehouse => (Warehouse)State.Warehouse!;
+    private static Warehouse Warehouse => State.ResourceSharing!;
 
     /// <summary>
     /// Each round a new mate gives to the player's request, the take begins as its screen opens, and the game is killed at the tap, once

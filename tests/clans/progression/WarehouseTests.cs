@@ -14,7 +14,7 @@ public sealed class WarehouseTests : ProgressionStage
         ("resource_type", TestGame.TicketsType.ToString(CultureInfo.InvariantCulture)), ("resource_id", TestGame.TicketsId.ToString(CultureInfo.InvariantCulture)),
     ];
 
-    private static Warehouse Warehouse => (Warehouse)State.Warehouse!;
+    private static Warehouse Warehouse => State.ResourceSharing!;
 
     /// <summary>The clan chat's entry of the player's latest request.</summary>
     private static ClanChatFeedItem RequestOf(string playerId) => Result<ClanChatFeed>((done, fail) => Core.GetTimeline(1, null, done, fail))
@@ -56,7 +56,7 @@ public sealed class WarehouseTests : ProgressionStage
         Assert.Equal(7, RequestOf(Game.PlayerId).Info.Value);
         Assert.InRange(blocking - Core.ActualTime, 14390, 14400);
         Assert.Equal((false, true), (Warehouse.IsRequestAvailableByTime(blocking - 1), Warehouse.IsRequestAvailableByTime(blocking)));
-        Assert.Equal((1, 1), (requested, ((PlayerBadgesStorage)State.PlayerBadgesStorage!).FindBadgeById(WarehouseAdditionalBadges.WarehouseResourceRequestKey)?.Level));
+        Assert.Equal((1, 1), (requested, State.PlayerBadges!.FindBadgeById(WarehouseAdditionalBadges.WarehouseResourceRequestKey)?.Level));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class WarehouseTests : ProgressionStage
         Assert.Equal([2d, 4d, 6d], collected);
         Assert.Equal([20d, 20d, 20d], rewards);
         Assert.Equal((4d, 60d, false), (Game.Tickets, Game.Coins, Warehouse.CanDonate(request.Info.RequestId)));
-        Assert.Equal(1, ((PlayerBadgesStorage)State.PlayerBadgesStorage!).FindBadgeById(WarehouseAdditionalBadges.WarehouseResourceRequestAnswerKey)?.Level);
+        Assert.Equal(1, State.PlayerBadges!.FindBadgeById(WarehouseAdditionalBadges.WarehouseResourceRequestAnswerKey)?.Level);
         Assert.Equal(1, Warehouse.CalculateGiveDonationAmount(Request(1, "r9").Info));
     }
 

@@ -12,13 +12,13 @@ namespace Vorlane.Clans.Tests;
 /// </summary>
 public sealed class JoinAftermathTests : ClansStage
 {
-    public static TheoryData<int, string> Moments()
+    public static TheoryData<int, bool, bool> Moments()
     {
-        var data = new TheoryData<int, string>();
+        var data = new TheoryData<int, bool, bool>();
         foreach (var frame in new[] { 0, 1, 5, 10, 15, 18, 19, 20, 25 })
         {
-            foreach (var what in new[] { "badge", "kill", "badge+kill" })
-                data.Add(frame, what);
+            foreach (var (badge, kill) in new[] { (true, false), (false, true), (true, true) })
+                data.Add(frame, badge, kill);
         }
 
         return data;
@@ -26,7 +26,7 @@ public sealed class JoinAftermathTests : ClansStage
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Escape_leads_out_of_the_clans_whatever_comes_as_the_stack_closes_after_a_join(int frame, string what)
+    public void Escape_leads_out_of_the_clans_whatever_comes_as_the_stack_closes_after_a_join(int frame, bool badge, bool kill)
     {
         Launch();
         var anna = Other("Anna");
@@ -38,9 +38,9 @@ public sealed class JoinAftermathTests : ClansStage
         RunUntil(() => State.IsUserInClan);
         for (var i = 0; i < frame; i++)
             Frame();
-        if (what.Contains("badge", StringComparison.Ordinal))
+        if (badge)
             VLGC.Features.Alerts().AddAlert(new ClanBadgeAlert(null, "Gather 5 members", newAward: true));
-        if (what.Contains("kill", StringComparison.Ordinal))
+        if (kill)
         {
             Frame();
             foreach (var node in layer.Subtree().ToList())
@@ -52,7 +52,7 @@ public sealed class JoinAftermathTests : ClansStage
         }
 
         Run(1.5);
-        Shot($"join_{what}_{frame}");
+        Shot($"join{(badge ? "_badge" : "")}{(kill ? "_kill" : "")}_{frame}");
         for (var presses = 0; presses < 4 && Screens.IsClansShowed; presses++)
         {
             Press(Key.Escape);

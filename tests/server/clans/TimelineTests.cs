@@ -58,24 +58,28 @@ public sealed class TimelineTests : ClansTest
     }
 
     [Fact]
-    public async Task MainInfoTellsWhereTheReaderStoppedAndHowMuchIsNew()
+    public async Task MainInfoTellsWhereTheReaderStoppedHowMuchIsNewAndTheNewestEntry()
     {
         var (admin, member) = (await NewPlayer(), await NewPlayer());
         var clan = await Found(admin);
         await Join(member, clan).Response();
-        Assert.Equal((0, 1), Read(await MainInfo(admin)));
+        var newest = (long)(await Timeline(member, clan, 1).Response())["timeline"]![0]!["id"]!;
+        Assert.Equal((0, 1, newest), Read(await MainInfo(admin)));
 
-        var newest = (long)(await Timeline(admin, clan, 1).Response())["timeline"]![0]!["id"]!;
+        await Timeline(admin, clan, 1).Response();
         await Say(member, "one").Response();
         await Say(member, "two").Response();
-        Assert.Equal((newest, 2), Read(await MainInfo(admin)));
+        var stranger = await NewPlayer();
+        await Found(stranger);
+        await Say(stranger, "in another clan").Response();
+        Assert.Equal((newest, 2, newest + 2), Read(await MainInfo(admin)));
 
         await Timeline(admin, clan, 2).Response();
-        Assert.Equal((newest, 2), Read(await MainInfo(admin)));
+        Assert.Equal((newest, 2, newest + 2), Read(await MainInfo(admin)));
         await Timeline(admin, clan, 1).Response();
-        Assert.Equal((newest + 2, 0), Read(await MainInfo(admin)));
+        Assert.Equal((newest + 2, 0, newest + 2), Read(await MainInfo(admin)));
 
-        static (long, long) Read(JsonNode info) => ((long)info["last_entry"]!, (long)info["unread"]!);
+        static (long, long, long) Read(JsonNode info) => ((long)info["last_entry"]!, (long)info["unread"]!, (long)info["clan_entry"]!);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public string CurrentPlayerId => State.ProfileCache?.LocalPlayer.Id ?? State.Game?.PlayerId ?? "";
 
-    public Warehouse? Warehouse => State.Warehouse as Warehouse;
+    public Warehouse? Warehouse => State.ResourceSharing;
 
     private IState State => core.State;
 

@@ -12,11 +12,7 @@ public sealed class EmojiText : Component
     private Label? textComponent;
     private EmojiSpawnController? spawnController;
     private EmojiTextString current = new("", "", []);
-    private string shownText = "";
     private Routine? currentRoutine;
-
-    /// <summary>Watches the label for texts that others write into it, instead of waiting for <see cref="SetText"/>.</summary>
-    public bool CheckEveryFrame { get; init; }
 
     /// <summary>The clans core's, unless the template gives one.</summary>
     public EmojiSpritesConfig? EmojiSpritesConfig { get; set; }
@@ -36,26 +32,14 @@ public sealed class EmojiText : Component
         SourceText = text ?? "";
         Text.UsesMarkup = true;
         current = new EmojiTextStringProcessor(Config).Process(SourceText);
-        Text.Text = shownText = current.ResultString;
+        Text.Text = current.ResultString;
         Text.PlainText = SourceText;
         currentRoutine?.Stop();
         if (Object.IsActiveInScene && !IsDestroyed)
             currentRoutine = StartRoutine(PlaceAfterLayout());
     }
 
-    protected override void OnCreate()
-    {
-        if (CheckEveryFrame)
-            Text.UsesMarkup = true;
-    }
-
     protected override void OnEnable() => SpawnEmojis();
-
-    protected override void OnLateUpdate()
-    {
-        if (CheckEveryFrame && !string.Equals(Text.Text, shownText, StringComparison.Ordinal))
-            SetText(Text.Text);
-    }
 
     protected override void OnResize() => SpawnEmojis();
 

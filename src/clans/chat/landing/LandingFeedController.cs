@@ -2,8 +2,6 @@ using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.Clans.Model.Stickers;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Settings;
@@ -58,7 +56,7 @@ public sealed class LandingFeedController(
         Storage = new MessageStorage<ClanChatFeedItemType>(settings.Configuration.ClanChatMessages);
         CustomActionProvider = settings.Configuration.FeedCustomActionController();
         CustomActionProvider.Inject(core, fragments);
-        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.Warehouse as Warehouse : null;
+        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.ResourceSharing : null;
         parts.RequestControl?.Inject(
             warehouse is null ? null : new WarehouseRequests(warehouse), VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider,
             warehouse is not null);
@@ -72,7 +70,7 @@ public sealed class LandingFeedController(
     public override void Show()
     {
         if (!Disposed)
-            (State.StickersStorage as StickersStorage)?.LoadStickersFromCache();
+            State.Stickers?.LoadStickersFromCache();
         base.Show();
     }
 
@@ -132,7 +130,7 @@ public sealed class LandingFeedController(
     {
         if (Disposed)
             return;
-        var stickers = State.StickersStorage as StickersStorage;
+        var stickers = State.Stickers;
         foreach (var item in feed.FeedItems.OfType<ClanChatFeedItem>().ToList())
         {
             if (item.FeedType == ClanChatFeedItemType.StickerMessage && !StickerPictures.Knows(stickers, item.Info.StickerId))
@@ -180,7 +178,7 @@ public sealed class LandingFeedController(
     {
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
-        if (State.Warehouse is Warehouse warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
+        if (State.ResourceSharing is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
             requests = new WarehouseRequests(warehouse);
         requests?.Requested += OnResourceRequested;
         base.OnCreate();
@@ -189,7 +187,7 @@ public sealed class LandingFeedController(
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        (State.StickersStorage as StickersStorage)?.UnloadCachedStickers();
+        State.Stickers?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
     }
 

@@ -52,7 +52,7 @@ public abstract class Message<T> : Component where T : struct, Enum
 
     public bool CanUseRoleView => UseRoleView && RoleView is not null;
 
-    public PlayerBadgesStorage? PlayerBadgesStorage => Core?.State.PlayerBadgesStorage as PlayerBadgesStorage;
+    public PlayerBadgesStorage? PlayerBadgesStorage => Core?.State.PlayerBadges;
 
     /// <summary>Whether the view's own buttons take taps.</summary>
     public bool Interactable

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Vorlane.Clans.Model.Badges.ClanBadges;
 using Vorlane.Clans.Model.Badges;
-using Vorlane.Clans.Model.Perks;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
@@ -48,7 +46,7 @@ public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : T
     public SceneObject? PerkView { get; init; }
 
     public override void SetItem(ClanChatFeedItem? item) =>
-        PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.PerksStorage as PerksStorage, item.Info.PerkId) is not null;
+        PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.Perks, item.Info.PerkId) is not null;
 }
 
 /// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>
@@ -115,7 +113,7 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
 
     public override void SetItem(ClanChatFeedItem? item)
     {
-        var storage = Core?.State.ClanBadgesStorage as ClanBadgesStorage;
+        var storage = Core?.State.ClanBadges;
         BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         var picture = item is null ? null : BadgePictures.MediumIcon(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         BadgeImage?.SetSprite(picture);
@@ -139,7 +137,7 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
 
     private void ShowBadge()
     {
-        if (FeedItem is not { } item || Core?.State.ClanBadgesStorage is not ClanBadgesStorage storage)
+        if (FeedItem is not { } item || Core?.State.ClanBadges is not { } storage)
             return;
         var (id, level) = (item.Info.BadgeId, item.Info.BadgeLevel);
         VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(new ClanBadgeAlert(BadgePictures.LargeIcon(storage, id, level), BadgePictures.Description(storage, id, level), false));

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vorlane.Clans.Drops;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.GameCore.Features.DropItems;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Adapters.Resources;
@@ -86,7 +85,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     /// <summary>Where the view learns which resource is asked for and whether the player may give; the resource share by default.</summary>
     public IResourceDonations? Donations { get; set; }
 
-    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.Warehouse as Warehouse);
+    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.ResourceSharing);
 
     private CanvasGroup? ActiveGroup => ActiveButton.Object.Get<CanvasGroup>();
 

@@ -25,7 +25,7 @@ public sealed class StickerMessage : MessageWithHeader
     public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, Settings.ClanFullSettings? settings, ClanCore? core)
     {
         base.Inject(commandHandler, profileCache, settings, core);
-        stickersStorage = core?.State.StickersStorage as StickersStorage;
+        stickersStorage = core?.State.Stickers;
     }
 
     public override void UpdateViews()

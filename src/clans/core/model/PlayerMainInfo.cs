@@ -12,6 +12,7 @@ public sealed class PlayerMainInfo
     {
         LastEntry = response["last_entry"].LongOr(0);
         Unread = response["unread"].LongOr(0);
+        ClanEntry = response["clan_entry"].LongOr(-1);
         DonationsAmount = response["amount_donations"].LongOr(0);
         var top = response["top"];
         ClanTop = new ClanTop(top["date_reward"].LongOr(0), top["place_reward"].IntOr(0));
@@ -26,6 +27,9 @@ public sealed class PlayerMainInfo
     public long LastEntry { get; }
 
     public long Unread { get; }
+
+    /// <summary>The clan's newest entry when <see cref="Unread"/> was counted; -1 from a server that does not say.</summary>
+    public long ClanEntry { get; }
 
     public long DonationsAmount { get; }
 

@@ -6,15 +6,16 @@ namespace Vorlane.Clans;
 
 /// <summary>
 /// Keeps the clan chat's unread count current while the way into the clans shows it and the clans are closed: it watches as a shown
-/// chat does, and asks for the count only when the clan's newest entry has moved, and once each time it starts. Inside the clans the
-/// chat itself clears the count as it loads.
+/// chat does, and asks for the count only when the clan's newest entry has moved since the count was taken, and once each time it
+/// starts unless the count that the state holds was taken at that entry (as the start-up's is). Inside the clans the chat itself
+/// clears the count as it loads.
 /// </summary>
 internal sealed class UnreadCountWatch
 {
     private readonly ClanWatch watch;
     private readonly ICoreScreensSystem screens;
     private readonly State state;
-    private readonly Action<Block<long>, FailBlock> askCount;
+    private readonly Action<Block<PlayerMainInfo>, FailBlock> askCount;
     private IDisposable? watching;
     private int round;
     private long counted;
@@ -22,7 +23,7 @@ internal sealed class UnreadCountWatch
     private bool failing;
 
     /// <param name="askCount">Asks the server for the count once.</param>
-    public UnreadCountWatch(ClanWatch watch, ICoreScreensSystem screens, State state, Action<Block<long>, FailBlock> askCount)
+    public UnreadCountWatch(ClanWatch watch, ICoreScreensSystem screens, State state, Action<Block<PlayerMainInfo>, FailBlock> askCount)
     {
         (this.watch, this.screens, this.state, this.askCount) = (watch, screens, state, askCount);
         screens.ClansShowStateChanged += _ => Check();
@@ -47,23 +48,28 @@ internal sealed class UnreadCountWatch
             return;
         }
 
-        // Whatever came while nobody looked is counted at the first answer.
+        // Whatever came while nobody looked is counted at the first answer, unless the count was taken at the entry it names.
         counted = -1;
         watching = watch.Watch(OnNews);
     }
 
     private void OnNews(ClanNews news)
     {
+        if (counted < 0 && news.ClanEntry == state.UnreadCountedAt)
+            counted = news.ClanEntry;
         if (asking || news.ClanEntry == counted)
             return;
         asking = true;
         var (asked, entry) = (round, news.ClanEntry);
-        askCount(count =>
+        askCount(info =>
         {
             if (asked != round)
                 return;
-            (asking, failing, counted) = (false, false, entry);
-            state.UnreadedMessageCount = count;
+
+            // The answer names the entry that it counted to; a server that does not counted at least to the one that moved.
+            var at = info.ClanEntry >= 0 ? info.ClanEntry : entry;
+            (asking, failing, counted) = (false, false, at);
+            state.CountUnread(info.Unread, at);
         }, (code, message) =>
         {
             if (asked != round)

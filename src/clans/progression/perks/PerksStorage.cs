@@ -52,7 +52,7 @@ public sealed class PerksStorage : ClanModule, IPerksStorage
     public PDouble PerksResetPrice => state.Config.PerksResetCost;
 
     /// <summary>The perks' badge source; none without the player badges or with the perks off.</summary>
-    public PerksAdditionalBadges? PerksBadges => (core.State.PlayerBadgesStorage as PlayerBadgesStorage)?.PerksBadges;
+    public PerksAdditionalBadges? PerksBadges => core.State.PlayerBadges?.PerksBadges;
 
     /// <summary>The same as <see cref="State"/>'s, for the clans core.</summary>
     public IReadOnlyList<GamePerk> ActivePerks => state.ActivePerks;

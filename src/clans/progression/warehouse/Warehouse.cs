@@ -43,7 +43,7 @@ public sealed class Warehouse(ClanCore core, WarehouseConfig config, IFeatureSto
     /// <summary>Server time after which the gifts are checked again.</summary>
     public long InvalidationTime => state.InvalidateTime;
 
-    public WarehouseAdditionalBadges? WarehouseBadges => (core.State.PlayerBadgesStorage as PlayerBadgesStorage)?.WarehouseBadges;
+    public WarehouseAdditionalBadges? WarehouseBadges => core.State.PlayerBadges?.WarehouseBadges;
 
     private IGameAdapter? Game => core.State.Game;
 

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens;
@@ -10,13 +11,15 @@ namespace Vorlane.Clans.Controller.Panels;
 /// The clans' layer of screens: the landing the first time it is shown, the global chat on top of it, and the pages that any stack
 /// can open by kind.
 /// </summary>
-public sealed class ClanPanelsController(ClanScreens screens) : ClansLayerController
+public sealed class ClanPanelsController(ClanScreens screens) : ClansLayerController, IClansLayer
 {
     public ClanCore Core { get; private set; } = null!;
 
     public ClanFullSettings Settings { get; private set; } = null!;
 
     public ClanScreens Screens => screens;
+
+    public ClanFragments Fragments => screens.Fragments;
 
     public IState State => Core.State;
 

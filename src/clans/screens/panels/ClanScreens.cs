@@ -1,4 +1,3 @@
-using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.Clans.Settings;
@@ -16,15 +15,14 @@ public sealed record ClanScreens(
     Func<LandingFeed>? Feed = null,
     Func<GameSection>? LandigGameSection = null)
 {
-    /// <summary>Presents a sticker the player has been given.</summary>
-    public Func<NewStickerAlertController>? NewStickerAlert { get; init; }
+    /// <summary>The clans' own dialogs, each room's, added to the framework's in this order as the layer is made.</summary>
+    public IReadOnlyList<Func<CoreAlertsParams, CoreAlertsParams>> Dialogs { get; init; } = [];
 
     /// <summary>The layer that <see cref="ClansConfiguration.Screens"/> hands to the framework.</summary>
     public ClansLayerController CreateLayer(ClanCore core, ClanFullSettings settings)
     {
-        if (NewStickerAlert is { } newSticker)
-            core.Features.Alerts().Config.AlertsParams.Add<Model.Stickers.NewStickerAlert>(_ => newSticker());
-        ClanDialogs.AddTo(core.Features.Alerts().Config.AlertsParams);
+        foreach (var add in Dialogs)
+            add(core.Features.Alerts().Config.AlertsParams);
         var layer = new ClanPanelsController(this);
         layer.Inject(core, settings);
         return layer;

@@ -14,7 +14,7 @@ public sealed class BadgePagesTests : ProgressionStage
 
     public BadgePagesTests() => WithScreens = true;
 
-    private static PlayerBadgesStorage Badges => (PlayerBadgesStorage)State.PlayerBadgesStorage!;
+    private static PlayerBadgesStorage Badges => State.PlayerBadges!;
 
     [Fact]
     public void Each_section_takes_its_kinds_and_a_refill_takes_back_the_same_cells_in_order()

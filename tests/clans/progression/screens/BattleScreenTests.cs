@@ -11,7 +11,7 @@ public sealed class BattleScreenTests : ProgressionStage
 
     public BattleScreenTests() => WithScreens = true;
 
-    private static BattleEvent Battle => ((EventsCore)State.EventsCore!).BattleEvent;
+    private static BattleEvent Battle => State.ClanEvents!.BattleEvent;
 
     private static ClanBattleCard? Card => Scenes.Find<ClanBattleCard>();
 

@@ -10,7 +10,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>One perk as its cells show it: its icon, open or under a lock, and its level, or in full its locked text, description and bonus.</summary>
 public sealed class PerkViewTests : ProgressionStage
 {
-    private static PerkData Offered(long id) => ((PerksStorage)State.PerksStorage!).State.PerkCache.FindById(id)!;
+    private static PerkData Offered(long id) => State.Perks!.State.PerkCache.FindById(id)!;
 
     private (PerkView View, Label Level, Label Description, SceneObject IconRoot) View(bool full)
     {

@@ -11,7 +11,7 @@ namespace Vorlane.Clans.Tests;
 /// <summary>Tickets asked of the clan from the chat's bar, given by a mate, and taken from the gifts' screen.</summary>
 public sealed class ResourceScreenTests : ProgressionStage
 {
-    private static Warehouse Warehouse => (Warehouse)State.Warehouse!;
+    private static Warehouse Warehouse => State.ResourceSharing!;
 
     public ResourceScreenTests() => WithScreens = true;
 

@@ -45,7 +45,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
 
     public bool SendClan => sendClan;
 
-    private GlobalChat? Chat => core?.State.GlobalChat as GlobalChat;
+    private GlobalChat? Chat => core?.State.WorldChat;
 
     public void Inject(ClanCore clanCore, GlobalChatFeedController feed, PredefinedIconsContainer? clanIcons, SpritePack? scorePack, Clan? playerClan, IGameAdapter? gameAdapter)
     {

@@ -1,7 +1,21 @@
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
+
 namespace Vorlane.Clans.Controller.Chat.Global;
 
 public static class GlobalChatIntroduceTemplate
 {
+    /// <summary>Opens the page over the world chat of the layer's state; a game without the world chat opens nothing.</summary>
+    public static void Open(FragmentsSystem stack, FragmentOptions? options)
+    {
+        if (stack.Clans is not IClansLayer { State.WorldChat: { } chat })
+            return;
+        var page = Build();
+        page.Inject(chat);
+        stack.Show(page, options);
+    }
+
     public static GlobalChatIntroduceFragment Build() =>
         Kit.Page("globalChatIntroduce", "GLOBAL_CHAT_INTRO_TITLE", out var container,
             Kit.Scroll(Kit.Column(

@@ -1,9 +1,8 @@
 using Vorlane.Clans.Controller.Context;
-using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Utils.Keyboard;
 using Vorlane.Utils;
@@ -83,8 +82,8 @@ public sealed class GlobalChatPanel(PanelParts parts, GlobalChatPanelParts chat)
 
     protected override void OnStart()
     {
-        if (Core.State.GlobalChat is GlobalChat { Introduced: false } globalChat)
-            FragmentsSystem?.ShowGlobalChatIntroduction(globalChat);
+        if (Core.State.WorldChat is { Introduced: false })
+            FragmentsSystem?.ShowFragment(ClanFragmentKind.GlobalChatIntroduce, null);
         foreach (var button in chat.CloseButtons)
             button.Clicked += () => CloseRequest();
         chat.Feed.FeedLoadFailed += OnFeedLoadFailed;

@@ -18,7 +18,7 @@ public sealed class NewStickerAlertController(SceneObject sheet, Label descripti
     protected override void OnCreate()
     {
         base.OnCreate();
-        stickers = ClanCore.Instance?.State.StickersStorage as StickersStorage;
+        stickers = ClanCore.Instance?.State.Stickers;
         stickers?.LoadStickersFromCache();
         stickers?.OnStickersUpdated += Refresh;
     }

@@ -40,7 +40,7 @@ public sealed class NewPlayerBadgeAlertController(
     private void Inject()
     {
         core = ClanCore.Instance;
-        storage = core?.State.PlayerBadgesStorage as PlayerBadgesStorage;
+        storage = core?.State.PlayerBadges;
         if (core?.State.ProfileCache?.LocalPlayer is { } player && core.ProfileIcons is { } icons)
             infoController.Inject(player, icons, storage);
     }

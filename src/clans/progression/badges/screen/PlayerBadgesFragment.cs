@@ -22,7 +22,7 @@ public sealed class PlayerBadgesFragment(SceneObject container, ScrollView scrol
     public void Inject(ClanCore clanCore, ClanFullSettings settings, Model.Badges.CoreBadgeDataContainer? badgeDataContainer)
     {
         core = clanCore;
-        badgesStorage = clanCore.State.PlayerBadgesStorage as PlayerBadgesStorage;
+        badgesStorage = clanCore.State.PlayerBadges;
         var features = VLGC.Features;
         var (localization, notifications, alerts) = (features.Localization(), features.Notifications(), features.Alerts());
         pages.ActiveBadges.Inject(clanCore, notifications, alerts, badgesStorage, localization);

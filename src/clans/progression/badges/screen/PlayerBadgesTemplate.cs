@@ -1,5 +1,4 @@
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.UI;
@@ -18,7 +17,7 @@ public static class PlayerBadgesTemplate
     /// <summary>Builds the player's badges and pushes them onto the stack; nothing without the player badges.</summary>
     public static void Open(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController layer || layer.State.PlayerBadgesStorage is not PlayerBadgesStorage badges)
+        if (stack.Clans is not IClansLayer layer || layer.State.PlayerBadges is not { } badges)
             return;
         var page = Build();
         page.Inject(layer.Core, layer.Settings, badges.BadgeDataContainer);

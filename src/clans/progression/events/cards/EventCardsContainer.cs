@@ -56,7 +56,7 @@ public sealed class EventCardsContainer : Component
         Card?.OnError -= OnError;
     }
 
-    private EventsCore? Events => core?.State.EventsCore as EventsCore;
+    private EventsCore? Events => core?.State.ClanEvents;
 
     private void OnEventStateChanged(EventType _)
     {

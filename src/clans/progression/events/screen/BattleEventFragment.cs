@@ -32,7 +32,7 @@ public abstract class BattleEventFragment(SceneObject container, ScrollView? scr
 
     protected PredefinedIconsContainer ClanIcons => Settings.Configuration.ClanIcons;
 
-    protected EventsCore? EventsCore => ClanCore.State.EventsCore as EventsCore;
+    protected EventsCore? EventsCore => ClanCore.State.ClanEvents;
 
     protected BattleEvent? BattleEvent => EventsCore?.BattleEvent;
 

@@ -11,7 +11,7 @@ public static class ClanBattleTemplate
     /// <summary>Builds the battle screen and pushes it onto the stack; nothing without the clan events.</summary>
     public static void Open(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.EventsCore: not null } layer)
+        if (stack.Clans is not IClansLayer { State.EventsCore: not null } layer)
             return;
         var page = Build();
         page.Inject(layer.Core, layer.Settings, stack);

@@ -44,7 +44,7 @@ public sealed class PerksController(PerksTabParts parts) : Component
 {
     private ClanCore? core;
     private PerksStorage? perksStorage;
-    private ClanInfoFragment? clanInfoFragment;
+    private IClanInfoScreen? clanInfoFragment;
     private PerksConfig perksConfig = PerksConfig.Default;
     private LocalizationFeature? localization;
     private IGameAdapter? game;
@@ -89,7 +89,7 @@ public sealed class PerksController(PerksTabParts parts) : Component
     private bool IsOwn => perksStorage?.IsUserInClan(Clan) == true;
 
     public void Inject(PerksConfig config, LocalizationFeature? localizationFeature, ClanCore clanCore, Clan? clan, PerksStorage? storage,
-        ChronometerFeature? chronometerFeature, ClanInfoFragment? fragment = null)
+        ChronometerFeature? chronometerFeature, IClanInfoScreen? fragment = null)
     {
         (perksConfig, localization, core, Clan, perksStorage, clanInfoFragment) = (config, localizationFeature, clanCore, clan, storage, fragment);
         if (clanCore.State.ClanModules?.IsPerksModuleActive != true || storage is null)

@@ -1,5 +1,4 @@
 using Vorlane.Clans.Controller.Panels;
-using Vorlane.Clans.Model.Warehouse;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.Screens.Fragments;
@@ -17,7 +16,7 @@ public static class ResourceScreensTemplates
     /// <summary>Nothing without the resource share.</summary>
     public static void OpenRequest(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.Warehouse: Warehouse warehouse } layer)
+        if (stack.Clans is not IClansLayer { State.ResourceSharing: { } warehouse } layer)
             return;
         var page = Request();
         page.Inject(warehouse, layer.State.Game);
@@ -26,7 +25,7 @@ public static class ResourceScreensTemplates
 
     public static void OpenTake(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController { State.Warehouse: Warehouse warehouse } layer)
+        if (stack.Clans is not IClansLayer { State.ResourceSharing: { } warehouse } layer)
             return;
         var page = Take();
         page.Inject(warehouse, layer.State.ProfileCache, layer.Settings.ProfileConfiguration.ProfileIcons, layer.State.Game, VLGC.Features.Chronometer());

@@ -3,7 +3,6 @@ using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.Clans.ViewModel.ContextMenu;
@@ -57,7 +56,7 @@ public sealed record ClanInfoParts(
 /// One clan: its card with the buttons for the player's relation to it, and its pages of information, members and requests. The
 /// player's own clan opens on its members; from here he joins, applies, leaves, edits, and runs his members.
 /// </summary>
-public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, ClanInfoParts parts) : ClanFragment(container, scroll)
+public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, ClanInfoParts parts) : ClanFragment(container, scroll), IClanInfoScreen
 {
     private readonly List<JoinRequestCell> requestCells = [];
     private ClanCore core = null!;
@@ -77,6 +76,14 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
     public override ClanFragmentKind Kind => ClanFragmentKind.ClanInfo;
 
     public ClanInfoParts Parts => parts;
+
+    public SceneObject About => parts.ClanInfoRoot.Require<ScrollView>().Content;
+
+    public SceneObject UpgradesPage => parts.UpgradesRoot;
+
+    public SceneObject BadgesPage => parts.BadgesRoot;
+
+    public void OpenBadgesTab() => parts.SwitchController.OpenBadgesTab();
 
     /// <summary>The clan shown; what is done to it meanwhile, such as an applicant accepted on its requests page, redraws the card.</summary>
     public Clan? Clan
@@ -115,7 +122,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         alerts = VLGC.Features.Alerts();
         parts.Card.Inject(clanCore, fullSettings.ProfileConfiguration.Countries, fullSettings.Configuration.ClanIcons);
         parts.UsersController.Inject(
-            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadgesStorage as PlayerBadgesStorage,
+            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadges,
             OnUserSelected, IsCurrentUser, IsCurrentUser);
 
         foreach (var image in parts.ScoreImages)

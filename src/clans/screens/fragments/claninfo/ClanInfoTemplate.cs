@@ -1,3 +1,8 @@
+using Vorlane.Clans.Controller.Context;
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Model;
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.Clans.Controller.Fragments.JoinRequests;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.UI;
@@ -9,6 +14,19 @@ public static class ClanInfoTemplate
     private const float CrestSize = 84;
     private const float RowHeight = 64;
     private const float MarkHeight = 52;
+
+    /// <summary>Opens a clan's screen on one of its pages, with what the other rooms put into it.</summary>
+    public static void Open(FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options)
+    {
+        if (stack.Clans is not IClansLayer layer)
+            return;
+        var page = Build();
+        page.Inject(
+            layer.Core, layer.Settings, stack.Injected<ContextController>(), stack, clan, layer.Settings.ProfileConfiguration.ProfileIcons,
+            layer.Settings.ScoreIconPack, tab);
+        layer.Fragments.ClanInfoPages?.Invoke(page);
+        stack.Show(page, options);
+    }
 
     public static ClanInfoFragment Build()
     {

@@ -1,3 +1,5 @@
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.CountrySelection;
 using Vorlane.GameCore.Icons;
 using Vorlane.UI;
@@ -8,6 +10,15 @@ public static class ClanEditTemplate
 {
     private const float Coin = 20;
     private const float BarHeight = Theme.ButtonHeight + (2 * Theme.Margin);
+
+    public static void Open(FragmentsSystem stack, Block? onCreateOrUpdate, Block? onClanDelete)
+    {
+        if (stack.Clans is not IClansLayer layer)
+            return;
+        var page = Build();
+        page.Inject(layer.Core, layer.Settings, onCreateOrUpdate, onClanDelete);
+        stack.Show(page);
+    }
 
     public static ClanEditFragment Build()
     {

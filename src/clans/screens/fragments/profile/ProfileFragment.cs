@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -87,7 +86,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         foreach (var view in ScoreImages)
             view.SetSpritePack(settings.ScoreIconPack);
         pingController.Inject(core.State.PingManager);
-        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadgesStorage as PlayerBadgesStorage, localization, alerts, BadgesActive);
+        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadges, localization, alerts, BadgesActive);
     }
 
     public override void OnFocus()
@@ -102,7 +101,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         submitControl.SubmitButton.Clicked += () => fragmentsSystem?.ShowPlayerEdit();
         OnFocus();
         PushToggle.Changed += OnPushToggled;
-        if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadgesStorage is PlayerBadgesStorage badges)
+        if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadges is { } badges)
         {
             badges.OnBadgesUpdate += CheckBadge;
             badges.OnBadgesUpdate += UpdateBadgesSection;
@@ -114,7 +113,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (core.State.PlayerBadgesStorage is PlayerBadgesStorage badges)
+        if (core.State.PlayerBadges is { } badges)
         {
             badges.OnBadgesUpdate -= CheckBadge;
             badges.OnBadgesUpdate -= UpdateBadgesSection;
@@ -248,7 +247,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             return;
         }
 
-        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadgesStorage is PlayerBadgesStorage storage
+        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadges is { } storage
             ? storage.BadgeDataContainer.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
             : null;
         BadgePlaceholderContainer.Active = local.ActiveBadge is not { Id.Length: > 0 };

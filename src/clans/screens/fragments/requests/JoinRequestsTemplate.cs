@@ -1,3 +1,7 @@
+using Vorlane.Clans.Controller.Panels;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Fragments.JoinRequests;
@@ -5,6 +9,15 @@ namespace Vorlane.Clans.Controller.Fragments.JoinRequests;
 public static class JoinRequestsTemplate
 {
     private const float RowHeight = 68;
+
+    public static void Open(FragmentsSystem stack)
+    {
+        if (stack.Clans is not IClansLayer layer)
+            return;
+        var page = Build();
+        page.Inject(layer.Core, stack, layer.Settings.ProfileConfiguration.ProfileIcons, layer.Settings.ScoreIconPack, VLGC.Features.Notifications());
+        stack.Show(page);
+    }
 
     public static ClanJoinRequestsFragment Build()
     {

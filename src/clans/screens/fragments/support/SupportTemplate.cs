@@ -1,7 +1,11 @@
+using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.GameCore.Features.Screens.Options;
 namespace Vorlane.Clans.Controller.Fragments.Support;
 
 public static class SupportTemplate
 {
+    public static void Open(FragmentsSystem stack, FragmentOptions? options) => stack.Show(Build(), options);
+
     public static SupportFragment Build() =>
         Kit.Page("support", "CLANS_SUPPORT_TITLE", out var container,
             Kit.Scroll(Kit.Column(

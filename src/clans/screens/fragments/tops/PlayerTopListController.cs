@@ -1,4 +1,3 @@
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
@@ -118,7 +117,7 @@ public sealed class PlayerTopListController(TopListParts<TopUserCellController> 
         for (; ListItemCurrentIndex < rows.Count; ListItemCurrentIndex++)
         {
             var cell = CreateCell();
-            cell.Inject(this, profileIcons, scorePack, Core.State.PlayerBadgesStorage as PlayerBadgesStorage, badges);
+            cell.Inject(this, profileIcons, scorePack, Core.State.PlayerBadges, badges);
             cell.Countries = TopFragment.Countries;
             PrepareCell(cell, rows[ListItemCurrentIndex], own);
             AddCell(cell);

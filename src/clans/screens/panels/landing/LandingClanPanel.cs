@@ -2,7 +2,6 @@ using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Localization;
@@ -250,7 +249,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         if (State.EventsCore is not null && landing.EventCardsRoot is { } events)
             events.Add(new EventCardsContainer()).Inject(Core, Settings, FragmentsSystem, landing.Error);
         if (State.ProfileCache is { } profiles)
-            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadgesStorage as PlayerBadgesStorage);
+            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadges);
     }
 
     protected override void OnStart()

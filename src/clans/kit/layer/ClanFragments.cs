@@ -1,8 +1,4 @@
-using Vorlane.Clans.Controller.Chat.Global;
-using Vorlane.Clans.Controller.Fragments.Edit;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
-using Vorlane.Clans.Controller.Fragments.JoinRequests;
-using Vorlane.Clans.Controller.Fragments.Support;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.Screens;
 using Vorlane.GameCore.Features.Screens.Fragments;
@@ -11,22 +7,21 @@ using Vorlane.GameCore.Features.Screens.Options;
 namespace Vorlane.Clans.Controller.Fragments;
 
 /// <summary>
-/// The templates of the clans' pages, and how a stack opens each: those that need arguments (a clan, a player) have a call of their
-/// own in <see cref="ClanFragmentsSystemExtensions"/>; the others open by kind. A page that another part of the clans builds comes as
-/// an opener, which builds, injects and pushes it.
+/// How a stack opens each of the clans' pages: those that need arguments (a clan, a player) have a call of their own in
+/// <see cref="ClanFragmentsSystemExtensions"/>; the others open by kind. Each page comes as an opener, which builds, injects and
+/// pushes it, from whichever room builds it.
 /// </summary>
 public sealed record ClanFragments
 {
-    public Func<SupportFragment>? Support { get; init; }
+    public Action<FragmentsSystem, FragmentOptions?>? Support { get; init; }
 
-    public Func<ClanInfoFragment>? ClanInfo { get; init; }
+    /// <summary>A clan's screen, on one of its pages.</summary>
+    public Action<FragmentsSystem, Clan, InfoType, FragmentOptions?>? ClanInfo { get; init; }
 
-    public Func<ClanEditFragment>? ClanEdit { get; init; }
+    /// <summary>The editor, with what to do once the clan is founded or saved, and once it is disbanded.</summary>
+    public Action<FragmentsSystem, Block?, Block?>? ClanEdit { get; init; }
 
-    public Func<ClanJoinRequestsFragment>? ClanJoinRequests { get; init; }
-
-    /// <summary>What the world chat asks of its readers, before they first read it.</summary>
-    public Func<GlobalChatIntroduceFragment>? GlobalChatIntroduce { get; init; }
+    public Action<FragmentsSystem>? ClanJoinRequests { get; init; }
 
     /// <summary>The tops on a scope.</summary>
     public Action<FragmentsSystem, TopType, FragmentOptions?>? ClanTop { get; init; }
@@ -34,12 +29,12 @@ public sealed record ClanFragments
     /// <summary>A player's clans profile; without it the player screens' profile opens.</summary>
     public Action<FragmentsSystem, string, ClanUser?, Clan?, FragmentOptions?>? Profile { get; init; }
 
-    /// <summary>Invites, games, player badges and the other pages that take no arguments, by kind.</summary>
+    /// <summary>Invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
     public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
 
     /// <summary>Puts the upgrades and badges pages into a clan's screen, before it starts.</summary>
-    public Action<ClanInfoFragment>? ClanInfoPages { get; init; }
+    public Action<IClanInfoScreen>? ClanInfoPages { get; init; }
 
     /// <summary>The perks page of the player's own clan, when the game has one.</summary>
     public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
@@ -50,7 +45,7 @@ public sealed record ClanFragments
         switch (kind)
         {
             case ClanFragmentKind.Support:
-                stack.Show(Support?.Invoke(), options);
+                Support?.Invoke(stack, options);
                 break;
             case ClanFragmentKind.ClanTop:
                 ClanTop?.Invoke(stack, TopType.Local, options);

@@ -1,6 +1,5 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
-using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.Cards;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
@@ -26,17 +25,17 @@ public static class ClanScreensTemplates
         GlobalChat: GlobalChatPanelTemplate.Build,
         new ClanFragments
         {
-            Support = SupportTemplate.Build,
-            ClanInfo = ClanInfoTemplate.Build,
-            ClanEdit = ClanEditTemplate.Build,
-            ClanJoinRequests = JoinRequestsTemplate.Build,
+            Support = SupportTemplate.Open,
+            ClanInfo = ClanInfoTemplate.Open,
+            ClanEdit = ClanEditTemplate.Open,
+            ClanJoinRequests = JoinRequestsTemplate.Open,
             ClanTop = ClanTopTemplate.Open,
             Profile = ProfileTemplate.Open,
-            GlobalChatIntroduce = GlobalChatIntroduceTemplate.Build,
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>(ProgressionScreens.ByKind)
             {
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
+                [ClanFragmentKind.GlobalChatIntroduce] = GlobalChatIntroduceTemplate.Open,
             },
             ClanInfoPages = ProgressionScreens.AddClanInfoPages,
             CurrentUserClanUpgrades = ProgressionScreens.ShowCurrentUserClanUpgrades,
@@ -44,6 +43,6 @@ public static class ClanScreensTemplates
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)
     {
-        NewStickerAlert = NewStickerAlertTemplate.Build,
+        Dialogs = [ChatDialogs.AddTo, ClanDialogs.AddTo],
     };
 }
