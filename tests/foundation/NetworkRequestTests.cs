@@ -32,7 +32,22 @@ public sealed class NetworkRequestTests : Stage
         (server.Status, server.Answer) = (status, body);
         Send(new NetworkApiRequest(Address, null, Succeeded, Failed));
         Send(new NetworkGetRequest(Address, null, Succeeded, Failed));
-        Assert.Equal([ofPost, ofGet], outcomes);
+
+        // An answer looked at as it arrives, whether it is news or not, ends in the same callback.
+        List<string> looked = [];
+        foreach (var news in (bool[])[true, false])
+        {
+            var watched = new NetworkApiRequest(Address, null, Succeeded, Failed);
+            watched.NewsWhen(response =>
+            {
+                looked.Add(response.ToString());
+                return news;
+            });
+            Send(watched);
+        }
+
+        Assert.Equal([ofPost, ofGet, ofPost, ofPost], outcomes);
+        Assert.Equal(ofPost.StartsWith("ok ", StringComparison.Ordinal) ? [ofPost[3..], ofPost[3..]] : [], looked);
     }
 
     [Fact]

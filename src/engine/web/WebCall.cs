@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Vorlane.Engine;
@@ -9,6 +10,10 @@ namespace Vorlane.Engine;
 public sealed class WebCall
 {
     private const string TimedOut = "Request timed out";
+    private const int CopyBuffer = 16 * 1024;
+
+    // Beyond this an answer grows as it arrives, whatever length it tells: a length told is not yet a body received.
+    private const int MaxToldLength = 1024 * 1024;
 
     private readonly HttpContent? form;
     private readonly string? targetFile;
@@ -144,10 +149,12 @@ public sealed class WebCall
             return new WebAnswer(status, null, []);
         }
 
-        using var body = new MemoryStream();
+        // An answer whose length is told is read into an array of that length, which becomes the answer's body as it is.
+        var told = response.Content.Headers.ContentLength is > 0 and <= MaxToldLength and var length ? (int)length : 0;
+        using var body = new MemoryStream(told);
         await Copy(response.Content, body, deadline).ConfigureAwait(false);
         var error = response.IsSuccessStatusCode ? null : string.Create(CultureInfo.InvariantCulture, $"HTTP {status} {response.ReasonPhrase}");
-        return new WebAnswer(status, error, body.ToArray());
+        return new WebAnswer(status, error, body.Length == told && body.Capacity == told ? body.GetBuffer() : body.ToArray());
     }
 
     private async Task SaveTo(string file, HttpContent content, CancellationTokenSource deadline)
@@ -174,13 +181,20 @@ public sealed class WebCall
     {
         var expected = content.Headers.ContentLength ?? 0;
         using var source = await content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
-        var buffer = new byte[16 * 1024];
-        while (await source.ReadAsync(buffer, deadline.Token).ConfigureAwait(false) is > 0 and var count)
+        var buffer = ArrayPool<byte>.Shared.Rent(CopyBuffer);
+        try
         {
-            WatchForStall(deadline);
-            target.Write(buffer, 0, count);
-            if (expected > 0)
-                progress = Math.Min(1, (float)target.Position / expected);
+            while (await source.ReadAsync(buffer.AsMemory(0, CopyBuffer), deadline.Token).ConfigureAwait(false) is > 0 and var count)
+            {
+                WatchForStall(deadline);
+                target.Write(buffer, 0, count);
+                if (expected > 0)
+                    progress = Math.Min(1, (float)target.Position / expected);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
 
         progress = 1;

@@ -13,6 +13,9 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
     /// <summary>For a subclass that sets the address itself.</summary>
     public NetworkApiRequest(JsonData? data, Block<JsonData>? onSuccess, FailBlock? onFail) : this("", data, onSuccess, onFail) { }
 
+    // Written on the thread that receives the answer, before the loop is handed it.
+    private (WebAnswer Answer, JsonData Envelope)? read;
+
     public override IEnumerator Start() => Exchange(Unpack);
 
     /// <summary>
@@ -21,7 +24,7 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
     /// </summary>
     public void NewsWhen(Func<JsonData, bool> isNews) => IsNews = answer =>
     {
-        var envelope = JsonData.Parse(answer.Text);
+        var envelope = Read(answer);
         return envelope["error_code"].AsLong != 0 || !envelope["response"].HasValue || isNews(envelope["response"]);
     };
 
@@ -32,9 +35,19 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
             base.Prepare();
     }
 
+    /// <summary>The answer's envelope, parsed once: where the answer was looked at as it arrived, the loop takes what that look read.</summary>
+    private JsonData Read(WebAnswer answer)
+    {
+        if (read is { } known && ReferenceEquals(known.Answer, answer))
+            return known.Envelope;
+        var envelope = JsonData.Parse(answer.Text);
+        read = (answer, envelope);
+        return envelope;
+    }
+
     private void Unpack(WebAnswer answer)
     {
-        var envelope = JsonData.Parse(answer.Text);
+        var envelope = Read(answer);
         var code = envelope["error_code"].AsLong;
         if (!envelope.HasValue)
             ProcessError(-1, "responseData is null");
@@ -67,15 +80,29 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
         .. FilesData.Select(file => new FormPart(file.Key, file.Value.Data, file.Value.Mime, file.Value.Name)),
     ]);
 
-    private IEnumerable<(string Name, string? Text)> ConvertTextData() => Data.IsArray
-        ? Elements("", Data)
-        : Data.Members.SelectMany(member => member.Value switch
+    private IEnumerable<(string Name, string? Text)> ConvertTextData()
+    {
+        if (Data.IsArray)
         {
-            { IsArray: true } => Elements(member.Key, member.Value),
-            // The servers expect the quotes inside an object's strings bare.
-            { IsObject: true } => [(member.Key, member.Value.ToString().Replace("\\\"", "\"", StringComparison.Ordinal))],
-            _ => [(member.Key, member.Value.AsString)],
-        });
+            foreach (var element in Elements("", Data))
+                yield return element;
+            yield break;
+        }
+
+        foreach (var (key, value) in Data.Members)
+        {
+            if (value.IsArray)
+            {
+                foreach (var element in Elements(key, value))
+                    yield return element;
+            }
+            else
+            {
+                // The servers expect the quotes inside an object's strings bare.
+                yield return (key, value.IsObject ? value.ToString().Replace("\\\"", "\"", StringComparison.Ordinal) : value.AsString);
+            }
+        }
+    }
 
     private static IEnumerable<(string Name, string? Text)> Elements(string key, JsonData array) =>
         array.Children.Select((element, index) => (string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]"), element.StringOr(null)));

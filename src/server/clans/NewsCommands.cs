@@ -1,3 +1,5 @@
+using Vorlane.Server.Storage;
+
 namespace Vorlane.Server.Clans;
 
 /// <summary>
@@ -19,22 +21,9 @@ internal static class NewsCommands
         var player = Ids.Row(playerId);
         var region = country.Length == 0 ? null : Countries.Checked(country);
 
-        // Asked every two seconds by every game that shows a chat: all that it needs, the key that signs it included, in one statement.
-        var seen = call.Db.QuerySingleOrDefault<Seen>(
-            """
-            SELECT p.private_key AS PrivateKey, m.clan_id AS ClanId, m.role AS Role, m.online_at AS OnlineAt,
-                   coalesce(c.pinned_entry, 0) AS Pinned, c.deleted AS Deleted,
-                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id = m.clan_id), 0) AS ClanEntry,
-                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL), 0) AS WorldEntry,
-                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL AND t.country = @region), 0) AS RegionEntry,
-                   y.state AS MemoryState, y.kicked_by AS KickedBy
-            FROM players p
-            LEFT JOIN clan_members m ON m.player_id = p.id
-            LEFT JOIN clans c ON c.id = m.clan_id
-            LEFT JOIN clan_memories y ON y.player_id = p.id AND m.player_id IS NULL
-            WHERE p.id = @player
-            """,
-            new { player, region });
+        // Asked every two seconds by every game that shows a chat: all that it needs, the key that signs it included, in one statement
+        // that the connection keeps, read column by column.
+        var seen = Read(call.Db, player, region);
         Signing.ByPlayer(call, player, seen?.PrivateKey, playerId + country);
 
         var place = seen!.ClanId is { } clan ? new Place(clan, seen.Role ?? 0, seen.OnlineAt ?? 0, seen.Pinned, seen.Deleted ?? 0) : null;
@@ -53,6 +42,30 @@ internal static class NewsCommands
     }
 
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
+
+    private static Seen? Read(SqliteConnection db, long player, string? region)
+    {
+        using var row = Statement.Of(db,
+            """
+            SELECT p.private_key, m.clan_id, m.role, m.online_at, coalesce(c.pinned_entry, 0), c.deleted,
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id = m.clan_id), 0),
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL), 0),
+                   coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL AND t.country = @region), 0),
+                   y.state, y.kicked_by
+            FROM players p
+            LEFT JOIN clan_members m ON m.player_id = p.id
+            LEFT JOIN clans c ON c.id = m.clan_id
+            LEFT JOIN clan_memories y ON y.player_id = p.id AND m.player_id IS NULL
+            WHERE p.id = @player
+            """);
+        row.Bind(row.Parameter("@player"), player).Bind(row.Parameter("@region"), region);
+        if (!row.Read())
+            return null;
+        var seen = new Seen(
+            row.Text(0), row.OptionalInt64(1), row.OptionalInt64(2), row.OptionalInt64(3), row.Int64(4), row.OptionalInt64(5), row.Int64(6),
+            row.Int64(7), row.Int64(8), row.OptionalInt64(9), row.OptionalInt64(10));
+        return row.Read() ? throw new InvalidOperationException("A player has one row of news.") : seen;
+    }
 
     /// <summary>A row of the news' one statement; the place's columns are null outside a clan, the memory's inside one.</summary>
     internal sealed record Seen(

@@ -29,6 +29,23 @@ public sealed class WebCallTests : Stage
         Assert.Equal((200, null, "добро", 1f), (call.Answer!.Status, call.Answer.Error, call.Answer.Text, call.Progress));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(90, true)]
+    [InlineData(40_000, true)]
+    [InlineData(90, false)]
+    [InlineData(40_000, false)]
+    public void An_answer_arrives_whole_whether_or_not_it_tells_its_length(int length, bool told)
+    {
+        (server.Body, server.TellsLength) = (Enumerable.Range(0, length).Select(index => (byte)(index * 7)).ToArray(), told);
+        var call = WebCall.Get("/backend/check");
+
+        Finish(call.Send());
+
+        Assert.Equal(server.Body, call.Answer!.Body);
+        Assert.Equal(1f, call.Progress);
+    }
+
     [Fact]
     public void A_call_to_a_server_that_never_finishes_starting_times_out()
     {

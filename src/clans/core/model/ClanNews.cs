@@ -2,9 +2,9 @@ namespace Vorlane.Clans.Model;
 
 /// <summary>
 /// The newest entry of each chat that the player can see, and a stamp of his place in the clans that changes with his membership, his
-/// role and the clan's pinned text. Only comparisons with an earlier answer mean anything.
+/// role and the clan's pinned text. Only comparisons with an earlier answer mean anything: two answers are equal when every field is.
 /// </summary>
-public sealed class ClanNews
+public sealed record ClanNews
 {
     public ClanNews(JsonData response)
     {
@@ -23,7 +23,4 @@ public sealed class ClanNews
     public long RegionEntry { get; }
 
     public string Place { get; }
-
-    public bool IsSameAs(ClanNews other) =>
-        (ClanEntry, WorldEntry, RegionEntry, Place) == (other.ClanEntry, other.WorldEntry, other.RegionEntry, other.Place);
 }

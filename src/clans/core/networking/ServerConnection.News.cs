@@ -23,7 +23,7 @@ public sealed partial class ServerConnection
         if (!string.IsNullOrEmpty(country))
             request.Text("country", country);
         if (last is not null)
-            request.NewsWhen(response => !last.IsSameAs(new ClanNews(response)));
+            request.NewsWhen(response => last != new ClanNews(response));
         PlayerSigned(request, playerId + (country ?? ""));
     }
 }
