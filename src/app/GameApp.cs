@@ -60,9 +60,18 @@ public sealed class GameApp : IDisposable
     /// <exception cref="LaunchException">The texts, fonts or stories cannot be read, or a setting does not fit.</exception>
     public void Start()
     {
-        using var firstScreen = LoadingScreenTemplate.Preload();
-        var content = AwaitContent();
-        AppScenes.Start(settings, framework.GetAwaiter().GetResult(), content);
+        try
+        {
+            using var firstScreen = LoadingScreenTemplate.Preload();
+            var content = AwaitContent();
+            AppScenes.Start(settings, framework.GetAwaiter().GetResult(), content);
+        }
+        catch (LaunchException refusal)
+        {
+            // Standard error and the refusal's window get its one line; the log, while it is open, keeps what caused it.
+            Log.Error($"The game cannot start: {refusal.Message}", refusal.InnerException ?? refusal);
+            throw;
+        }
     }
 
     public void Dispose()

@@ -55,13 +55,11 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
             Log.Guard(game, ShutDown);
             throw;
         }
-        finally
-        {
-            ShutDown(game);
-        }
+
+        ShutDown(game);
     }
 
-    /// <summary>The game saves while the window and the speakers are still there. Only the first call does anything.</summary>
+    /// <summary>The game saves while the window and the speakers are still there.</summary>
     private static void ShutDown(DesktopGame game)
     {
         GameLoop.PostedFromOutside -= game.WakeFromEvents;

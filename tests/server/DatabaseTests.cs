@@ -137,6 +137,47 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task TheLogStaysWithinItsBoundWhileReadersNeverPause()
+    {
+        var logFolder = Directory.CreateTempSubdirectory("vorlane-log-").FullName;
+        try
+        {
+            const long Bound = 100;
+            const int Commits = 4000;
+            using (var bounded = Database.Open(logFolder, logPages: Bound))
+            {
+                await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
+                var writing = Task.Run(async () =>
+                {
+                    // A page or two of log for each commit, about 6,000 in all.
+                    for (var n = 0; n < Commits; n++)
+                        await bounded.TransactAsync(db => db.Execute("INSERT INTO pages VALUES (zeroblob(3000))"));
+                });
+                // Readers always under way keep SQLite from starting the log again by itself.
+                var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+                {
+                    while (!writing.IsCompleted)
+                        await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages"));
+                })).ToList();
+                await writing.WaitAsync(Deadlock);
+                await Task.WhenAll(readers).WaitAsync(Deadlock);
+                Assert.Equal(Commits, await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
+
+                // The log's file keeps the length that it reached: the bound, and the pages written until a copy finds it passed.
+                var pages = new FileInfo(Path.Combine(logFolder, Database.FileName + "-wal")).Length / 4096;
+                Assert.InRange(pages, 1, 20 * Bound);
+            }
+
+            using var reopened = Database.Open(logFolder);
+            Assert.Equal(Commits, await reopened.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
+        }
+        finally
+        {
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task MarksAreSeenAtOnceAndWrittenByTheCloseOnlyForTheMembershipTheyWereMadeIn()
     {
         database.Transact(db => db.Execute(
@@ -220,6 +261,67 @@ public sealed class DatabaseTests : IDisposable
         foreach (var batch in batches)
             marks.Written(batch);
         Assert.Equal([(3L, 200L)], marks.ToWrite(2).SelectMany(batch => batch.Online).Select(note => (note.Key, note.Value.At)));
+    }
+
+    /// <summary>
+    /// A kept answer read by many readers at once while the writer commits one change after another, and another connection now
+    /// and then, is never older than the last commit answered before its read began.
+    /// </summary>
+    [Fact]
+    public async Task KeptAnswersUnderACrowdShowEveryCommitAnsweredBeforeTheirReadBegan()
+    {
+        var keptFolder = Directory.CreateTempSubdirectory("vorlane-kept-").FullName;
+        try
+        {
+            using var kept = Database.Open(keptFolder, answerBytes: 1 << 20);
+            await kept.TransactAsync(db => db.Execute(
+                "INSERT INTO clans (id, title, description, icon, country, is_public, join_requirement, capacity, created_at) VALUES (1, '', '', '', '', 1, 0, 50, 0)"));
+            using var outside = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(keptFolder, Database.FileName), Pooling = false }.ConnectionString);
+            outside.Open();
+
+            const int Commits = 300;
+            long answered = 0, reads = 0, readsDone = 0;
+            var writing = Task.Run(async () =>
+            {
+                for (var score = 1; score <= Commits; score++)
+                {
+                    const string Update = "UPDATE clans SET score = @score WHERE id = 1";
+                    if (score % 10 == 0)
+                        outside.Execute(Update, new { score });
+                    else
+                        await kept.TransactAsync(db => db.Execute(Update, new { score }));
+                    Volatile.Write(ref answered, score);
+                    // Room between the commits for answers kept and given.
+                    await Task.Delay(score % 3);
+                }
+            });
+
+            var readers = Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+            {
+                while (!writing.IsCompleted)
+                {
+                    var before = Volatile.Read(ref answered);
+                    var score = await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () =>
+                    {
+                        Interlocked.Increment(ref readsDone);
+                        return db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1");
+                    }, _ => 8));
+                    Interlocked.Increment(ref reads);
+                    Assert.True(score >= before, $"A kept score of {score} was given after {before} was answered.");
+                }
+            })).ToList();
+
+            await writing.WaitAsync(Deadlock);
+            await Task.WhenAll(readers).WaitAsync(Deadlock);
+            Assert.Equal(Commits, await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () => db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1"), _ => 8)));
+            // Not all read anew: the answer was kept and given between the commits.
+            Assert.InRange(readsDone, 1, reads - 1);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(keptFolder, recursive: true);
+        }
     }
 
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));

@@ -77,20 +77,14 @@ public static class GameLoop
     public static bool IsAtRest => Stillness.IsAtRest;
 
     /// <summary>
-    /// For a host between frames: whether all that keeps the game from being <see cref="IsAtRest"/> is animations, whose moments and
-    /// ends it knows, and nothing that the player or a worker set going.
-    /// </summary>
-    public static bool IsAtRestButForAnimations => Stillness.IsAtRestButForAnimations;
-
-    /// <summary>
     /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
     /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
     /// </summary>
     public static int FramesPerSecondNeeded => Stillness.FramesPerSecondNeeded;
 
     /// <summary>
-    /// For a host between frames that wants more than one of <see cref="IsAtRest"/>, <see cref="IsAtRestButForAnimations"/> and
-    /// <see cref="FramesPerSecondNeeded"/>: all three from one look at the input, the queue, the waiters and the observables.
+    /// For a host between frames that wants more than one of <see cref="IsAtRest"/>, <see cref="Engine.Stillness.IsAtRestButForAnimations"/>
+    /// and <see cref="FramesPerSecondNeeded"/>: all three from one look at the input, the queue, the waiters and the observables.
     /// </summary>
     public static Stillness Stillness =>
         new(!Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame);
@@ -258,7 +252,10 @@ public static class GameLoop
 }
 
 /// <summary>What one look at the loop between frames found; see <see cref="GameLoop.Stillness"/>.</summary>
-/// <param name="IsAtRestButForAnimations">The answer of <see cref="GameLoop.IsAtRestButForAnimations"/> at the look.</param>
+/// <param name="IsAtRestButForAnimations">
+/// Whether all that kept the game from being <see cref="GameLoop.IsAtRest"/> at the look was animations, whose moments and ends the
+/// host knows, and nothing that the player or a worker set going.
+/// </param>
 public readonly record struct Stillness(bool IsAtRestButForAnimations)
 {
     /// <inheritdoc cref="GameLoop.IsAtRest"/>

@@ -154,7 +154,7 @@ public sealed class WebCall
         using var body = new MemoryStream(told);
         await Copy(response.Content, body, deadline).ConfigureAwait(false);
         var error = response.IsSuccessStatusCode ? null : string.Create(CultureInfo.InvariantCulture, $"HTTP {status} {response.ReasonPhrase}");
-        return new WebAnswer(status, error, body.Length == told && body.Capacity == told ? body.GetBuffer() : body.ToArray());
+        return new WebAnswer(status, error, body.Length == body.Capacity ? body.GetBuffer() : body.ToArray());
     }
 
     private async Task SaveTo(string file, HttpContent content, CancellationTokenSource deadline)

@@ -80,15 +80,10 @@ public class NetworkApiRequest(string url, JsonData? data, Block<JsonData>? onSu
         .. FilesData.Select(file => new FormPart(file.Key, file.Value.Data, file.Value.Mime, file.Value.Name)),
     ]);
 
-    private IEnumerable<(string Name, string? Text)> ConvertTextData()
-    {
-        if (Data.IsArray)
-        {
-            foreach (var element in Elements("", Data))
-                yield return element;
-            yield break;
-        }
+    private IEnumerable<(string Name, string? Text)> ConvertTextData() => Data.IsArray ? Elements("", Data) : MemberFields();
 
+    private IEnumerable<(string Name, string? Text)> MemberFields()
+    {
         foreach (var (key, value) in Data.Members)
         {
             if (value.IsArray)

@@ -18,9 +18,12 @@ internal enum Tables
 /// <summary>
 /// Answers that many players ask for and few commits change, such as the pages of the tops, kept in memory. Each is kept with the
 /// tables that it read, and a commit that changed one of them drops it before that commit's commands are answered: the writer's
-/// connection names the tables that each of its statements changed, and another process that writes the file, such as an operator's
-/// command, shows in the file's data version, which is looked at before a kept answer is given. So no answer is older than the
-/// last commit that a player has been answered. An answer is kept only from a snapshot that began after the last change to its
+/// connection names the tables that each of its statements changed. After each of its transactions the writer publishes the log's
+/// snapshot that it then sees, having dropped what it changed and, should its connection have seen another process write the file
+/// (an operator's command), everything. A reader compares its own snapshot with the one published, without a lock: one no newer
+/// is given kept answers, and one newer holds a commit that the writer has not told of, its own still under way (nothing kept is
+/// given meanwhile) or another process's (everything is dropped). So no answer is older than the last commit that a player has
+/// been answered. An answer is kept only from a snapshot that began after the last change to its
 /// tables, and never from the writer's turn, whose changes may yet be rolled back. The whole cache holds at most
 /// <see cref="MaxBytes"/>, as its answers are counted; past that it starts again empty. A bound of 0 keeps nothing.
 /// </summary>
@@ -53,57 +56,35 @@ internal sealed class AnswerCache : IDisposable
     private long everything;
     private long bytes;
 
-    private readonly SqliteConnection? watch;
-    private readonly sqlite3_stmt? watchVersion;
-    private readonly Lock watching = new();
-    private long seenVersion;
-    private long writersVersion;
-    private bool committing;
+    // What the writer last published: the snapshot of the log that it saw after its last transaction, or none where it could not
+    // take one; and whether a transaction of its own is under way since. Replaced whole, by the writer and by a reader that finds
+    // another process's commit; a snapshot leaves it for good, and is freed then.
+    private Seen seen = new(null, Committing: true);
+    // The writer's alone: its connection's data version after its last transaction, which only another connection's commit changes.
+    private long? writersVersion;
+    // The writer's alone: the tables that its transaction under way changes.
     private Tables changing;
 
-    private AnswerCache(long maxBytes, SqliteConnection? watch)
-    {
-        (MaxBytes, this.watch) = (maxBytes, watch);
-        // Compiled once and stepped without a command or a reader around it: the file is looked at before every kept answer, by one
-        // reader at a time, and the writer waits for whichever is looking when it has committed.
-        if (watch is not null)
-        {
-            var compiled = raw.sqlite3_prepare_v2(watch.Handle, "PRAGMA data_version", out var statement);
-            SqliteException.ThrowExceptionForRC(compiled, watch.Handle);
-            watchVersion = statement;
-        }
-    }
+    private AnswerCache(long maxBytes) => MaxBytes = maxBytes;
 
     /// <summary>Keeps nothing.</summary>
-    public static AnswerCache None { get; } = new(0, null);
+    public static AnswerCache None { get; } = new(0);
 
     public long MaxBytes { get; }
 
     /// <summary>
-    /// Watches the writer's connection for what its commits change, and the file for another process's, on a connection of its own.
-    /// With a bound of 0 it keeps nothing, opens nothing and watches nothing.
+    /// Watches the writer's connection for what its commits change, and for another process's. Opened in the writer's turn: its
+    /// telling of that turn's end publishes the first snapshot, before which nothing kept is given. With a bound of 0 it keeps
+    /// nothing and watches nothing.
     /// </summary>
-    public static AnswerCache Open(long maxBytes, string connectionString, SqliteConnection writer)
+    public static AnswerCache Open(long maxBytes, SqliteConnection writer)
     {
         if (maxBytes <= 0)
-            return new AnswerCache(0, null);
+            return new AnswerCache(0);
 
-        var watch = new SqliteConnection(connectionString);
-        try
-        {
-            watch.Open();
-            watch.Execute("PRAGMA query_only = 1");
-            var cache = new AnswerCache(maxBytes, watch);
-            cache.seenVersion = cache.FileVersion();
-            cache.writersVersion = DataVersion(writer);
-            raw.sqlite3_update_hook(writer.Handle, (_, _, _, table, _) => cache.Changed(table), null);
-            return cache;
-        }
-        catch
-        {
-            watch.Dispose();
-            throw;
-        }
+        var cache = new AnswerCache(maxBytes);
+        raw.sqlite3_update_hook(writer.Handle, (_, _, _, table, _) => cache.Changed(table), null);
+        return cache;
     }
 
     /// <summary>
@@ -130,12 +111,12 @@ internal sealed class AnswerCache : IDisposable
     /// <summary>
     /// The answer kept under <paramref name="key"/>, or the one that <paramref name="read"/> gives, which is kept when the reader's
     /// snapshot began after every change to <paramref name="tables"/>. <paramref name="size"/> counts its bytes, or is null for an
-    /// answer not to keep. The file is looked at once in each of the reader's transactions: another process's commit after that is
-    /// one that the command began before.
+    /// answer not to keep. The reader's snapshot is compared with the writer's until it is found no newer, which it then stays.
     /// </summary>
     private T Get<T>(PreparingConnection reader, string key, Tables tables, Func<T> read, Func<T, long?> size)
     {
-        reader.FileUnchanged ??= FileUnchanged();
+        if (reader.FileUnchanged != true)
+            reader.FileUnchanged = FileUnchanged(reader);
         if (reader.FileUnchanged == true && kept.TryGetValue(key, out var found) && found.Stamp == Stamp(found.Tables) && found.Value is T answer)
             return answer;
 
@@ -151,59 +132,140 @@ internal sealed class AnswerCache : IDisposable
     {
         if (MaxBytes == 0)
             return;
-        lock (watching)
-            committing = true;
+        var now = Volatile.Read(ref seen);
+        // A reader may publish a snapshot meanwhile; the writer's own replaces it only at the end of its turn.
+        while (Interlocked.CompareExchange(ref seen, now with { Committing = true }, now) is var found && found != now)
+            now = found;
     }
 
     /// <summary>
-    /// Told by the writer once its transaction is committed or rolled back, before any of its commands is answered: drops the answers
-    /// that read what it changed, and every answer should another process have written the file meanwhile.
+    /// Told by the writer once its transaction is committed or rolled back, before any of its commands is answered, outside any
+    /// transaction: drops the answers that read what it changed, and every answer should another process have written the file
+    /// meanwhile, then publishes the snapshot that it sees now.
     /// </summary>
     public void Written(SqliteConnection writer)
     {
         if (MaxBytes == 0)
             return;
-        long? version = null, outside = null;
-        lock (watching)
-        {
-            Drop(changing);
-            changing = Tables.None;
-            version = Try(FileVersion);
-        }
+        Drop(changing);
+        changing = Tables.None;
 
-        // The file's version first: another process's commit after it shows in the writer's, or at the next look at the file. The
-        // readers meanwhile give nothing kept, and wait for nothing.
-        if (version is not null)
-            outside = Try(() => DataVersion(writer));
-        lock (watching)
-        {
-            if (version is { } seen && outside is { } theirs && theirs == writersVersion)
-            {
-                seenVersion = seen;
-            }
-            else
-            {
-                // Whoever else wrote, or could not be told: nothing kept before is given again.
-                seenVersion = version ?? seenVersion;
-                DropAll();
-            }
-
-            writersVersion = outside ?? writersVersion;
-            committing = false;
-        }
-    }
-
-    /// <summary>A version of the file, or null when it cannot be read, which the next look at the file meets again.</summary>
-    private static long? Try(Func<long> version)
-    {
+        sqlite3_snapshot? snapshot = null;
+        long? version = null;
         try
         {
-            return version();
+            (snapshot, version) = Look(writer);
         }
         catch (SqliteException)
         {
-            return null;
+            // Then whoever else wrote cannot be told: nothing kept before is given again, nor anything until the next turn's end.
         }
+
+        if (version is null || version != writersVersion)
+            DropAll();
+        writersVersion = version;
+        var before = Interlocked.Exchange(ref seen, new Seen(snapshot, Committing: false));
+        if (before.Snapshot != snapshot)
+            before.Snapshot?.Dispose();
+    }
+
+    /// <summary>
+    /// The snapshot that the writer's connection sees now, in a transaction that only reads, and its data version there; no snapshot
+    /// where the log holds no commit yet.
+    /// </summary>
+    private static (sqlite3_snapshot?, long) Look(SqliteConnection writer)
+    {
+        // Outside the try: a transaction that a failed turn left open is not this one to end.
+        Run(writer, "BEGIN");
+        try
+        {
+            var version = Begun(writer);
+            return (Snapshot(writer), version);
+        }
+        finally
+        {
+            Run(writer, "COMMIT");
+        }
+    }
+
+    /// <summary>
+    /// Whether the reader's snapshot is no newer than the writer's last: then every commit in it has been told of. A newer one that
+    /// the writer's turn under way cannot explain holds another process's commit, which drops everything; the reader's snapshot is
+    /// published then, so that the readers after it do not drop everything again.
+    /// </summary>
+    private bool FileUnchanged(PreparingConnection reader)
+    {
+        if (reader.FileUnchanged is null)
+        {
+            try
+            {
+                Begun(reader);
+                reader.Snapshot = Snapshot(reader);
+            }
+            catch (SqliteException)
+            {
+                return false;
+            }
+        }
+
+        if (reader.Snapshot is not { } mine)
+            return false;
+
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var now = Volatile.Read(ref seen);
+            int order;
+            try
+            {
+                order = now.Snapshot is null ? 1 : raw.sqlite3_snapshot_cmp(mine, now.Snapshot);
+            }
+            catch (ObjectDisposedException)
+            {
+                // Replaced and freed meanwhile: compared with what replaced it.
+                continue;
+            }
+
+            if (order <= 0)
+                return true;
+            if (now.Committing)
+                return false;
+
+            // All that the writer did in the reader's snapshot has been told of, so the rest is another process's: dropped, after it.
+            DropAll();
+            if (Interlocked.CompareExchange(ref seen, new Seen(mine, Committing: false), now) == now)
+            {
+                reader.Snapshot = null;
+                now.Snapshot?.Dispose();
+            }
+
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Begins the connection's snapshot, where none is yet, in the transaction open; its data version there.</summary>
+    private static long Begun(SqliteConnection db)
+    {
+        using var version = Statement.Of(db, "PRAGMA data_version");
+        version.Read();
+        return version.Int64(0);
+    }
+
+    /// <summary>The snapshot of the transaction open, or none where the log holds no commit yet.</summary>
+    private static sqlite3_snapshot? Snapshot(SqliteConnection db)
+    {
+        var taken = raw.sqlite3_snapshot_get(db.Handle, "main", out var snapshot);
+        if (taken == raw.SQLITE_OK)
+            return snapshot;
+        snapshot?.Dispose();
+        return null;
+    }
+
+    private static void Run(SqliteConnection db, string sql)
+    {
+        using var statement = Statement.Of(db, sql);
+        statement.Execute();
     }
 
     /// <summary>Drops every answer kept, as after a change that no hook told of.</summary>
@@ -217,11 +279,7 @@ internal sealed class AnswerCache : IDisposable
         Interlocked.Increment(ref everything);
     }
 
-    public void Dispose()
-    {
-        watchVersion?.Dispose();
-        watch?.Dispose();
-    }
+    public void Dispose() => Volatile.Read(ref seen).Snapshot?.Dispose();
 
     /// <summary>
     /// Told by the writer's connection of each statement that it runs. The hook tells nothing of a table without row ids, so the
@@ -266,35 +324,6 @@ internal sealed class AnswerCache : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether the file is as the last commit of the writer left it. Another process's commit drops everything; the writer's own,
-    /// between its commit and its telling of it, only keeps any answer from being given meanwhile. A reader that finds another
-    /// looking at the file meanwhile does not wait for it, and reads as though the file had changed: under a crowd the readers queued
-    /// here, and the writer behind them between its commit and its answers, each time one lost its core while it looked.
-    /// </summary>
-    private bool FileUnchanged()
-    {
-        if (!watching.TryEnter())
-            return false;
-        try
-        {
-            var version = FileVersion();
-            if (version == seenVersion)
-                return true;
-            if (!committing)
-            {
-                seenVersion = version;
-                DropAll();
-            }
-
-            return false;
-        }
-        finally
-        {
-            watching.Exit();
-        }
-    }
-
     private bool ChangedSince(Tables tables, long began)
     {
         for (var table = 0; table < TableCount; table++)
@@ -334,22 +363,7 @@ internal sealed class AnswerCache : IDisposable
             Interlocked.Add(ref bytes, -answer.Bytes);
     }
 
-    private static long DataVersion(SqliteConnection db) => db.ExecuteScalar<long>("PRAGMA data_version");
-
-    private long FileVersion()
-    {
-        try
-        {
-            var stepped = raw.sqlite3_step(watchVersion);
-            if (stepped != raw.SQLITE_ROW)
-                SqliteException.ThrowExceptionForRC(stepped == raw.SQLITE_DONE ? raw.SQLITE_ERROR : stepped, watch!.Handle);
-            return raw.sqlite3_column_int64(watchVersion, 0);
-        }
-        finally
-        {
-            raw.sqlite3_reset(watchVersion);
-        }
-    }
-
     private sealed record Entry(object Value, Tables Tables, long Stamp, long Bytes);
+
+    private sealed record Seen(sqlite3_snapshot? Snapshot, bool Committing);
 }

@@ -7,7 +7,7 @@ namespace Vorlane.Server.Storage;
 /// pauses, the writer copies what is left and starts the log again after its next commit, so that it never grows past a bound.
 /// Should this thread fail, the writer's commits go back to copying the log themselves.
 /// </summary>
-internal sealed class Checkpointer(string connectionString, Action<Exception> onFault) : IDisposable
+internal sealed class Checkpointer(string connectionString, Action<Exception> onFault, long mostPages = Checkpointer.MostPages) : IDisposable
 {
     /// <summary>
     /// A few hundred pages of log, at the few pages that a command changes. Copying also makes the log safe from a power cut, so it
@@ -19,7 +19,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// The pages of log, about 120 MB, past which it is started again in the writer's turn. Each start holds the writer for the disk's
     /// syncs, however long the log: under a crowd, a log of 10,000 pages was started again every second.
     /// </summary>
-    private const long MostPages = 30_000;
+    public const long MostPages = 30_000;
 
     /// <summary>What SQLite's own commits copy at, which the writer goes back to should this thread fail.</summary>
     private const int PagesPerCopyAlone = 1000;
@@ -30,6 +30,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     private readonly AutoResetEvent due = new(false);
     private Thread? thread;
     private long commands;
+    // The commands that the log's length was last looked at after: by this thread's copies, and the writer's starts of it again.
+    private long checkedAt;
     private volatile bool stopping;
     private volatile bool failed;
     private volatile bool restartDue;
@@ -38,8 +40,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     public static void Hand(SqliteConnection writer) => writer.Execute("PRAGMA wal_autocheckpoint = 0");
 
     /// <summary>
-    /// Told by the writer after each commit, of the <paramref name="written"/> commands that it held, outside any transaction; the
-    /// writer alone calls it.
+    /// Told by the writer after each commit, of the <paramref name="written"/> commands that it held, outside any transaction and
+    /// once they are answered, so that a start of the log again holds only the turns after them; the writer alone calls it.
     /// </summary>
     public void Committed(SqliteConnection writer, int written)
     {
@@ -54,7 +56,11 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
             Restart(writer);
 
         var before = commands;
-        commands += written;
+        Volatile.Write(ref commands, before + written);
+        // Each command writes about a page of log or more: should this thread not have looked at the log for as many commands as its
+        // bound of pages, as when it cannot get a core, the writer copies what is left and starts the log again itself.
+        if (commands - Volatile.Read(ref checkedAt) > mostPages)
+            restartDue = true;
         if (before / CommandsPerCopy == commands / CommandsPerCopy || stopping)
             return;
         if (thread is null)
@@ -76,18 +82,21 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
 
     /// <summary>
     /// Copies what is left of the log and has the next commit start it again, once the readers still reading it are done; the
-    /// commands behind wait meanwhile, as they did for each of SQLite's own copies.
+    /// commands behind wait meanwhile, as they did for each of SQLite's own copies. Should it be kept from doing so, by this thread
+    /// copying at that moment or by readers that stay past the wait, it is tried again after the next commit.
     /// </summary>
     private void Restart(SqliteConnection writer)
     {
-        restartDue = false;
         try
         {
             var waited = writer.ExecuteScalar<long>("PRAGMA busy_timeout");
             writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {ReadersWait}"));
             try
             {
-                writer.Execute("PRAGMA wal_checkpoint(RESTART)");
+                // Whether it was kept from it, the pages of log, and those copied.
+                restartDue = writer.ExecuteScalar<long>("PRAGMA wal_checkpoint(RESTART)") != 0;
+                if (!restartDue)
+                    Volatile.Write(ref checkedAt, commands);
             }
             finally
             {
@@ -97,6 +106,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
         catch (SqliteException failure)
         {
             // Asked again at the next copy; a failure that lasts reaches the command whose commit meets it.
+            restartDue = false;
             onFault(failure);
         }
     }
@@ -111,9 +121,16 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
             copy.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
             while (due.WaitOne() && !stopping)
             {
+                // The writer's start of the log again copies what is left, and would find this copy in its way.
+                if (restartDue)
+                    continue;
                 // Whether it was kept from copying, the pages of log, and those copied.
+                var at = Volatile.Read(ref commands);
                 using var copied = copy.ExecuteReader();
-                if (copied.Read() && copied.GetInt64(1) > MostPages)
+                if (!copied.Read() || copied.GetInt64(0) != 0)
+                    continue;
+                Volatile.Write(ref checkedAt, at);
+                if (copied.GetInt64(1) > mostPages)
                     restartDue = true;
             }
         }

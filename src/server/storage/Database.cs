@@ -47,7 +47,7 @@ internal sealed class Database : IDisposable
     private Queue<Marks.Batch> marksLeft = new();
     private AnswerCache answers = AnswerCache.None;
 
-    private Database(string connectionString, Action<Exception> onFault, int maxReaders)
+    private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages)
     {
         this.connectionString = connectionString;
         this.maxReaders = maxReaders;
@@ -56,7 +56,7 @@ internal sealed class Database : IDisposable
         marking = new DueTimer(MarkingDue, MarksWait);
         marks = new Marks(marking.Arm);
         connection = new PreparingConnection(connectionString, marks);
-        checkpointer = new Checkpointer(connectionString, onFault);
+        checkpointer = new Checkpointer(connectionString, onFault, logPages);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
@@ -71,11 +71,12 @@ internal sealed class Database : IDisposable
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
     /// The writer keeps <paramref name="writerCache"/> megabytes of pages between its commits.
     /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
+    /// Past <paramref name="logPages"/> pages the log is started again from its beginning.
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
         string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
-        int writerCache = 2, long answerBytes = 0)
+        int writerCache = 2, long answerBytes = 0, long logPages = Checkpointer.MostPages)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(writerCache, 1);
@@ -89,7 +90,7 @@ internal sealed class Database : IDisposable
         }
 
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
-        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine);
+        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine, logPages);
         try
         {
             database.connection.Open();
@@ -102,7 +103,7 @@ internal sealed class Database : IDisposable
             // In the writer's turn, so that every commit after it tells the cache what it changed.
             database.Transact(_ =>
             {
-                database.answers = AnswerCache.Open(answerBytes, settings.ConnectionString, database.connection);
+                database.answers = AnswerCache.Open(answerBytes, database.connection);
                 database.connection.Changes = answerBytes > 0 ? database.answers : null;
             });
             return database;
@@ -312,20 +313,23 @@ internal sealed class Database : IDisposable
             while (together.Count < MaxTogether && turns.TryTake(out var next))
                 together.Add(next);
             answers.Writing();
-            if (together.Count > 1 ? TryTogether(together) : first.Alone(connection))
-                checkpointer.Committed(connection, together.Count);
+            var committed = together.Count > 1 ? TryTogether(together) : first.Alone(connection) ? 1 : 0;
             answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
             together.Clear();
+            // Once its commands are answered: copying the log, or starting it again, holds the writer for the disk.
+            if (committed > 0)
+                checkpointer.Committed(connection, committed);
         }
     }
 
     /// <summary>
     /// Does the turns in one transaction, each in a part of its own. Should the transaction itself be lost, by a failure that ends it
-    /// or by its commit, nothing of it was written, and each turn is done again in a transaction of its own.
+    /// or by its commit, nothing of it was written, and each turn is done again in a transaction of its own. Gives the number of
+    /// commands committed.
     /// </summary>
-    private bool TryTogether(List<Turn> together)
+    private int TryTogether(List<Turn> together)
     {
         try
         {
@@ -333,7 +337,7 @@ internal sealed class Database : IDisposable
             if (together.TrueForAll(turn => turn.Part(connection)))
             {
                 connection.Commit();
-                return true;
+                return together.Count;
             }
         }
         catch (Exception)
@@ -350,13 +354,7 @@ internal sealed class Database : IDisposable
             // Then each turn below meets the transaction left open, and hears of it.
         }
 
-        foreach (var turn in together)
-        {
-            if (turn.Alone(connection))
-                checkpointer.Committed(connection, 1);
-        }
-
-        return false;
+        return together.Count(turn => turn.Alone(connection));
     }
 
     /// <summary>A piece of work for the writer, and who hears how it went once it is committed or has failed.</summary>

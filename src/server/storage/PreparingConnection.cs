@@ -47,6 +47,9 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     /// <summary>In a reader's transaction, whether the cache found the file as the writer left it, once it has looked.</summary>
     public bool? FileUnchanged { get; set; }
 
+    /// <summary>In a reader's transaction, its snapshot of the log once the cache has taken it, until the cache keeps it or it ends.</summary>
+    public sqlite3_snapshot? Snapshot { get; set; }
+
     /// <summary>
     /// Opens the file as any connection does. The planner is then told not to look at the values bound: a plan that depends on one,
     /// such as that of a bound LIMIT, is compiled again whenever a value is bound, which would undo the keeping.
@@ -82,6 +85,8 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         finally
         {
             ReadSince = null;
+            Snapshot?.Dispose();
+            Snapshot = null;
         }
     }
 
