@@ -26,7 +26,6 @@ public static class ClanScreensTemplates
         GlobalChat: GlobalChatPanelTemplate.Build,
         new ClanFragments
         {
-            Support = SupportTemplate.Open,
             ClanInfo = ClanInfoTemplate.Open,
             ClanEdit = ClanEditTemplate.Open,
             ClanJoinRequests = JoinRequestsTemplate.Open,
@@ -34,6 +33,7 @@ public static class ClanScreensTemplates
             Profile = ProfileTemplate.Open,
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>(ProgressionScreens.ByKind)
             {
+                [ClanFragmentKind.Support] = SupportTemplate.Open,
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
                 [ClanFragmentKind.GlobalChatIntroduce] = GlobalChatIntroduceTemplate.Open,

@@ -14,8 +14,6 @@ namespace Vorlane.Clans.Controller.Fragments;
 /// </summary>
 public sealed record ClanFragments
 {
-    public Action<FragmentsSystem, FragmentOptions?>? Support { get; init; }
-
     /// <summary>A clan's screen, on one of its pages.</summary>
     public Action<FragmentsSystem, Clan, InfoType, FragmentOptions?>? ClanInfo { get; init; }
 
@@ -30,7 +28,7 @@ public sealed record ClanFragments
     /// <summary>A player's clans profile; without it the player screens' profile opens.</summary>
     public Action<FragmentsSystem, string, ClanUser?, Clan?, FragmentOptions?>? Profile { get; init; }
 
-    /// <summary>Invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
+    /// <summary>Support, invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
     public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
 
@@ -48,9 +46,6 @@ public sealed record ClanFragments
     {
         switch (kind)
         {
-            case ClanFragmentKind.Support:
-                Support?.Invoke(stack, options);
-                break;
             case ClanFragmentKind.ClanTop:
                 ClanTop?.Invoke(stack, TopType.Local, options);
                 break;
