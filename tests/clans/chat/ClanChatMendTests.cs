@@ -1,7 +1,10 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Controller.Fragments.Profile;
+using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.ViewModel.ContextMenu;
 using Vorlane.GameCore.Adapters.Resources;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Json;
@@ -177,6 +180,65 @@ public sealed class ClanChatMendTests : ClansStage
         $$"""{ "id": 7, "player_id": "5", "date": 1800000000, "type": 305, "info": { "request_id": "{{id}}", "resource_type": 1, "resource_id": 2, "value": 6, "cur_value": {{given}} } }"""));
 
     private static string Localized(string key) => GameCore.VLGC.Features.Localization().Get(key);
+
+    [Fact]
+    public void Joins_leaves_and_role_changes_in_the_chat_bring_the_members_again_for_the_menu_and_the_profile_it_opens()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        var chat = Scenes.Find<LandingChat>()!.Controller;
+
+        // The clan as some other page last loaded it, still fresh enough to be reused.
+        var cached = false;
+        Core.State.ClanCache!.LoadClanAsync(clan, force: true, _ => cached = true, (code, message) => Assert.Fail($"{code} {message}"));
+        RunUntil(() => cached);
+        var (bea, cleo) = (Other("Béa"), Other("Cléo"));
+        bea.Join(clan);
+        cleo.Join(clan);
+        bea.Say("hello all");
+
+        // Two joins on one page: one fetch of the members.
+        Server.TakeRequests("/");
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+        Assert.Single(Server.TakeRequests("/clans/clan/view"));
+        Assert.Equal(["player", "CLANS_MENU_PROFILE", "CLANS_MENU_ANSWER", "CLANS_MENU_PROMOTE", "CLANS_MENU_KICK", "CLANS_MENU_PIN"], MenuOf(chat, bea.Id));
+
+        // The profile opened from that menu is a fellow member's: when she was last seen, and the nudge.
+        var profile = chat.CommandHandler!.BuildChatContextMenu(bea.Id, ClanRole.Administrator, 1, isTextMessage: true).Items[1];
+        profile.OnSelect!();
+        Run(2);
+        Assert.True(Scenes.Find<ProfileFragment>()!.OnlineContainer.IsActiveInScene);
+        Assert.Contains(ScreenSurvey.Take(), seen => seen.Object.Name == "pingButton");
+        Press(Key.Escape);
+        Run(1);
+
+        // A moderator who leaves and comes back is a plain member again.
+        var done = false;
+        Core.PromotePlayer(bea.Id, () => done = true, (code, message) => Assert.Fail($"{code} {message}"));
+        RunUntil(() => done);
+        Run(2);
+        Assert.Contains("CLANS_MENU_DEMOTE", MenuOf(chat, bea.Id));
+        bea.Leave(clan);
+        bea.Join(clan);
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+        Assert.Equal(["player", "CLANS_MENU_PROFILE", "CLANS_MENU_ANSWER", "CLANS_MENU_PROMOTE", "CLANS_MENU_KICK", "CLANS_MENU_PIN"], MenuOf(chat, bea.Id));
+
+        // A page with nothing new about the members asks for none.
+        Server.TakeRequests("/");
+        cleo.Say("welcome back");
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+        Assert.Empty(Server.TakeRequests("/clans/clan/view"));
+    }
+
+    private static List<string> MenuOf(LandingFeedController chat, string playerId) =>
+        [.. chat.CommandHandler!.BuildChatContextMenu(playerId, ClanRole.Administrator, 1, isTextMessage: true).Items
+            .Select(item => item is IconTextMenuItem text ? text.Text : "player")];
 
     private LandingFeedController ChatOfTwo(out OtherReader bea)
     {

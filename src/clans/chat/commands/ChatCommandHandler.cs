@@ -47,8 +47,15 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
     /// <summary>With the clan, when it can be loaded; without it otherwise.</summary>
+    /// <summary>A member of the player's own clan opens over the clan the chat keeps up to date; any other clan is loaded.</summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
+        if (!string.IsNullOrEmpty(clanId) && State.Clan is { } own && own.Id == clanId)
+        {
+            OpenPlayerProfile(playerId, own);
+            return;
+        }
+
         if (string.IsNullOrEmpty(clanId) || State.ClanCache is not { } clans)
         {
             OpenPlayerProfile(playerId, (Clan?)null);

@@ -34,8 +34,21 @@ public sealed class LandingFeedController(
     SceneObject feedContainer, ScrollView feedScroll, FeedList<ClanChatFeedItemType> list, SceneObject newMessagesDivider, LandingFeedParts parts)
     : FeedController<ClanChatFeedItemType>(feedContainer, feedScroll, list, newMessagesDivider, (parts.EmptyFeedCap, parts.EmptyFeedScroll))
 {
+    private static readonly HashSet<ClanChatFeedItemType> MembershipChanges =
+    [
+        ClanChatFeedItemType.JoinConfirmed, ClanChatFeedItemType.UserAccepted, ClanChatFeedItemType.UserLeft,
+        ClanChatFeedItemType.UserKicked, ClanChatFeedItemType.UserPromoted, ClanChatFeedItemType.UserDemoted,
+    ];
+
     private readonly List<KeyValuePair<FilterData, int>> filterTypes = [];
     private LandingClanPanel? landing;
+
+    // The newest join, leave or role entry that the clan's member list has been fetched for, and whether a fetch is on its way
+    // (with a newer entry seen meanwhile, another follows it).
+    private string? membersOf;
+    private long membersCheckedUpTo;
+    private bool membersFetching;
+    private bool membersFetchAgain;
     private WarehouseRequests? requests;
 
     public LandingFeedParts Parts => parts;
@@ -97,6 +110,8 @@ public sealed class LandingFeedController(
         var asked = Generation;
         Core.GetTimeline(pageNumber, filters, feed =>
         {
+            if (!Disposed && asked == Generation)
+                RefreshMembersFor(feed);
             OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
             if (Disposed || asked != Generation)
                 return;
@@ -171,6 +186,8 @@ public sealed class LandingFeedController(
             return;
         parts.ClanTagText.Text = clan is null ? "" : ValidateHelper.FormatClanTag(clan.Tag);
         parts.ClanTitleText?.Text = clan?.Title ?? "";
+        if (clan?.Id != membersOf)
+            (membersOf, membersCheckedUpTo) = (clan?.Id, 0);
         base.ClanChanged(clan);
     }
 
@@ -189,6 +206,48 @@ public sealed class LandingFeedController(
         base.OnDestroy();
         State.Stickers?.UnloadCachedStickers();
         requests?.Requested -= OnResourceRequested;
+    }
+
+    /// <summary>
+    /// A page that brings a join, a leave or a role change newer than those already seen fetches the clan's members again, once for
+    /// the whole page, so that the message menus and the profiles they open know each writer's place as the chat tells it.
+    /// </summary>
+    private void RefreshMembersFor(Feed<ClanChatFeedItemType> feed)
+    {
+        var newest = feed.FeedItems.Where(item => MembershipChanges.Contains(item.FeedType)).Select(item => item.Id).DefaultIfEmpty(0).Max();
+        if (newest <= membersCheckedUpTo)
+            return;
+        membersCheckedUpTo = newest;
+        if (membersFetching)
+        {
+            membersFetchAgain = true;
+            return;
+        }
+
+        FetchMembers();
+    }
+
+    private void FetchMembers()
+    {
+        if (Disposed || State.Clan is not { } clan)
+            return;
+        membersFetching = true;
+        Core.GetClanAndValidateProfiles(clan, (_, _) => MembersFetched(), (code, message) =>
+        {
+            // The next page with such an entry asks again.
+            Log.Info(FormattableString.Invariant($"FetchMembers: {code}; {message}"));
+            membersCheckedUpTo = 0;
+            MembersFetched();
+        }, onlyClanMembers: true);
+    }
+
+    private void MembersFetched()
+    {
+        membersFetching = false;
+        if (!membersFetchAgain)
+            return;
+        membersFetchAgain = false;
+        FetchMembers();
     }
 
     private void OpenClan()
