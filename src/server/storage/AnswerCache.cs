@@ -165,8 +165,7 @@ internal sealed class AnswerCache : IDisposable
             DropAll();
         writersVersion = version;
         var before = Interlocked.Exchange(ref seen, new Seen(snapshot, Committing: false));
-        if (before.Snapshot != snapshot)
-            before.Snapshot?.Dispose();
+        before.Snapshot?.Dispose();
     }
 
     /// <summary>
