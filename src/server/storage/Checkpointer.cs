@@ -105,8 +105,10 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
         }
         catch (SqliteException failure)
         {
-            // Asked again at the next copy; a failure that lasts reaches the command whose commit meets it.
+            // Asked again at the next copy that finds the log too long, or after another bound's worth of commands: a failure that
+            // lasts is told once a bound, and reaches the command whose commit meets it.
             restartDue = false;
+            Volatile.Write(ref checkedAt, commands);
             onFault(failure);
         }
     }
