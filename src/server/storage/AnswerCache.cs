@@ -220,7 +220,8 @@ internal sealed class AnswerCache : IDisposable
             }
             catch (ObjectDisposedException)
             {
-                // Replaced and freed meanwhile: compared with what replaced it.
+                // Replaced and freed before the compare began: compared with what replaced it. One freed while it runs is freed
+                // after it, since the compare holds a reference to each handle for as long as it runs.
                 continue;
             }
 
