@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Fragments;
@@ -25,7 +26,6 @@ public static class ClanScreensTemplates
         GlobalChat: GlobalChatPanelTemplate.Build,
         new ClanFragments
         {
-            Support = SupportTemplate.Open,
             ClanInfo = ClanInfoTemplate.Open,
             ClanEdit = ClanEditTemplate.Open,
             ClanJoinRequests = JoinRequestsTemplate.Open,
@@ -33,16 +33,19 @@ public static class ClanScreensTemplates
             Profile = ProfileTemplate.Open,
             ByKind = new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>(ProgressionScreens.ByKind)
             {
+                [ClanFragmentKind.Support] = SupportTemplate.Open,
                 [ClanFragmentKind.Invites] = InvitesTemplate.Open,
                 [ClanFragmentKind.Games] = GamesTemplate.Open,
                 [ClanFragmentKind.GlobalChatIntroduce] = GlobalChatIntroduceTemplate.Open,
             },
             ClanInfoPages = ProgressionScreens.AddClanInfoPages,
+            ProfileBadges = ProfileBadgesTemplate.Build,
             CurrentUserClanUpgrades = ProgressionScreens.ShowCurrentUserClanUpgrades,
         },
         Feed: LandingFeedTemplate.Build,
         LandigGameSection: CardsSectionTemplate.Build)
     {
         Dialogs = [ChatDialogs.AddTo, ClanDialogs.AddTo],
+        EventCards = ProgressionScreens.AddEventCards,
     };
 }

@@ -3,7 +3,9 @@ using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Perks;
+using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Controller.Resources;
+using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -34,6 +36,10 @@ public static class ProgressionScreens
         if (ClanCore.Instance?.State is { IsUserInClan: true, PerksStorage: not null, Clan: { } clan })
             stack.ShowClanInfo(clan, InfoType.Upgrades, options);
     }
+
+    /// <summary>The clan events' cards, in the place that the landing keeps for them.</summary>
+    public static void AddEventCards(SceneObject root, ClanCore core, ClanFullSettings settings, FragmentsSystem? stack, ErrorController? error) =>
+        root.Add(new EventCardsContainer()).Inject(core, settings, stack, error);
 
     /// <summary>
     /// Puts into a clan's screen what its modules show: the badge strip on its Info page and its badges page, and its upgrades page. A place

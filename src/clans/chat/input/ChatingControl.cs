@@ -1,6 +1,5 @@
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
@@ -46,7 +45,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         (feed, clanCore) = (feedController, core);
         if (created)
             TakeDraft();
-        if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, StickersStorage: StickersStorage stickers })
+        if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, Stickers: { } stickers })
             return;
         panel.Inject(core, stickers);
         panel.OnStickerMessageSent += feedController.OnMessageSent;

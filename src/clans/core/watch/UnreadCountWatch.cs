@@ -18,7 +18,6 @@ internal sealed class UnreadCountWatch
     private readonly Action<Block<PlayerMainInfo>, FailBlock> askCount;
     private IDisposable? watching;
     private int round;
-    private long counted;
     private bool asking;
     private bool failing;
 
@@ -49,15 +48,12 @@ internal sealed class UnreadCountWatch
         }
 
         // Whatever came while nobody looked is counted at the first answer, unless the count was taken at the entry it names.
-        counted = -1;
         watching = watch.Watch(OnNews);
     }
 
     private void OnNews(ClanNews news)
     {
-        if (counted < 0 && news.ClanEntry == state.UnreadCountedAt)
-            counted = news.ClanEntry;
-        if (asking || news.ClanEntry == counted)
+        if (asking || news.ClanEntry == state.UnreadCountedAt)
             return;
         asking = true;
         var (asked, entry) = (round, news.ClanEntry);
@@ -68,7 +64,7 @@ internal sealed class UnreadCountWatch
 
             // The answer names the entry that it counted to; a server that does not counted at least to the one that moved.
             var at = info.ClanEntry >= 0 ? info.ClanEntry : entry;
-            (asking, failing, counted) = (false, false, at);
+            (asking, failing) = (false, false);
             state.CountUnread(info.Unread, at);
         }, (code, message) =>
         {

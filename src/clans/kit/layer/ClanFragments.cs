@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Badges;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Features.Screens;
@@ -13,8 +14,6 @@ namespace Vorlane.Clans.Controller.Fragments;
 /// </summary>
 public sealed record ClanFragments
 {
-    public Action<FragmentsSystem, FragmentOptions?>? Support { get; init; }
-
     /// <summary>A clan's screen, on one of its pages.</summary>
     public Action<FragmentsSystem, Clan, InfoType, FragmentOptions?>? ClanInfo { get; init; }
 
@@ -29,12 +28,15 @@ public sealed record ClanFragments
     /// <summary>A player's clans profile; without it the player screens' profile opens.</summary>
     public Action<FragmentsSystem, string, ClanUser?, Clan?, FragmentOptions?>? Profile { get; init; }
 
-    /// <summary>Invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
+    /// <summary>Support, invites, games, player badges, what the world chat asks of its readers and the other pages that take no arguments, by kind.</summary>
     public IReadOnlyDictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>> ByKind { get; init; } =
         new Dictionary<ClanFragmentKind, Action<FragmentsSystem, FragmentOptions?>>();
 
     /// <summary>Puts the upgrades and badges pages into a clan's screen, before it starts.</summary>
     public Action<IClanInfoScreen>? ClanInfoPages { get; init; }
+
+    /// <summary>Builds the badges section that a player's profile holds; without it the profile has none.</summary>
+    public Func<IProfileBadges>? ProfileBadges { get; init; }
 
     /// <summary>The perks page of the player's own clan, when the game has one.</summary>
     public Action<FragmentsSystem, FragmentOptions?>? CurrentUserClanUpgrades { get; init; }
@@ -44,9 +46,6 @@ public sealed record ClanFragments
     {
         switch (kind)
         {
-            case ClanFragmentKind.Support:
-                Support?.Invoke(stack, options);
-                break;
             case ClanFragmentKind.ClanTop:
                 ClanTop?.Invoke(stack, TopType.Local, options);
                 break;

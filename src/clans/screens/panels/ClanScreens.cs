@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Fragments;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Controllers;
+using Vorlane.GameCore.Features.Screens.Fragments;
 
 namespace Vorlane.Clans.Controller.Panels;
 
@@ -17,6 +18,9 @@ public sealed record ClanScreens(
 {
     /// <summary>The clans' own dialogs, each room's, added to the framework's in this order as the layer is made.</summary>
     public IReadOnlyList<Func<CoreAlertsParams, CoreAlertsParams>> Dialogs { get; init; } = [];
+
+    /// <summary>Fills the landing's place for the clan events' cards, while the events are on; the landing's error overlay shows their failures.</summary>
+    public Action<SceneObject, ClanCore, ClanFullSettings, FragmentsSystem?, ErrorController?>? EventCards { get; init; }
 
     /// <summary>The layer that <see cref="ClansConfiguration.Screens"/> hands to the framework.</summary>
     public ClansLayerController CreateLayer(ClanCore core, ClanFullSettings settings)

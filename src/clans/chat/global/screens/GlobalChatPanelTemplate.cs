@@ -156,7 +156,7 @@ public static class GlobalChatPanelTemplate
         var field = Kit.Field("GLOBAL_CHAT_WRITE", lines: 4).Named("messageInputField");
         var inputArea = Kit.Row(field.Object.Grow()).Named("inputContainer").Grow().Hidden();
 
-        var clanCell = ClanTopCellsTemplate.ClanCell();
+        var clanCell = ClanCellTemplate.ClanCell();
         clanCell.Object.Get<Button>()!.Interactable = false;
         clanPreview = Kit.Column(Kit.Term("GLOBAL_CHAT_SEND_CLAN", Theme.Overline with { Color = Theme.Gold }).Lines(1), clanCell.Object)
             .Named("clanSendContainer").Spaced(6).Padded(Theme.Margin, Theme.SmallGap).Hugging(width: false)

@@ -7,6 +7,7 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
+using Vorlane.UI;
 
 namespace Vorlane.Clans.Model.Badges.UserBadges;
 
@@ -14,7 +15,7 @@ namespace Vorlane.Clans.Model.Badges.UserBadges;
 /// The local player's badges: which exist, which the player owns and shows, the progress that raises them, their report to the clan, and
 /// their purchase. The owned badges and the active one live in the game, which saves them; this module saves only the levels still to report.
 /// </summary>
-public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>, IPlayerBadgesStorage
+public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>, IPlayerBadgesStorage, IBadgePictures
 {
     private readonly ClanCore core;
     private readonly BadgeParams badgeParams;
@@ -49,6 +50,8 @@ public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge
     public bool CanSetActiveBadge => true;
 
     public CoreBadgeDataContainer BadgeDataContainer { get; } = new();
+
+    public AddressableSprite? GetSmallSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetSmallSprite(id, level, badgeOffset);
 
     public IReadOnlyList<IGameBadgeConfiguration> GameBadges => gameBadges;
 

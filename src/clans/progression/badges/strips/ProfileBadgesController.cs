@@ -1,5 +1,4 @@
 using Vorlane.Clans.Controller.Fragments;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Screens.Fragments;
@@ -10,7 +9,7 @@ namespace Vorlane.Clans.Controller.Badges;
 /// <summary>The badges section of a profile: its title with the count, the strip, and on the player's own profile the way to his badges screen.</summary>
 public sealed class ProfileBadgesController(
     Button badgesFragmentButton, Label badgesFragmentButtonText, SceneObject badgesFragmentContainer, PlayerBadgeScroller scroller, Label titleText)
-    : Component
+    : Component, IProfileBadges
 {
     private ClanCore? core;
     private FragmentsSystem? fragmentsSystem;
@@ -20,11 +19,10 @@ public sealed class ProfileBadgesController(
 
     public PlayerBadgeScroller Scroller => scroller;
 
-    public void Inject(ClanCore clanCore, FragmentsSystem? fragments, PlayerBadgesStorage? storage, LocalizationFeature? localizationFeature,
-        AlertsFeature? alerts, bool enabled)
+    public void Inject(ClanCore clanCore, FragmentsSystem? fragments, LocalizationFeature? localizationFeature, AlertsFeature? alerts, bool enabled)
     {
         (core, fragmentsSystem, localization, badgesEnabled) = (clanCore, fragments, localizationFeature, enabled);
-        scroller.Inject(storage, alerts);
+        scroller.Inject(clanCore.State.PlayerBadges, alerts);
     }
 
     public void SetData(IPlayerProfile loaded)

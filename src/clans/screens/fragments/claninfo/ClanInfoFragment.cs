@@ -122,7 +122,7 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
         alerts = VLGC.Features.Alerts();
         parts.Card.Inject(clanCore, fullSettings.ProfileConfiguration.Countries, fullSettings.Configuration.ClanIcons);
         parts.UsersController.Inject(
-            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.PlayerBadges,
+            clanCore, fullSettings.ProfileConfiguration.ProfileIcons, fullSettings.ScoreIconPack, parts.SpherePack, State.BadgePictures,
             OnUserSelected, IsCurrentUser, IsCurrentUser);
 
         foreach (var image in parts.ScoreImages)

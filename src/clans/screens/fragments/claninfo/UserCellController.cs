@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vorlane.Chronometer;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
@@ -64,7 +63,7 @@ public sealed class UserCellController(UserCellViews views) : Component
     public UserCellViews Views => views;
 
     public void Inject(
-        UsersListController list, PredefinedIconsContainer? icons, SpritePack? scorePack, SpritePack? spherePack, PlayerBadgesStorage? badgeStorage,
+        UsersListController list, PredefinedIconsContainer? icons, SpritePack? scorePack, SpritePack? spherePack, IBadgePictures? badgeStorage,
         bool perksEnabled, bool badges)
     {
         (listController, profileIcons, badgesEnabled) = (list, icons, badges);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorlane.Clans.Controller.Views;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore;
@@ -24,7 +23,7 @@ public sealed class UsersListController(
     private PredefinedIconsContainer? profileIcons;
     private SpritePack? scoreIcon;
     private SpritePack? sphereIcon;
-    private PlayerBadgesStorage? badgeStorage;
+    private IBadgePictures? badgeStorage;
     private bool perksEnabled;
     private bool badgesEnabled;
     private UserCellController? userItem;
@@ -54,7 +53,7 @@ public sealed class UsersListController(
     }
 
     public void Inject(
-        ClanCore clanCore, PredefinedIconsContainer? icons, SpritePack? score, SpritePack? sphere, PlayerBadgesStorage? badges,
+        ClanCore clanCore, PredefinedIconsContainer? icons, SpritePack? score, SpritePack? sphere, IBadgePictures? badges,
         OnUserSelectedBlock onUserSelected, IsCurrentUser currentUser, IsSelectedUser selectedUser)
     {
         (core, profileIcons, scoreIcon, sphereIcon, badgeStorage) = (clanCore, icons, score, sphere, badges);

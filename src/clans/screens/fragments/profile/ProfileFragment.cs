@@ -68,7 +68,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     public SceneObject? BarRoom { get; init; }
 
     /// <summary>The player's badges in a strip, while the player badges are on.</summary>
-    public ProfileBadgesController? BadgesSection { get; init; }
+    public IProfileBadges? BadgesSection { get; init; }
 
     /// <summary>Left to the leagues, which this game has none of.</summary>
     public SceneObject? LeagueContainer { get; init; }
@@ -86,7 +86,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         foreach (var view in ScoreImages)
             view.SetSpritePack(settings.ScoreIconPack);
         pingController.Inject(core.State.PingManager);
-        BadgesSection?.Inject(core, fragmentsSystem, core.State.PlayerBadges, localization, alerts, BadgesActive);
+        BadgesSection?.Inject(core, fragmentsSystem, localization, alerts, BadgesActive);
     }
 
     public override void OnFocus()
@@ -101,7 +101,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         submitControl.SubmitButton.Clicked += () => fragmentsSystem?.ShowPlayerEdit();
         OnFocus();
         PushToggle.Changed += OnPushToggled;
-        if (BadgesActive && ShowsLocalPlayer && core.State.PlayerBadges is { } badges)
+        if (BadgesActive && ShowsLocalPlayer && core.State.BadgePictures is { } badges)
         {
             badges.OnBadgesUpdate += CheckBadge;
             badges.OnBadgesUpdate += UpdateBadgesSection;
@@ -113,7 +113,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (core.State.PlayerBadges is { } badges)
+        if (core.State.BadgePictures is { } badges)
         {
             badges.OnBadgesUpdate -= CheckBadge;
             badges.OnBadgesUpdate -= UpdateBadgesSection;
@@ -247,8 +247,8 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             return;
         }
 
-        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.PlayerBadges is { } storage
-            ? storage.BadgeDataContainer.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
+        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.BadgePictures is { } storage
+            ? storage.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
             : null;
         BadgePlaceholderContainer.Active = local.ActiveBadge is not { Id.Length: > 0 };
         BadgeContainer.Active = badge is not null;

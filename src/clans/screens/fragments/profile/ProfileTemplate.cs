@@ -25,12 +25,13 @@ public static class ProfileTemplate
         if (stack.Clans is not ClanPanelsController layer)
             return;
         var features = VLGC.Features;
-        var page = Build();
+        var page = Build(layer.Fragments.ProfileBadges);
         page.Inject(layer.Core, layer.Settings, features.Notifications(), stack, features.Alerts(), features.Localization(), playerId, user, clan);
         stack.Show(page, options);
     }
 
-    public static ProfileFragment Build()
+    /// <param name="badges">Builds the badges section, where the game has the player badges.</param>
+    public static ProfileFragment Build(Func<IProfileBadges>? badges = null)
     {
         var badge = new SceneObject("badge",
                 Kit.Box(Theme.Well, Box.Round).Named("badgePlaceholder").Outlined(Theme.Gold.WithAlpha(0.5f), 1.5f).Fill().Hidden()
@@ -39,6 +40,7 @@ public static class ProfileTemplate
             .Sized(40).At(Anchor.BottomRight, -2, 2);
         badgeImage.Object.Active = false;
         var ping = Ping(out var pingController, out var pingRoot);
+        var badgesSection = badges?.Invoke();
         var push = Kit.Row(Kit.Emblem("chat", Theme.Ice, 40), Kit.Term("CLANS_PUSHES_OFF", Theme.Body).Lines(2).Grow(), Kit.Switch().As(out var pushToggle))
             .Named("pushRoot").Spaced(Theme.Gap).Padded(Theme.Gap, Theme.SmallGap).Backed(Theme.Card).Hidden().As(out var pushRoot);
 
@@ -60,7 +62,7 @@ public static class ProfileTemplate
                     ping,
                     push,
                     new SceneObject("league").Hidden().As(out var league),
-                    ProfileBadgesTemplate.Build().As(out var badges),
+                    badgesSection?.Object ?? new SceneObject("badgesSection").Hidden(),
                     new SceneObject("barRoom").Tall(SubmitBarTemplate.Height - Theme.Margin).Hidden().As(out var barRoom))
                 .Fill().As(out var scroll),
                 SubmitBarTemplate.Build("PLAYER_EDIT_TITLE").As(out var bar))
@@ -84,7 +86,7 @@ public static class ProfileTemplate
                 PushRoot = pushRoot,
                 ClansObjects = [],
                 LeagueContainer = league,
-                BadgesSection = badges,
+                BadgesSection = badgesSection,
                 BarRoom = barRoom,
                 OnlineDot = onlineDot,
             });

@@ -58,7 +58,7 @@ public static class ClanTopTemplate
                 PlayerCountryRing = flagRing,
             });
 
-        var clanList = List("clanList", ClanTopCellsTemplate.ClanCell, filter.Controller, "CLANS_TOP_YOUR_CLAN", "clan", "CLANS_TOP_EMPTY_CLANS",
+        var clanList = List("clanList", ClanCellTemplate.ClanCell, filter.Controller, "CLANS_TOP_YOUR_CLAN", "clan", "CLANS_TOP_EMPTY_CLANS",
             out var clanScroll, withTitles: true, parts => new ClanTopListController(parts));
         var playerList = List("playerList", ClanTopCellsTemplate.PlayerCell, filter.Controller, "CLANS_TOP_YOU", "user", "CLANS_TOP_EMPTY_PLAYERS",
             out _, withTitles: false, parts => new PlayerTopListController(parts));

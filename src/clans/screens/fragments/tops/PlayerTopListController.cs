@@ -117,7 +117,7 @@ public sealed class PlayerTopListController(TopListParts<TopUserCellController> 
         for (; ListItemCurrentIndex < rows.Count; ListItemCurrentIndex++)
         {
             var cell = CreateCell();
-            cell.Inject(this, profileIcons, scorePack, Core.State.PlayerBadges, badges);
+            cell.Inject(this, profileIcons, scorePack, Core.State.BadgePictures, badges);
             cell.Countries = TopFragment.Countries;
             PrepareCell(cell, rows[ListItemCurrentIndex], own);
             AddCell(cell);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
@@ -20,7 +19,7 @@ public sealed class TopUserCellController(
 
     private PlayerTopListController? listController;
     private PredefinedIconsContainer? profileIcons;
-    private PlayerBadgesStorage? badgesStorage;
+    private IBadgePictures? badgesStorage;
     private bool badgesEnabled;
     private bool isPlayer;
 
@@ -42,7 +41,7 @@ public sealed class TopUserCellController(
     /// <summary>Kept, though no row shows it.</summary>
     public bool IsSelected { get; private set; }
 
-    public void Inject(PlayerTopListController list, PredefinedIconsContainer? icons, SpritePack? scorePack, PlayerBadgesStorage? storage, bool withBadges)
+    public void Inject(PlayerTopListController list, PredefinedIconsContainer? icons, SpritePack? scorePack, IBadgePictures? storage, bool withBadges)
     {
         (listController, profileIcons, badgesStorage, badgesEnabled) = (list, icons, storage, withBadges);
         scoreImage.SetSpritePack(scorePack);
@@ -72,7 +71,7 @@ public sealed class TopUserCellController(
         }
 
         var badge = badgesEnabled && badgesStorage is not null && profile.ActiveBadge is { Id: { Length: > 0 } id } active
-            ? badgesStorage.BadgeDataContainer.GetSmallSprite(id, active.Level, RowBadgeOffset)
+            ? badgesStorage.GetSmallSprite(id, active.Level, RowBadgeOffset)
             : null;
         BadgeContainer.Active = badge is not null;
         BadgeImage.SetSprite(badge);

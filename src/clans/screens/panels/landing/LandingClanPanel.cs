@@ -1,5 +1,4 @@
 using Vorlane.Clans.Controller.Context;
-using Vorlane.Clans.Controller.Events;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Model;
@@ -247,9 +246,9 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
         landing.Home?.Inject(Core, FragmentsSystem);
         if (State.EventsCore is not null && landing.EventCardsRoot is { } events)
-            events.Add(new EventCardsContainer()).Inject(Core, Settings, FragmentsSystem, landing.Error);
+            ClanController.Screens.EventCards?.Invoke(events, Core, Settings, FragmentsSystem, landing.Error);
         if (State.ProfileCache is { } profiles)
-            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.PlayerBadges);
+            landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.BadgePictures);
     }
 
     protected override void OnStart()

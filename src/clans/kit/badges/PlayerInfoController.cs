@@ -1,4 +1,3 @@
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
@@ -14,16 +13,16 @@ public class PlayerInfoController(
 {
     private LocalPlayerProfile? profile;
     private PredefinedIconsContainer? icons;
-    private PlayerBadgesStorage? playerBadgesStorage;
+    private IBadgePictures? badgePictures;
 
     public bool ToUpper { get; init; }
 
     /// <summary>Holds the badge and its placeholder, and is there only while the player badges are on.</summary>
     public SceneObject? BadgeRoot { get; init; }
 
-    public void Inject(LocalPlayerProfile localProfile, PredefinedIconsContainer profileIcons, PlayerBadgesStorage? badges)
+    public void Inject(LocalPlayerProfile localProfile, PredefinedIconsContainer profileIcons, IBadgePictures? badges)
     {
-        (profile, icons, playerBadgesStorage) = (localProfile, profileIcons, badges);
+        (profile, icons, badgePictures) = (localProfile, profileIcons, badges);
         BadgeRoot?.Active = badges is not null;
     }
 
@@ -33,7 +32,7 @@ public class PlayerInfoController(
             return;
         nickname.Text = ToUpper ? profile.Nickname.ToUpperInvariant() : profile.Nickname;
         profileIcon.SetIcon(profile.Icon, icons);
-        if (playerBadgesStorage is not null)
+        if (badgePictures is not null)
             UpdateBadgeView();
     }
 
@@ -41,7 +40,7 @@ public class PlayerInfoController(
     public virtual void UpdateBadgeView()
     {
         var picture = profile?.ActiveBadge is { Id.Length: > 0 } active
-            ? playerBadgesStorage?.BadgeDataContainer.GetSmallSprite(active.Id, active.Level, (int)BadgeOffsetType.CurrentIcon)
+            ? badgePictures?.GetSmallSprite(active.Id, active.Level, (int)BadgeOffsetType.CurrentIcon)
             : null;
         badgeIconImage?.SetSprite(picture);
         badgeIconContainer?.Active = picture is not null;
@@ -50,14 +49,14 @@ public class PlayerInfoController(
 
     protected override void OnStart()
     {
-        if (playerBadgesStorage is not null)
-            playerBadgesStorage.OnBadgesUpdate += UpdateBadgeView;
+        if (badgePictures is not null)
+            badgePictures.OnBadgesUpdate += UpdateBadgeView;
         UpdateView();
     }
 
     protected override void OnDestroy()
     {
-        if (playerBadgesStorage is not null)
-            playerBadgesStorage.OnBadgesUpdate -= UpdateBadgeView;
+        if (badgePictures is not null)
+            badgePictures.OnBadgesUpdate -= UpdateBadgeView;
     }
 }
