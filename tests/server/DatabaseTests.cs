@@ -178,6 +178,43 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task AReaderHoldingAnOldSnapshotDoesNotMakeEachWriterTurnWait()
+    {
+        var logFolder = Directory.CreateTempSubdirectory("vorlane-log-").FullName;
+        try
+        {
+            const int Commits = 300;
+            using var bounded = Database.Open(logFolder, logPages: 100);
+            await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
+
+            // A reader that stays in its transaction keeps the log from being started again for as long as it stays.
+            using var reader = new SqliteConnection($"Data Source={Path.Combine(logFolder, Database.FileName)};Pooling=false");
+            reader.Open();
+            reader.Execute("BEGIN TRANSACTION");
+            reader.ExecuteScalar<long>("SELECT count(*) FROM pages");
+
+            // Each try to start the log again waits a second for that reader: once in so many commands, never in each turn.
+            var slow = 0;
+            for (var n = 0; n < Commits; n++)
+            {
+                var turn = Stopwatch.StartNew();
+                await bounded.TransactAsync(db => db.Execute("INSERT INTO pages VALUES (zeroblob(3000))"));
+                if (turn.Elapsed >= TimeSpan.FromSeconds(0.9))
+                    slow++;
+            }
+
+            Assert.InRange(slow, 0, Commits / 20);
+            reader.Execute("COMMIT TRANSACTION");
+            Assert.Equal(Commits, await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task MarksAreSeenAtOnceAndWrittenByTheCloseOnlyForTheMembershipTheyWereMadeIn()
     {
         database.Transact(db => db.Execute(

@@ -10,7 +10,7 @@ internal static class BackendService
 
     public static void Map(Routes routes)
     {
-        routes.Post("firstcheck", _ => []);
+        routes.Post("firstcheck", _ => new JsonObject());
         routes.Post("appcheck", CheckApp);
         routes.Post("version/check", CheckVersion);
         routes.Post("code/use", UseCode);

@@ -103,14 +103,13 @@ internal static class MemberCommands
         var rules = call.ClanRules;
 
         var (nextBattle, haveBattle) = member.IsMember ? Battles.Outlook(call.Db, member.ClanId, call.Now, rules) : (-1, false);
-        var (unread, newest) = member.IsMember ? Unread(call.Db, member) : (0, 0);
         var info = new JsonObject
         {
             ["last_entry"] = member.IsMember ? member.LastRead : 0,
-            ["unread"] = unread,
+            ["unread"] = member.IsMember ? Unread(call.Db, member) : 0,
 
             // The clan's newest entry as the news name it, so that a game which has the count need not ask for it again until it moves.
-            ["clan_entry"] = newest,
+            ["clan_entry"] = member.IsMember ? Timeline.Newest(call.Db, member.ClanId) : 0,
             ["amount_donations"] = ResourceRequests.Waiting(call.Db, player),
             ["next_battle_time"] = nextBattle,
             ["have_battle"] = haveBattle,
@@ -199,17 +198,11 @@ internal static class MemberCommands
     }
 
     // Counting stops at 100: the game shows any count from 10 on as "!".
-    /// <summary>The entries after the member's last read, up to 100, and the clan's newest entry, read together.</summary>
-    private static (long Count, long Newest) Unread(SqliteConnection db, Member member)
+    private static long Unread(SqliteConnection db, Member member)
     {
-        using var read = Statement.Of(
-                db,
-                """
-                SELECT (SELECT count(*) FROM (SELECT 1 FROM timeline WHERE clan_id = @ClanId AND id > @LastRead LIMIT 100)),
-                       coalesce((SELECT max(id) FROM timeline WHERE clan_id = @ClanId), 0)
-                """)
+        using var count = Statement.Of(db, "SELECT count(*) FROM (SELECT 1 FROM timeline WHERE clan_id = @ClanId AND id > @LastRead LIMIT 100)")
             .Bind(1, member.ClanId).Bind(2, member.LastRead);
-        return read.Read() ? (read.Int64(0), read.Int64(1)) : (0, 0);
+        return count.OptionalScalar() ?? 0;
     }
 
     private static JsonObject Done() => new() { ["successful"] = true };

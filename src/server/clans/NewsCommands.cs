@@ -59,12 +59,12 @@ internal static class NewsCommands
             WHERE p.id = @player
             """);
         row.Bind(row.Parameter("@player"), player).Bind(row.Parameter("@region"), region);
-        if (!row.Read())
-            return null;
-        var seen = new Seen(
-            row.Text(0), row.OptionalInt64(1), row.OptionalInt64(2), row.OptionalInt64(3), row.Int64(4), row.OptionalInt64(5), row.Int64(6),
-            row.Int64(7), row.Int64(8), row.OptionalInt64(9), row.OptionalInt64(10));
-        return row.Read() ? throw new InvalidOperationException("A player has one row of news.") : seen;
+        // Each table is joined on its key: a player has one row or none.
+        return row.Read()
+            ? new Seen(
+                row.Text(0), row.OptionalInt64(1), row.OptionalInt64(2), row.OptionalInt64(3), row.Int64(4), row.OptionalInt64(5), row.Int64(6),
+                row.Int64(7), row.Int64(8), row.OptionalInt64(9), row.OptionalInt64(10))
+            : null;
     }
 
     /// <summary>A row of the news' one statement; the place's columns are null outside a clan, the memory's inside one.</summary>

@@ -10,7 +10,7 @@ internal static class ExchangeService
 
     public static void Map(Routes routes)
     {
-        routes.Post("state/check", call => new() { ["need_save"] = Saves.IsRequested(call.Db, call.Fields.Text("player_id")) });
+        routes.Post("state/check", call => new JsonObject { ["need_save"] = Saves.IsRequested(call.Db, call.Fields.Text("player_id")) });
         routes.Post("state/save", Upload, Saves.MaxBytes);
         routes.PostPlain("state/get-by-name", Download);
     }

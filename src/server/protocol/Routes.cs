@@ -11,17 +11,16 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Dispatcher dispatc
 
     public Routes Under(string path) => new(endpoints, dispatcher, basePath + path);
 
-    /// <summary>A form POST that is answered in the envelope; the handler gives its "response".</summary>
-    public void Post(string path, Func<Call, JsonObject> handler, int maxBytes = MaxFormBytes) =>
+    /// <summary>
+    /// A form POST that is answered in the envelope; the handler gives its "response", which may be written already, such as a
+    /// record written without nodes.
+    /// </summary>
+    public void Post(string path, Func<Call, JsonNode> handler, int maxBytes = MaxFormBytes) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, maxBytes));
 
-    /// <inheritdoc cref="Post(string, Func{Call, JsonObject}, int)"/>
+    /// <inheritdoc cref="Post(string, Func{Call, JsonNode}, int)"/>
     public void Post(string path, Func<Call, JsonObject> handler, Access access) =>
         Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes, access));
-
-    /// <summary>A form POST answered in the envelope whose "response" is written already, such as a record written without nodes.</summary>
-    public void Post(string path, Func<Call, JsonNode> handler) =>
-        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes));
 
     /// <summary>A form POST that writes, answered in the envelope, whose reads are done on a snapshot before its turn at the writer.</summary>
     public void Post(string path, Func<Call, Staged> handler) =>

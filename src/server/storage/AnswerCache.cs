@@ -165,8 +165,7 @@ internal sealed class AnswerCache : IDisposable
             DropAll();
         writersVersion = version;
         var before = Interlocked.Exchange(ref seen, new Seen(snapshot, Committing: false));
-        if (before.Snapshot != snapshot)
-            before.Snapshot?.Dispose();
+        before.Snapshot?.Dispose();
     }
 
     /// <summary>
@@ -221,7 +220,8 @@ internal sealed class AnswerCache : IDisposable
             }
             catch (ObjectDisposedException)
             {
-                // Replaced and freed meanwhile: compared with what replaced it.
+                // Replaced and freed before the compare began: compared with what replaced it. One freed while it runs is freed
+                // after it, since the compare holds a reference to each handle for as long as it runs.
                 continue;
             }
 

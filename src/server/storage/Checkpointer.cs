@@ -83,7 +83,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// <summary>
     /// Copies what is left of the log and has the next commit start it again, once the readers still reading it are done; the
     /// commands behind wait meanwhile, as they did for each of SQLite's own copies. Should it be kept from doing so, by this thread
-    /// copying at that moment or by readers that stay past the wait, it is tried again after the next commit.
+    /// copying at that moment or by a reader that stays past the wait, or fail, it is tried again at the next copy that finds the log
+    /// too long, or after another bound's worth of commands: not after each commit, which would each wait for that reader again.
     /// </summary>
     private void Restart(SqliteConnection writer)
     {
@@ -93,10 +94,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
             writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {ReadersWait}"));
             try
             {
-                // Whether it was kept from it, the pages of log, and those copied.
-                restartDue = writer.ExecuteScalar<long>("PRAGMA wal_checkpoint(RESTART)") != 0;
-                if (!restartDue)
-                    Volatile.Write(ref checkedAt, commands);
+                // Kept from it by a reader, it still copies what that reader lets it.
+                writer.Execute("PRAGMA wal_checkpoint(RESTART)");
             }
             finally
             {
@@ -105,9 +104,13 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
         }
         catch (SqliteException failure)
         {
-            // Asked again at the next copy; a failure that lasts reaches the command whose commit meets it.
-            restartDue = false;
+            // A failure that lasts is told once a bound, and reaches the command whose commit meets it.
             onFault(failure);
+        }
+        finally
+        {
+            restartDue = false;
+            Volatile.Write(ref checkedAt, commands);
         }
     }
 

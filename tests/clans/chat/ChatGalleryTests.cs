@@ -128,6 +128,29 @@ public sealed class ChatGalleryTests : ClansStage
         Assert.Equal(prompt, field.Placeholder.Text);
     }
 
+    /// <summary>The perk-points card's words follow its number: the clan is given 1, then 2 and 2 more, and each card reads its own count.</summary>
+    [Theory]
+    [InlineData("en", "point to spend on the clan’s upgrades", "points to spend on the clan’s upgrades", "points to spend on the clan’s upgrades")]
+    [InlineData("ru", "очко на улучшения клана", "очка на улучшения клана", "очков на улучшения клана")]
+    [InlineData("fr", "point à dépenser en améliorations du clan", "points à dépenser en améliorations du clan", "points à dépenser en améliorations du clan")]
+    public void The_perk_points_card_reads_its_number_in_the_numbers_form(string code, string one, string three, string five)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans(Words[code].Names[0]);
+        var clan = FoundClan(Words[code].Clan, isPublic: true).Id!;
+        foreach (var points in (long[])[1, 2, 2])
+        {
+            Server.Operator.GrantPerkPoints(clan, points);
+            Pass(60);
+        }
+
+        var chat = OpenChat();
+        var cards = chat.ShowedMessages.OfType<SpendPerkMessage>().Select(card => (card.PointsCountText.Text, card.PointsLineText!.Text)).Order();
+        Assert.Equal([("1", one), ("3", three), ("5", five)], cards);
+        Shot($"clans_chat_perk_points_{code}");
+    }
+
     /// <summary>Names as long as a nickname may be, and as wide as its letters come, in each kind of card that names two readers.</summary>
     [Fact]
     public void The_staff_cards_name_two_readers_of_the_longest_names_in_full()

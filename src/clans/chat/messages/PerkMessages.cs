@@ -18,6 +18,9 @@ public sealed class SpendPerkMessage : ClanChatMessage
 
     public required Label PointsCountText { get; init; }
 
+    /// <summary>The words under the number, in the number's plural form.</summary>
+    public Label? PointsLineText { get; init; }
+
     public SpritePackView? PerkPointIcon { get; init; }
 
     public Button? Button { get; init; }
@@ -32,7 +35,9 @@ public sealed class SpendPerkMessage : ClanChatMessage
             button.Clicked += () => CommandHandler?.OpenClanUpgrades(Core?.State.Clan);
         }
 
-        PointsCountText.Text = (item?.Info.AvailablePoints ?? 0).ToString(CultureInfo.InvariantCulture);
+        var points = item?.Info.AvailablePoints ?? 0;
+        PointsCountText.Text = points.ToString(CultureInfo.InvariantCulture);
+        PointsLineText?.Text = VLGC.Features.Localization().Get("CHAT_EVENT_PERK_POINTS", points);
         PerkPointIcon?.SetSpritePack(PerkPictures.PointPack);
         ButtonContainer?.Active = Core?.State.User?.Role.IsModerator() ?? false;
     }

@@ -44,6 +44,9 @@ public static class ChatKit
     /// <summary>A line of the card in the narration's type.</summary>
     public static Label EventLine(string key) => Kit.Term(key, Event).Named("event").Centered().Lines(2);
 
+    /// <summary>A line of the card that its message fills, for words that follow a number.</summary>
+    public static Label CountedEventLine() => Kit.Text(Event).Named("event").Centered().Lines(2);
+
     /// <summary>A person of an event: a small avatar and the name, which opens their menu.</summary>
     public static StackLayout Person(string name, bool admin, out PredefinedIconView icon, out Label nickname, out SceneObject badge, out AddressableSpriteView badgeImage) =>
         Kit.Row(

@@ -79,10 +79,10 @@ public static class EventMessageTemplates
         var button = Kit.Button(ButtonStyle.Quiet, "CHAT_PERK_POINTS_OPEN").Named("upgradesButton").Tall(36);
         var card = ChatKit.EventCard(
             Kit.Row(Kit.PackIcon(28, big: true).As(out var point), Kit.Text(Theme.Amount with { Color = Theme.Gold }).Named("points").Lines(1).As(out var count)).Spaced(8).Centered(),
-            ChatKit.EventLine("CHAT_EVENT_PERK_POINTS"),
+            ChatKit.CountedEventLine().As(out var line),
             Kit.Center(button).Named("buttonContainer").As(out var container));
         return ChatKit.View("spendPerk", new Insets(36, 8, 36, 8), card)
-            .Add(new SpendPerkMessage { PointsCountText = count, PerkPointIcon = point, Button = button, ButtonContainer = container });
+            .Add(new SpendPerkMessage { PointsCountText = count, PointsLineText = line, PerkPointIcon = point, Button = button, ButtonContainer = container });
     }
 
     /// <summary>A badge the clan won, with its words.</summary>
