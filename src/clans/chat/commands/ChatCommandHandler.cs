@@ -46,13 +46,12 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
-    /// <summary>With the clan, when it can be loaded; without it otherwise.</summary>
     /// <summary>A member of the player's own clan opens over the clan the chat keeps up to date; any other clan is loaded.</summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
-        if (!string.IsNullOrEmpty(clanId) && State.Clan is { } own && own.Id == clanId)
+        if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))
         {
-            OpenPlayerProfile(playerId, own);
+            OpenPlayerProfile(playerId, State.Clan);
             return;
         }
 

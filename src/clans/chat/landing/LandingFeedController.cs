@@ -110,8 +110,9 @@ public sealed class LandingFeedController(
         var asked = Generation;
         Core.GetTimeline(pageNumber, filters, feed =>
         {
-            if (!Disposed && asked == Generation)
-                RefreshMembersFor(feed);
+            if (Disposed || asked != Generation)
+                return;
+            RefreshMembersFor(feed);
             OnFeedLoaded(feed, pageNumber, clearOld, reloading, asked);
             if (Disposed || asked != Generation)
                 return;
@@ -234,9 +235,10 @@ public sealed class LandingFeedController(
         membersFetching = true;
         Core.GetClanAndValidateProfiles(clan, (_, _) => MembersFetched(), (code, message) =>
         {
-            // The next page with such an entry asks again.
+            // The next page with such an entry asks again, unless a fetch that follows at once for a newer one does.
             Log.Info(FormattableString.Invariant($"FetchMembers: {code}; {message}"));
-            membersCheckedUpTo = 0;
+            if (!membersFetchAgain)
+                membersCheckedUpTo = 0;
             MembersFetched();
         }, onlyClanMembers: true);
     }
