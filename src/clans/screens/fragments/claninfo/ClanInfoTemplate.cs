@@ -62,7 +62,7 @@ public static class ClanInfoTemplate
             .Add(new ClanInfoFragment(container, null, new ClanInfoParts(
                 card.Controller, inviteContainer, usersController, inviteButton, tagText, about, membersPage, upgradesPage, requestsPage, badgesPage,
                 marksRoot, null, requestsButton.Object.Require<Button>(), requestsCount, requestsScroll, requestRows, JoinRequestsTemplate.Cell,
-                switchController, notificator, badges.Object, null, null)
+                switchController, notificator, badges.Object, upgrades.Object, null, null)
             {
                 ScoreImages = [scoreIcon],
                 RequestsEmpty = requestsEmpty,
