@@ -76,7 +76,8 @@ public static class ClanInfoTemplate
         return page;
     }
 
-    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Grow();
+    // As wide as its word, so that beside the requests' chip no tab's word shrinks alone.
+    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Share();
 
     internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
