@@ -46,15 +46,9 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
-    /// <summary>A member of the player's own clan opens over the clan the chat keeps up to date; any other clan is loaded.</summary>
+    /// <summary>The profile over the clan of that id, as the clan cache loads it; the profile shows the player's own clan as the state holds it.</summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
-        if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))
-        {
-            OpenPlayerProfile(playerId, State.Clan);
-            return;
-        }
-
         if (string.IsNullOrEmpty(clanId) || State.ClanCache is not { } clans)
         {
             OpenPlayerProfile(playerId, (Clan?)null);
