@@ -5,6 +5,9 @@ internal static class Resting
 {
     private const double Memory = 110;
 
+    /// <summary>A hundredth of a core, in microseconds of processor a second.</summary>
+    private const double MicrosecondsPerPercent = 10_000;
+
     public static async Task<Figure[]> Run()
     {
         using var game = await Installation.OfReturningPlayer();
@@ -38,5 +41,5 @@ internal static class Resting
     /// <summary>Where a share went, thread by thread, from the scheduler's own count: what tells the chat and the menu apart.</summary>
     private static IEnumerable<Figure> Parts(Readings readings, string name) =>
         new[] { ThreadShares.Main, ThreadShares.Audio, ThreadShares.Calls, ThreadShares.Others }
-            .Select(kind => new Figure($"  of which {kind}", readings.Median(RestScripts.PartOf(name, kind)), "%"));
+            .Select(kind => new Figure($"  of which {kind}", readings.Median(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
 }
