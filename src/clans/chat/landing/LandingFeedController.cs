@@ -41,7 +41,7 @@ public sealed class LandingFeedController(
     ];
 
     private readonly List<KeyValuePair<FilterData, int>> filterTypes = [];
-    private LandingClanPanel? landing;
+    private IClanLanding? landing;
 
     // The newest join, leave or role entry that the clan's member list has been fetched for, and whether a fetch is on its way
     // (with a newer entry seen meanwhile, another follows it).
@@ -60,7 +60,7 @@ public sealed class LandingFeedController(
 
     public IReadOnlyList<KeyValuePair<FilterData, int>> FilterTypes => filterTypes;
 
-    public void Inject(ClanCore core, ClanFullSettings settings, LandingClanPanel? landingPanel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
+    public void Inject(ClanCore core, ClanFullSettings settings, IClanLanding? landingPanel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
     {
         (Core, Settings, Loader, landing) = (core, settings, loader, landingPanel);
         ChatingControl = parts.Chating;
