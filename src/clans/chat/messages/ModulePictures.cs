@@ -1,12 +1,10 @@
-using Vorlane.Clans.Model.Perks;
 using Vorlane.Clans.Model.Stickers;
 using Vorlane.GameCore.Adapters;
-using Vorlane.GameCore.Adapters.Perks;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-// What the chat asks of the progression and sticker modules. A module that is switched off, or has no picture, answers "unknown";
+// What the chat asks of the badges, perks and sticker modules. A module that is switched off, or has no picture, answers "unknown";
 // the views then hide the picture, the perk or the button.
 
 /// <summary>The stickers that the chat can draw: those of the packs' catalogue.</summary>
@@ -32,12 +30,9 @@ public static class BadgePictures
     public static string Description(IBadgePictures? badges, string badgeId, int level) => badges?.Describe(badgeId, level, OwnLevel) ?? "";
 }
 
-/// <summary>The clan perks that the chat can show.</summary>
+/// <summary>The pictures of the clan perks that the chat can show.</summary>
 public static class PerkPictures
 {
     /// <summary>The clan's perk point.</summary>
     public static SpritePack PointPack { get; } = new(new("clans/perks/point_large"), new("clans/perks/point"));
-
-    /// <summary>The perk of the game's catalogue, or none; this game offers none.</summary>
-    public static PerkData? Find(PerksStorage? storage, long perkId) => storage?.State.PerkCache.FindById(perkId);
 }

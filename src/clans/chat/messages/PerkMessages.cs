@@ -52,7 +52,7 @@ public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : T
     public SceneObject? PerkView { get; init; }
 
     public override void SetItem(ClanChatFeedItem? item) =>
-        PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.Perks, item.Info.PerkId) is not null;
+        PerkView?.Active = item is not null && CommandHandler?.Perks?.Find(item.Info.PerkId) is not null;
 }
 
 /// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>
