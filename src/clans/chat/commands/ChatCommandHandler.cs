@@ -50,7 +50,7 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
-    /// <summary>A member of the player's own clan opens over the clan the chat keeps up to date; any other clan is loaded.</summary>
+    /// <summary>A member of the player's own clan opens at once over the clan the state keeps up to date; any other clan is loaded.</summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
         if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))

@@ -15,6 +15,9 @@ public static class ClanInfoTemplate
     private const float RowHeight = 64;
     private const float MarkHeight = 52;
 
+    // The worn badge stands on the nickname's line, no taller than its text.
+    private const float BadgeSize = 16;
+
     /// <summary>Opens a clan's screen on one of its pages, with what the other rooms put into it.</summary>
     public static void Open(FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options)
     {
@@ -62,7 +65,7 @@ public static class ClanInfoTemplate
             .Add(new ClanInfoFragment(container, null, new ClanInfoParts(
                 card.Controller, inviteContainer, usersController, inviteButton, tagText, about, membersPage, upgradesPage, requestsPage, badgesPage,
                 marksRoot, null, requestsButton.Object.Require<Button>(), requestsCount, requestsScroll, requestRows, JoinRequestsTemplate.Cell,
-                switchController, notificator, badges.Object, null, null)
+                switchController, notificator, badges.Object, upgrades.Object, null, null)
             {
                 ScoreImages = [scoreIcon],
                 RequestsEmpty = requestsEmpty,
@@ -187,8 +190,9 @@ public static class ClanInfoTemplate
     private static UserCellController Row()
     {
         var underline = Kit.Box(Theme.Gold, 1).Named("underline").Tall(2).Wide(40);
+        var badge = new SceneObject("badge", Kit.Picture().Fill().Add(new AddressableSpriteView()).As(out var badgeImage)).Sized(BadgeSize).Hidden();
         var name = Kit.Column(
-                Kit.Text(Theme.Strong).Named("memberName").Lines(1).As(out var nameText),
+                Kit.Row(Kit.Text(Theme.Strong).Named("memberName").Lines(1).As(out var nameText), badge).Named("nameLine").Spaced(4),
                 underline,
                 Kit.Text(Theme.Caption).Named("online").Lines(1).As(out var online),
                 Kit.Text(Theme.Caption).Named("inClan").Lines(1).As(out var inClan))
@@ -199,7 +203,6 @@ public static class ClanInfoTemplate
                 Kit.Row(Kit.PackIcon(14).As(out var sphereImage), Kit.Text(Theme.Caption).Named("spheres").Lines(1).As(out var spheres))
                     .Named("spheres").Spaced(4).As(out var sphereRoot))
             .Spaced(1).Aligned(Anchor.Right);
-        var badge = new SceneObject("badge", Kit.Picture().Fill().Add(new AddressableSpriteView()).As(out var badgeImage)).Sized(20).Hidden();
         var highlight = Kit.Box(Theme.Rose.WithAlpha(0.12f), Theme.CardRadius).Named("selectHighlight").Fill().Floating().Hidden();
         var markContainer = new SceneObject("playerMarkContainer",
                 Kit.Box(Theme.Rose, 2).Named("playerMark").Sized(4, RowHeight - 20).At(Anchor.Right).As(out var mark))
@@ -208,7 +211,6 @@ public static class ClanInfoTemplate
                 Kit.Text(Theme.Heading).Named("place").Lines(1).Centered().Tinted(Theme.Muted).Wide(28).As(out var place),
                 ClanKit.MarkedAvatar(ClanKit.RowAvatar, out var avatar, out var roleMark),
                 name,
-                badge,
                 score.Object.Named("score"))
             .Named("member").Spaced(Theme.SmallGap).Padded(Theme.Gap, 6).Tall(RowHeight).Backed(Theme.Card)
             .Holding(highlight, markContainer);
