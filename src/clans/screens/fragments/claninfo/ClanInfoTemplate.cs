@@ -79,7 +79,8 @@ public static class ClanInfoTemplate
         return page;
     }
 
-    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Grow();
+    // As wide as its word, so that beside the requests' chip no tab's word shrinks alone.
+    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Share();
 
     internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
@@ -119,10 +120,11 @@ public static class ClanInfoTemplate
         out SceneObject inClan, out Button edit, out Button invite, out Button exit, out JoinButtonController join, out Button joinCancel,
         out EngagedButtonController engaged)
     {
+        // Each button is as wide as its word and shares the rest of the row: equal thirds would leave a long word alone to shrink.
         inClan = Kit.Row(
-                Kit.Button(ButtonStyle.Quiet, "CLANS_INVITE").Named("inviteButton").Grow().As(out invite),
-                Kit.Button(ButtonStyle.Quiet, "CLANS_EDIT").Named("editButton").Grow().As(out edit),
-                Kit.Button(ButtonStyle.Quiet, "CLANS_EXIT").Named("exitButton").Grow().As(out exit))
+                Kit.Button(ButtonStyle.Quiet, "CLANS_INVITE").Named("inviteButton").Share().As(out invite),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_EDIT").Named("editButton").Share().As(out edit),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_EXIT").Named("exitButton").Share().As(out exit))
             .Named("inClanButtons").Spaced(Theme.SmallGap).Hidden();
 
         var joinButton = Kit.LoadingButton(ButtonStyle.Main,
