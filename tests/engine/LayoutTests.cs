@@ -29,6 +29,17 @@ public sealed class LayoutTests : Stage
         Assert.Equal(335, cells[1].Size.X + cells[2].Size.X);
     }
 
+    [Theory]
+    [InlineData(360, new float[] { 90, 130, 110 })]
+    [InlineData(120, new float[] { 20, 40, 30 })]
+    public void Children_that_share_keep_their_own_widths_and_split_the_rest_or_give_up_the_same_part_of_them(float width, float[] widths)
+    {
+        SceneObject[] cells = [.. new float[] { 40, 80, 60 }.Select(own => new SceneObject().With(new LayoutHint { MinWidth = 0, PreferredWidth = own }).Share())];
+        Root.Attach(new SceneObject("row", cells).Add(new StackLayout(Axis.Horizontal) { Spacing = 5, Padding = 10 }).Sized(width, 40));
+        Frame();
+        Assert.Equal(widths, cells.Select(cell => cell.Size.X));
+    }
+
     [Fact]
     public void A_column_grows_with_its_wrapped_text()
     {

@@ -57,6 +57,36 @@ public sealed class LayersAnalyzerTests
     }
 
     [Fact]
+    public async Task An_extension_member_is_named_by_the_class_that_declares_it()
+    {
+        var found = await Analyse("clans", ("core/Member.cs", Core), ("chat/Greetings.cs", """
+            namespace Room;
+            public static class Greetings
+            {
+                extension(Member member)
+                {
+                    public string Hello => "Hello, " + member.Name;
+                    public string Bye() => "Bye, " + member.Name;
+                }
+
+                public static string Wave(this Member member) => member.Name;
+            }
+            """), ("core/Door.cs", """
+            namespace Room;
+            internal static class Door
+            {
+                public static string Greet(Member member) => member.Hello + member.Bye() + member.Wave();
+            }
+            """));
+
+        Assert.Equal(
+            ["VL0001 core/Door.cs:4 core/ may not name Greetings of chat/, which stands on it (see src/layers.txt)",
+             "VL0001 core/Door.cs:4 core/ may not name Greetings of chat/, which stands on it (see src/layers.txt)",
+             "VL0001 core/Door.cs:4 core/ may not name Greetings of chat/, which stands on it (see src/layers.txt)"],
+            found);
+    }
+
+    [Fact]
     public async Task A_folder_with_no_place_and_a_room_that_does_not_stand_on_another_fail()
     {
         var clans = CSharpCompilation.Create("Vorlane.Clans", [CSharpSyntaxTree.ParseText("public class Clan {}")],
@@ -89,7 +119,7 @@ public sealed class LayersAnalyzerTests
         const string root = "/repo/src/room/";
         var compilation = CSharpCompilation.Create(
             "Room",
-            files.Select(file => CSharpSyntaxTree.ParseText(file.Text, CSharpParseOptions.Default.WithDocumentationMode(DocumentationMode.Diagnose), root + file.Path)),
+            files.Select(file => CSharpSyntaxTree.ParseText(file.Text, CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview).WithDocumentationMode(DocumentationMode.Diagnose), root + file.Path)),
             [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. references],
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
         Assert.Empty(compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));

@@ -142,7 +142,7 @@ public sealed class LayersAnalyzer : DiagnosticAnalyzer
             if (folders.Length == 0 || folders.Any(to => to.Length == 0 ? from.Length == 0 : section.Holds(to) && section.MayName(from, to)))
                 return;
             var wrong = folders.First(to => to.Length > 0 && section.Holds(to));
-            context.ReportDiagnostic(Diagnostic.Create(WrongWay, node.GetLocation(), from, type.Name, wrong, section.Why(from, wrong)));
+            context.ReportDiagnostic(Diagnostic.Create(WrongWay, node.GetLocation(), from, NameOf(type), wrong, section.Why(from, wrong)));
         }
 
         private static INamedTypeSymbol? TypeOf(ISymbol? symbol) => symbol switch
@@ -153,6 +153,10 @@ public sealed class LayersAnalyzer : DiagnosticAnalyzer
             IPropertySymbol or IFieldSymbol or IEventSymbol => symbol.ContainingType?.OriginalDefinition,
             _ => null,
         };
+
+        // An extension block is a type without a name: the code names the class that declares it.
+        private static string NameOf(ITypeSymbol type) =>
+            type.Name.Length == 0 && type.ContainingType is { } declaring ? NameOf(declaring) : type.Name;
 
         // Every folder that holds a part of the type; a type whose parts are all in files that are not checked has none.
         private string[] FoldersOf(ITypeSymbol type)

@@ -9,7 +9,10 @@ using Vorlane.GameCore.Features.KUVOFiles;
 
 namespace Vorlane.Clans;
 
-/// <summary>The clans' progression as modules: the badges of players and clans, the resource sharing, the perks and the clan events.</summary>
+/// <summary>
+/// The clans' progression as modules: the badges of players and clans, the resource sharing, the perks and the clan events; and the
+/// adapters through which the other rooms' views read the resource sharing and the perks.
+/// </summary>
 public static class ProgressionRoom
 {
     public static ClanRooms RegisterProgression(this ClanRooms rooms) => rooms
@@ -18,7 +21,11 @@ public static class ProgressionRoom
             modules.Settings.Parameters.PlayerBadgeParams, modules.Settings.Configuration.ModulesConfig, modules.Features))
         .Build<IWarehouse, Warehouse>(modules => new Warehouse(modules.Core, modules.Settings.Parameters.Warehouse, modules.Features))
         .Build<IPerksStorage, PerksStorage>(modules => new PerksStorage(modules.Core, modules.Settings.Parameters.PerksStorage, modules.Features))
-        .Build<IEventsCore, EventsCore>(modules => new EventsCore(modules.Core, modules.Settings, modules.Connection));
+        .Build<IEventsCore, EventsCore>(modules => new EventsCore(modules.Core, modules.Settings, modules.Connection))
+        .Put(new ModuleAdapters(
+            ResourceRequests: state => state.ResourceSharing is { } warehouse ? new WarehouseRequests(warehouse) : null,
+            ResourceDonations: state => state.ResourceSharing is { } warehouse ? new WarehouseDonations(warehouse) : null,
+            Perks: state => state.Perks is { } perks ? new PerkCatalogue(perks) : null));
 
     /// <summary>Read once, for both badge modules.</summary>
     private static BadgeCatalogue Badges(ClanModulesFactory modules) => modules.Shared(factory =>

@@ -56,13 +56,9 @@ public static class ProgressionScreens
             var tab = screen.UpgradesPage.Attach(PerksTemplate.Build(out var current, out var detail));
             about.Attach(current).MoveToBack();
 
-            // Over the whole screen, and sliding with it.
-            screen.Object.Children.First(child => child.Name == "container").Attach(detail);
-            if (screen.Object.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == "upgradesTab") is { } upgradesTab)
-            {
-                tab.UpgradeTabButton = upgradesTab;
-                tab.Parts.Notificator.SetParent(upgradesTab);
-            }
+            screen.Body.Attach(detail);
+            tab.UpgradeTabButton = screen.UpgradesTab;
+            tab.Parts.Notificator.SetParent(screen.UpgradesTab);
 
             tab.Inject(core.Configuration.PerksConfig, features.Localization(), core, screen.Clan, perks, features.Chronometer(), screen);
         }

@@ -70,6 +70,12 @@ public static class Placement
     public static T Grow<T>(this T item, float weight = 1) where T : IPlaced =>
         item.Hint(hint => (hint.MinWidth, hint.PreferredWidth, hint.FlexibleWidth) = (0, 0, weight));
 
+    /// <summary>
+    /// Keeps the width that its content asks for and takes a share of what the row leaves. In a row that is too short, each child gives up
+    /// the same part of its own width, so that texts side by side shrink alike rather than the longest alone.
+    /// </summary>
+    public static T Share<T>(this T item, float weight = 1) where T : IPlaced => item.Hint(hint => hint.FlexibleWidth = weight);
+
     /// <summary>Takes a share of the height that the column's other children leave.</summary>
     public static T GrowDown<T>(this T item, float weight = 1) where T : IPlaced => item.Hint(hint => hint.FlexibleHeight = weight);
 

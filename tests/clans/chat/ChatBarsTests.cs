@@ -98,6 +98,12 @@ public sealed class ChatBarsTests : Stage
             remove { }
         }
 
+        public event Block? Requested
+        {
+            add { }
+            remove { }
+        }
+
         public bool HasIncomingDonations => false;
 
         public bool Available { get; set; } = true;

@@ -132,7 +132,7 @@ public sealed class ChatGalleryTests : ClansStage
     [Theory]
     [InlineData("en", "point to spend on the clan’s upgrades", "points to spend on the clan’s upgrades", "points to spend on the clan’s upgrades")]
     [InlineData("ru", "очко на улучшения клана", "очка на улучшения клана", "очков на улучшения клана")]
-    [InlineData("fr", "point à dépenser en améliorations du clan", "points à dépenser en améliorations du clan", "points à dépenser en améliorations du clan")]
+    [InlineData("fr", "point à dépenser en améliorations du\u00a0clan", "points à dépenser en améliorations du\u00a0clan", "points à dépenser en améliorations du\u00a0clan")]
     public void The_perk_points_card_reads_its_number_in_the_numbers_form(string code, string one, string three, string five)
     {
         Translations.Language = Language.Find(code)!;

@@ -4,6 +4,7 @@ using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.ViewModel.ContextMenu;
 using Vorlane.GameCore.Adapters.Resources;
 using Vorlane.GameCore.Features.Localization;
@@ -264,5 +265,7 @@ public sealed class ClanChatMendTests : ClansStage
         public bool IsAvailableResource(int resourceType, long resourceId) => true;
 
         public double GiveAmount(ClanChatFeedInfo info) => 2;
+
+        public void Give(ClanChatFeedItem request, Block<ResourceTransition> onSuccess, FailBlock onFail, Block<double> onReward) => onFail(-1, null);
     }
 }

@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
 using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model.Badges.UserBadges;
 
 namespace Vorlane.Clans.Tests;
 
-/// <summary>The badge a reader wears, seen by the others beside her name in the clan chat.</summary>
+/// <summary>The badge a reader wears, seen by the others beside her name in the clan chat and among her clan's members.</summary>
 public sealed class WornBadgeTests : ClansStage
 {
     private const string Founder = "player_clan_created";
@@ -54,6 +55,32 @@ public sealed class WornBadgeTests : ClansStage
         Run(ClanWatch.Interval + 1);
         Assert.Equal(Picture(Moderator), BadgeBeside("Bonsoir"));
         Shot("clans_chat_worn_badge");
+    }
+
+    [Theory]
+    [InlineData("en", "Anna", "Béa", "Lantern Keepers")]
+    [InlineData("fr", "Anne", "Béa", "Les Veilleurs")]
+    [InlineData("ru", "Аня", "Вера", "Хранители маяка")]
+    public void A_clan_mates_badge_shows_in_her_row_of_the_members_and_a_row_without_one_has_none(string code, string me, string mate, string title)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch();
+        var other = Other(mate);
+        var clan = other.Found(title);
+        other.Wear(Founder, 1);
+        RegisterAndOpenClans(me);
+        var joined = false;
+        Core.JoinClan(State.ClanCache!.GetClan(clan), () => joined = true, (code, message) => throw new InvalidOperationException($"{code} {message}"));
+        RunUntil(() => joined);
+        DismissBadges();
+
+        OpenClan(clan);
+        var rows = Scenes.FindAll<UserCellController>().Where(row => !row.IsDestroyed && row.User is not null)
+            .ToDictionary(row => row.User!.Id!, row => row.Views.BadgeContainer.Active ? row.Views.BadgeImage.Image?.Picture?.Name : null);
+        Assert.Equal(Picture(Founder), rows[other.Id]);
+        Assert.Null(rows[State.User!.Id!]);
+        Shot($"clans_members_worn_badge_{code}");
+        Assert.Equal([], Overflowing);
     }
 
     private static PlayerBadgesStorage Badges => State.PlayerBadges!;

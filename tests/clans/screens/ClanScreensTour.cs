@@ -55,6 +55,8 @@ public sealed class ClanScreensTour : ClansStage
         Tap("requestsButton");
         Run(1.5);
         Look(language, "info_requests");
+        var tabs = WordSizes(info.Object, "switch", except: "requestsButton");
+        Assert.True(tabs.Select(word => word.Size).Distinct().Count() == 1, string.Join(", ", tabs));
         Tap("exitButton");
         Run(1);
         Look(language, "alert_leave");
@@ -112,6 +114,12 @@ public sealed class ClanScreensTour : ClansStage
 
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
+
+    /// <summary>The words shown in a row, but for those of one of its parts, and the size that each is shown at.</summary>
+    private static List<(string? Text, float Size)> WordSizes(SceneObject page, string row, string except) =>
+        [.. page.Subtree().Single(node => node.Name == row).Subtree()
+            .Where(node => node.IsActiveInScene && !node.IsWithin(page.Subtree().Single(other => other.Name == except)))
+            .Select(node => node.Get<Label>()).OfType<Label>().Select(label => (label.Text, label.ShownSize))];
 
     private void Look(string language, string name)
     {

@@ -1,6 +1,9 @@
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanTop;
 using System.Text.Json.Nodes;
+using Vorlane.GameCore;
+using Vorlane.GameCore.Configurations;
+using Vorlane.GameServer.Views.Icons;
 using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
@@ -21,6 +24,7 @@ public sealed class TopsScreenTests : ClansStage
 
         Assert.Equal(20, LoadedRows("clanCell"));
         Assert.Equal(["Night Owls", "#26"], MarkTexts("bottomMark"));
+        Assert.Equal(Avatar(ClansWorld.Core.ClanIcons, ClansWorld.Core.State.Clan!.Icon), MarkAvatar("clanList"));
         Shot("clans_tops_own_clan_below");
 
         // The second page fails once; the next scroll asks for it again rather than skipping it.
@@ -81,6 +85,26 @@ public sealed class TopsScreenTests : ClansStage
         SelectOption("dateSelector", "THIS WEEK");
         Assert.Equal(["1"], PlayerPlaces());
         Assert.False(ClansWorld.Find("playerList", "bottomMark").Active);
+    }
+
+    /// <summary>The readers' mark of the own row is led by the player's own portrait, as his row would be.</summary>
+    [Fact]
+    public void The_readers_mark_of_a_row_not_yet_loaded_shows_the_players_own_portrait()
+    {
+        Launch();
+        ClansWorld.Register("Anna");
+        for (var i = 0; i < 24; i++)
+            ClansWorld.Peer(Server, $"Reader{i}", "fr", icon: 3, score: 10 + i);
+        ClansWorld.OpenTops(TopType.World);
+        Tap("playersTab");
+        Run(2);
+
+        Assert.True(ClansWorld.Find("playerList", "bottomMark").Active);
+        var portrait = MarkAvatar("playerList");
+        Assert.NotNull(portrait);
+        Assert.Equal(Avatar(ClansWorld.Core.ProfileIcons, ClansWorld.Core.State.ProfileCache!.LocalPlayer.Icon), portrait);
+        Assert.NotEqual(Avatar(ClansWorld.Core.ProfileIcons, new PredefinedIcon(3)), portrait);
+        Shot("clans_tops_own_reader_below");
     }
 
     [Fact]
@@ -274,6 +298,15 @@ public sealed class TopsScreenTests : ClansStage
     private static List<string?> PlayerPlaces() =>
         [.. ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Where(node => node.Name == "place" && node.Parent?.Name == "playerCell")
             .Select(node => node.Get<Label>()!.Text)];
+
+    private static string? MarkAvatar(string list)
+    {
+        var image = ClansWorld.Find(list, "bottomMark").Subtree().Single(node => node.Get<PredefinedIconView>() is not null).Require<Image>();
+        return image.Enabled ? image.Address : null;
+    }
+
+    private static string? Avatar(PredefinedIconsContainer icons, Icon? icon) =>
+        icon is PredefinedIcon { Id: var id } ? icons.GetIconByIndexOrDefault(id).SmallIcon?.Address : null;
 
     private static int LoadedRows(string name) => ClansWorld.Page<ClanTopFragment>()!.Object.Subtree().Count(node => node.Name == name);
 

@@ -60,4 +60,27 @@ public sealed class SeedTests : ClansTest
         Assert.Equal(clans.Count, Operator.ListClans().Count);
         Assert.Equal(409, Assert.Throws<RefusedException>(() => Operator.SeedWorld()).Code);
     }
+    [Fact]
+    public async Task The_worlds_talk_is_held_in_the_countries_of_whoever_says_where_they_are_and_otherwise_whole_in_one()
+    {
+        await Restart(options => options with { SeedWorld = true });
+        using var db = Database();
+        string CountryOf(string text) => db.QuerySingle<string>(
+            "SELECT country FROM timeline WHERE clan_id IS NULL AND type = 301 AND json_extract(info, '$.message') = @text", new { text });
+
+        Assert.Equal(["us", "gb", "by", "kz", "be", "ch", "fr"],
+            new[] { "hi from Texas", "hey from London", "Минск на связи", "и из Алматы привет 👋", "salut de Bruxelles", "et bonjour de Genève",
+                "bonjour de La Réunion ☀️" }.Select(CountryOf));
+
+        // A question and its answers, and whoever comes in on a greeting, are read in one country's chat.
+        string[][] conversations =
+        [
+            ["just joined the game, what should I read first?", "The Lighthouse Letters, trust me", "thanks!!"],
+            ["good morning from New York ☀️", "it's 4am here in California lol", "reading time for both of you then"],
+            ["hello world 👋", "hi from Texas"],
+            ["я новенькая, с чего начать?", "письма с маяка", "спасибо!"],
+            ["bonjour de La Réunion ☀️", "ici à Marseille il fait encore nuit 😴", "parfait pour lire un chapitre"],
+        ];
+        Assert.All(conversations, lines => Assert.Single(lines.Select(CountryOf).Distinct()));
+    }
 }

@@ -30,7 +30,11 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public string CurrentPlayerId => State.ProfileCache?.LocalPlayer.Id ?? State.Game?.PlayerId ?? "";
 
-    public Warehouse? Warehouse => State.ResourceSharing;
+    /// <summary>What the chat's entries read of the resource share, resolved once for the chat; none while it is off.</summary>
+    public IResourceDonations? Donations { get; } = core.ResourceDonations();
+
+    /// <summary>The perks of the game's catalogue, resolved once for the chat; none while they are off.</summary>
+    public IClanPerks? Perks { get; } = core.ClanPerks();
 
     private IState State => core.State;
 
@@ -46,7 +50,7 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
-    /// <summary>A member of the player's own clan opens over the clan the chat keeps up to date; any other clan is loaded.</summary>
+    /// <summary>A member of the player's own clan opens at once over the clan the state keeps up to date; any other clan is loaded.</summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
         if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))
@@ -80,13 +84,13 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     /// </summary>
     public void SendResource(ClanChatFeedItem feedItem, Block<ResourceTransition> onSuccess, FailBlock? onFail)
     {
-        if (Warehouse is not { } warehouse)
+        if (Donations is not { } donations)
         {
             onFail.SafeInvoke();
             return;
         }
 
-        warehouse.SendResource(feedItem, onSuccess, (code, _) =>
+        donations.Give(feedItem, onSuccess, (code, _) =>
         {
             OnDonationFailed(code);
             onFail.SafeInvoke();

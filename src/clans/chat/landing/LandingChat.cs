@@ -12,7 +12,7 @@ public sealed class LandingChat(LandingFeedController feed) : LandingFeed
 
     public override Button? InviteButton => feed.InviteButton;
 
-    public override void Inject(ClanCore core, ClanFullSettings settings, LandingClanPanel landing, ContextController context, FragmentsSystem? fragments, LoaderController loader) =>
+    public override void Inject(ClanCore core, ClanFullSettings settings, IClanLanding landing, ContextController context, FragmentsSystem? fragments, LoaderController loader) =>
         feed.Inject(core, settings, landing, context, fragments, loader);
 
     public override void Show() => feed.Show();

@@ -41,7 +41,7 @@ public sealed class LandingFeedController(
     ];
 
     private readonly List<KeyValuePair<FilterData, int>> filterTypes = [];
-    private LandingClanPanel? landing;
+    private IClanLanding? landing;
 
     // The newest join, leave or role entry that the clan's member list has been fetched for, and whether a fetch is on its way
     // (with a newer entry seen meanwhile, another follows it).
@@ -49,7 +49,7 @@ public sealed class LandingFeedController(
     private long membersCheckedUpTo;
     private bool membersFetching;
     private bool membersFetchAgain;
-    private WarehouseRequests? requests;
+    private IResourceRequests? requests;
 
     public LandingFeedParts Parts => parts;
 
@@ -60,7 +60,7 @@ public sealed class LandingFeedController(
 
     public IReadOnlyList<KeyValuePair<FilterData, int>> FilterTypes => filterTypes;
 
-    public void Inject(ClanCore core, ClanFullSettings settings, LandingClanPanel? landingPanel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
+    public void Inject(ClanCore core, ClanFullSettings settings, IClanLanding? landingPanel, ContextController? context, FragmentsSystem? fragments, LoaderController? loader)
     {
         (Core, Settings, Loader, landing) = (core, settings, loader, landingPanel);
         ChatingControl = parts.Chating;
@@ -69,10 +69,8 @@ public sealed class LandingFeedController(
         Storage = new MessageStorage<ClanChatFeedItemType>(settings.Configuration.ClanChatMessages);
         CustomActionProvider = settings.Configuration.FeedCustomActionController();
         CustomActionProvider.Inject(core, fragments);
-        var warehouse = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.State.ResourceSharing : null;
-        parts.RequestControl?.Inject(
-            warehouse is null ? null : new WarehouseRequests(warehouse), VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider,
-            warehouse is not null);
+        requests = core.State.ClanModules?.IsWarehouseModuleActive == true ? core.ResourceRequests() : null;
+        parts.RequestControl?.Inject(requests, VLGC.Features.GetFeature<ChronometerFeature>(), CommandHandler, CustomActionProvider, requests is not null);
         CustomActionButtonController?.Inject(CustomActionProvider);
         parts.FeedFilter.Inject(settings.Configuration.FeedFilterConfiguration(), core);
         parts.FixedMessageBarController.Inject(CommandHandler);
@@ -196,8 +194,6 @@ public sealed class LandingFeedController(
     {
         parts.EmptyFeedScroll.Scrolled += OnScroll;
         parts.FeedFilter.FilterToggleValueChanged += OnFilterChanged;
-        if (State.ResourceSharing is { } warehouse && State.ClanModules?.IsWarehouseModuleActive == true)
-            requests = new WarehouseRequests(warehouse);
         requests?.Requested += OnResourceRequested;
         base.OnCreate();
     }

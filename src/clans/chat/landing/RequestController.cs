@@ -4,22 +4,6 @@ using Vorlane.Utils;
 
 namespace Vorlane.Clans.Controller.Chat;
 
-/// <summary>What the request bar asks of the resource share.</summary>
-public interface IResourceRequests
-{
-    event Block? Changed;
-
-    bool HasIncomingDonations { get; }
-
-    bool IsRequestAvailableByTime { get; }
-
-    /// <summary>Server seconds until which no new request may be made.</summary>
-    long RequestBlockingTime { get; }
-
-    /// <summary>Drops the donations that have waited too long.</summary>
-    void ValidateIncomingDonations();
-}
-
 /// <summary>The parts of one layout of the request bar.</summary>
 public sealed record RequestBarLayout(SceneObject Container, Button RequestButton, Button TakeButton, SceneObject RequestLocked, Label? TimerText = null);
 

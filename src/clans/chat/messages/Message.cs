@@ -1,4 +1,3 @@
-using Vorlane.Clans.Model.Badges.UserBadges;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
@@ -52,7 +51,8 @@ public abstract class Message<T> : Component where T : struct, Enum
 
     public bool CanUseRoleView => UseRoleView && RoleView is not null;
 
-    public PlayerBadgesStorage? PlayerBadgesStorage => Core?.State.PlayerBadges;
+    /// <summary>The player badges' pictures, while the module is on.</summary>
+    public IBadgePictures? PlayerBadges { get; private set; }
 
     /// <summary>Whether the view's own buttons take taps.</summary>
     public bool Interactable
@@ -74,7 +74,7 @@ public abstract class Message<T> : Component where T : struct, Enum
 
     public virtual void Inject(ChatCommandHandler<T>? commandHandler, PlayerProfileCache? profileCache, ClanFullSettings? settings, ClanCore? core)
     {
-        (CommandHandler, ProfileCache, Settings, Core) = (commandHandler, profileCache, settings, core);
+        (CommandHandler, ProfileCache, Settings, Core, PlayerBadges) = (commandHandler, profileCache, settings, core, core?.State.BadgePictures);
         if (UseRoleView && RoleView is null)
         {
             RoleView = new FeedMessageRoleViewer<T>();
@@ -108,7 +108,7 @@ public abstract class Message<T> : Component where T : struct, Enum
     /// <summary>The badge shows only when its module is on and has the badge's picture.</summary>
     public virtual void SetActiveBadge(SceneObject? badgeContainer, AddressableSpriteView? badgeImage, ActiveBadge? badge)
     {
-        var sprite = badge is { Id.Length: > 0 } ? BadgePictures.SmallIcon(PlayerBadgesStorage, badge.Id, badge.Level) : null;
+        var sprite = badge is { Id.Length: > 0 } ? BadgePictures.SmallIcon(PlayerBadges, badge.Id, badge.Level) : null;
         badgeContainer?.Active = sprite is not null;
         badgeImage?.SetSprite(sprite);
     }

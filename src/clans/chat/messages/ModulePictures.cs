@@ -1,13 +1,10 @@
-using Vorlane.Clans.Model.Badges.ClanBadges;
-using Vorlane.Clans.Model.Badges.UserBadges;
-using Vorlane.Clans.Model.Perks;
 using Vorlane.Clans.Model.Stickers;
-using Vorlane.GameCore.Adapters.Perks;
+using Vorlane.GameCore.Adapters;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 
-// What the chat asks of the progression and sticker modules. A module that is switched off, or has no picture, answers "unknown";
+// What the chat asks of the badges, perks and sticker modules. A module that is switched off, or has no picture, answers "unknown";
 // the views then hide the picture, the perk or the button.
 
 /// <summary>The stickers that the chat can draw: those of the packs' catalogue.</summary>
@@ -23,37 +20,19 @@ public static class StickerPictures
 /// <summary>The pictures and words of player and clan badges, at a level's own picture.</summary>
 public static class BadgePictures
 {
-    private const int OwnLevel = -1;
+    private const int OwnLevel = (int)BadgeOffsetType.CurrentIcon;
 
-    public static AddressableSprite? SmallIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
-        storage?.BadgeDataContainer.GetSmallSprite(badgeId, level, OwnLevel);
+    public static AddressableSprite? SmallIcon(IBadgePictures? badges, string badgeId, int level) => badges?.GetSmallSprite(badgeId, level, OwnLevel);
 
-    public static AddressableSprite? MediumIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
-        storage?.BadgeDataContainer.GetMediumSprite(badgeId, level, OwnLevel);
-
-    public static AddressableSprite? LargeIcon(PlayerBadgesStorage? storage, string badgeId, int level) =>
-        storage?.BadgeDataContainer.GetLargeSprite(badgeId, level, OwnLevel);
-
-    public static AddressableSprite? MediumIcon(ClanBadgesStorage? storage, string badgeId, int level) =>
-        storage?.BadgeDataContainer.GetMediumSprite(badgeId, level, OwnLevel);
-
-    public static AddressableSprite? LargeIcon(ClanBadgesStorage? storage, string badgeId, int level) =>
-        storage?.BadgeDataContainer.GetLargeSprite(badgeId, level, OwnLevel);
+    public static AddressableSprite? MediumIcon(IBadgePictures? badges, string badgeId, int level) => badges?.GetMediumSprite(badgeId, level, OwnLevel);
 
     /// <summary>A level is described by the words of the level below it, never below the first.</summary>
-    public static string Description(PlayerBadgesStorage? storage, string badgeId, int level) =>
-        storage?.GetLocalizedDescription(badgeId, 0, Math.Max(0, level - 1)) ?? "";
-
-    public static string Description(ClanBadgesStorage? storage, string badgeId, int level) =>
-        storage?.GetLocalizedDescription(badgeId, 0, Math.Max(0, level - 1)) ?? "";
+    public static string Description(IBadgePictures? badges, string badgeId, int level) => badges?.Describe(badgeId, level, OwnLevel) ?? "";
 }
 
-/// <summary>The clan perks that the chat can show.</summary>
+/// <summary>The pictures of the clan perks that the chat can show.</summary>
 public static class PerkPictures
 {
     /// <summary>The clan's perk point.</summary>
     public static SpritePack PointPack { get; } = new(new("clans/perks/point_large"), new("clans/perks/point"));
-
-    /// <summary>The perk of the game's catalogue, or none; this game offers none.</summary>
-    public static PerkData? Find(PerksStorage? storage, long perkId) => storage?.State.PerkCache.FindById(perkId);
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
-using Vorlane.Clans.Model.Badges;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameServer;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Settings;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -51,7 +52,7 @@ public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : T
     public SceneObject? PerkView { get; init; }
 
     public override void SetItem(ClanChatFeedItem? item) =>
-        PerkView?.Active = item is not null && PerkPictures.Find(Core?.State.Perks, item.Info.PerkId) is not null;
+        PerkView?.Active = item is not null && CommandHandler?.Perks?.Find(item.Info.PerkId) is not null;
 }
 
 /// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>
@@ -73,7 +74,7 @@ public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText
 
     public override void SetItem(ClanChatFeedItem? item)
     {
-        var picture = item is null ? null : BadgePictures.MediumIcon(PlayerBadgesStorage, item.Info.BadgeId, item.Info.BadgeLevel);
+        var picture = item is null ? null : BadgePictures.MediumIcon(PlayerBadges, item.Info.BadgeId, item.Info.BadgeLevel);
         BadgeImage?.SetSprite(picture);
         BadgeImage?.Object.Active = picture is not null;
         BadgeAlertButton?.Interactable = picture is not null;
@@ -94,10 +95,8 @@ public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText
     /// <summary>The badge's picture and words, in the badges' own dialog; nothing without the badges module.</summary>
     private void ShowBadge()
     {
-        if (FeedItem is not { } item || PlayerBadgesStorage is not { } storage)
-            return;
-        var (id, level) = (item.Info.BadgeId, item.Info.BadgeLevel);
-        VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(new PlayerBadgeAlert(BadgePictures.LargeIcon(storage, id, level), BadgePictures.Description(storage, id, level), false));
+        if (FeedItem is { } item && PlayerBadges is { } badges)
+            VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(badges.About(item.Info.BadgeId, item.Info.BadgeLevel));
     }
 
 }
@@ -105,6 +104,8 @@ public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText
 /// <summary>The clan won a badge.</summary>
 public sealed class ClanGotBadgeMessage : ClanChatMessage
 {
+    private IBadgePictures? clanBadges;
+
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.ClanBadge;
 
     public AddressableSpriteView? BadgeImage { get; init; }
@@ -116,9 +117,15 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
     /// <summary>Stands in for the badge's picture while the badges module has none.</summary>
     public SceneObject? Emblem { get; init; }
 
+    public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, ClanFullSettings? settings, ClanCore? core)
+    {
+        base.Inject(commandHandler, profileCache, settings, core);
+        clanBadges = core?.State.ClanBadgePictures;
+    }
+
     public override void SetItem(ClanChatFeedItem? item)
     {
-        var storage = Core?.State.ClanBadges;
+        var storage = clanBadges;
         BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         var picture = item is null ? null : BadgePictures.MediumIcon(storage, item.Info.BadgeId, item.Info.BadgeLevel);
         BadgeImage?.SetSprite(picture);
@@ -142,10 +149,8 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
 
     private void ShowBadge()
     {
-        if (FeedItem is not { } item || Core?.State.ClanBadges is not { } storage)
-            return;
-        var (id, level) = (item.Info.BadgeId, item.Info.BadgeLevel);
-        VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(new ClanBadgeAlert(BadgePictures.LargeIcon(storage, id, level), BadgePictures.Description(storage, id, level), false));
+        if (FeedItem is { } item && clanBadges is { } badges)
+            VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(badges.About(item.Info.BadgeId, item.Info.BadgeLevel));
     }
 
 }

@@ -82,10 +82,11 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
 
     public AddressableSpriteView? BadgeIcon { get; init; }
 
-    /// <summary>Where the view learns which resource is asked for and whether the player may give; the resource share by default.</summary>
+    /// <summary>Where the view learns which resource is asked for and whether the player may give; the chat's resource share by default.</summary>
     public IResourceDonations? Donations { get; set; }
 
-    private IResourceDonations Share => Donations ??= new WarehouseDonations(Core?.State.ResourceSharing);
+    /// <summary>None while the resource share is off: nothing is known then, and nothing can be given.</summary>
+    private IResourceDonations? Share => Donations ?? CommandHandler?.Donations;
 
     private CanvasGroup? ActiveGroup => ActiveButton.Object.Get<CanvasGroup>();
 
@@ -99,7 +100,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
         Bind();
         ShowPlaceholder(item.PlayerId, UserName, UserIconView);
         var texts = VLGC.Features.Localization();
-        var resource = Share.Find(item.Info.ResourceType, item.Info.ResourceId);
+        var resource = Share?.Find(item.Info.ResourceType, item.Info.ResourceId);
         ResourceImage.Address = resource?.Icon?.Address ?? "clans/resources/unknown";
         ResourceNameText.Text = texts.Get(resource?.NameKey ?? "CLANS_RESOURCE_UNKNOWN", Modificator.ToUpper);
 
@@ -145,7 +146,7 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
             return;
         }
 
-        var canGive = Share.CanDonate(info.RequestId) && Share.IsAvailableResource(info.ResourceType, info.ResourceId) && info.CurrentValue < info.Value;
+        var canGive = Share is { } share && share.CanDonate(info.RequestId) && share.IsAvailableResource(info.ResourceType, info.ResourceId) && info.CurrentValue < info.Value;
         if (!canGive && ActiveButton.Object.Active && ActiveGroup is { } give && InactiveGroup is { } other && !Disposed && !giveSwitching)
         {
             giveSwitching = true;
@@ -170,14 +171,14 @@ public sealed class ResourceRequestMessage : AdminPlayerMessage
     {
         if (FeedItem?.Info is not { } info)
             return;
-        var text = VLGC.Features.Localization().Format("CLANS_RESOURCE_REQUEST_SEND_BUTTON", Pretty(Share.GiveAmount(info)));
+        var text = VLGC.Features.Localization().Format("CLANS_RESOURCE_REQUEST_SEND_BUTTON", Pretty(Share?.GiveAmount(info) ?? 0));
         foreach (var label in GiveTexts)
             label.Text = text;
     }
 
     public void UpdateCraftContainer()
     {
-        if (FeedItem?.Info is not { } info || Core?.State.Game is not { } game || Share.Find(info.ResourceType, info.ResourceId) is null)
+        if (FeedItem?.Info is not { } info || Core?.State.Game is not { } game || Share?.Find(info.ResourceType, info.ResourceId) is null)
         {
             GetInGameResourceDependInfoResponse(null);
             return;

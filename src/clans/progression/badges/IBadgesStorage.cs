@@ -1,13 +1,11 @@
 using Vorlane.GameCore.Adapters;
+using Vorlane.UI;
 
 namespace Vorlane.Clans.Model.Badges;
 
 /// <summary>A badge module as the badge screens and chat views see it.</summary>
-public interface IBadgesStorage<T> where T : IBadge
+public interface IBadgesStorage<T> : IBadgePictures where T : IBadge
 {
-    /// <summary>Owned badges or the active badge changed.</summary>
-    event Block? OnBadgesUpdate;
-
     bool CanSetActiveBadge { get; }
 
     CoreBadgeDataContainer BadgeDataContainer { get; }
@@ -26,4 +24,12 @@ public interface IBadgesStorage<T> where T : IBadge
     string? GetLocalizedDescription(string? id, int levelOffset, int badgeLevel, IGameBadgeConfiguration? gameBadge = null);
 
     void UpdateBadges();
+
+    AddressableSprite? IBadgePictures.GetSmallSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetSmallSprite(id, level, badgeOffset);
+
+    AddressableSprite? IBadgePictures.GetMediumSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetMediumSprite(id, level, badgeOffset);
+
+    AddressableSprite? IBadgePictures.GetLargeSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetLargeSprite(id, level, badgeOffset);
+
+    string? IBadgePictures.Describe(string id, int level, int badgeOffset) => GetLocalizedDescription(id, badgeOffset, level);
 }

@@ -43,8 +43,14 @@ public sealed class ClanPanelsController(ClanScreens screens) : ClansLayerContro
 
     public void OpenClans()
     {
-        if (screens.Landing is { } landing)
-            OpenClanPanel(landing);
+        if (screens.Landing is not { } landing)
+            return;
+        OpenClanPanel(() =>
+        {
+            var panel = landing();
+            panel.Screens = screens;
+            return panel;
+        });
     }
 
     /// <summary>Opening rather than stacking a landing, so that the layer counts as shown from the first visit.</summary>

@@ -61,8 +61,14 @@ internal sealed class WorldSeed
         for (var loner = 0; loner < 8; loner++)
             speakers.Add(NewPlayer(words, words.Countries[loner % words.Countries.Length], 0, now - History));
 
-        foreach (var conversation in words.World)
-            Converse(conversation, Pick(speakers, 5), null, now - (3 * Day), now - 600, clanOf: true);
+        foreach (var (index, conversation) in words.World.Index())
+        {
+            // Half of the talk is in the language's main country, the rest in its others by turns.
+            var region = index % 2 == 0 ? words.Countries[0] : words.Countries[1 + (index / 2 % (words.Countries.Length - 1))];
+            var (lines, voices) = Regional(words, conversation, region, speakers);
+            Converse(lines, voices, null, now - (3 * Day), now - 600, clanOf: true);
+        }
+
         foreach (var (clan, staff) in advertisers)
         {
             Plan(Between(now - (3 * Day), now - 600), null, staff.Country, clan, (long)PostType.Advert, staff.Id,
@@ -184,6 +190,41 @@ internal sealed class WorldSeed
             else
                 Plan(at, null, speaker.Country, clanOf ? speaker.ClanId : null, (long)PostType.Text, speaker.Id, new() { ["message"] = text });
         }
+    }
+
+    /// <summary>
+    /// A world conversation's lines without the countries that some of them name, and its speakers by their numbers: each speaker lives in
+    /// the country that their lines name, or else where the first named country is, or else in <paramref name="region"/>. A country's chat
+    /// then holds its conversations whole, and nobody in it says that they are somewhere else.
+    /// </summary>
+    private (string[] Lines, List<Seeded> Speakers) Regional(WorldWords words, string[] conversation, string region, List<Seeded> speakers)
+    {
+        Dictionary<int, string> countries = [];
+        string? named = null;
+        var lines = new string[conversation.Length];
+        foreach (var (i, line) in conversation.Index())
+        {
+            var (who, text) = (line[..line.IndexOf(':', StringComparison.Ordinal)], line[line.IndexOf(':', StringComparison.Ordinal)..]);
+            if (who.Split('@') is [var voice, var country])
+            {
+                countries.TryAdd(int.Parse(voice, CultureInfo.InvariantCulture), country);
+                (named, who) = (named ?? country, voice);
+            }
+
+            lines[i] = who + text;
+        }
+
+        List<Seeded> chosen = [];
+        for (var voice = 1; voice <= Voices(lines); voice++)
+        {
+            var country = countries.GetValueOrDefault(voice, named ?? region);
+            var speaker = Pick(speakers.Where(speaker => speaker.Country == country && !chosen.Contains(speaker)).ToList(), 1).FirstOrDefault();
+            if (speaker is null)
+                speakers.Add(speaker = NewPlayer(words, country, 0, now - History));
+            chosen.Add(speaker);
+        }
+
+        return (lines, [chosen[0], .. chosen]);
     }
 
     private Seeded NewPlayer(WorldWords words, string country, double lowest, long before)

@@ -9,6 +9,7 @@ internal sealed record SeedClan(string Title, string Motto, int Icon, bool Close
 /// <summary>
 /// The words of one language of the seeded world: where its players live, how they name themselves, their clans, and what they say.
 /// A line of a conversation starts with its speaker: "A" for the clan's administrator, or a digit for one member after another.
+/// In the world's talk a speaker may be followed by the country they live in, as "2@gb:", where a line says where they are.
 /// A pin is what an administrator pins to the top of their clan's chat.
 /// </summary>
 internal sealed record WorldWords(

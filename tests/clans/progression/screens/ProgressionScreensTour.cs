@@ -81,6 +81,8 @@ public sealed class ProgressionScreensTour : ProgressionStage
         info.Parts.SwitchController.TopType = InfoType.Info;
         Run(0.5);
         Look("info_about");
+        var buttons = ClanButtonWords();
+        Assert.True(buttons.Select(word => word.Size).Distinct().Count() == 1, string.Join(", ", buttons));
         info.Parts.SwitchController.TopType = InfoType.Badges;
         Run(0.5);
         Look("info_badges");
@@ -175,6 +177,11 @@ public sealed class ProgressionScreensTour : ProgressionStage
             Run(0.5);
         }
     }
+
+    /// <summary>The words on the own clan's buttons, and the size that each is shown at.</summary>
+    private static List<(string? Text, float Size)> ClanButtonWords() =>
+        [.. Scenes.Find<ClanInfoFragment>()!.Object.Subtree().Single(node => node.Name == "inClanButtons").Subtree()
+            .Select(node => node.Get<Label>()).OfType<Label>().Select(label => (label.Text, label.ShownSize))];
 
     private void Look(string name)
     {

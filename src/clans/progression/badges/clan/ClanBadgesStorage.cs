@@ -33,6 +33,9 @@ public sealed class ClanBadgesStorage : ClanModule, IBadgesStorage<ClanBadge>, I
 
     public CoreBadgeDataContainer BadgeDataContainer { get; } = new();
 
+    public Alert About(string id, int level) => new ClanBadgeAlert(
+        BadgeDataContainer.GetLargeSprite(id, level, (int)BadgeOffsetType.CurrentIcon), GetLocalizedDescription(id, (int)BadgeOffsetType.CurrentIcon, level), newAward: false);
+
     public IReadOnlyList<IGameBadgeConfiguration> GameBadges => gameBadges;
 
     /// <summary>The player's own clan's badges; none outside a clan.</summary>

@@ -15,7 +15,7 @@ namespace Vorlane.Clans.Model.Badges.UserBadges;
 /// The local player's badges: which exist, which the player owns and shows, the progress that raises them, their report to the clan, and
 /// their purchase. The owned badges and the active one live in the game, which saves them; this module saves only the levels still to report.
 /// </summary>
-public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>, IPlayerBadgesStorage, IBadgePictures
+public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge>, IPlayerBadgesStorage
 {
     private readonly ClanCore core;
     private readonly BadgeParams badgeParams;
@@ -52,6 +52,9 @@ public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge
     public CoreBadgeDataContainer BadgeDataContainer { get; } = new();
 
     public AddressableSprite? GetSmallSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetSmallSprite(id, level, badgeOffset);
+
+    public Alert About(string id, int level) => new PlayerBadgeAlert(
+        BadgeDataContainer.GetLargeSprite(id, level, (int)BadgeOffsetType.CurrentIcon), GetLocalizedDescription(id, (int)BadgeOffsetType.CurrentIcon, level), newAward: false);
 
     public IReadOnlyList<IGameBadgeConfiguration> GameBadges => gameBadges;
 

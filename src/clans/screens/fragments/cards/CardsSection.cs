@@ -41,7 +41,7 @@ public sealed class CardsSection(CardsListController carousel) : GameSection
     {
         if (landing is null || IsDestroyed)
             return;
-        var shown = landing.ClanController.Screens.Feed is null || !landing.Core.State.IsUserInClan;
+        var shown = landing.Screens.Feed is null || !landing.Core.State.IsUserInClan;
         if (shown == Object.Active)
             return;
         Object.Active = shown;

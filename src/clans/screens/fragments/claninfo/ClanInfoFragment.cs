@@ -40,6 +40,7 @@ public sealed record ClanInfoParts(
     SwitchController SwitchController,
     SceneObject RequestsNotificator,
     SceneObject BadgeTabButton,
+    SceneObject UpgradeTabButton,
     SceneObject? UpgradeTabBackground,
     SceneObject? BadgesTabBackground)
 {
@@ -77,9 +78,13 @@ public sealed class ClanInfoFragment(SceneObject container, ScrollView? scroll, 
 
     public ClanInfoParts Parts => parts;
 
+    public SceneObject Body { get; } = container;
+
     public SceneObject About => parts.ClanInfoRoot.Require<ScrollView>().Content;
 
     public SceneObject UpgradesPage => parts.UpgradesRoot;
+
+    public SceneObject UpgradesTab => parts.UpgradeTabButton;
 
     public SceneObject BadgesPage => parts.BadgesRoot;
 

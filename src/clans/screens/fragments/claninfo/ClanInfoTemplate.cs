@@ -15,6 +15,9 @@ public static class ClanInfoTemplate
     private const float RowHeight = 64;
     private const float MarkHeight = 52;
 
+    // The worn badge stands on the nickname's line, no taller than its text.
+    private const float BadgeSize = 16;
+
     /// <summary>Opens a clan's screen on one of its pages, with what the other rooms put into it.</summary>
     public static void Open(FragmentsSystem stack, Clan clan, InfoType tab, FragmentOptions? options)
     {
@@ -62,7 +65,7 @@ public static class ClanInfoTemplate
             .Add(new ClanInfoFragment(container, null, new ClanInfoParts(
                 card.Controller, inviteContainer, usersController, inviteButton, tagText, about, membersPage, upgradesPage, requestsPage, badgesPage,
                 marksRoot, null, requestsButton.Object.Require<Button>(), requestsCount, requestsScroll, requestRows, JoinRequestsTemplate.Cell,
-                switchController, notificator, badges.Object, null, null)
+                switchController, notificator, badges.Object, upgrades.Object, null, null)
             {
                 ScoreImages = [scoreIcon],
                 RequestsEmpty = requestsEmpty,
@@ -76,7 +79,8 @@ public static class ClanInfoTemplate
         return page;
     }
 
-    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Grow();
+    // As wide as its word, so that beside the requests' chip no tab's word shrinks alone.
+    private static Toggle Tab(string name, string key, ToggleGroup group) => Kit.Choice(Kit.Term(key, Theme.SmallStrong), group).Named(name).Padded(6, 0).Share();
 
     internal static (StackLayout Object, ClanInfoControllerLandscape Controller) Card(Label desc, out SpritePackView scoreIcon)
     {
@@ -116,10 +120,11 @@ public static class ClanInfoTemplate
         out SceneObject inClan, out Button edit, out Button invite, out Button exit, out JoinButtonController join, out Button joinCancel,
         out EngagedButtonController engaged)
     {
+        // Each button is as wide as its word and shares the rest of the row: equal thirds would leave a long word alone to shrink.
         inClan = Kit.Row(
-                Kit.Button(ButtonStyle.Quiet, "CLANS_INVITE").Named("inviteButton").Grow().As(out invite),
-                Kit.Button(ButtonStyle.Quiet, "CLANS_EDIT").Named("editButton").Grow().As(out edit),
-                Kit.Button(ButtonStyle.Quiet, "CLANS_EXIT").Named("exitButton").Grow().As(out exit))
+                Kit.Button(ButtonStyle.Quiet, "CLANS_INVITE").Named("inviteButton").Share().As(out invite),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_EDIT").Named("editButton").Share().As(out edit),
+                Kit.Button(ButtonStyle.Quiet, "CLANS_EXIT").Named("exitButton").Share().As(out exit))
             .Named("inClanButtons").Spaced(Theme.SmallGap).Hidden();
 
         var joinButton = Kit.LoadingButton(ButtonStyle.Main,
@@ -187,8 +192,9 @@ public static class ClanInfoTemplate
     private static UserCellController Row()
     {
         var underline = Kit.Box(Theme.Gold, 1).Named("underline").Tall(2).Wide(40);
+        var badge = new SceneObject("badge", Kit.Picture().Fill().Add(new AddressableSpriteView()).As(out var badgeImage)).Sized(BadgeSize).Hidden();
         var name = Kit.Column(
-                Kit.Text(Theme.Strong).Named("memberName").Lines(1).As(out var nameText),
+                Kit.Row(Kit.Text(Theme.Strong).Named("memberName").Lines(1).As(out var nameText), badge).Named("nameLine").Spaced(4),
                 underline,
                 Kit.Text(Theme.Caption).Named("online").Lines(1).As(out var online),
                 Kit.Text(Theme.Caption).Named("inClan").Lines(1).As(out var inClan))
@@ -199,7 +205,6 @@ public static class ClanInfoTemplate
                 Kit.Row(Kit.PackIcon(14).As(out var sphereImage), Kit.Text(Theme.Caption).Named("spheres").Lines(1).As(out var spheres))
                     .Named("spheres").Spaced(4).As(out var sphereRoot))
             .Spaced(1).Aligned(Anchor.Right);
-        var badge = new SceneObject("badge", Kit.Picture().Fill().Add(new AddressableSpriteView()).As(out var badgeImage)).Sized(20).Hidden();
         var highlight = Kit.Box(Theme.Rose.WithAlpha(0.12f), Theme.CardRadius).Named("selectHighlight").Fill().Floating().Hidden();
         var markContainer = new SceneObject("playerMarkContainer",
                 Kit.Box(Theme.Rose, 2).Named("playerMark").Sized(4, RowHeight - 20).At(Anchor.Right).As(out var mark))
@@ -208,7 +213,6 @@ public static class ClanInfoTemplate
                 Kit.Text(Theme.Heading).Named("place").Lines(1).Centered().Tinted(Theme.Muted).Wide(28).As(out var place),
                 ClanKit.MarkedAvatar(ClanKit.RowAvatar, out var avatar, out var roleMark),
                 name,
-                badge,
                 score.Object.Named("score"))
             .Named("member").Spaced(Theme.SmallGap).Padded(Theme.Gap, 6).Tall(RowHeight).Backed(Theme.Card)
             .Holding(highlight, markContainer);

@@ -4,6 +4,7 @@ using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore;
 using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
@@ -35,7 +36,7 @@ public sealed record UserCellViews(
     SceneObject BadgeContainer,
     AddressableSpriteView BadgeImage);
 
-/// <summary>A member's row: place, avatar with the role's mark, nickname, score, weekly gain, when last seen and how long in the clan.</summary>
+/// <summary>A member's row: place, avatar with the role's mark, nickname, the badge worn, score, weekly gain, when last seen and how long in the clan.</summary>
 public sealed class UserCellController(UserCellViews views) : Component
 {
     private const int WeeklyDays = 7;
@@ -43,6 +44,7 @@ public sealed class UserCellController(UserCellViews views) : Component
 
     private UsersListController? listController;
     private PredefinedIconsContainer? profileIcons;
+    private IBadgePictures? badgePictures;
     private bool badgesEnabled;
     private bool isPlayer;
     private bool isSelected;
@@ -66,12 +68,11 @@ public sealed class UserCellController(UserCellViews views) : Component
         UsersListController list, PredefinedIconsContainer? icons, SpritePack? scorePack, SpritePack? spherePack, IBadgePictures? badgeStorage,
         bool perksEnabled, bool badges)
     {
-        (listController, profileIcons, badgesEnabled) = (list, icons, badges);
+        (listController, profileIcons, badgePictures, badgesEnabled) = (list, icons, badgeStorage, badges);
         views.ScoreImage.SetSpritePack(scorePack);
         views.SphereImage.SetSpritePack(spherePack);
         views.SphereRoot.Active = perksEnabled;
         views.BadgeContainer.Active = false;
-        _ = badgeStorage;
     }
 
     public void SetData(ClanUser user, int userPlace, bool player, bool selected, IPlayerProfile profile)
@@ -138,8 +139,15 @@ public sealed class UserCellController(UserCellViews views) : Component
             views.PlayerMark.MoveTo(target, 0.2f).Eased(Ease.InQuad);
     }
 
-    /// <summary>The badge's picture comes with the badges' own screens; with them off its place stays hidden.</summary>
-    public void ShowBadge() => views.BadgeContainer.Active = badgesEnabled && views.BadgeImage.Image?.Picture is not null;
+    /// <summary>The badge the member wears, beside the name; with the badges off, or none worn, its place stays hidden.</summary>
+    public void ShowBadge()
+    {
+        var badge = badgesEnabled && badgePictures is not null && Profile?.ActiveBadge is { Id: { Length: > 0 } id } active
+            ? badgePictures.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
+            : null;
+        views.BadgeContainer.Active = badge is not null;
+        views.BadgeImage.SetSprite(badge);
+    }
 
     protected override void OnCreate() => views.Button.ClickedAt += at => listController?.OnItemSelected(this, at);
 

@@ -15,7 +15,7 @@ public static class InvitesTemplate
     /// <summary>Builds the invites and pushes them onto the stack.</summary>
     public static void Open(FragmentsSystem stack, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController layer)
+        if (stack.Clans is not IClansLayer layer)
             return;
         var page = Build();
         page.Inject(layer.Core, VLGC.Features.GetFeature<ReferralsFeature>(), layer.Settings.ProfileConfiguration.ProfileIcons,

@@ -81,7 +81,10 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         AlertsFeature alerts, LocalizationFeature localization, string playerId, ClanUser? user, Clan? clan)
     {
         (this.core, this.notifications, this.localization, this.fragmentsSystem) = (core, notifications, localization, fragmentsSystem);
-        (this.playerId, this.clan, this.user) = (playerId, clan, user ?? clan?.GetUser(playerId));
+
+        // The player's own clan is shown as the state holds it, which follows joins, leaves and role changes, whatever copy the caller had.
+        var shown = core.State.IsUserClan(clan) ? core.State.Clan : clan;
+        (this.playerId, this.clan, this.user) = (playerId, shown, user ?? shown?.GetUser(playerId));
         (profileIcons, countries) = (settings.ProfileConfiguration.ProfileIcons, settings.ProfileConfiguration.Countries);
         foreach (var view in ScoreImages)
             view.SetSpritePack(settings.ScoreIconPack);

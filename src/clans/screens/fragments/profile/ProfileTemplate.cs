@@ -22,7 +22,7 @@ public static class ProfileTemplate
     /// <summary>Builds a player's profile and pushes it onto the stack.</summary>
     public static void Open(FragmentsSystem stack, string playerId, ClanUser? user, Clan? clan, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController layer)
+        if (stack.Clans is not IClansLayer layer)
             return;
         var features = VLGC.Features;
         var page = Build(layer.Fragments.ProfileBadges);

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Views;
+using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
@@ -9,6 +10,7 @@ public static class ClanTopCellsTemplate
     private const float PlaceWidth = ClanCellTemplate.PlaceWidth;
     private const float ScoreIcon = ClanCellTemplate.ScoreIcon;
     private const float MarkHeight = 52;
+    private const float MarkAvatar = 36;
 
     public static TopUserCellController PlayerCell()
     {
@@ -31,11 +33,18 @@ public static class ClanTopCellsTemplate
         });
     }
 
-    /// <summary>A strip along the top or bottom edge of the list that names the own row and its place.</summary>
+    /// <summary>
+    /// A strip along the top or bottom edge of the list that names the own row and its place, led by its avatar as the row is; the
+    /// <paramref name="icon"/> stands in until the avatar's picture has come.
+    /// </summary>
     public static EdgeAnchoredMark Mark(bool top, string captionKey, string icon, out TopMarkController label)
     {
+        var avatar = Kit.Box(Theme.Well, Box.Round).Named("avatar").Sized(MarkAvatar).Outlined(Theme.Gold.WithAlpha(0.6f))
+            .Holding(
+                Kit.Icon(icon, 18, Theme.Gold).At(Anchor.Center),
+                Kit.Picture(fit: ImageFit.Cover, radius: MarkAvatar / 2).Named("icon").Fill(1).Add(new PredefinedIconView()).As(out var portrait));
         var card = Kit.Row(
-                Kit.Emblem(icon, Theme.Gold, 32),
+                avatar,
                 Kit.Column(
                     Kit.Term(captionKey, Theme.Overline).Lines(1).Tinted(Theme.Gold),
                     Kit.Text(Theme.Strong).Named("name").Lines(1).As(out var name)).Spaced(0).Grow(),
@@ -43,7 +52,7 @@ public static class ClanTopCellsTemplate
             .Named("card").Spaced(Theme.SmallGap).Padded(Theme.Gap, 0)
             .With(new Box(Theme.Raised, Theme.CardRadius) { BorderColor = Theme.Gold.WithAlpha(0.6f), BorderWidth = 1, Shadow = Theme.CardShadow })
             .Fill(new Insets(Theme.Margin, 4, Theme.Margin, 4));
-        label = card.Add(new TopMarkController(name, place));
+        label = card.Add(new TopMarkController(name, place, portrait));
         var edge = new SceneObject(top ? "topMark" : "bottomMark", card);
         return (top ? edge.DockTop(MarkHeight) : edge.DockBottom(MarkHeight)).Add(new EdgeAnchoredMark { AnchoredToTop = top });
     }

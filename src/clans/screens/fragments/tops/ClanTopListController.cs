@@ -23,6 +23,8 @@ public sealed class ClanTopListController(TopListParts<ClanCellController> parts
     {
         Inject(core, fragment);
         (clanIcons, scorePack, searching) = (icons, pack, search);
+        foreach (var mark in Parts.MarkControllers)
+            mark.Inject(icons);
     }
 
     public override void InvalidateCache() => clanRecommendationsResponse = null;

@@ -16,7 +16,7 @@ public static class ClanTopTemplate
     /// <summary>Builds the tops, starting on a scope, and pushes them onto the stack.</summary>
     public static void Open(FragmentsSystem stack, TopType topType, FragmentOptions? options)
     {
-        if (stack.Clans is not ClanPanelsController layer)
+        if (stack.Clans is not IClansLayer layer)
             return;
         var page = Build();
         page.Inject(layer.Core, layer.Settings, stack, topType);

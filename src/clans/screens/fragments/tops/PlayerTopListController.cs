@@ -24,6 +24,8 @@ public sealed class PlayerTopListController(TopListParts<TopUserCellController> 
     {
         Inject(core, fragment);
         (profileIcons, scorePack) = (icons, pack);
+        foreach (var mark in Parts.MarkControllers)
+            mark.Inject(icons);
     }
 
     public bool OnSelected(IPlayerProfile? profile)

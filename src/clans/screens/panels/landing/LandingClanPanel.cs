@@ -60,7 +60,7 @@ public sealed record LandingParts(
 /// The clans' home: the player's clan, or the panel for his status outside one. It checks the state with the server when it opens,
 /// behind a loader, and shows an error with a way to try again when that fails.
 /// </summary>
-public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : ClanPanel(parts)
+public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : ClanPanel(parts), IClanLanding
 {
     private NotificationsFeature? notifications;
     private LandingFeed? feed;
@@ -69,6 +69,9 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     private readonly WatchLease watching = new();
 
     public LandingParts Views => landing;
+
+    /// <summary>The templates of the layer that opened the landing, which the landing builds its chat and game section from.</summary>
+    public ClanScreens Screens { get; internal set; } = null!;
 
     public LandingFeed? Feed => feed;
 
@@ -238,7 +241,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
         else
             landing.TabBar.Inject(Core, Configuration, FragmentsSystem);
         landing.NoClan.Inject(Core, Configuration, this, FragmentsSystem);
-        if (ClanController.Screens.Feed?.Invoke() is { } built)
+        if (Screens.Feed?.Invoke() is { } built)
         {
             feed = landing.FeedRoot.Attach(built);
             feed.Inject(Core, Settings, this, landing.ContextController, FragmentsSystem, landing.Loader);
@@ -246,7 +249,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
 
         landing.Home?.Inject(Core, FragmentsSystem);
         if (State.EventsCore is not null && landing.EventCardsRoot is { } events)
-            ClanController.Screens.EventCards?.Invoke(events, Core, Settings, FragmentsSystem, landing.Error);
+            Screens.EventCards?.Invoke(events, Core, Settings, FragmentsSystem, landing.Error);
         if (State.ProfileCache is { } profiles)
             landing.PlayerInfo.Inject(profiles.LocalPlayer, Settings.ProfileConfiguration.ProfileIcons, State.BadgePictures);
     }
@@ -267,7 +270,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
             ReinitializeRequest();
 
         feed?.InviteButton?.Clicked += () => FragmentsSystem?.ShowInvites();
-        if (ClanController.Screens.LandigGameSection?.Invoke() is { } section && landing.GameSectionRoot is { } root)
+        if (Screens.LandigGameSection?.Invoke() is { } section && landing.GameSectionRoot is { } root)
         {
             gameSection = root.Attach(section);
             section.Object.AnchoredPosition = Vector2.Zero;

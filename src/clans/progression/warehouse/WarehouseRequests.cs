@@ -1,6 +1,4 @@
-using Vorlane.Clans.Model.Warehouse;
-
-namespace Vorlane.Clans.Controller.Chat;
+namespace Vorlane.Clans.Model.Warehouse;
 
 /// <summary>The request bar's view of the resource share: what waits to be taken, and until when a new request must wait.</summary>
 public sealed class WarehouseRequests(Warehouse warehouse) : IResourceRequests

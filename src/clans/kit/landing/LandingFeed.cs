@@ -10,7 +10,7 @@ public abstract class LandingFeed : Component
     public abstract Button? InviteButton { get; }
 
     public abstract void Inject(
-        ClanCore core, ClanFullSettings settings, LandingClanPanel landing, ContextController context, FragmentsSystem? fragments, LoaderController loader);
+        ClanCore core, ClanFullSettings settings, IClanLanding landing, ContextController context, FragmentsSystem? fragments, LoaderController loader);
 
     public abstract void Show();
 
