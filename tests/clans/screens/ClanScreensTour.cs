@@ -116,10 +116,13 @@ public sealed class ClanScreensTour : ClansStage
     }
 
     /// <summary>The words shown in a row, but for those of one of its parts, and the size that each is shown at.</summary>
-    private static List<(string? Text, float Size)> WordSizes(SceneObject page, string row, string except) =>
-        [.. page.Subtree().Single(node => node.Name == row).Subtree()
-            .Where(node => node.IsActiveInScene && !node.IsWithin(page.Subtree().Single(other => other.Name == except)))
+    private static List<(string? Text, float Size)> WordSizes(SceneObject page, string row, string except)
+    {
+        var skipped = page.Subtree().Single(node => node.Name == except);
+        return [.. page.Subtree().Single(node => node.Name == row).Subtree()
+            .Where(node => node.IsActiveInScene && !node.IsWithin(skipped))
             .Select(node => node.Get<Label>()).OfType<Label>().Select(label => (label.Text, label.ShownSize))];
+    }
 
     private void Look(string language, string name)
     {

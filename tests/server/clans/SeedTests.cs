@@ -60,6 +60,7 @@ public sealed class SeedTests : ClansTest
         Assert.Equal(clans.Count, Operator.ListClans().Count);
         Assert.Equal(409, Assert.Throws<RefusedException>(() => Operator.SeedWorld()).Code);
     }
+
     [Fact]
     public async Task The_worlds_talk_is_held_in_the_countries_of_whoever_says_where_they_are_and_otherwise_whole_in_one()
     {

@@ -65,8 +65,7 @@ internal sealed class WorldSeed
         {
             // Half of the talk is in the language's main country, the rest in its others by turns.
             var region = index % 2 == 0 ? words.Countries[0] : words.Countries[1 + (index / 2 % (words.Countries.Length - 1))];
-            var (lines, voices) = Regional(words, conversation, region, speakers);
-            Converse(lines, voices, null, now - (3 * Day), now - 600, clanOf: true);
+            Converse(conversation, Regional(words, conversation, region, speakers), null, now - (3 * Day), now - 600, clanOf: true);
         }
 
         foreach (var (clan, staff) in advertisers)
@@ -182,7 +181,7 @@ internal sealed class WorldSeed
         var at = Between(start, until);
         foreach (var line in lines)
         {
-            var (who, text) = (line[..line.IndexOf(':', StringComparison.Ordinal)], line[(line.IndexOf(':', StringComparison.Ordinal) + 1)..]);
+            var (who, _, text) = Said(line);
             var speaker = who == "A" ? speakers[0] : speakers[Math.Min(int.Parse(who, CultureInfo.InvariantCulture), speakers.Count - 1)];
             at = Math.Min(at + Between(20, 400), now);
             if (clan is { } id)
@@ -193,29 +192,25 @@ internal sealed class WorldSeed
     }
 
     /// <summary>
-    /// A world conversation's lines without the countries that some of them name, and its speakers by their numbers: each speaker lives in
-    /// the country that their lines name, or else where the first named country is, or else in <paramref name="region"/>. A country's chat
-    /// then holds its conversations whole, and nobody in it says that they are somewhere else.
+    /// A world conversation's speakers by their numbers: each speaker lives in the country that their lines name, or else where the first
+    /// named country is, or else in <paramref name="region"/>. A country's chat then holds its conversations whole, and nobody in it says
+    /// that they are somewhere else.
     /// </summary>
-    private (string[] Lines, List<Seeded> Speakers) Regional(WorldWords words, string[] conversation, string region, List<Seeded> speakers)
+    private List<Seeded> Regional(WorldWords words, string[] conversation, string region, List<Seeded> speakers)
     {
         Dictionary<int, string> countries = [];
         string? named = null;
-        var lines = new string[conversation.Length];
-        foreach (var (i, line) in conversation.Index())
+        foreach (var (who, country, _) in conversation.Select(Said))
         {
-            var (who, text) = (line[..line.IndexOf(':', StringComparison.Ordinal)], line[line.IndexOf(':', StringComparison.Ordinal)..]);
-            if (who.Split('@') is [var voice, var country])
+            if (country is not null)
             {
-                countries.TryAdd(int.Parse(voice, CultureInfo.InvariantCulture), country);
-                (named, who) = (named ?? country, voice);
+                countries.TryAdd(int.Parse(who, CultureInfo.InvariantCulture), country);
+                named ??= country;
             }
-
-            lines[i] = who + text;
         }
 
         List<Seeded> chosen = [];
-        for (var voice = 1; voice <= Voices(lines); voice++)
+        for (var voice = 1; voice <= Voices(conversation); voice++)
         {
             var country = countries.GetValueOrDefault(voice, named ?? region);
             var speaker = Pick(speakers.Where(speaker => speaker.Country == country && !chosen.Contains(speaker)).ToList(), 1).FirstOrDefault();
@@ -224,7 +219,7 @@ internal sealed class WorldSeed
             chosen.Add(speaker);
         }
 
-        return (lines, [chosen[0], .. chosen]);
+        return [chosen[0], .. chosen];
     }
 
     private Seeded NewPlayer(WorldWords words, string country, double lowest, long before)
@@ -355,8 +350,18 @@ internal sealed class WorldSeed
     }
 
     /// <summary>The number of members that a conversation's lines name by a digit.</summary>
-    private static int Voices(string[] lines) =>
-        lines.Select(line => line[..line.IndexOf(':', StringComparison.Ordinal)]).Where(who => who != "A").Distinct().Count();
+    private static int Voices(string[] lines) => lines.Select(line => Said(line).Who).Where(who => who != "A").Distinct().Count();
+
+    /// <summary>
+    /// A conversation's line, "who:text": who speaks, "A" for the clan's head or a member's number, and after an '@' the country that a
+    /// world conversation's speaker lives in.
+    /// </summary>
+    private static (string Who, string? Country, string Text) Said(string line)
+    {
+        var colon = line.IndexOf(':', StringComparison.Ordinal);
+        var (who, text) = (line[..colon], line[(colon + 1)..]);
+        return who.Split('@') is [var voice, var country] ? (voice, country, text) : (who, null, text);
+    }
 
     /// <summary>Shows a badge beside the player's nickname, as the game would have told the game server.</summary>
     private void ShowBadge(Seeded player, string badge) => db.Execute(

@@ -1,5 +1,4 @@
 using Vorlane.Clans.Controller.Views;
-using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
@@ -39,10 +38,9 @@ public static class ClanTopCellsTemplate
     /// </summary>
     public static EdgeAnchoredMark Mark(bool top, string captionKey, string icon, out TopMarkController label)
     {
-        var avatar = Kit.Box(Theme.Well, Box.Round).Named("avatar").Sized(MarkAvatar).Outlined(Theme.Gold.WithAlpha(0.6f))
-            .Holding(
-                Kit.Icon(icon, 18, Theme.Gold).At(Anchor.Center),
-                Kit.Picture(fit: ImageFit.Cover, radius: MarkAvatar / 2).Named("icon").Fill(1).Add(new PredefinedIconView()).As(out var portrait));
+        var standIn = Kit.Icon(icon, 18, Theme.Gold).At(Anchor.Center);
+        var avatar = ClanRowKit.Avatar(MarkAvatar, out var portrait).Outlined(Theme.Gold.WithAlpha(0.6f)).Holding(standIn);
+        standIn.Object.MoveToBack();
         var card = Kit.Row(
                 avatar,
                 Kit.Column(

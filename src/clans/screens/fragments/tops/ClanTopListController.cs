@@ -21,10 +21,8 @@ public sealed class ClanTopListController(TopListParts<ClanCellController> parts
 
     public void Inject(ClanCore core, ClanTopFragment fragment, PredefinedIconsContainer? icons, SpritePack? pack, SearchingController search)
     {
-        Inject(core, fragment);
+        Inject(core, fragment, icons);
         (clanIcons, scorePack, searching) = (icons, pack, search);
-        foreach (var mark in Parts.MarkControllers)
-            mark.Inject(icons);
     }
 
     public override void InvalidateCache() => clanRecommendationsResponse = null;

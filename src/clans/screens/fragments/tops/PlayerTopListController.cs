@@ -22,10 +22,8 @@ public sealed class PlayerTopListController(TopListParts<TopUserCellController> 
 
     public void Inject(ClanCore core, ClanTopFragment fragment, PredefinedIconsContainer? icons, SpritePack? pack)
     {
-        Inject(core, fragment);
+        Inject(core, fragment, icons);
         (profileIcons, scorePack) = (icons, pack);
-        foreach (var mark in Parts.MarkControllers)
-            mark.Inject(icons);
     }
 
     public bool OnSelected(IPlayerProfile? profile)

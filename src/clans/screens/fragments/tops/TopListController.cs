@@ -1,4 +1,5 @@
 using Vorlane.GameCore;
+using Vorlane.GameCore.Configurations;
 using System.Collections;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.UI;
@@ -194,7 +195,13 @@ public abstract class TopListController<TCell, TSearch, TResponse>(TopListParts<
 
     public virtual void OnLostFocus() { }
 
-    protected void Inject(ClanCore core, ClanTopFragment fragment) => (Core, TopFragment) = (core, fragment);
+    /// <summary>Takes the core and the fragment; the own-row marks take the <paramref name="icons"/> that the rows show.</summary>
+    protected void Inject(ClanCore core, ClanTopFragment fragment, PredefinedIconsContainer? icons)
+    {
+        (Core, TopFragment) = (core, fragment);
+        foreach (var mark in parts.MarkControllers)
+            mark.Inject(icons);
+    }
 
     /// <summary>The scope that this list can show for the one asked.</summary>
     protected virtual TopType CurrentTypeCheck(TopType type) => type;

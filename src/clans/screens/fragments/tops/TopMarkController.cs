@@ -6,7 +6,7 @@ using Vorlane.GameServer.Views.Icons;
 namespace Vorlane.Clans.Controller.Fragments.ClanTop;
 
 /// <summary>The own row's name, place and avatar inside an edge mark: the player's portrait, or the own clan's crest.</summary>
-public sealed class TopMarkController(Label nameText, Label placeText, PredefinedIconView? iconView = null) : Component
+public sealed class TopMarkController(Label nameText, Label placeText, PredefinedIconView iconView) : Component
 {
     private PredefinedIconsContainer? icons;
 
@@ -16,13 +16,13 @@ public sealed class TopMarkController(Label nameText, Label placeText, Predefine
     public void SetClan(Clan clan, long place)
     {
         (nameText.Text, placeText.Text) = (clan.Title, Place(place));
-        iconView?.SetIcon(clan.Icon, icons);
+        iconView.SetIcon(clan.Icon, icons);
     }
 
     public void SetUser(IPlayerProfile profile, long place)
     {
         (nameText.Text, placeText.Text) = (profile.Nickname, Place(place));
-        iconView?.SetIcon(profile.Icon, icons);
+        iconView.SetIcon(profile.Icon, icons);
     }
 
     private static string Place(long place) => FormattableString.Invariant($"#{place}");
