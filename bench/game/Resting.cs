@@ -5,6 +5,9 @@ internal static class Resting
 {
     private const double Memory = 110;
 
+    /// <summary>A hundredth of a core, in microseconds of processor a second.</summary>
+    private const double MicrosecondsPerPercent = 10_000;
+
     public static async Task<Figure[]> Run()
     {
         using var game = await Installation.OfReturningPlayer();
@@ -21,10 +24,12 @@ internal static class Resting
         [
             new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.StillMenu), "%", AtMost: 1),
             new("the same, on a new player's first launch, at rest", restingMenu, "%", AtMost: 1),
+            .. Parts(firstMenu, RestScripts.StillMenu),
             new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
             new($"still menu, the median of {windows.Length} windows of {RestScripts.Measured.TotalSeconds:0} s", Figure.Percentile(windows, 0.5), "%", AtMost: 1),
             new("the same, the costliest of those windows", windows.Max(), "%", AtMost: 1),
             new("share of one core in a still clan chat", chat.Median(RestScripts.StillChat), "%", AtMost: restingMenu),
+            .. Parts(chat, RestScripts.StillChat),
             new("share of one core on a clan member's still menu", chat.Median(RestScripts.MemberMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
@@ -32,4 +37,9 @@ internal static class Resting
             new("memory in a still clan chat", chat.Median(RestScripts.ChatMemory), "MB", AtMost: Memory),
         ];
     }
+
+    /// <summary>Where a share went, thread by thread, from the scheduler's own count: what tells the chat and the menu apart.</summary>
+    private static IEnumerable<Figure> Parts(Readings readings, string name) =>
+        new[] { ThreadShares.Main, ThreadShares.Audio, ThreadShares.Calls, ThreadShares.Others }
+            .Select(kind => new Figure($"  of which {kind}", readings.Median(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
 }

@@ -30,7 +30,7 @@ public static partial class MappedPages
 
     private static int working;
     private static Timer? every;
-    private static bool screenRests;
+    private static readonly LookSchedule Schedule = new(LookEverySoOften);
 
     /// <summary>The mapped pages held once those that the game uses had come back after the last hand-back; none before the first.</summary>
     private static long? settled;
@@ -40,13 +40,20 @@ public static partial class MappedPages
     /// <summary>For a host, once its first frame is due: hands the pages back once the launch is over, and whenever they have grown again.</summary>
     public static void Start() => every ??= new Timer(_ => Look(), null, AfterLaunch, Between);
 
-    /// <summary>For a host, after each frame: whether its screen is at rest. A screen that comes to rest looks at once.</summary>
+    /// <summary>
+    /// For a host, after each frame: whether its screen is at rest. A screen that comes to rest looks at once; once its pages have
+    /// settled it is looked at no more until it is busy again, for a still screen touches nothing new.
+    /// </summary>
     public static void Framed(bool resting)
     {
-        var cameToRest = resting && !screenRests;
-        screenRests = resting;
-        if (cameToRest && every is not null)
+        if (every is not null && Schedule.Framed(resting))
             _ = Task.Run(Look);
+    }
+
+    private static void LookEverySoOften(bool looking)
+    {
+        var period = looking ? Between : Timeout.InfiniteTimeSpan;
+        every?.Change(period, period);
     }
 
     private static void Look()
@@ -67,6 +74,8 @@ public static partial class MappedPages
         {
             Volatile.Write(ref working, 0);
         }
+
+        Schedule.Looked(settling);
     }
 
     /// <summary>The bytes of mapped files that the process holds, from <c>/proc/self/statm</c>; zero where it cannot be read.</summary>

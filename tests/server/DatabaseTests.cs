@@ -166,6 +166,9 @@ public sealed class DatabaseTests : IDisposable
                 // The log's file keeps the length that it reached: the bound, and the pages written until a copy finds it passed.
                 var pages = new FileInfo(Path.Combine(logFolder, Database.FileName + "-wal")).Length / 4096;
                 Assert.InRange(pages, 1, 20 * Bound);
+
+                // The writer's starts of the log wait for the readers in their own way, which the writer's other waits keep.
+                await WaitsForAHeldLock(bounded, logFolder);
             }
 
             using var reopened = Database.Open(logFolder);
@@ -176,6 +179,9 @@ public sealed class DatabaseTests : IDisposable
             Directory.Delete(logFolder, recursive: true);
         }
     }
+
+    [Fact]
+    public Task TheWriterWaitsForALockHeldElsewhereUntilItIsLetGo() => WaitsForAHeldLock(database, folder);
 
     [Fact]
     public async Task AReaderHoldingAnOldSnapshotDoesNotMakeEachWriterTurnWait()
@@ -359,6 +365,24 @@ public sealed class DatabaseTests : IDisposable
             SqliteConnection.ClearAllPools();
             Directory.Delete(keptFolder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Another connection holds the write lock as the writer's turn comes: SQLite has the writer wait in its own way, for as long as
+    /// that lock is held, instead of failing at once to the provider, which pauses 150 ms between tries; the turn is then written.
+    /// </summary>
+    private static async Task WaitsForAHeldLock(Database db, string dataFolder)
+    {
+        await db.TransactAsync(d => d.Execute("CREATE TABLE held (n INTEGER)"));
+        using var other = new SqliteConnection($"Data Source={Path.Combine(dataFolder, Database.FileName)};Pooling=false");
+        other.Open();
+        other.Execute("BEGIN IMMEDIATE");
+        var waits = db.LockWaits;
+        var turn = db.TransactAsync(d => d.Execute("INSERT INTO held VALUES (1)"));
+        Assert.True(SpinWait.SpinUntil(() => db.LockWaits > waits, Deadlock));
+        Assert.False(turn.IsCompleted);
+        other.Execute("COMMIT");
+        Assert.Equal(1, await turn.WaitAsync(Deadlock));
     }
 
     private Task<long> Count() => database.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM notes"));

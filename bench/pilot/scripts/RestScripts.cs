@@ -80,12 +80,19 @@ internal static class RestScripts
         await Measure(name, Measured);
     }
 
+    /// <summary>The share of a core over the span, and each kind of thread's part of it, named after it.</summary>
     private static async Task Measure(string name, TimeSpan span)
     {
+        var threads = ThreadShares.Now();
         var before = Environment.CpuUsage.TotalTime;
         await Task.Delay(span);
         Pilot.Note(name, 100 * (Environment.CpuUsage.TotalTime - before) / span);
+        foreach (var (kind, percent) in ThreadShares.Now().Since(threads, span))
+            Pilot.Note(PartOf(name, kind), percent);
     }
+
+    /// <summary>What one kind of thread took of a share measured under <paramref name="name"/>.</summary>
+    public static string PartOf(string name, string kind) => $"{name}: {kind}";
 
     /// <summary>Speaks for the window manager, since there may be none.</summary>
     private static unsafe void Report(SDL_EventType type)

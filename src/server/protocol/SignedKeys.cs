@@ -136,7 +136,8 @@ internal sealed class SignedKeys : IDisposable
                 {
                     Store(db, batch);
                     // Those expired are the first rows: without any, this looks at one.
-                    db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
+                    using var expired = Statement.Of(db, "DELETE FROM signed_keys WHERE expires_at <= @now");
+                    expired.Bind(1, now).Execute();
                 });
                 disk.Wrote();
             }
@@ -161,17 +162,22 @@ internal sealed class SignedKeys : IDisposable
         foreach (var (key, expiresAt) in batch)
             rows.Append(CultureInfo.InvariantCulture, $"[{expiresAt},{key.Player},{key.SignedAt},{key.Rand}],");
         rows[^1] = ']';
-        db.Execute(
+        using var stored = Statement.Of(
+            db,
             """
             INSERT OR IGNORE INTO signed_keys (expires_at, player_id, signed_at, rand_key)
             SELECT value ->> 0, value ->> 1, value ->> 2, value ->> 3 FROM json_each(@rows)
-            """,
-            new { rows = rows.ToString() });
+            """);
+        stored.Bind(1, rows.ToString()).Execute();
     }
 
-    private static void Store(SqliteConnection db, Key key, long expiresAt) => db.Execute(
-        "INSERT OR IGNORE INTO signed_keys (expires_at, player_id, signed_at, rand_key) VALUES (@expiresAt, @Player, @SignedAt, @Rand)",
-        new { key.Player, key.SignedAt, key.Rand, expiresAt });
+    /// <summary>In the turn of every command that writes, on the statement that the writer's connection keeps for it.</summary>
+    private static void Store(SqliteConnection db, Key key, long expiresAt)
+    {
+        using var stored = Statement.Of(
+            db, "INSERT OR IGNORE INTO signed_keys (expires_at, player_id, signed_at, rand_key) VALUES (@expiresAt, @Player, @SignedAt, @Rand)");
+        stored.Bind(1, expiresAt).Bind(2, key.Player).Bind(3, key.SignedAt).Bind(4, key.Rand).Execute();
+    }
 
     private readonly record struct Key(long Player, long SignedAt, int Rand);
 }

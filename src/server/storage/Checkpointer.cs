@@ -24,8 +24,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// <summary>What SQLite's own commits copy at, which the writer goes back to should this thread fail.</summary>
     private const int PagesPerCopyAlone = 1000;
 
-    /// <summary>How long, in milliseconds, the writer waits for the readers of the log before it is started again.</summary>
-    private const int ReadersWait = 1000;
+    /// <summary>How long the writer waits for the readers of the log before it is started again.</summary>
+    private static readonly TimeSpan ReadersWait = TimeSpan.FromSeconds(1);
 
     private readonly AutoResetEvent due = new(false);
     private Thread? thread;
@@ -43,7 +43,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// Told by the writer after each commit, of the <paramref name="written"/> commands that it held, outside any transaction and
     /// once they are answered, so that a start of the log again holds only the turns after them; the writer alone calls it.
     /// </summary>
-    public void Committed(SqliteConnection writer, int written)
+    public void Committed(PreparingConnection writer, int written)
     {
         if (failed)
         {
@@ -86,12 +86,14 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// copying at that moment or by a reader that stays past the wait, or fail, it is tried again at the next copy that finds the log
     /// too long, or after another bound's worth of commands: not after each commit, which would each wait for that reader again.
     /// </summary>
-    private void Restart(SqliteConnection writer)
+    private void Restart(PreparingConnection writer)
     {
         try
         {
-            var waited = writer.ExecuteScalar<long>("PRAGMA busy_timeout");
-            writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {ReadersWait}"));
+            // The writer's own wait for locks, which waits no longer than the readers in its way need.
+            var locks = writer.Locks ?? throw new InvalidOperationException("The writer waits for locks held elsewhere.");
+            var waited = locks.Most;
+            locks.Most = ReadersWait;
             try
             {
                 // Kept from it by a reader, it still copies what that reader lets it.
@@ -99,7 +101,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
             }
             finally
             {
-                writer.Execute(FormattableString.Invariant($"PRAGMA busy_timeout = {waited}"));
+                locks.Most = waited;
             }
         }
         catch (SqliteException failure)

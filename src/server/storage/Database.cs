@@ -27,6 +27,12 @@ internal sealed class Database : IDisposable
     /// </summary>
     private const int MarksPerTurn = 64;
 
+    /// <summary>
+    /// How long the writer waits for a lock of the file that another connection holds, as the provider's commands wait: another
+    /// process's transaction, such as an operator's command, may hold the write lock for a while.
+    /// </summary>
+    private static readonly TimeSpan LockWaitMost = TimeSpan.FromSeconds(30);
+
     private readonly string connectionString;
     private readonly PreparingConnection connection;
     /// <summary>The most turns done in one transaction, each of which waits for all of them.</summary>
@@ -94,6 +100,7 @@ internal sealed class Database : IDisposable
         try
         {
             database.connection.Open();
+            database.connection.WaitForLocks(LockWaitMost);
             // A commit then waits for no disk: it survives the process being killed, and a power cut loses the last few, never the file.
             // The log also lets readers go on reading what was committed before a write began.
             database.connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
@@ -174,6 +181,9 @@ internal sealed class Database : IDisposable
 
         return await TransactAsync(work);
     }
+
+    /// <summary>How many times the writer found a lock of the file held elsewhere and waited for it.</summary>
+    internal long LockWaits => connection.Locks?.Waits ?? 0;
 
     /// <summary>The turns queued and not yet taken by the writer.</summary>
     internal int Waiting => turns.Count;

@@ -87,35 +87,38 @@ internal sealed class Marks(Action noted)
         // One statement for each kind of note, whatever their number: a statement for each note cost the writer more than the notes.
         if (batch.ClanReads.Count > 0)
         {
-            db.Execute(
+            Run(
+                db,
                 """
                 UPDATE clan_members SET read_anchor = note.value ->> 1, last_read = max(last_read, note.value ->> 2)
                 FROM json_each(@notes) AS note
                 WHERE player_id = note.value ->> 0 AND clan_id = note.value ->> 3 AND joined_at = note.value ->> 4
                 """,
-                new { notes = Rows(batch.ClanReads, (player, mark) => $"[{player},{mark.Anchor},{mark.LastRead},{mark.Clan},{mark.JoinedAt}]") });
+                Rows(batch.ClanReads, (player, mark) => $"[{player},{mark.Anchor},{mark.LastRead},{mark.Clan},{mark.JoinedAt}]"));
         }
 
         if (batch.Online.Count > 0)
         {
-            db.Execute(
+            Run(
+                db,
                 """
                 UPDATE clan_members SET online_at = max(online_at, note.value ->> 1)
                 FROM json_each(@notes) AS note
                 WHERE player_id = note.value ->> 0 AND clan_id = note.value ->> 2
                 """,
-                new { notes = Rows(batch.Online, (player, seen) => $"[{player},{seen.At},{seen.Clan}]") });
+                Rows(batch.Online, (player, seen) => $"[{player},{seen.At},{seen.Clan}]"));
         }
 
         if (batch.WorldReads.Count > 0)
         {
-            db.Execute(
+            Run(
+                db,
                 """
                 INSERT INTO chat_readers (player_id, scope, anchor)
                 SELECT note.value ->> 0, note.value ->> 1, note.value ->> 2 FROM json_each(@notes) AS note WHERE true
                 ON CONFLICT DO UPDATE SET anchor = excluded.anchor
                 """,
-                new { notes = Rows(batch.WorldReads, (key, anchor) => $"[{key.Player},\"{JsonEncodedText.Encode(key.Scope)}\",{anchor}]") });
+                Rows(batch.WorldReads, (key, anchor) => $"[{key.Player},\"{JsonEncodedText.Encode(key.Scope)}\",{anchor}]"));
         }
 
         return batch;
@@ -143,6 +146,13 @@ internal sealed class Marks(Action noted)
         from == 0 && notes.Count <= most ? notes : notes.GetRange(Math.Min(from, notes.Count), Math.Clamp(notes.Count - from, 0, most));
 
     /// <summary>The notes as a JSON array of rows, for <c>json_each</c>.</summary>
+    /// <summary>One statement over a JSON array of notes, on the statement that the writer's connection keeps for it.</summary>
+    private static void Run(SqliteConnection db, string sql, string notes)
+    {
+        using var statement = Statement.Of(db, sql);
+        statement.Bind(1, notes).Execute();
+    }
+
     private static string Rows<TKey, TValue>(List<KeyValuePair<TKey, TValue>> notes, Func<TKey, TValue, FormattableString> row)
     {
         var rows = new StringBuilder("[");

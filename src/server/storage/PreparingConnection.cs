@@ -41,6 +41,9 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
     /// <summary>On the writer's connection, the cache that its statements tell of the tables that they change.</summary>
     public AnswerCache? Changes { get; set; }
 
+    /// <summary>How this connection waits for a lock of the file held elsewhere, once told to (<see cref="WaitForLocks"/>).</summary>
+    public LockWait? Locks { get; private set; }
+
     /// <summary>In a reader's transaction, the step of the cache's changes that its snapshot comes after; otherwise null.</summary>
     public long? ReadSince { get; private set; }
 
@@ -61,6 +64,9 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         if (result != raw.SQLITE_OK)
             throw new SqliteException($"SQLite would not keep its plans apart from the values bound (error {result}).", result);
     }
+
+    /// <summary>Has SQLite wait for a lock held elsewhere for as long as its holder needs, at most <paramref name="most"/> at first.</summary>
+    public void WaitForLocks(TimeSpan most) => Locks = LockWait.On(this, most);
 
     /// <summary>Does the work in one transaction, which an exception rolls back. A writer takes the file's write lock at once.</summary>
     public T Transact<T>(bool writes, Func<SqliteConnection, T> work)
@@ -149,6 +155,7 @@ internal sealed class PreparingConnection(string connectionString, Marks marks) 
         {
             Forget();
             ForgetStatements();
+            Locks?.Dispose();
         }
 
         base.Dispose(disposing);

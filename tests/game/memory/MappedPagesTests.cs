@@ -40,6 +40,31 @@ public sealed class MappedPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_still_screen_is_looked_at_once_it_rests_and_then_only_until_what_it_handed_back_has_come_back()
+    {
+        List<bool> looking = [];
+        var schedule = new LookSchedule(looking.Add);
+
+        Assert.False(schedule.Framed(resting: false));
+        Assert.True(schedule.Framed(resting: true));
+        Assert.False(schedule.Framed(resting: true));
+
+        // The look at rest handed pages back: the next one, every so often, sees what came back, and stops them.
+        schedule.Looked(settling: true);
+        Assert.Empty(looking);
+        schedule.Looked(settling: false);
+        Assert.Equal([false], looking);
+
+        // Busy again, the looks come back, and a look while busy leaves them going.
+        Assert.False(schedule.Framed(resting: false));
+        schedule.Looked(settling: false);
+        Assert.Equal([false, true], looking);
+        Assert.True(schedule.Framed(resting: true));
+        schedule.Looked(settling: false);
+        Assert.Equal([false, true, false], looking);
+    }
+
+    [Fact]
     public void Pages_let_go_of_leave_the_process_and_read_the_same_when_touched_again()
     {
         if (!OperatingSystem.IsLinux())
