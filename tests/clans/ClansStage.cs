@@ -1,5 +1,6 @@
 using Vorlane.App;
 using Vorlane.Clans;
+using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Fragments;
 using Vorlane.Clans.Controller.Fragments.ClanInfo;
 using Vorlane.Clans.Controller.Panels;
@@ -80,6 +81,15 @@ public class ClansStage : GameStage
             Tap("cancelButton");
             Run(0.5);
         }
+    }
+
+    /// <summary>Shows the landing's chat as the landing does after checking the player's state, and answers it.</summary>
+    protected static LandingFeedController OpenChat()
+    {
+        Revalidate();
+        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
+        Run(2);
+        return Scenes.Find<LandingChat>()!.Controller;
     }
 
     public static void Back()

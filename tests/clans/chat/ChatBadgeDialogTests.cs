@@ -1,6 +1,4 @@
-using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
-using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model.Badges;
 using Vorlane.UI;
 
@@ -53,13 +51,5 @@ public sealed class ChatBadgeDialogTests : ClansStage
             Tap("confirmButton");
             Run(1);
         }
-    }
-
-    private static LandingFeedController OpenChat()
-    {
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-        return Scenes.Find<LandingChat>()!.Controller;
     }
 }

@@ -1,7 +1,5 @@
 using Vorlane.GameServer.Helpers;
-using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
-using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 
@@ -241,12 +239,4 @@ public sealed class ChatGalleryTests : ClansStage
 
     // The game is put away meanwhile, so that its clock keeps up with the server's, which checks the time that it signs.
     private void Pass(long seconds) => Minimise(seconds);
-
-    private static LandingFeedController OpenChat()
-    {
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-        return Scenes.Find<LandingChat>()!.Controller;
-    }
 }

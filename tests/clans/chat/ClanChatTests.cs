@@ -501,13 +501,4 @@ public sealed class ClanChatTests : ClansStage
     }
 
     private static string? Message(FeedRow<Model.Chat.ClanChatFeedItemType> row) => (row.Item as Model.Chat.ClanChatFeedItem)?.Info.Message;
-
-    /// <summary>Shows the landing's chat as the landing does after checking the player's state, and answers it.</summary>
-    private static LandingFeedController OpenChat()
-    {
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-        return Scenes.Find<LandingChat>()!.Controller;
-    }
 }

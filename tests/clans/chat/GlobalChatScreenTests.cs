@@ -25,13 +25,13 @@ public sealed class GlobalChatScreenTests : ChatStage
         OtherReader.Register(Server, "Ben", country: "gb").Post("gb", "Morning from London");
         OtherReader.Register(Server, "Chloé").Post("fr", "Bonsoir de Lyon");
 
-        OpenChat();
+        OpenGlobalChat();
         Assert.NotNull(Scenes.Find<GlobalChatIntroduceFragment>());
         Press(Key.Escape);
         Run(1);
         Tap("closeButton");
         Run(1);
-        OpenChat();
+        OpenGlobalChat();
         Tap("agreeButton");
         Run(1);
         Assert.Null(Scenes.Find<GlobalChatIntroduceFragment>());
@@ -61,7 +61,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal((false, 2), (Input.IsWriting, Posts().Count));
         Tap("closeButton");
         Run(1);
-        OpenChat();
+        OpenGlobalChat();
         Assert.Equal("Et demain ?", Input.CurrentText);
         Run(60);
         Assert.True(Input.Global.SubmitButton.Object.IsActiveInScene);
@@ -77,7 +77,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Restart();
         Screens.OpenClans();
         Run(1.5);
-        OpenChat();
+        OpenGlobalChat();
         Assert.Null(Scenes.Find<GlobalChatIntroduceFragment>());
     }
 
@@ -91,7 +91,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         var owls = ben.Found("Night Owls", requirement: 30);
         ben.Advertise("fr", "Come and read with us");
 
-        OpenChat();
+        OpenGlobalChat();
         var advert = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
         Assert.Equal(("Night Owls", true), (advert.ClanView.Info!.ClanTitle, advert.ClanView.Cell.JoinButtonRequirementAmountGraphics.Active));
         Tap(advert.ClanView.Cell.JoinClanButton);
@@ -122,7 +122,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Launch();
         RegisterAndOpenClans("Anna");
         State.WorldChat!.SetIntroduced();
-        OpenChat();
+        OpenGlobalChat();
 
         Tap("writeMessageButton");
         Application.Clipboard = "hi 😀 <color=red>x</color>";
@@ -169,7 +169,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Launch();
         RegisterAndOpenClans("Anna");
         State.WorldChat!.SetIntroduced();
-        OpenChat();
+        OpenGlobalChat();
 
         Server.Intercept = request => request.Path == "/clans/chat/send" ? Reply.Text("down", 503) : null;
         Post("Anyone reading tonight?");
@@ -196,7 +196,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         ben.Post("gb", "Morning");
         Server.Clock.Advance(TimeSpan.FromSeconds(30));
         ben.Advertise("gb", "");
-        OpenChat();
+        OpenGlobalChat();
         var post = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
         var card = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
         Assert.True(post.CountryImage!.Object.Active && post.ClanIconHolder!.Active);
@@ -228,14 +228,14 @@ public sealed class GlobalChatScreenTests : ChatStage
             """;
         Launch();
         RegisterAndOpenClans("Anna");
-        OpenChat();
+        OpenGlobalChat();
         var background = Panel.Views.BackgroundImage!;
         Assert.Equal(shown, background.Address);
         if (shown is not null)
             Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
     }
 
-    private static void OpenChat()
+    private static void OpenGlobalChat()
     {
         Core.ShowGlobalChat();
         Run(1.5);

@@ -1,5 +1,4 @@
 using Vorlane.Look;
-using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Filters;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Chat.Stickers;
@@ -156,14 +155,6 @@ public sealed class StickerPanelTests : ChatStage
     }
 
     private static Vector2 Layout(Vector2 screen) => new(screen.X / 3, (VirtualScreen.Size.Y - screen.Y) / 3);
-
-    private static LandingFeedController OpenChat()
-    {
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-        return Scenes.Find<LandingChat>()!.Controller;
-    }
 
     private static string Text(string key) => VLGC.Features.Localization().Get(key);
 

@@ -2,10 +2,8 @@ using System.Globalization;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
-using Vorlane.GameServer;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Settings;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -104,8 +102,6 @@ public sealed class PlayerGotBadgeMessage(SenderSlots sender, Label? messageText
 /// <summary>The clan won a badge.</summary>
 public sealed class ClanGotBadgeMessage : ClanChatMessage
 {
-    private IBadgePictures? clanBadges;
-
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.ClanBadge;
 
     public AddressableSpriteView? BadgeImage { get; init; }
@@ -117,17 +113,12 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
     /// <summary>Stands in for the badge's picture while the badges module has none.</summary>
     public SceneObject? Emblem { get; init; }
 
-    public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, ClanFullSettings? settings, ClanCore? core)
-    {
-        base.Inject(commandHandler, profileCache, settings, core);
-        clanBadges = core?.State.ClanBadgePictures;
-    }
+    private IBadgePictures? ClanBadges => Core?.State.ClanBadgePictures;
 
     public override void SetItem(ClanChatFeedItem? item)
     {
-        var storage = clanBadges;
-        BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(storage, item.Info.BadgeId, item.Info.BadgeLevel);
-        var picture = item is null ? null : BadgePictures.MediumIcon(storage, item.Info.BadgeId, item.Info.BadgeLevel);
+        BadgeDescriptionText?.Text = item is null ? "" : BadgePictures.Description(ClanBadges, item.Info.BadgeId, item.Info.BadgeLevel);
+        var picture = item is null ? null : BadgePictures.MediumIcon(ClanBadges, item.Info.BadgeId, item.Info.BadgeLevel);
         BadgeImage?.SetSprite(picture);
         BadgeImage?.Object.Active = picture is not null;
         BadgeAlertButton?.Interactable = picture is not null;
@@ -149,7 +140,7 @@ public sealed class ClanGotBadgeMessage : ClanChatMessage
 
     private void ShowBadge()
     {
-        if (FeedItem is { } item && clanBadges is { } badges)
+        if (FeedItem is { } item && ClanBadges is { } badges)
             VLGC.Features.GetFeature<AlertsFeature>()?.AddAlert(badges.About(item.Info.BadgeId, item.Info.BadgeLevel));
     }
 

@@ -1,3 +1,4 @@
+using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.UI;
 
@@ -37,4 +38,12 @@ public static class KitModules
 
         public IBadgePictures? ClanBadgePictures => state.ClanBadgesStorage as IBadgePictures;
     }
+}
+
+/// <summary>The badge a player wears, as every row, card and header beside a nickname shows it.</summary>
+public static class WornBadges
+{
+    /// <summary>The small picture of the worn badge at its own level; none when none is worn, without pictures, or for an unknown badge.</summary>
+    public static AddressableSprite? Worn(this IBadgePictures? pictures, ActiveBadge? badge) =>
+        badge is { Id: { Length: > 0 } id } ? pictures?.GetSmallSprite(id, badge.Level, (int)BadgeOffsetType.CurrentIcon) : null;
 }

@@ -1,4 +1,3 @@
-using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Views.Icons;
@@ -39,9 +38,7 @@ public class PlayerInfoController(
     /// <summary>Only while the player badges are on: the active badge's small picture, or the placeholder when none is worn.</summary>
     public virtual void UpdateBadgeView()
     {
-        var picture = profile?.ActiveBadge is { Id.Length: > 0 } active
-            ? badgePictures?.GetSmallSprite(active.Id, active.Level, (int)BadgeOffsetType.CurrentIcon)
-            : null;
+        var picture = badgePictures.Worn(profile?.ActiveBadge);
         badgeIconImage?.SetSprite(picture);
         badgeIconContainer?.Active = picture is not null;
         badgePlaceholderContainer?.Active = picture is null;

@@ -43,14 +43,8 @@ public sealed class ClanPanelsController(ClanScreens screens) : ClansLayerContro
 
     public void OpenClans()
     {
-        if (screens.Landing is not { } landing)
-            return;
-        OpenClanPanel(() =>
-        {
-            var panel = landing();
-            panel.Screens = screens;
-            return panel;
-        });
+        if (screens.Landing is { } landing)
+            OpenClanPanel(landing);
     }
 
     /// <summary>Opening rather than stacking a landing, so that the layer counts as shown from the first visit.</summary>

@@ -10,7 +10,7 @@ namespace Vorlane.Clans.Controller.Panels;
 /// <param name="Feed">The clan's chat on the landing, once the game has one.</param>
 /// <param name="LandigGameSection">The game's own content on the landing, if any; the name is spelled as the clans have always spelled it.</param>
 public sealed record ClanScreens(
-    Func<LandingClanPanel>? Landing,
+    Func<ClanPanel>? Landing,
     Func<ClanPanel>? GlobalChat,
     ClanFragments Fragments,
     Func<LandingFeed>? Feed = null,

@@ -7,7 +7,6 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameCore.Features.Notifications;
 using Vorlane.GameCore.Features.Save;
-using Vorlane.UI;
 
 namespace Vorlane.Clans.Model.Badges.UserBadges;
 
@@ -50,8 +49,6 @@ public sealed class PlayerBadgesStorage : ClanModule, IBadgesStorage<PlayerBadge
     public bool CanSetActiveBadge => true;
 
     public CoreBadgeDataContainer BadgeDataContainer { get; } = new();
-
-    public AddressableSprite? GetSmallSprite(string id, int level, int badgeOffset) => BadgeDataContainer.GetSmallSprite(id, level, badgeOffset);
 
     public Alert About(string id, int level) => new PlayerBadgeAlert(
         BadgeDataContainer.GetLargeSprite(id, level, (int)BadgeOffsetType.CurrentIcon), GetLocalizedDescription(id, (int)BadgeOffsetType.CurrentIcon, level), newAward: false);

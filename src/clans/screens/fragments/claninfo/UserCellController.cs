@@ -4,7 +4,6 @@ using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
-using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore;
 using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
@@ -142,9 +141,7 @@ public sealed class UserCellController(UserCellViews views) : Component
     /// <summary>The badge the member wears, beside the name; with the badges off, or none worn, its place stays hidden.</summary>
     public void ShowBadge()
     {
-        var badge = badgesEnabled && badgePictures is not null && Profile?.ActiveBadge is { Id: { Length: > 0 } id } active
-            ? badgePictures.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
-            : null;
+        var badge = badgesEnabled ? badgePictures.Worn(Profile?.ActiveBadge) : null;
         views.BadgeContainer.Active = badge is not null;
         views.BadgeImage.SetSprite(badge);
     }

@@ -4,7 +4,6 @@ using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore;
-using Vorlane.GameCore.Adapters;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
@@ -250,9 +249,7 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
             return;
         }
 
-        var badge = local.ActiveBadge is { Id: { Length: > 0 } id } active && core.State.BadgePictures is { } storage
-            ? storage.GetSmallSprite(id, active.Level, (int)BadgeOffsetType.CurrentIcon)
-            : null;
+        var badge = core.State.BadgePictures.Worn(local.ActiveBadge);
         BadgePlaceholderContainer.Active = local.ActiveBadge is not { Id.Length: > 0 };
         BadgeContainer.Active = badge is not null;
         BadgeImage.SetSprite(badge);

@@ -14,9 +14,6 @@ public sealed class TopUserCellController(
 {
     private const float SlideSeconds = 0.2f;
 
-    /// <summary>Rows show the badge's picture of the level below its own.</summary>
-    private const int RowBadgeOffset = -1;
-
     private PlayerTopListController? listController;
     private PredefinedIconsContainer? profileIcons;
     private IBadgePictures? badgesStorage;
@@ -70,9 +67,7 @@ public sealed class TopUserCellController(
             CountryFlag.Address = Countries?[profile.Country].Address;
         }
 
-        var badge = badgesEnabled && badgesStorage is not null && profile.ActiveBadge is { Id: { Length: > 0 } id } active
-            ? badgesStorage.GetSmallSprite(id, active.Level, RowBadgeOffset)
-            : null;
+        var badge = badgesEnabled ? badgesStorage.Worn(profile.ActiveBadge) : null;
         BadgeContainer.Active = badge is not null;
         BadgeImage.SetSprite(badge);
 

@@ -71,7 +71,7 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     public LandingParts Views => landing;
 
     /// <summary>The templates of the layer that opened the landing, which the landing builds its chat and game section from.</summary>
-    public ClanScreens Screens { get; internal set; } = null!;
+    public ClanScreens Screens => ((ClanPanelsController)Layer).Screens;
 
     public LandingFeed? Feed => feed;
 
