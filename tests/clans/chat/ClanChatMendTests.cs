@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
+using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
@@ -235,6 +236,23 @@ public sealed class ClanChatMendTests : ClansStage
         chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
         Run(2);
         Assert.Empty(Server.TakeRequests("/clans/clan/view"));
+    }
+
+    [Fact]
+    public void A_mate_who_writes_long_after_the_members_were_fetched_reads_as_online_in_the_profile_the_chat_opens()
+    {
+        var chat = ChatOfTwo(out var bea);
+        // Two minutes on, by the game's clock and the server's, the mate writes again.
+        Run(120);
+        Server.Clock.Advance(TimeSpan.FromSeconds(120));
+        bea.Say("still here");
+        chat.ReloadFeed(hide: false, updateLastFeedId: true, showLoader: false);
+        Run(2);
+
+        chat.CommandHandler!.OpenPlayerProfile(bea.Id, Core.State.Clan!.Id);
+        RunUntil(() => Scenes.Find<ProfileFragment>() is not null);
+        Run(2);
+        Assert.Equal(MemberTimes.Seen(0), Scenes.Find<ProfileFragment>()!.OnlineText.Text);
     }
 
     private static List<string> MenuOf(LandingFeedController chat, string playerId) =>

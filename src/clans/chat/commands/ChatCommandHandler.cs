@@ -50,12 +50,16 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
 
     public void AnswerToPlayer(string playerId) => feed.AnswerToPlayer(playerId);
 
-    /// <summary>A member of the player's own clan opens at once over the clan the state keeps up to date; any other clan is loaded.</summary>
+    /// <summary>
+    /// A member of the player's own clan opens over the clan the state keeps, once its members are fetched again: their online times
+    /// are only as new as the last fetch, and a mate who is writing must not read as away. Any other clan is loaded.
+    /// </summary>
     public void OpenPlayerProfile(string playerId, string? clanId)
     {
         if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))
         {
-            OpenPlayerProfile(playerId, State.Clan);
+            core.GetClanAndValidateProfiles(State.Clan, (_, _) => OpenPlayerProfile(playerId, State.Clan),
+                (_, _) => OpenPlayerProfile(playerId, State.Clan), onlyClanMembers: true);
             return;
         }
 
