@@ -51,9 +51,11 @@ internal sealed partial class Pilot
         }
     }
 
+    /// <summary>Writes and sends with the button, which leaves the field open for more: it is opened only if it is not.</summary>
     public async Task WriteInChat(string text)
     {
-        await Tap(WriteButton);
+        if (ScreenSurvey.Take().Exists(seen => seen.Tappable && seen.Object.Name == WriteButton))
+            await Tap(WriteButton);
         await Tap("messageInputField");
         Input.Text(text);
         await Tap("sendButton");

@@ -48,6 +48,13 @@ public sealed class ClanChatTests : ClansStage
         Assert.Equal([false, false, false, true], run.Select(view => view.IsGroupHead));
         Shot("clans_chat_own_run");
 
+        // The send button sends as Enter does, and the field stays for the next words.
+        Type("one more");
+        Tap("sendButton");
+        Run(1);
+        Assert.Equal("one more", chat.ShowedMessages.OfType<TextMessage>().First().FeedItem!.Info.Message);
+        Assert.Equal((true, true, ""), (chat.ChatingControl.IsWriting, field.IsFocused, field.Text));
+
         // A blank text sends nothing and closes the field.
         Server.TakeRequests("/");
         Type("   ");

@@ -72,6 +72,16 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal("Et demain ?", Assert.Single(Server.TakeRequests("/clans/chat/send"))["message"]);
         Assert.Equal("Et demain ?", Posts()[0]);
 
+        // Once the countdown is over, the send button sends from the open field as Enter does, and the field stays.
+        Run(60);
+        Server.Clock.Advance(TimeSpan.FromSeconds(61));
+        Tap("writeMessageButton");
+        Type("À demain");
+        Tap("submitButton");
+        Run(1);
+        Assert.Equal("À demain", Posts()[0]);
+        Assert.True(Input.IsWriting && Input.Parts.MessageInputField.IsFocused);
+
         Tap("closeButton");
         Run(1);
         Restart();

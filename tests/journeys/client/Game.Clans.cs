@@ -87,7 +87,13 @@ public sealed partial class Game
     public Task<Game> OpenMyClan() => Tap("clanTab").ThenSee("memberName");
 
     /// <summary>Writes in the clan's chat and waits until the text is there.</summary>
-    public Task<Game> Write(string text) => Tap("writeMessageButton").ThenType(text).Then("sendButton").Then(game => game.SeeInChat(text));
+    /// <summary>Writes in the chat and sends with the button, opening the field unless the last send left it open.</summary>
+    public async Task<Game> Write(string text)
+    {
+        if (await Shows("writeMessageButton"))
+            await Tap("writeMessageButton");
+        return await Type(text).Then("sendButton").Then(game => game.SeeInChat(text));
+    }
 
     /// <summary>Pulls the chat up from its newest entry, which loads what others have written since.</summary>
     public Task<Game> PullChat() => Drag((270, 600), (270, 100)).ThenWait(1);

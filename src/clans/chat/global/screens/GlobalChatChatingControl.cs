@@ -115,14 +115,20 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
             return;
         }
 
-        CloseWriting();
+        if (!IsPressed(global.SubmitButton))
+            CloseWriting();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Parts.MessageInputField.Changed += ShowText;
-        global.SubmitButton.Clicked += TrySend;
+        global.SubmitButton.Clicked += () =>
+        {
+            TrySend();
+            if (IsWriting)
+                Parts.MessageInputField.StartEditing();
+        };
         global.ClanSendToggle.Changed += OnClanToggle;
         global.PlaceholderText.Text = VLGC.Features.Localization().Get(PlaceholderKey, Modificator.ToUpperFirst);
         OnClanToggle(global.ClanSendToggle.IsOn);
