@@ -38,7 +38,8 @@ internal sealed class PointerTracker(int id)
         pressed = HitTest.Receiver<IPressHandler>(touched);
 
         // Editing ends before the press is heard, so that the button it enables takes this very click.
-        Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
+        if (pressed?.Get<Control>() is not { IsInteractable: true, TakesFocus: false })
+            Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
         Send<IPressHandler>(pressed, handler => handler.OnPress(state));
         for (var around = touched; around is not null; around = around.Parent)
             Send<IDragHandler>(around, handler => handler.OnTouch(state));

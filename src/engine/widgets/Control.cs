@@ -66,6 +66,12 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
 
     public bool CatchesTaps { get; set; } = true;
 
+    /// <summary>
+    /// Whether a press gives it the focus, which ends the editing of a field. A button that acts on the words being edited, as a chat's
+    /// send does, leaves the field its focus.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
     public Feedback Feedback { get; set; } = Feedback.All;
 
     public virtual CursorShape Cursor => CursorShape.Hand;

@@ -86,11 +86,10 @@ public sealed partial class Game
     /// <summary>From the landing of a member: the clan's page, on its members.</summary>
     public Task<Game> OpenMyClan() => Tap("clanTab").ThenSee("memberName");
 
-    /// <summary>Writes in the clan's chat and waits until the text is there.</summary>
-    /// <summary>Writes in the chat and sends with the button, opening the field unless the last send left it open.</summary>
+    /// <summary>Writes in the clan's chat with the send button, which leaves the field open, and waits until the text is there.</summary>
     public async Task<Game> Write(string text)
     {
-        if (await Shows("writeMessageButton"))
+        if (await CanTap("writeMessageButton"))
             await Tap("writeMessageButton");
         return await Type(text).Then("sendButton").Then(game => game.SeeInChat(text));
     }

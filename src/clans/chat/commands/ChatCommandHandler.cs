@@ -27,6 +27,7 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     private readonly AlertsFeature? alerts = VLGC.Features.GetFeature<AlertsFeature>();
     private readonly NotificationsFeature? notifications = VLGC.Features.GetFeature<NotificationsFeature>();
     private Menu.Builder? contextMenuBuilder;
+    private bool openingMate;
 
     public string CurrentPlayerId => State.ProfileCache?.LocalPlayer.Id ?? State.Game?.PlayerId ?? "";
 
@@ -58,8 +59,12 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     {
         if (!string.IsNullOrEmpty(clanId) && State.IsUserClan(clanId))
         {
-            core.GetClanAndValidateProfiles(State.Clan, (_, _) => OpenPlayerProfile(playerId, State.Clan),
-                (_, _) => OpenPlayerProfile(playerId, State.Clan), onlyClanMembers: true);
+            // A second tap while the members come opens nothing more.
+            if (openingMate)
+                return;
+            openingMate = true;
+            loader?.Show(this);
+            core.GetClan(State.Clan, _ => OpenMate(playerId), (_, _) => OpenMate(playerId));
             return;
         }
 
@@ -73,6 +78,13 @@ public sealed class ChatCommandHandler<T>(ClanCore core, FeedController<T> feed,
     }
 
     public void OpenPlayerProfile(string playerId, Clan? clan) => fragments?.ShowPlayerInfo(playerId, null, clan);
+
+    private void OpenMate(string playerId)
+    {
+        openingMate = false;
+        loader?.Hide(this);
+        OpenPlayerProfile(playerId, State.Clan);
+    }
 
     public void OpenPlayerClan(string clanId) => State.ClanCache?.LoadClanAsync(clanId, false, OpenClanInfo, null);
 

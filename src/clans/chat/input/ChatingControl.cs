@@ -113,12 +113,6 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         feed?.SendMessageRequest(message);
     }
 
-    /// <summary>
-    /// Whether the field let go because the player pressed <paramref name="send"/>: writing stays open then, and the button's tap sends
-    /// and gives the field back, as Enter does.
-    /// </summary>
-    protected static bool IsPressed(Button? send) => send is not null && Input.Focused == send;
-
     /// <summary>The chat whose draft the bar keeps between showings; none keeps nothing.</summary>
     protected virtual string? DraftKey(ClanCore clans) => null;
 
@@ -139,8 +133,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             return;
         if (parts.MessageInputField.LastEnd != EditEnd.Submitted)
         {
-            if (!IsPressed(parts.SendButton))
-                CloseWriting();
+            CloseWriting();
             return;
         }
 
@@ -156,18 +149,11 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
-        parts.SendButton?.Clicked += SendFromButton;
+        parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
 
         parts.OpenStickerPanelButton?.Object.Active = stickersOn;
         parts.OpenStickerPanelButton?.Clicked += OpenStickerPanel;
         Collapse();
-    }
-
-    private void SendFromButton()
-    {
-        Submit(parts.MessageInputField.Text);
-        if (IsWriting)
-            parts.MessageInputField.StartEditing();
     }
 
     protected override void OnDestroy()

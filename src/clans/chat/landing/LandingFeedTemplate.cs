@@ -178,6 +178,7 @@ public static class LandingFeedTemplate
         var field = Kit.Field("VLGC_WRITE_MESSAGE", lines: 4).Named("messageInputField");
         var inputArea = Kit.Row(field.Object.Grow()).Named("inputContainer").Grow().Hidden();
         var send = Kit.IconButton("send").Named("sendButton");
+        send.TakesFocus = false;
         var bar = Kit.Row(buttons, inputArea, send.Object).Named("inputBar").Spaced(4).Padded(Theme.SmallGap, 6).AtLeast(height: InputHeight)
             .Backed(Theme.Bar, 0);
         control = bar.Object.Add(new ClanChatChatingControl(new ChatingParts(buttons, inputArea, write, field) { OpenStickerPanelButton = sticker, StickerPanel = stickerPanel, SendButton = send }, prompt));

@@ -115,20 +115,14 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
             return;
         }
 
-        if (!IsPressed(global.SubmitButton))
-            CloseWriting();
+        CloseWriting();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Parts.MessageInputField.Changed += ShowText;
-        global.SubmitButton.Clicked += () =>
-        {
-            TrySend();
-            if (IsWriting)
-                Parts.MessageInputField.StartEditing();
-        };
+        global.SubmitButton.Clicked += TrySend;
         global.ClanSendToggle.Changed += OnClanToggle;
         global.PlaceholderText.Text = VLGC.Features.Localization().Get(PlaceholderKey, Modificator.ToUpperFirst);
         OnClanToggle(global.ClanSendToggle.IsOn);

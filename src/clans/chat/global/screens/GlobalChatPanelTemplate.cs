@@ -148,6 +148,7 @@ public static class GlobalChatPanelTemplate
         var writeButton = write.Object.Add(new Button { Feedback = Feedback.Tint });
 
         var submit = Kit.IconButton("send").Named("submitButton");
+        submit.TakesFocus = false;
         var timer = Kit.Chip(Theme.Raised, Kit.Icon("clock", 14, Theme.Gold), Kit.Text(Theme.SmallStrong).Named("timerText").Lines(1).Tinted(Theme.Gold).As(out var timerText))
             .Named("timerButton").Tall(36).Hidden();
         var timerButton = timer.Object.Add(new Button { Feedback = Feedback.None });
