@@ -38,8 +38,9 @@ internal sealed class PointerTracker(int id)
         pressed = HitTest.Receiver<IPressHandler>(touched);
 
         // Editing ends before the press is heard, so that the button it enables takes this very click.
-        if (pressed?.Get<Control>() is not { IsInteractable: true, TakesFocus: false })
-            Input.Focus(pressed?.Get<Control>() is { IsInteractable: true } control ? control : null);
+        var control = pressed?.Get<Control>() is { IsInteractable: true } interactable ? interactable : null;
+        if (control is not { TakesFocus: false })
+            Input.Focus(control);
         Send<IPressHandler>(pressed, handler => handler.OnPress(state));
         for (var around = touched; around is not null; around = around.Parent)
             Send<IDragHandler>(around, handler => handler.OnTouch(state));

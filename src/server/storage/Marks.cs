@@ -145,7 +145,6 @@ internal sealed class Marks(Action noted)
     private static List<T> Part<T>(List<T> notes, int from, int most) =>
         from == 0 && notes.Count <= most ? notes : notes.GetRange(Math.Min(from, notes.Count), Math.Clamp(notes.Count - from, 0, most));
 
-    /// <summary>The notes as a JSON array of rows, for <c>json_each</c>.</summary>
     /// <summary>One statement over a JSON array of notes, on the statement that the writer's connection keeps for it.</summary>
     private static void Run(SqliteConnection db, string sql, string notes)
     {
@@ -153,6 +152,7 @@ internal sealed class Marks(Action noted)
         statement.Bind(1, notes).Execute();
     }
 
+    /// <summary>The notes as a JSON array of rows, for <c>json_each</c>.</summary>
     private static string Rows<TKey, TValue>(List<KeyValuePair<TKey, TValue>> notes, Func<TKey, TValue, FormattableString> row)
     {
         var rows = new StringBuilder("[");

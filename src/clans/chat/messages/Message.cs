@@ -108,7 +108,7 @@ public abstract class Message<T> : Component where T : struct, Enum
     /// <summary>The badge shows only when its module is on and has the badge's picture.</summary>
     public virtual void SetActiveBadge(SceneObject? badgeContainer, AddressableSpriteView? badgeImage, ActiveBadge? badge)
     {
-        var sprite = badge is { Id.Length: > 0 } ? BadgePictures.SmallIcon(PlayerBadges, badge.Id, badge.Level) : null;
+        var sprite = PlayerBadges.Worn(badge);
         badgeContainer?.Active = sprite is not null;
         badgeImage?.SetSprite(sprite);
     }
