@@ -1,6 +1,4 @@
-using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
-using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model.Chat;
 
 namespace Vorlane.Clans.Tests;
@@ -19,11 +17,7 @@ public sealed class ChatStickerTests : ChatStage
         bea.Join(clan);
         bea.SendSticker("fox_heart");
         bea.SendSticker("nobody_knows_me");
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-
-        var chat = Scenes.Find<LandingChat>()!.Controller;
+        var chat = OpenChat();
         var sticker = Assert.Single(chat.ShowedMessages.OfType<StickerMessage>());
         Assert.Equal(("fox_heart", false), (sticker.FeedItem!.Info.StickerId, sticker.IsPlayerMessage));
         Assert.NotNull(sticker.StickerImage.Picture);

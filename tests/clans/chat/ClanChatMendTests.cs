@@ -266,10 +266,7 @@ public sealed class ClanChatMendTests : ClansStage
         var clan = FoundClan("Lantern Keepers", isPublic: true).Id!;
         bea = Other("Béa");
         bea.Join(clan);
-        Revalidate();
-        Scenes.Find<LandingClanPanel>()!.ShowClanActualState();
-        Run(2);
-        return Scenes.Find<LandingChat>()!.Controller;
+        return OpenChat();
     }
 
     private sealed class Donations : IResourceDonations
