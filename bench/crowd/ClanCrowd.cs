@@ -19,8 +19,11 @@ internal static class ClanCrowd
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan CrowdTime = TimeSpan.FromSeconds(10);
 
-    /// <summary>How often a game asks what is new while it shows a chat.</summary>
+    /// <summary>How soon after a question a game that shows a chat asks what is new again, once the server has answered.</summary>
     private static readonly TimeSpan WatchEvery = TimeSpan.FromSeconds(2);
+
+    /// <summary>The longest that a game lets the server hold its question, in seconds.</summary>
+    private const int Held = 25;
 
     public static async Task<Figure[]> Run()
     {
@@ -58,8 +61,8 @@ internal static class ClanCrowd
             new($"clans commands with each client watching a chat", watched.Rate, "/s", AtLeast: 3000),
             new("against the endpoint", watched.Rate / bare.Rate, "", AtLeast: 0.25),
             new("99th percentile", Figure.Percentile(watched.Times, 0.99), "ms", AtMost: 15),
-            new($"checks of what is new, every {WatchEvery.TotalSeconds:0} s from each", checks.Rate, "/s"),
-            new("their 99th percentile", Figure.Percentile(checks.Times, 0.99), "ms", AtMost: 15),
+            new($"checks of what is new, each held until it moves, at most every {WatchEvery.TotalSeconds:0} s from each", checks.Rate, "/s"),
+            new("their 99th percentile, without the time held", Figure.Percentile(checks.Times, 0.99), "ms", AtMost: 15),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -160,26 +163,35 @@ internal static class ClanCrowd
         }
 
         /// <summary>
-        /// Asks what is new every <see cref="WatchEvery"/> as the administrator of the client's first clan, whose game shows its chat.
-        /// The clients' checks are spread over the interval, as games opened at different moments would be.
+        /// Watches as the game does, as the administrator of the client's first clan, whose game shows its chat: asks what is new, then
+        /// asks again with the answer's stamp, which the server holds until something moves, never sooner than <see cref="WatchEvery"/>
+        /// after the question before and never past the phase. The clients' first questions are spread over the interval, as games
+        /// opened at different moments would be. A check's time leaves out what the server says that it held it.
         /// </summary>
         public async Task<(List<double> Milliseconds, List<string> Errors)> Watch(HttpClient http, Stopwatch clock, TimeSpan from, TimeSpan until)
         {
             List<double> times = [];
             List<string> errors = [];
             var player = Text(world.MemberOf(index + 1, 0));
-            for (var next = WatchEvery * index / Clients; next < until; next += WatchEvery)
+            string? seen = null;
+            for (var next = WatchEvery * index / Clients; next < until;)
             {
                 if (next > clock.Elapsed)
                     await Task.Delay(next - clock.Elapsed);
-                var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", ("player_id", player), ("country", "fr"));
+                var wait = (int)Math.Min(Held, (until - clock.Elapsed).TotalSeconds);
+                (string, string)[] asked = seen is null || wait < 1
+                    ? [("player_id", player), ("country", "fr")]
+                    : [("player_id", player), ("country", "fr"), ("seen", seen), ("wait", Text(wait))];
+                var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", asked);
                 var sent = clock.Elapsed;
-                var error = await Send(http, command, fields);
+                next = sent + WatchEvery;
+                var (error, stamp, held) = await ClansRequests.Watch(http, command, fields);
                 var answered = clock.Elapsed;
+                seen = stamp ?? seen;
                 if (error is not null)
                     errors.Add($"{command}: {error}");
                 else if (sent >= from && answered <= until)
-                    times.Add((answered - sent).TotalMilliseconds);
+                    times.Add((answered - sent).TotalMilliseconds - held);
             }
 
             return (times, errors);

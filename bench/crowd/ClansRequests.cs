@@ -51,6 +51,26 @@ internal static class ClansRequests
         return (int?)envelope?["error_code"] == 0 ? null : $"{envelope?["error_code"]} {envelope?["error_message"]}";
     }
 
+    /// <summary>
+    /// A check of what is new, as <see cref="Send"/>: also the stamp of its answer, which the next check sends back as seen, and the
+    /// milliseconds that the server says it held the check.
+    /// </summary>
+    public static async Task<(string? Error, string? Stamp, double Held)> Watch(HttpClient http, string command, Dictionary<string, string> fields)
+    {
+        using var form = new FormUrlEncodedContent(fields);
+        using var answer = await http.PostAsync($"/{command}", form);
+        if (!answer.IsSuccessStatusCode)
+            return ($"HTTP {(int)answer.StatusCode}", null, 0);
+        var envelope = JsonNode.Parse(await answer.Content.ReadAsByteArrayAsync());
+        if ((int?)envelope?["error_code"] != 0 || envelope?["response"] is not JsonObject news)
+            return ($"{envelope?["error_code"]} {envelope?["error_message"]}", null, 0);
+        var held = answer.Headers.TryGetValues("Server-Timing", out var timing)
+            && timing.Single().Split("dur=") is [_, var milliseconds]
+            ? double.Parse(milliseconds, CultureInfo.InvariantCulture)
+            : 0;
+        return (null, FormattableString.Invariant($"{(long)news["clan_entry"]!}.{(long)news["world_entry"]!}.{(long)news["region_entry"]!}.{(string)news["state"]!}"), held);
+    }
+
     public static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));

@@ -47,8 +47,8 @@ public sealed partial class ClanCore : IDisposable
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
         connection = new ServerConnection(settings, () => chronometer.ActualTime);
-        Watch = new ClanWatch(connection.Behaviour, (last, onSuccess, onFail) =>
-            connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail, last));
+        Watch = new ClanWatch(connection.Behaviour, (last, hold, onSuccess, onFail) =>
+            connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail, last, hold));
         screensSystem = features.Screens()?.CoreScreensSystem;
 
         var modules = new ClanModules(this, settings, features, connection);

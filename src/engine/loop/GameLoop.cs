@@ -9,6 +9,7 @@ public static class GameLoop
     // A sleeping host is woken at once; spinning first would cost a still screen more than the wait itself.
     private static readonly ManualResetEventSlim Arrived = new(initialState: false, spinCount: 0);
     private static LoopContext context = new();
+    private static volatile bool framesWait;
 
     // The real time of the soonest frame that code watching the time has asked for since this frame began.
     private static double askedFrameAt = double.PositiveInfinity;
@@ -184,8 +185,21 @@ public static class GameLoop
         return outcome.Task;
     }
 
-    /// <summary>Blocks until the tracked work has ended; false when the time ran out first.</summary>
-    public static bool WaitForOutsideWork(TimeSpan timeout) => Outside.IsEmpty || Task.WaitAll([.. Outside.Keys], timeout);
+    /// <summary>
+    /// Blocks until the tracked work has ended; false when the time ran out first. A host that calls it owns the clock, and lets no time
+    /// pass while work is out (<see cref="FramesWaitForOutsideWork"/>).
+    /// </summary>
+    public static bool WaitForOutsideWork(TimeSpan timeout)
+    {
+        framesWait = true;
+        return Outside.IsEmpty || Task.WaitAll([.. Outside.Keys], timeout);
+    }
+
+    /// <summary>
+    /// Whether the host waits for the tracked work before each frame, as one that owns the clock does: work that may go on for as long
+    /// as nothing happens elsewhere, such as a question that a server holds until its answer changes, would stop its clock.
+    /// </summary>
+    public static bool FramesWaitForOutsideWork => framesWait;
 
     /// <summary>Destroys every object and drops all that was scheduled, as at the start of the process.</summary>
     public static void Reset()

@@ -127,11 +127,14 @@ internal static class ClanTable
         return member with { OnlineAt = now };
     }
 
-    /// <summary>The same for a member known by her clan and the online time read from her row, without the row.</summary>
-    public static void Touch(SqliteConnection db, long playerId, long clanId, long onlineAt, long now)
+    /// <summary>
+    /// The same for a member known by her clan and the online time read from her row, without the row, once it is older than
+    /// <paramref name="every"/> seconds.
+    /// </summary>
+    public static void Touch(SqliteConnection db, long playerId, long clanId, long onlineAt, long now, long every = 60)
     {
         var marks = Marks.Of(db);
-        if (marks.OnlineAt(playerId, clanId, onlineAt) < now - 60)
+        if (marks.OnlineAt(playerId, clanId, onlineAt) < now - every)
             marks.Online(playerId, clanId, now);
     }
 

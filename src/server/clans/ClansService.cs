@@ -49,7 +49,7 @@ internal static class ClansService
         member.Post("battle-top-users", BattleCommands.TopUsers, Access.Reads);
         member.Post("grab-battle-reward", BattleCommands.GrabReward);
         member.Post("ping", MemberCommands.Ping);
-        member.Post("news", NewsCommands.News, Access.Reads);
+        member.PostWatched("news", NewsCommands.News, NewsCommands.Stamp);
 
         var chat = routes.Under("/chat");
         chat.Post("send", WorldChatCommands.Send);

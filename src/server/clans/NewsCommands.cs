@@ -3,13 +3,20 @@ using Vorlane.Server.Storage;
 namespace Vorlane.Server.Clans;
 
 /// <summary>
-/// What a game that shows a chat asks every few seconds: the newest entry of each chat the player can see, and a stamp of the player's
-/// place in the clans. The game compares them with the last answer and reloads only what moved. It reads a snapshot and writes nothing,
-/// so that a crowd of watching games never waits for the writer; a watching member is online, which is noted on the side.
+/// What a game that shows a chat asks again and again: the newest entry of each chat the player can see, and a stamp of the player's
+/// place in the clans. The game compares them with the last answer and reloads only what moved; a question that sends the last
+/// answer's <see cref="Stamp"/> is held until something moves. It reads a snapshot and writes nothing, so that a crowd of watching
+/// games never waits for the writer; a watching member is online, which is noted on the side.
 /// </summary>
 internal static class NewsCommands
 {
     private const int MaxCountry = 8;
+
+    /// <summary>
+    /// How old a watching member's online time may be before a question notes it again: a held question is asked again within
+    /// <see cref="Protocol.Watched.MostHeld"/>, so that her clan sees her online, under a minute ago, all the while.
+    /// </summary>
+    private const long OnlineNotedEvery = 30;
 
     /// <summary>
     /// Answers "clan_entry" (0 outside a clan), "world_entry", "region_entry" (0 without a country) and "state", a text that changes
@@ -21,7 +28,7 @@ internal static class NewsCommands
         var player = Ids.Row(playerId);
         var region = country.Length == 0 ? null : Countries.Checked(country);
 
-        // Asked every two seconds by every game that shows a chat: all that it needs, the key that signs it included, in one statement
+        // Asked again and again by every game that shows a chat: all that it needs, the key that signs it included, in one statement
         // that the connection keeps, read column by column.
         var seen = Read(call.Db, player, region);
         Signing.ByPlayer(call, player, seen?.PrivateKey, playerId + country);
@@ -29,7 +36,7 @@ internal static class NewsCommands
         var place = seen!.ClanId is { } clan ? new Place(clan, seen.Role ?? 0, seen.OnlineAt ?? 0, seen.Pinned, seen.Deleted ?? 0) : null;
         var member = place is { Role: > 0, Deleted: 0 };
         if (member)
-            ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now);
+            ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now, OnlineNotedEvery);
         return new()
         {
             ["clan_entry"] = member ? seen.ClanEntry : 0,
@@ -40,6 +47,10 @@ internal static class NewsCommands
                 : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}",
         };
     }
+
+    /// <summary>The answer in one text, which a game sends back as what it has seen; any change of a field changes it.</summary>
+    public static string Stamp(JsonObject news) => FormattableString.Invariant(
+        $"{(long)news["clan_entry"]!}.{(long)news["world_entry"]!}.{(long)news["region_entry"]!}.{(string)news["state"]!}");
 
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
 

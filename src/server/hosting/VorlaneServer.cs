@@ -25,7 +25,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
 {
     private static readonly TimeSpan GraceAtStop = TimeSpan.FromSeconds(2);
 
-    // Asked every two seconds by each game that shows a clans chat or the clans' landing.
+    // Asked again and again by each game that shows a clans chat or the clans' landing, and held until something changes.
     private static readonly IReadOnlySet<string> Watched = new HashSet<string>(StringComparer.Ordinal) { "/clans/clan-user/news" };
 
     private readonly WebApplication web;
@@ -64,7 +64,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         var server = new VorlaneServer(await building, database, keys, options);
         try
         {
-            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk)), options);
+            MapServices(new Routes(server.web, new Dispatcher(database, options, server.keys, disk, server.web.Lifetime.ApplicationStopping)), options);
             await server.web.StartAsync();
             server.Address = options.InProcess ? InProcessServer.BaseAddress.AbsoluteUri.TrimEnd('/') : server.web.Urls.First();
             return server;

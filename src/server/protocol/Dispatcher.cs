@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 using Vorlane.Server.Storage;
 
@@ -11,11 +12,35 @@ internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, 
     /// write waits for, holds only its writes. <see cref="Handle"/> then does both in one turn.
     /// </summary>
     public Func<Call, Staged>? Staged { get; init; }
+
+    /// <summary>A question that a game asks again and again, which may be held until its answer changes (<see cref="Watched"/>).</summary>
+    public Watched? Watched { get; init; }
+}
+
+/// <summary>
+/// A question that a game watches: its answer, and the stamp of that answer that the game sends back as "seen" with its next
+/// question. A question that also names how many seconds it may "wait" is held until the answer's stamp differs from the one seen,
+/// or that time is up, and is then answered as any other; one that names none is answered at once.
+/// </summary>
+internal sealed record Watched(Func<Call, JsonObject> Answer, Func<JsonObject, string> Stamp)
+{
+    /// <summary>The longest a question is held, whatever it asks: less than a minute, so that a watching member stays online.</summary>
+    public static readonly TimeSpan MostHeld = TimeSpan.FromSeconds(25);
+
+    /// <summary>
+    /// The least time between two readings of one held question. Each commit wakes every held question, and under a crowd commits come
+    /// every few milliseconds; on a quiet server the first commit after a while is read at once.
+    /// </summary>
+    public static readonly TimeSpan ReadEvery = TimeSpan.FromMilliseconds(250);
 }
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
-internal sealed class Dispatcher(Database database, ServerOptions options, SignedKeys keys, DiskFaults disk)
+/// <remarks>A held question ends, answered as it then stands, once <paramref name="stopping"/> is cancelled.</remarks>
+internal sealed class Dispatcher(Database database, ServerOptions options, SignedKeys keys, DiskFaults disk, CancellationToken stopping)
 {
+    /// <summary>The header that tells how long a held question waited before its reading, in milliseconds, as the browsers read it.</summary>
+    public const string TimingHeader = "Server-Timing";
+
     public async Task AnswerAsync(HttpContext http, Handler handler)
     {
         Reply reply;
@@ -33,6 +58,7 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
             };
             reply = await ObserveAsync(http.Request, fields)
                 ?? await (handler.Staged is { } staged ? StagedAsync(http, fields, staged, () => wrote = true)
+                    : handler.Watched is { } watched && HeldFor(fields) is { } held ? HeldAsync(http, fields, watched, held)
                     : handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
             if (wrote)
                 disk.Wrote();
@@ -47,6 +73,11 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
             Call.RolledBack(http, keys);
             reply = Reply.Text(DiskFaults.Reason(fault)!, StatusCodes.Status503ServiceUnavailable);
         }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The asker has gone, while its question was held.
+            return;
+        }
         catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested)
         {
             Call.RolledBack(http, keys);
@@ -55,6 +86,55 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
         }
 
         await reply.SendAsync(http);
+    }
+
+    /// <summary>How long a watched question may be held, when it names the answer that it has seen.</summary>
+    private static (string Seen, TimeSpan Most)? HeldFor(Fields fields) =>
+        fields.Optional("seen", 200) is { } seen && fields.OptionalInteger("wait") is > 0 and var wait
+            ? (seen, TimeSpan.FromSeconds(Math.Min(wait, Watched.MostHeld.TotalSeconds)))
+            : null;
+
+    /// <summary>
+    /// Reads the answer on a snapshot, and again after each commit, until it differs from the one seen or the time is up. No reader is
+    /// taken while it waits. Each reading is the question's whole handling, its signature included.
+    /// </summary>
+    private async Task<Reply> HeldAsync(HttpContext http, Fields fields, Watched watched, (string Seen, TimeSpan Most) held)
+    {
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, http.RequestAborted);
+        var (clock, waited, lastRead) = (Stopwatch.StartNew(), TimeSpan.Zero, TimeSpan.Zero);
+        while (true)
+        {
+            // Taken before the snapshot, so that no commit between the two goes unseen.
+            var commit = database.NextCommit;
+            lastRead = clock.Elapsed;
+            var runs = 0;
+            var answer = await database.ReadAsync(db => watched.Answer(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0)));
+            var left = held.Most - clock.Elapsed;
+            if (watched.Stamp(answer) != held.Seen || left <= TimeSpan.Zero || ending.IsCancellationRequested)
+            {
+                if (waited > TimeSpan.Zero)
+                    http.Response.Headers[TimingHeader] = string.Create(CultureInfo.InvariantCulture, $"hold;dur={waited.TotalMilliseconds:0.#}");
+                return Reply.Success(answer);
+            }
+
+            var from = clock.Elapsed;
+            try
+            {
+                await commit.WaitAsync(left, ending.Token);
+                if (Watched.ReadEvery - (clock.Elapsed - lastRead) is { Ticks: > 0 } soon)
+                    await Task.Delay(soon < left ? soon : left, ending.Token);
+            }
+            catch (TimeoutException)
+            {
+                // Read once more, and answered however it reads.
+            }
+            catch (OperationCanceledException) when (stopping.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
+            {
+                // The server stops: answered as it stands.
+            }
+
+            waited += clock.Elapsed - from;
+        }
     }
 
     private async Task<Reply> StagedAsync(HttpContext http, Fields fields, Func<Call, Staged> staged, Action wrote)

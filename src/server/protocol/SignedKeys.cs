@@ -25,8 +25,8 @@ internal sealed class SignedKeys : IDisposable
 
     /// <summary>
     /// The same for a server that answers only the game it runs in, which nobody else can send a captured request to: a game that
-    /// watches a chat asks every 2 s, and then takes the writer once a minute, as it forgets the keys expired, rather than every few
-    /// checks.
+    /// watches a chat asks again and again, and then takes the writer once a minute, as it forgets the keys expired, rather than
+    /// every few checks.
     /// </summary>
     public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(ForgetEvery);
     private const long ForgetEvery = 60;

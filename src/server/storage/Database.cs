@@ -52,6 +52,8 @@ internal sealed class Database : IDisposable
     private int marksQueued;
     private Queue<Marks.Batch> marksLeft = new();
     private AnswerCache answers = AnswerCache.None;
+    /// <summary>Done once the writer has committed anything beside the marks, and then replaced by the next.</summary>
+    private TaskCompletionSource commits = NewCommits();
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages)
     {
@@ -188,6 +190,13 @@ internal sealed class Database : IDisposable
     /// <summary>The turns queued and not yet taken by the writer.</summary>
     internal int Waiting => turns.Count;
 
+    /// <summary>
+    /// Done after the writer's next commit of anything but the marks, once its commands are answered: a snapshot that begins after
+    /// taking this task sees every commit before it, and one that the task is done for sees that commit too. Its continuations run
+    /// off the writer's thread.
+    /// </summary>
+    public Task NextCommit => Volatile.Read(ref commits).Task;
+
     /// <summary>Writes the marks noted until now, in the writer's next turn, for whoever reads the file itself.</summary>
     public void WriteMarks() => marks.Written(Transact(marks.Write));
 
@@ -199,7 +208,7 @@ internal sealed class Database : IDisposable
         // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn.
         marking.Dispose();
         marks.Forget();
-        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted));
+        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted) { IsMarks = true });
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -211,6 +220,8 @@ internal sealed class Database : IDisposable
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
     }
+
+    private static TaskCompletionSource NewCommits() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private static IOException Unusable(string folder, string reason, Exception error) =>
         new($"The data folder {folder} cannot be used: {reason.TrimEnd('.')}.", error);
@@ -291,7 +302,7 @@ internal sealed class Database : IDisposable
 
         try
         {
-            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks));
+            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks) { IsMarks = true });
         }
         catch (InvalidOperationException)
         {
@@ -327,6 +338,8 @@ internal sealed class Database : IDisposable
             answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
+            if (committed > 0 && together.Exists(static turn => !turn.IsMarks))
+                Interlocked.Exchange(ref commits, NewCommits()).SetResult();
             together.Clear();
             // Once its commands are answered: copying the log, or starting it again, holds the writer for the disk.
             if (committed > 0)
@@ -370,6 +383,9 @@ internal sealed class Database : IDisposable
     /// <summary>A piece of work for the writer, and who hears how it went once it is committed or has failed.</summary>
     private abstract class Turn
     {
+        /// <summary>It writes only read marks and online times, which change nothing that a player is shown at once.</summary>
+        public bool IsMarks { get; init; }
+
         /// <summary>Does the work in the transaction open; false when its failure ended that transaction.</summary>
         public abstract bool Part(PreparingConnection db);
 

@@ -99,6 +99,26 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void A_question_that_names_its_last_answer_is_held_by_the_server_until_another_reader_posts()
+    {
+        Launch();
+        Register("Anna");
+        var chloe = OtherReader.Register(Server, "Chloé");
+        var anna = State.Game!.PlayerId;
+        var last = Result<ClanNews>((done, fail) => Core.Connection.GetNews(anna, "fr", done, fail)).Value!;
+        Settle();
+
+        ClanNews? news = null;
+        Core.Connection.GetNews(anna, "fr", answer => news = answer, (code, message) => Assert.Fail($"{code} {message}"), last, ClanWatch.Held);
+        Assert.False(GameLoop.WaitForOutsideWork(TimeSpan.FromMilliseconds(600)), "The question was answered at once.");
+
+        chloe.Post("fr", "Bonsoir de Lyon");
+        RunUntil(() => news is not null, 5);
+        Assert.True(news!.RegionEntry > last.RegionEntry);
+        Assert.Equal((last.ClanEntry, last.Place), (news.ClanEntry, news.Place));
+    }
+
+    [Fact]
     public void After_a_world_post_whose_answer_was_lost_others_posts_still_arrive_by_themselves()
     {
         Launch();

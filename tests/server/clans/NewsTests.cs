@@ -1,6 +1,11 @@
+using System.Diagnostics;
+
 namespace Vorlane.Server.Tests;
 
-/// <summary>The check that a watching game polls: each change that a shown chat or landing must follow moves one of its answers.</summary>
+/// <summary>
+/// The check that a watching game asks again and again: each change that a shown chat or landing must follow moves one of its answers,
+/// and a question that names the answer it has seen is held until one moves.
+/// </summary>
 public sealed class NewsTests : ClansTest
 {
     [Fact]
@@ -84,6 +89,62 @@ public sealed class NewsTests : ClansTest
         await News(mate, "");
         Assert.Equal(Clock.Now, await OnlineAt(clan, mate));
     }
+
+    [Fact]
+    public async Task AHeldQuestionIsAnsweredAtTheCommitThatMovesItAndAtOnceWhenItsAnswerIsAlreadyOld()
+    {
+        var (admin, mate) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(mate, clan).Response();
+        var seen = Stamp(await News(admin, "fr"));
+
+        // Nothing that it shows: another clan's founding, a visit, an online time.
+        var held = Held(admin, "fr", seen, wait: 20);
+        await Found(await NewPlayer(), title: "Early Birds");
+        await ViewClan(clan);
+        await Task.Delay(300);
+        Assert.False(held.IsCompleted);
+
+        await Say(mate, "Salut !");
+        var answered = await held.WaitAsync(TimeSpan.FromSeconds(5));
+        var news = await Task.FromResult(answered).Response();
+        Assert.NotEqual(seen, Stamp(news));
+        Assert.Equal(news.ToJsonString(), (await News(admin, "fr")).ToJsonString());
+        Assert.StartsWith("hold;dur=", answered.Headers.GetValues("Server-Timing").Single());
+
+        // An answer that has moved since is given at once, as to a question that names none.
+        var late = await Held(admin, "fr", seen, wait: 20).WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal(Stamp(news), Stamp(await Task.FromResult(late).Response()));
+        Assert.False(late.Headers.Contains("Server-Timing"));
+    }
+
+    [Fact]
+    public async Task AHeldQuestionEndsAsItStandsWhenItsTimeIsUpOrTheServerStops()
+    {
+        var admin = await NewPlayer();
+        await Found(admin);
+        var seen = Stamp(await News(admin, ""));
+
+        var timed = Stopwatch.StartNew();
+        Assert.Equal(seen, Stamp(await Held(admin, "", seen, wait: 1).Response()));
+        Assert.InRange(timed.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
+
+        // A question asks for more than the server holds any: stopping ends it, answered, well within the server's grace.
+        var held = Held(admin, "", seen, wait: 3600);
+        await Task.Delay(300);
+        timed.Restart();
+        var stopping = Server.DisposeAsync().AsTask();
+        Assert.Equal(seen, Stamp(await held.WaitAsync(TimeSpan.FromSeconds(5)).Response()));
+        Assert.True(timed.Elapsed < TimeSpan.FromSeconds(1.5), $"Held {timed.Elapsed} after the stop.");
+        await stopping;
+        await Restart();
+    }
+
+    private static string Stamp(JsonNode news) => Clans.NewsCommands.Stamp(news.AsObject());
+
+    private Task<HttpResponseMessage> Held(Reader player, string country, string seen, int wait) =>
+        Signed("clan-user/news", player, player.Id + country,
+            [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>(), ("seen", seen), ("wait", Text(wait))]);
 
     private async Task<long> OnlineAt(string clan, Reader player) =>
         (long)(await ViewClan(clan))["clan_members"]!.AsArray().Single(member => (string)member!["player_id"]! == player.Id)!["last_online_date"]!;

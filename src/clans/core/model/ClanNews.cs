@@ -23,4 +23,7 @@ public sealed record ClanNews
     public long RegionEntry { get; }
 
     public string Place { get; }
+
+    /// <summary>The answer in one text, as the server writes it: sent back as what the game has seen, with a question it may hold.</summary>
+    public string Stamp => FormattableString.Invariant($"{ClanEntry}.{WorldEntry}.{RegionEntry}.{Place}");
 }

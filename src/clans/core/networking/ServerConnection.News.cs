@@ -1,16 +1,25 @@
+using System.Globalization;
 using Vorlane.Clans.Model;
 
 namespace Vorlane.Clans.Networking;
 
-// What a game that shows a chat asks every few seconds.
+// What a game that shows a chat asks again and again.
 public sealed partial class ServerConnection
 {
+    /// <summary>How long, beyond the time the server may hold a question, its answer may take to come back.</summary>
+    private const int HeldAnswerTakes = 10;
+
     /// <param name="country">The region whose newest post is wanted too; empty for none.</param>
     /// <param name="last">
     /// The answer before, if the caller has one: an answer the same as it changes nothing, and reaches the callback at the next frame
     /// that comes anyway instead of waking the game.
     /// </param>
-    public void GetNews(string? playerId, string? country, Block<ClanNews> onSuccess, FailBlock? onFail, ClanNews? last = null)
+    /// <param name="holdSeconds">
+    /// With <paramref name="last"/>, how long the server may hold the question until its answer differs from that one; 0 to have it
+    /// answered at once.
+    /// </param>
+    public void GetNews(
+        string? playerId, string? country, Block<ClanNews> onSuccess, FailBlock? onFail, ClanNews? last = null, int holdSeconds = 0)
     {
         Require(onSuccess);
         if (string.IsNullOrEmpty(playerId))
@@ -24,6 +33,12 @@ public sealed partial class ServerConnection
             request.Text("country", country);
         if (last is not null)
             request.NewsWhen(response => last != new ClanNews(response));
+        if (last is not null && holdSeconds > 0)
+        {
+            request.Text("seen", last.Stamp).Text("wait", holdSeconds.ToString(CultureInfo.InvariantCulture));
+            request.RequestTimeout = holdSeconds + HeldAnswerTakes;
+        }
+
         PlayerSigned(request, playerId + (country ?? ""));
     }
 }

@@ -3,15 +3,20 @@ using Vorlane.Clans.Model;
 namespace Vorlane.Clans;
 
 /// <summary>
-/// Asks the server what has changed every <see cref="Interval"/> seconds while at least one screen watches: a chat, or the landing.
-/// One request at a time. A question is asked in a frame that comes anyway, such as the clock's second, when one comes near enough
-/// to its time, and an answer like the one before it waits for such a frame too, so that a screen at rest wakes for neither. Each
-/// screen compares the answer with what it shows and reloads only what moved; a change of the player's place is told once, against
-/// the answer before it.
+/// Asks the server what has changed while at least one screen watches, a chat or the landing, at most every <see cref="Interval"/>
+/// seconds. The server holds each question that names the answer before until something changes, for at most <see cref="Held"/>
+/// seconds, so that a change shows at once and a still chat asks twice a minute; a host whose frames wait for every answer has each
+/// question answered at once. One request at a time. A question is asked in a frame that comes anyway, such as the clock's second, when
+/// one comes near enough to its time, and an answer like the one before it waits for such a frame too, so that a screen at rest wakes
+/// for neither. Each screen compares the answer with what it shows and reloads only what moved; a change of the player's place is told
+/// once, against the answer before it.
 /// </summary>
 public sealed class ClanWatch
 {
     public const double Interval = 2;
+
+    /// <summary>The longest that the server may hold a question, in seconds: less than a minute, so that a watching member stays online.</summary>
+    public const int Held = 25;
 
     // How much sooner than its time a question may go in a frame that came for something else, and how much later it may wait for
     // one: the clock's seconds bring one every second, so a watch at rest asks in every other of them.
@@ -19,7 +24,7 @@ public sealed class ClanWatch
     private const double Later = 0.5;
 
     private readonly Asker asker;
-    private readonly Action<ClanNews?, Block<ClanNews>, FailBlock> ask;
+    private readonly Action<ClanNews?, int, Block<ClanNews>, FailBlock> ask;
     private int watchers;
     private int round;
     private double askedAt;
@@ -29,10 +34,10 @@ public sealed class ClanWatch
 
     /// <param name="host">An object that outlives the screens, whose frames carry the questions.</param>
     /// <param name="ask">
-    /// Asks the server once; an answer that would be the same as the one given, when there is one, may reach the handlers late, at a
-    /// frame that comes anyway.
+    /// Asks the server once, which may hold the question for as many seconds as given until its answer differs from the one given, when
+    /// there is one; an answer that would be the same as that one may reach the handlers late, at a frame that comes anyway.
     /// </param>
-    public ClanWatch(Component host, Action<ClanNews?, Block<ClanNews>, FailBlock> ask)
+    public ClanWatch(Component host, Action<ClanNews?, int, Block<ClanNews>, FailBlock> ask)
     {
         this.ask = ask;
         asker = host.Object.Add(new Asker(this) { Enabled = false });
@@ -87,7 +92,7 @@ public sealed class ClanWatch
 
     /// <summary>
     /// In every frame while watching: asks once the time has come, and has a frame come by the latest time to ask, or, while an answer
-    /// is awaited, every interval, as the question's own handling needs.
+    /// is awaited, by the latest that it may come back the same and every interval after, as the question's own handling needs.
     /// </summary>
     private void Update()
     {
@@ -102,15 +107,17 @@ public sealed class ClanWatch
     {
         asking = true;
         askedAt = Clock.Time;
-        lookAt = askedAt + Interval + Later;
         var asked = round;
 
         // An answer that ends a run of failures is news however it reads.
-        ask(failing ? null : Last, news =>
+        var last = failing ? null : Last;
+        var hold = last is null || GameLoop.FramesWaitForOutsideWork ? 0 : Held;
+        lookAt = askedAt + hold + Interval + Later;
+        ask(last, hold, news =>
         {
             if (asked != round)
                 return;
-            asking = false;
+            Answered();
             SetFailing(false);
             var before = Last;
             Last = news;
@@ -121,13 +128,20 @@ public sealed class ClanWatch
         {
             if (asked != round)
                 return;
-            asking = false;
+            Answered();
 
             // Told once for a run of failures, which the next question may end.
             if (!failing)
                 Log.Info(FormattableString.Invariant($"ClanWatch: {code}; {message}"));
             SetFailing(true);
         });
+    }
+
+    /// <summary>The next question goes an interval after this one was asked, or at once after one held longer.</summary>
+    private void Answered()
+    {
+        asking = false;
+        lookAt = askedAt + Interval + Later;
     }
 
     private void SetFailing(bool now)
