@@ -68,7 +68,7 @@ internal static class ClansRequests
             && timing.Single().Split("dur=") is [_, var milliseconds]
             ? double.Parse(milliseconds, CultureInfo.InvariantCulture)
             : 0;
-        return (null, FormattableString.Invariant($"{(long)news["clan_entry"]!}.{(long)news["world_entry"]!}.{(long)news["region_entry"]!}.{(string)news["state"]!}"), held);
+        return (null, (string?)news["stamp"], held);
     }
 
     public static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -21,7 +21,9 @@ internal sealed partial class Pilot
         await Pause();
         await Tap("cells/clanCell");
         await Tap("joinButton");
-        await Find(WriteButton);
+
+        // The clan's badges may come up over its chat at once, for the script to put off.
+        await See([WriteButton], _ => true);
         await Pause();
     }
 

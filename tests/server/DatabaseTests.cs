@@ -50,6 +50,21 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task OnlyACommitThatIsNotQuietEndsTheWaitForTheNextAndAReadAfterTheCloseFailsInsteadOfWaiting()
+    {
+        var next = database.NextCommit;
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1)"), quiet: true);
+        // The writer takes its turns in order: this one is answered after the one before it told its commit, if it did.
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (2)"), quiet: true);
+        Assert.False(next.IsCompleted);
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (3)"));
+        await next.WaitAsync(Deadlock);
+
+        database.Dispose();
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => Count().WaitAsync(Deadlock));
+    }
+
+    [Fact]
     public async Task AReadThatMustWriteIsDoneAgainInTheWritersTurnAndARefusalIsNot()
     {
         var runs = 0;

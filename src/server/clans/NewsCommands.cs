@@ -19,8 +19,9 @@ internal static class NewsCommands
     private const long OnlineNotedEvery = 30;
 
     /// <summary>
-    /// Answers "clan_entry" (0 outside a clan), "world_entry", "region_entry" (0 without a country) and "state", a text that changes
-    /// when the player joins, is accepted, promoted, demoted, removed or leaves, applies, or the clan's pinned text changes.
+    /// Answers "clan_entry" (0 outside a clan), "world_entry", "region_entry" (0 without a country), "state", a text that changes
+    /// when the player joins, is accepted, promoted, demoted, removed or leaves, applies, or the clan's pinned text changes, and "stamp",
+    /// the four in one text, which changes whenever one of them does.
     /// </summary>
     public static JsonObject News(Call call)
     {
@@ -37,20 +38,21 @@ internal static class NewsCommands
         var member = place is { Role: > 0, Deleted: 0 };
         if (member)
             ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now, OnlineNotedEvery);
+        var (clanEntry, state) = (member ? seen.ClanEntry : 0, place is null
+            ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"
+            : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}");
         return new()
         {
-            ["clan_entry"] = member ? seen.ClanEntry : 0,
+            ["clan_entry"] = clanEntry,
             ["world_entry"] = seen.WorldEntry,
             ["region_entry"] = seen.RegionEntry,
-            ["state"] = place is null
-                ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"
-                : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}",
+            ["state"] = state,
+            ["stamp"] = FormattableString.Invariant($"{clanEntry}.{seen.WorldEntry}.{seen.RegionEntry}.{state}"),
         };
     }
 
-    /// <summary>The answer in one text, which a game sends back as what it has seen; any change of a field changes it.</summary>
-    public static string Stamp(JsonObject news) => FormattableString.Invariant(
-        $"{(long)news["clan_entry"]!}.{(long)news["world_entry"]!}.{(long)news["region_entry"]!}.{(string)news["state"]!}");
+    /// <summary>The answer's own "stamp", its other fields in one text, which a game sends back as what it has seen.</summary>
+    public static string Stamp(JsonObject news) => (string)news["stamp"]!;
 
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
 

@@ -28,10 +28,11 @@ internal sealed record Watched(Func<Call, JsonObject> Answer, Func<JsonObject, s
     public static readonly TimeSpan MostHeld = TimeSpan.FromSeconds(25);
 
     /// <summary>
-    /// The least time between two readings of one held question. Each commit wakes every held question, and under a crowd commits come
-    /// every few milliseconds; on a quiet server the first commit after a while is read at once.
+    /// The least time between two readings of one held question: as often as a game asked before questions were held, so that a held
+    /// question never costs more. Each commit wakes every held question, and under a crowd commits come every few milliseconds; on a
+    /// quiet server the first commit after a while is read at once.
     /// </summary>
-    public static readonly TimeSpan ReadEvery = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(2);
 }
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>

@@ -52,7 +52,7 @@ internal sealed class Database : IDisposable
     private int marksQueued;
     private Queue<Marks.Batch> marksLeft = new();
     private AnswerCache answers = AnswerCache.None;
-    /// <summary>Done once the writer has committed anything beside the marks, and then replaced by the next.</summary>
+    /// <summary>Done once the writer has committed a turn that is not quiet, and then replaced by the next.</summary>
     private TaskCompletionSource commits = NewCommits();
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages)
@@ -136,8 +136,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Does the work in one transaction, which an exception rolls back.</summary>
-    public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work)
+    /// <summary>
+    /// Does the work in one transaction, which an exception rolls back. A <paramref name="quiet"/> turn writes nothing that an answer
+    /// shows (read marks, online times, the random keys of reads), and wakes no question held until its answer moves
+    /// (<see cref="NextCommit"/>).
+    /// </summary>
+    public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work, bool quiet = false)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         turns.Add(new Turn<T>(work, (result, error) =>
@@ -146,19 +150,20 @@ internal sealed class Database : IDisposable
                 done.SetResult(result);
             else
                 done.SetException(error);
-        }));
+        })
+        { IsQuiet = quiet });
         return done.Task;
     }
 
     /// <inheritdoc cref="TransactAsync"/>
-    public T Transact<T>(Func<SqliteConnection, T> work) => TransactAsync(work).GetAwaiter().GetResult();
+    public T Transact<T>(Func<SqliteConnection, T> work, bool quiet = false) => TransactAsync(work, quiet).GetAwaiter().GetResult();
 
     /// <inheritdoc cref="TransactAsync"/>
-    public void Transact(Action<SqliteConnection> work) => Transact(db =>
+    public void Transact(Action<SqliteConnection> work, bool quiet = false) => Transact(db =>
     {
         work(db);
         return true;
-    });
+    }, quiet);
 
     /// <summary>
     /// Does work that mostly reads in one transaction on a snapshot, without waiting for the writer. Should it try to write, that
@@ -167,6 +172,13 @@ internal sealed class Database : IDisposable
     public async Task<T> ReadAsync<T>(Func<SqliteConnection, T> work)
     {
         await readerSlots.WaitAsync();
+        if (Volatile.Read(ref disposed) == 1)
+        {
+            // A question that was still held as the server stopped: the readers have gone.
+            readerSlots.Release();
+            throw new ObjectDisposedException(nameof(Database));
+        }
+
         PreparingConnection? reader = null;
         try
         {
@@ -191,14 +203,14 @@ internal sealed class Database : IDisposable
     internal int Waiting => turns.Count;
 
     /// <summary>
-    /// Done after the writer's next commit of anything but the marks, once its commands are answered: a snapshot that begins after
+    /// Done after the writer's next commit of a turn that is not quiet, once its commands are answered: a snapshot that begins after
     /// taking this task sees every commit before it, and one that the task is done for sees that commit too. Its continuations run
     /// off the writer's thread.
     /// </summary>
     public Task NextCommit => Volatile.Read(ref commits).Task;
 
     /// <summary>Writes the marks noted until now, in the writer's next turn, for whoever reads the file itself.</summary>
-    public void WriteMarks() => marks.Written(Transact(marks.Write));
+    public void WriteMarks() => marks.Written(Transact(marks.Write, quiet: true));
 
     public void Dispose()
     {
@@ -208,7 +220,7 @@ internal sealed class Database : IDisposable
         // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn.
         marking.Dispose();
         marks.Forget();
-        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted) { IsMarks = true });
+        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted) { IsQuiet = true });
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -219,6 +231,9 @@ internal sealed class Database : IDisposable
             readerSlots.Wait();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
+
+        // Whoever still waits for a reader is let through, to find the database closed.
+        readerSlots.Release(maxReaders);
     }
 
     private static TaskCompletionSource NewCommits() => new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -302,7 +317,7 @@ internal sealed class Database : IDisposable
 
         try
         {
-            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks) { IsMarks = true });
+            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks) { IsQuiet = true });
         }
         catch (InvalidOperationException)
         {
@@ -338,7 +353,7 @@ internal sealed class Database : IDisposable
             answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
-            if (committed > 0 && together.Exists(static turn => !turn.IsMarks))
+            if (committed > 0 && together.Exists(static turn => !turn.IsQuiet))
                 Interlocked.Exchange(ref commits, NewCommits()).SetResult();
             together.Clear();
             // Once its commands are answered: copying the log, or starting it again, holds the writer for the disk.
@@ -383,8 +398,8 @@ internal sealed class Database : IDisposable
     /// <summary>A piece of work for the writer, and who hears how it went once it is committed or has failed.</summary>
     private abstract class Turn
     {
-        /// <summary>It writes only read marks and online times, which change nothing that a player is shown at once.</summary>
-        public bool IsMarks { get; init; }
+        /// <summary>It writes nothing that an answer shows: read marks, online times, the random keys of reads.</summary>
+        public bool IsQuiet { get; init; }
 
         /// <summary>Does the work in the transaction open; false when its failure ended that transaction.</summary>
         public abstract bool Part(PreparingConnection db);

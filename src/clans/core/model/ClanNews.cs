@@ -12,6 +12,7 @@ public sealed record ClanNews
         WorldEntry = response["world_entry"].LongOr(0);
         RegionEntry = response["region_entry"].LongOr(0);
         Place = response["state"].StringOr(null) ?? "";
+        Stamp = response["stamp"].StringOr(null);
     }
 
     /// <summary>0 outside a clan.</summary>
@@ -24,6 +25,9 @@ public sealed record ClanNews
 
     public string Place { get; }
 
-    /// <summary>The answer in one text, as the server writes it: sent back as what the game has seen, with a question it may hold.</summary>
-    public string Stamp => FormattableString.Invariant($"{ClanEntry}.{WorldEntry}.{RegionEntry}.{Place}");
+    /// <summary>
+    /// The answer in one text, which changes with any of the others: sent back as what the game has seen, with a question that the
+    /// server may hold until it differs. A server that gives none holds no question.
+    /// </summary>
+    public string? Stamp { get; }
 }

@@ -16,7 +16,7 @@ public sealed partial class ServerConnection
     /// </param>
     /// <param name="holdSeconds">
     /// With <paramref name="last"/>, how long the server may hold the question until its answer differs from that one; 0 to have it
-    /// answered at once.
+    /// answered at once, as it is by a server whose answers have no stamp.
     /// </param>
     public void GetNews(
         string? playerId, string? country, Block<ClanNews> onSuccess, FailBlock? onFail, ClanNews? last = null, int holdSeconds = 0)
@@ -33,7 +33,7 @@ public sealed partial class ServerConnection
             request.Text("country", country);
         if (last is not null)
             request.NewsWhen(response => last != new ClanNews(response));
-        if (last is not null && holdSeconds > 0)
+        if (last?.Stamp is not null && holdSeconds > 0)
         {
             request.Text("seen", last.Stamp).Text("wait", holdSeconds.ToString(CultureInfo.InvariantCulture));
             request.RequestTimeout = holdSeconds + HeldAnswerTakes;

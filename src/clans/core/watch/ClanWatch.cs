@@ -6,10 +6,10 @@ namespace Vorlane.Clans;
 /// Asks the server what has changed while at least one screen watches, a chat or the landing, at most every <see cref="Interval"/>
 /// seconds. The server holds each question that names the answer before until something changes, for at most <see cref="Held"/>
 /// seconds, so that a change shows at once and a still chat asks twice a minute; a host whose frames wait for every answer has each
-/// question answered at once. One request at a time. A question is asked in a frame that comes anyway, such as the clock's second, when
-/// one comes near enough to its time, and an answer like the one before it waits for such a frame too, so that a screen at rest wakes
-/// for neither. Each screen compares the answer with what it shows and reloads only what moved; a change of the player's place is told
-/// once, against the answer before it.
+/// question answered at once. One question at a time; one that an ended watch left held is answered into nothing. A question is
+/// asked in a frame that comes anyway, such as the clock's second, when one comes near enough to its time, and an answer like the
+/// one before it waits for such a frame too, so that a screen at rest wakes for neither. Each screen compares the answer with what
+/// it shows and reloads only what moved; a change of the player's place is told once, against the answer before it.
 /// </summary>
 public sealed class ClanWatch
 {
