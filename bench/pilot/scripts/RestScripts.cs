@@ -14,9 +14,17 @@ internal static class RestScripts
     public const string ChatMemory = "memory in a still clan chat";
     public const string MemberMenu = "a clan member's still menu";
     public const string MenuWindow = "a later window on a still menu";
+    public const string ChatLaunchMenu = "the still menu of the chat's launch";
 
     /// <summary>How many windows of a returning player's still menu are measured one after another, the first among them.</summary>
     public const int MenuWindows = 6;
+
+    /// <summary>
+    /// How many windows the clan chat and the menu before it are each measured over, one after another, for the median of each: the
+    /// audio thread, three quarters of either share, costs up to a half more in one launch than in another, and up to a fifth more in
+    /// one window than in the next.
+    /// </summary>
+    public const int ChatWindows = 3;
 
     /// <summary>What a new player's menu shows in its first moments, its pointing hint included.</summary>
     public static readonly TimeSpan MenuFirstSeen = TimeSpan.FromSeconds(25);
@@ -61,12 +69,21 @@ internal static class RestScripts
     }
 
     /// <summary>A newcomer joins a clan of the seeded world and leaves its chat alone.</summary>
+    /// <remarks>
+    /// Its still menu, as long after launch as a returning player's, is measured before the chat in the same launch, so that the two
+    /// are compared with the same audio thread.
+    /// </remarks>
     public static async Task RestInChat(Pilot pilot)
     {
         await LaunchScripts.ReachMenu(pilot);
+        await Task.Delay(MenuLeftAlone - TimeSpan.FromSeconds(pilot.SecondsSinceLaunch));
+        for (var window = 0; window < ChatWindows; window++)
+            await Measure(ChatLaunchMenu, Measured);
         await pilot.JoinClan("Lantern", SeededClan);
         await pilot.PutOffAnnouncements();
-        await Measure(StillChat);
+        await Task.Delay(Settling);
+        for (var window = 0; window < ChatWindows; window++)
+            await Measure(StillChat, Measured);
         Pilot.Note(ChatMemory, MemoryShares.Total);
 
         // Back on the menu, whose clans tab keeps the chat's unread count.
