@@ -28,10 +28,10 @@ internal static class Resting
             new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
             new($"still menu, the median of {windows.Length} windows of {RestScripts.Measured.TotalSeconds:0} s", Figure.Percentile(windows, 0.5), "%", AtMost: 1),
             new("the same, the costliest of those windows", windows.Max(), "%", AtMost: 1),
-            new($"still menu of the chat's launch, the median of {RestScripts.ChatWindows} windows", chat.Median(RestScripts.ChatLaunchMenu), "%", AtMost: 1),
-            .. Parts(chat, RestScripts.ChatLaunchMenu),
-            new("share of one core in a still clan chat, the same", chat.Median(RestScripts.StillChat), "%", AtMost: chat.Median(RestScripts.ChatLaunchMenu)),
-            .. Parts(chat, RestScripts.StillChat),
+            new($"still menu of the chat's launch, over {RestScripts.ChatWindows} windows of {RestScripts.Measured.TotalSeconds:0} s", chat.Mean(RestScripts.ChatLaunchMenu), "%", AtMost: 1),
+            .. Parts(chat, RestScripts.ChatLaunchMenu, chat.Mean),
+            new("share of one core in a still clan chat, the same", chat.Mean(RestScripts.StillChat), "%", AtMost: chat.Mean(RestScripts.ChatLaunchMenu)),
+            .. Parts(chat, RestScripts.StillChat, chat.Mean),
             new("share of one core on a clan member's still menu", chat.Median(RestScripts.MemberMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
@@ -41,7 +41,7 @@ internal static class Resting
     }
 
     /// <summary>Where a share went, thread by thread, from the scheduler's own count: what tells the chat and the menu apart.</summary>
-    private static IEnumerable<Figure> Parts(Readings readings, string name) =>
+    private static IEnumerable<Figure> Parts(Readings readings, string name, Func<string, double>? over = null) =>
         new[] { ThreadShares.Main, ThreadShares.Audio, ThreadShares.Calls, ThreadShares.Others }
-            .Select(kind => new Figure($"  of which {kind}", readings.Median(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
+            .Select(kind => new Figure($"  of which {kind}", (over ?? readings.Median)(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
 }

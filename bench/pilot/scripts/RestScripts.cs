@@ -20,9 +20,9 @@ internal static class RestScripts
     public const int MenuWindows = 6;
 
     /// <summary>
-    /// How many windows the clan chat and the menu before it are each measured over, one after another, for the median of each: the
-    /// audio thread, three quarters of either share, costs up to a half more in one launch than in another, and up to a fifth more in
-    /// one window than in the next.
+    /// How many windows the clan chat and the menu before it are each measured over, one after another, for the share over all of
+    /// them: the audio thread, three quarters of either share, costs up to a half more in one launch than in another, and up to a fifth
+    /// more in one window than in the next; and a still chat asks the server again every 25 s.
     /// </summary>
     public const int ChatWindows = 3;
 
