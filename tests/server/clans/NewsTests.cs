@@ -66,7 +66,7 @@ public sealed class NewsTests : ClansTest
     }
 
     [Fact]
-    public async Task AMemberWhoWatchesIsOnlineToHerClanOnceAMinuteAndAnApplicantIsNot()
+    public async Task AMemberWhoWatchesIsOnlineToHerClanEveryHalfMinuteAndAnApplicantIsNot()
     {
         var (admin, mate, applicant) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
         var clan = await Found(admin, isPublic: false);
@@ -80,12 +80,12 @@ public sealed class NewsTests : ClansTest
             await News(watcher, "");
         Assert.Equal((Clock.Now, joined), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
 
-        // Within the minute a question notes nothing more.
+        // Within half a minute a question notes nothing more, and after it one does: held at most 25 s, she stays online to her clan.
         var noted = Clock.Now;
         Clock.Now += 30;
         await News(mate, "");
         Assert.Equal(noted, await OnlineAt(clan, mate));
-        Clock.Now += 31;
+        Clock.Now += 1;
         await News(mate, "");
         Assert.Equal(Clock.Now, await OnlineAt(clan, mate));
     }
