@@ -82,6 +82,16 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal("À demain", Posts()[0]);
         Assert.True(Input.IsWriting && Input.Parts.MessageInputField.IsFocused);
 
+        // Spaces alone are refused at once: the bar closes, and no hidden field goes on taking the keys.
+        Run(60);
+        Server.Clock.Advance(TimeSpan.FromSeconds(61));
+        Server.TakeRequests("/");
+        Type("   ");
+        Press(Key.Enter);
+        Run(1);
+        Assert.Equal((false, false), (Input.IsWriting, Input.Parts.MessageInputField.IsFocused));
+        Assert.Empty(Server.TakeRequests("/clans/chat/send"));
+
         Tap("closeButton");
         Run(1);
         Restart();

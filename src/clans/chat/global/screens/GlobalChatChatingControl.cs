@@ -110,8 +110,10 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     {
         if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && !string.IsNullOrEmpty(currentText))
         {
+            // A text refused at once, such as one of spaces alone, has closed the bar.
             TrySend();
-            Parts.MessageInputField.StartEditing();
+            if (IsWriting)
+                Parts.MessageInputField.StartEditing();
             return;
         }
 
