@@ -42,6 +42,5 @@ internal static class Resting
 
     /// <summary>Where a share went, thread by thread, from the scheduler's own count: what tells the chat and the menu apart.</summary>
     private static IEnumerable<Figure> Parts(Readings readings, string name, Func<string, double>? over = null) =>
-        new[] { ThreadShares.Main, ThreadShares.Audio, ThreadShares.Calls, ThreadShares.Others }
-            .Select(kind => new Figure($"  of which {kind}", (over ?? readings.Median)(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
+        ThreadShares.Kinds.Select(kind => new Figure($"  of which {kind}", (over ?? readings.Median)(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
 }

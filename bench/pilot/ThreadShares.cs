@@ -13,14 +13,18 @@ internal sealed class ThreadShares
     public const string Calls = "the calls to the server inside the game";
     public const string Others = "the other threads";
 
-    private readonly Dictionary<string, long> byThread;
+    /// <summary>Every kind, in the order the shares are told.</summary>
+    public static readonly string[] Kinds = [Main, Audio, Calls, Others];
 
-    private ThreadShares(Dictionary<string, long> byThread) => this.byThread = byThread;
+    // By the thread's id: what kind it is, and its time so far.
+    private readonly Dictionary<string, (string Kind, long Nanoseconds)> byThread;
+
+    private ThreadShares(Dictionary<string, (string Kind, long Nanoseconds)> byThread) => this.byThread = byThread;
 
     /// <summary>Nothing where the system does not tell.</summary>
     public static ThreadShares Now()
     {
-        Dictionary<string, long> byThread = [];
+        Dictionary<string, (string Kind, long Nanoseconds)> byThread = [];
         if (!OperatingSystem.IsLinux())
             return new(byThread);
 
@@ -29,8 +33,8 @@ internal sealed class ThreadShares
             try
             {
                 var time = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0];
-                var kind = KindOf(Path.GetFileName(task), File.ReadAllText(Path.Combine(task, "comm")).Trim());
-                byThread[$"{Path.GetFileName(task)} {kind}"] = long.Parse(time, CultureInfo.InvariantCulture);
+                var id = Path.GetFileName(task);
+                byThread[id] = (KindOf(id, File.ReadAllText(Path.Combine(task, "comm")).Trim()), long.Parse(time, CultureInfo.InvariantCulture));
             }
             catch (IOException)
             {
@@ -43,8 +47,8 @@ internal sealed class ThreadShares
 
     /// <summary>Each kind of thread's share of a core between <paramref name="before"/> and this, in percent.</summary>
     public IEnumerable<(string Kind, double Percent)> Since(ThreadShares before, TimeSpan span) =>
-        new[] { Main, Audio, Calls, Others }.Select(kind => (kind, 100.0 * byThread.Where(thread => thread.Key.EndsWith(kind, StringComparison.Ordinal))
-            .Sum(thread => thread.Value - before.byThread.GetValueOrDefault(thread.Key)) / (span.TotalMilliseconds * 1e6)));
+        Kinds.Select(kind => (kind, 100.0 * byThread.Where(thread => thread.Value.Kind == kind)
+            .Sum(thread => thread.Value.Nanoseconds - before.byThread.GetValueOrDefault(thread.Key).Nanoseconds) / (span.TotalMilliseconds * 1e6)));
 
     private static string KindOf(string id, string name) =>
         id == Environment.ProcessId.ToString(CultureInfo.InvariantCulture) ? Main
