@@ -59,7 +59,7 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
             };
             reply = await ObserveAsync(http.Request, fields)
                 ?? await (handler.Staged is { } staged ? StagedAsync(http, fields, staged, () => wrote = true)
-                    : handler.Watched is { } watched && HeldFor(fields) is { } held ? HeldAsync(http, fields, watched, held)
+                    : handler.Watched is { } watched && HeldFor(fields) is { } held ? HeldAsync(http, fields, watched, held, () => wrote = true)
                     : handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
             if (wrote)
                 disk.Wrote();
@@ -97,19 +97,22 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
 
     /// <summary>
     /// Reads the answer on a snapshot, and again after each commit, until it differs from the one seen or the time is up. No reader is
-    /// taken while it waits. Each reading is the question's whole handling, its signature included.
+    /// taken while it waits. Each reading is the question's whole handling, its signature included; <paramref name="wrote"/> hears of
+    /// one that had to be done again in the writer's turn.
     /// </summary>
-    private async Task<Reply> HeldAsync(HttpContext http, Fields fields, Watched watched, (string Seen, TimeSpan Most) held)
+    private async Task<Reply> HeldAsync(HttpContext http, Fields fields, Watched watched, (string Seen, TimeSpan Most) held, Action wrote)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, http.RequestAborted);
-        var (clock, waited, lastRead) = (Stopwatch.StartNew(), TimeSpan.Zero, TimeSpan.Zero);
+        var (clock, waited) = (Stopwatch.StartNew(), TimeSpan.Zero);
         while (true)
         {
             // Taken before the snapshot, so that no commit between the two goes unseen.
             var commit = database.NextCommit;
-            lastRead = clock.Elapsed;
+            var lastRead = clock.Elapsed;
             var runs = 0;
             var answer = await database.ReadAsync(db => watched.Answer(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0)));
+            if (runs > 1)
+                wrote();
             var left = held.Most - clock.Elapsed;
             if (watched.Stamp(answer) != held.Seen || left <= TimeSpan.Zero || ending.IsCancellationRequested)
             {
