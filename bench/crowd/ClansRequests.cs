@@ -41,15 +41,8 @@ internal static class ClansRequests
     }
 
     /// <summary>Null when the envelope says all went well, else what went wrong.</summary>
-    public static async Task<string?> Send(HttpClient http, string command, Dictionary<string, string> fields)
-    {
-        using var form = new FormUrlEncodedContent(fields);
-        using var answer = await http.PostAsync($"/{command}", form);
-        if (!answer.IsSuccessStatusCode)
-            return $"HTTP {(int)answer.StatusCode}";
-        var envelope = JsonNode.Parse(await answer.Content.ReadAsByteArrayAsync());
-        return (int?)envelope?["error_code"] == 0 ? null : $"{envelope?["error_code"]} {envelope?["error_message"]}";
-    }
+    public static async Task<string?> Send(HttpClient http, string command, Dictionary<string, string> fields) =>
+        (await Post(http, command, fields)).Error;
 
     /// <summary>
     /// A check of what is new, as <see cref="Send"/>: also the stamp of its answer, which the next check sends back as seen, and the
@@ -57,18 +50,24 @@ internal static class ClansRequests
     /// </summary>
     public static async Task<(string? Error, string? Stamp, double Held)> Watch(HttpClient http, string command, Dictionary<string, string> fields)
     {
+        var (error, envelope, held) = await Post(http, command, fields);
+        if (error is not null || envelope?["response"] is not JsonObject news)
+            return (error ?? $"{envelope?["error_code"]} {envelope?["error_message"]}", null, 0);
+        return (null, (string?)news["stamp"], held);
+    }
+
+    /// <summary>The envelope, what went wrong if anything did, and the milliseconds that the server says it held the request.</summary>
+    private static async Task<(string? Error, JsonNode? Envelope, double Held)> Post(HttpClient http, string command, Dictionary<string, string> fields)
+    {
         using var form = new FormUrlEncodedContent(fields);
         using var answer = await http.PostAsync($"/{command}", form);
         if (!answer.IsSuccessStatusCode)
             return ($"HTTP {(int)answer.StatusCode}", null, 0);
         var envelope = JsonNode.Parse(await answer.Content.ReadAsByteArrayAsync());
-        if ((int?)envelope?["error_code"] != 0 || envelope?["response"] is not JsonObject news)
-            return ($"{envelope?["error_code"]} {envelope?["error_message"]}", null, 0);
-        var held = answer.Headers.TryGetValues("Server-Timing", out var timing)
-            && timing.Single().Split("dur=") is [_, var milliseconds]
+        var held = answer.Headers.TryGetValues("Server-Timing", out var timing) && timing.Single().Split("dur=") is [_, var milliseconds]
             ? double.Parse(milliseconds, CultureInfo.InvariantCulture)
             : 0;
-        return (null, (string?)news["stamp"], held);
+        return ((int?)envelope?["error_code"] == 0 ? null : $"{envelope?["error_code"]} {envelope?["error_message"]}", envelope, held);
     }
 
     public static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -24,14 +24,14 @@ internal static class Resting
         [
             new($"share of one core on a still menu, {RestScripts.MenuLeftAlone.TotalSeconds:0} s after launch", menu.Median(RestScripts.StillMenu), "%", AtMost: 1),
             new("the same, on a new player's first launch, at rest", restingMenu, "%", AtMost: 1),
-            .. Parts(firstMenu, RestScripts.StillMenu),
+            .. Parts(firstMenu.Median, RestScripts.StillMenu),
             new($"a new player's menu, its first {RestScripts.MenuFirstSeen.TotalSeconds:0} s", firstMenu.Median(RestScripts.FirstMenu), "%", AtMost: 1),
             new($"still menu, the median of {windows.Length} windows of {RestScripts.Measured.TotalSeconds:0} s", Figure.Percentile(windows, 0.5), "%", AtMost: 1),
             new("the same, the costliest of those windows", windows.Max(), "%", AtMost: 1),
             new($"still menu of the chat's launch, over {RestScripts.ChatWindows} windows of {RestScripts.Measured.TotalSeconds:0} s", chat.Mean(RestScripts.ChatLaunchMenu), "%", AtMost: 1),
-            .. Parts(chat, RestScripts.ChatLaunchMenu, chat.Mean),
+            .. Parts(chat.Mean, RestScripts.ChatLaunchMenu),
             new("share of one core in a still clan chat, the same", chat.Mean(RestScripts.StillChat), "%", AtMost: chat.Mean(RestScripts.ChatLaunchMenu)),
-            .. Parts(chat, RestScripts.StillChat, chat.Mean),
+            .. Parts(chat.Mean, RestScripts.StillChat),
             new("share of one core on a clan member's still menu", chat.Median(RestScripts.MemberMenu), "%", AtMost: 1),
             new("share of one core on a line of the story", readings.Median(RestScripts.Still), "%", AtMost: 3),
             new("share of one core while minimised", readings.Median(RestScripts.Minimised), "%", AtMost: 0.1),
@@ -41,6 +41,6 @@ internal static class Resting
     }
 
     /// <summary>Where a share went, thread by thread, from the scheduler's own count: what tells the chat and the menu apart.</summary>
-    private static IEnumerable<Figure> Parts(Readings readings, string name, Func<string, double>? over = null) =>
-        ThreadShares.Kinds.Select(kind => new Figure($"  of which {kind}", (over ?? readings.Median)(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
+    private static IEnumerable<Figure> Parts(Func<string, double> of, string name) =>
+        ThreadShares.Kinds.Select(kind => new Figure($"  of which {kind}", of(RestScripts.PartOf(name, kind)) * MicrosecondsPerPercent, "µs/s"));
 }
