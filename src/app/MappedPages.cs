@@ -69,13 +69,14 @@ public static partial class MappedPages
                 (settled, settling) = (held, false);
             else if (settled is not { } before || held - before >= Growth)
                 (_, settling) = (HandBack(), true);
+
+            // Before another look may begin and change what this one found.
+            Schedule.Looked(settling);
         }
         finally
         {
             Volatile.Write(ref working, 0);
         }
-
-        Schedule.Looked(settling);
     }
 
     /// <summary>The bytes of mapped files that the process holds, from <c>/proc/self/statm</c>; zero where it cannot be read.</summary>

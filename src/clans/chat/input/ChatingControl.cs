@@ -137,8 +137,13 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             return;
         }
 
-        // Enter sends and the field stays, as in a phone's chat; a text refused at once closes it.
-        Submit(text);
+        SendAndKeepWriting(() => Submit(text));
+    }
+
+    /// <summary>Enter sends and the field stays, as in a phone's chat; a text refused at once has closed it, and it stays closed.</summary>
+    protected void SendAndKeepWriting(Action send)
+    {
+        send();
         if (IsWriting)
             parts.MessageInputField.StartEditing();
     }

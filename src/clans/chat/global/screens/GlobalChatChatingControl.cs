@@ -110,10 +110,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     {
         if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && !string.IsNullOrEmpty(currentText))
         {
-            // A text refused at once, such as one of spaces alone, has closed the bar.
-            TrySend();
-            if (IsWriting)
-                Parts.MessageInputField.StartEditing();
+            SendAndKeepWriting(TrySend);
             return;
         }
 
