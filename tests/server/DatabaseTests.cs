@@ -50,15 +50,18 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task OnlyACommitThatIsNotQuietEndsTheWaitForTheNextAndAReadAfterTheCloseFailsInsteadOfWaiting()
+    public async Task ACommitTellsTheTopicsThatItsTriggersNamedAndAReadAfterTheCloseFailsInsteadOfWaiting()
     {
-        var next = database.NextCommit;
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1)"), quiet: true);
-        // The writer takes its turns in order: this one is answered after the one before it told its commit, if it did.
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (2)"), quiet: true);
-        Assert.False(next.IsCompleted);
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (3)"));
-        await next.WaitAsync(Deadlock);
+        database.Transact(db => db.Execute($"CREATE TEMP TRIGGER note_added AFTER INSERT ON notes BEGIN SELECT {Database.MovedFunction}('note ' || NEW.n); END"));
+        List<string[]> heard = [];
+        database.Moved += topics => heard.Add([.. topics.Order()]);
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1), (2)"));
+        await database.TransactAsync(db => db.Execute("UPDATE notes SET n = n + 10"));
+        await Assert.ThrowsAsync<SqliteException>(() => database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (3); SELECT * FROM missing")));
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (4)"));
+        // The writer takes its turns in order: this one is answered after the one before it told what it moved.
+        await database.TransactAsync(_ => true);
+        Assert.Equal([["note 1", "note 2"], ["note 4"]], heard);
 
         database.Dispose();
         await Assert.ThrowsAsync<ObjectDisposedException>(() => Count().WaitAsync(Deadlock));

@@ -338,6 +338,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     /// <summary>The newest entry of this chat in the watch's answer; 0 for a chat that the watch does not follow.</summary>
     protected virtual long NewestIn(ClanNews news) => 0;
 
+    /// <summary>Whether this chat shows the world's posts, which the watch then asks about.</summary>
+    protected virtual bool FollowsWorld => false;
+
     protected virtual void AfterUpdate()
     {
         HideEmpty();
@@ -432,7 +435,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     protected override void OnEnable()
     {
         CheckShownAgain();
-        watching.Take(Core?.Watch, onNews: OnNews);
+        watching.Take(Core?.Watch, onNews: OnNews, world: FollowsWorld);
         if (Core?.Watch is { } watch)
         {
             watch.OnFailingChanged += ShowStale;

@@ -82,6 +82,8 @@ public sealed class GlobalChatFeedController(
 
     protected override long NewestIn(ClanNews news) => countryChatEnabled ? news.RegionEntry : news.WorldEntry;
 
+    protected override bool FollowsWorld => true;
+
     protected override void OnLoadFeedFailed(long code, string? message)
     {
         base.OnLoadFeedFailed(code, message);
