@@ -123,10 +123,11 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
             case Key.Delete:
                 Replace(from, from < to ? to : After(caret), "");
                 break;
-            case Key.Left:
+            // In a line that reads from the right, the arrow keys go the way they point, so towards its end on the left.
+            case Key.Left or Key.Right when (key == Key.Left) != TextLabel.IsRightToLeft:
                 MoveCaret(from < to && !shift ? from : Before(caret), shift);
                 break;
-            case Key.Right:
+            case Key.Left or Key.Right:
                 MoveCaret(from < to && !shift ? to : After(caret), shift);
                 break;
             case Key.Home or Key.End:

@@ -204,6 +204,38 @@ public sealed class ChatGalleryTests : ClansStage
         Assert.NotEmpty(chat.ShowedMessages.OfType<NewLeaderMessage>());
     }
 
+    /// <summary>Readers who write in Hebrew and Arabic, under names in their letters, and the player's own line that mixes them with her language.</summary>
+    [Theory]
+    [InlineData("en", "The word for hello is שלום in Hebrew and مرحبا in Arabic")]
+    [InlineData("ru", "Привет на иврите — שלום, а по-арабски — مرحبا")]
+    [InlineData("fr", "Bonjour se dit שלום en hébreu et مرحبا en arabe")]
+    public void Hebrew_and_arabic_in_bubbles_and_names_draw_every_letter_and_read_from_the_right(string code, string mixed)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans(Words[code].Names[0]);
+        var clan = FoundClan(Words[code].Clan, isPublic: true).Id!;
+        var (hebrew, arabic) = (Other("נועה"), Other("ليلى"));
+        foreach (var reader in (OtherReader[])[hebrew, arabic])
+        {
+            reader.Join(clan);
+            Pass(70);
+        }
+
+        hebrew.Say("מישהו סיים את מכתבי המגדלור?");
+        Pass(40);
+        arabic.Say("أنهيت القصة أمس، والنهاية جميلة");
+        Pass(40);
+        Act(done => Core.SendMessage(new ChatMessage(mixed), _ => done(), Fail));
+
+        OpenChat();
+        Shot($"clans_chat_scripts_{code}");
+        var shown = ScreenSurvey.Take().Select(seen => seen.Object.Get<Label>()).OfType<Label>().ToList();
+        Assert.Superset(new HashSet<string>(["נועה", "ليلى"]), shown.Select(label => label.PlainText).ToHashSet());
+        Assert.Contains(shown, label => label.PlainText.Contains("مرحبا", StringComparison.Ordinal));
+        Assert.Empty(shown.Where(label => label.LacksGlyphs).Select(label => label.PlainText));
+    }
+
     private sealed record ChatWords(string Clan, string[] Names, string Notice, string[] Lines);
 
     private static readonly Dictionary<string, ChatWords> Words = new()
