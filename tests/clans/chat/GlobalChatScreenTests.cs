@@ -49,7 +49,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.True(Input.IsWriting && Tappable("submitButton"));
         Press(Key.Enter);
         RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
-        Assert.Equal("00:01:00", Input.Global.TimerText.Text);
+        Assert.Equal("1:00", Input.Global.TimerText.Text);
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
