@@ -10,7 +10,7 @@ public sealed class CanvasGroup : Component
         {
             value = Math.Clamp(value, 0, 1);
             if (field != value && IsRunning)
-                DrawList.Invalidate(Object);
+                Object.OnChanged();
 
             field = value;
         }
@@ -33,21 +33,4 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Fades the subtree as one picture, so that its layers do not show through each other. Costs more to draw.</summary>
     public bool FadesAsOne { get; init; }
-
-    public Tween FadeTo(float alpha, float duration) => Tween.To(() => Alpha, value => Alpha = value, alpha, duration).On(this);
-
-    /// <summary>Switches the object on and fades it in, in place of any fade that is running.</summary>
-    public Tween FadeOn(float duration)
-    {
-        Tween.Kill(this);
-        Object.Active = true;
-        return FadeTo(1, duration);
-    }
-
-    /// <summary>Fades the object out and then switches it off, in place of any fade that is running.</summary>
-    public Tween FadeOff(float duration)
-    {
-        Tween.Kill(this);
-        return FadeTo(0, duration).OnComplete(() => Object.Active = false);
-    }
 }

@@ -20,7 +20,7 @@ public sealed record TextFieldParts(Label Text, Label Placeholder, Graphic Caret
 /// Edits one line of text, or with <see cref="VisibleLines"/> above 1 a text that wraps, which grows its object to that many lines
 /// and then scrolls. Enter submits; Shift and Enter break a line of a text that wraps. Escape, while it is editing, is no back key.
 /// </summary>
-public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
+public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured, ITextEntry
 {
     private const double BlinkSeconds = 0.53;
 
@@ -91,6 +91,12 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
     public bool WantsDrag(PointerEvent pointer) => IsFocused && pointer.RunsAlong(Axis.Horizontal);
 
     public void OnDrag(PointerEvent pointer) => MoveCaret(IndexUnder(pointer), select: true);
+
+    void ITextEntry.Insert(string typed) => Insert(typed);
+
+    void ITextEntry.Compose(string pending) => Compose(pending);
+
+    void ITextEntry.Press(Key key, bool shift) => Press(key, shift);
 
     internal void Insert(string typed)
     {

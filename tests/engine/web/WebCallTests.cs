@@ -22,7 +22,7 @@ public sealed class WebCallTests : Stage
         starting.SetResult(new Uri("http://127.0.0.1:5080/stories/"));
         GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
         Assert.False(call.IsDone);
-        GameLoop.Frame(0.01);
+        FrameRunner.Run(0.01);
 
         Assert.True(sent.IsCompleted);
         Assert.Equal([("http://127.0.0.1:5080/stories/backend/check", "z=x+y%26&ids%5B0%5D=%C3%A9")], server.Requests);
@@ -55,7 +55,7 @@ public sealed class WebCallTests : Stage
 
         call.Send();
         Assert.True(GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1)));
-        GameLoop.Frame(0.01);
+        FrameRunner.Run(0.01);
 
         Assert.Equal((0, "Request timed out"), (call.Answer!.Status, call.Answer.Error));
         Assert.Empty(server.Requests);

@@ -10,7 +10,7 @@ public static class SaveMetaInfoUtils
         if (save.Data[SaveTimeKey] is { HasValue: true } saveTime)
             return new SaveMetaInfo(saveTime.AsLong);
 
-        if (save.Data[SaveFeature.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
+        if (save.Data[Save.FeaturesKey]["chrnmtr"]["tt"] is { HasValue: true } totalTime)
             return new SaveMetaInfo(totalTime.AsPLong);
 
         return null;

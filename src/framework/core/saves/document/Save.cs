@@ -5,6 +5,9 @@ namespace Vorlane.GameCore.Features.Save;
 /// <summary>A save in memory: the JSON document, and what is known about it.</summary>
 public class Save
 {
+    /// <summary>The block of the document that holds each feature's part.</summary>
+    internal const string FeaturesKey = "ftrs";
+
     private const string SaveMetaKey = "save_meta";
     private const string ServiceMetaKey = "service_meta";
 
