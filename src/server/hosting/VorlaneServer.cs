@@ -148,9 +148,16 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         {
             // The https addresses need the certificate on their endpoints, so those are listened to one by one.
             var secure = urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
+            var connections = new ConnectionLimits(
+                options.MostConnections ?? ConnectionLimits.MostFor(Descriptors.Limit), options.ConnectionsPerAddress,
+                options.Logging?.CreateLogger(ServerLog.Category));
             builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
+                // A request half sent, or a connection left open, holds its place only so long.
+                kestrel.Limits.RequestHeadersTimeout = options.Timeouts.Headers;
+                kestrel.Limits.KeepAliveTimeout = options.Timeouts.Idle;
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Bound));
                 if (secure)
                     ListenTo(kestrel, urls, options.Certificate);
             });
