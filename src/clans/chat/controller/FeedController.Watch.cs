@@ -101,7 +101,7 @@ public abstract partial class FeedController<T>
 
     private void StartWatching()
     {
-        watching.Take(Core?.Watch, onNews: OnNews);
+        watching.Take(Core?.Watch, onNews: OnNews, world: FollowsWorld);
         if (Core?.Watch is { } watch)
         {
             watch.OnFailingChanged += ShowStale;

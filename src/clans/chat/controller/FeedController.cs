@@ -194,6 +194,9 @@ public abstract partial class FeedController<T> : Component where T : struct, En
     /// <summary>The generation a page request belongs to; hand it back with the answer.</summary>
     protected int Generation => Timeline.Generation;
 
+    /// <summary>Whether this chat shows the world's posts, which the watch then asks about.</summary>
+    protected virtual bool FollowsWorld => false;
+
     protected virtual void AfterUpdate()
     {
         HideEmpty();

@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
@@ -156,6 +157,10 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
+
+        // After the send, which may keep the field open for the next words.
+        parts.MessageInputField.EditStarted += HoldDialogs;
+        parts.MessageInputField.EditEnded += _ => LetDialogsInUnlessWriting();
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
 
         parts.OpenStickerPanelButton?.Object.Active = stickersOn;
@@ -167,6 +172,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     {
         destroyed = true;
         clanCore?.State.OnClanChanged -= SwitchDraft;
+        VLGC.Features.Alerts().RemoveBlocker(this);
         if (draftKey is not null)
             clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
     }
@@ -198,6 +204,18 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         var draft = key is null ? null : clanCore.Drafts.Find(key);
         (MentionedPlayer, unsent) = (draft?.Mention, null);
         parts.MessageInputField.Text = draft?.Text ?? "";
+    }
+
+    /// <summary>
+    /// A dialog that the player did not ask for, such as a badge just earned, waits while she types, and comes once she leaves the
+    /// field or the chat; one that she asked for comes with the tap that took the focus from the field.
+    /// </summary>
+    private void HoldDialogs() => VLGC.Features.Alerts().AddBlocker(this, AlertKinds.Badge);
+
+    private void LetDialogsInUnlessWriting()
+    {
+        if (!parts.MessageInputField.IsFocused)
+            VLGC.Features.Alerts().RemoveBlocker(this);
     }
 
     private void Collapse()

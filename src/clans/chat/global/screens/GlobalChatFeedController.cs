@@ -85,6 +85,8 @@ public sealed class GlobalChatFeedController(
 
     protected override long NewestIn(ClanNews news) => countryChatEnabled ? news.RegionEntry : news.WorldEntry;
 
+    protected override bool FollowsWorld => true;
+
     protected override FeedItem<GlobalChatFeedItemType>? SendingEntry(ChatMessage message) => new GlobalChatFeedItem(new JsonData
     {
         ["player_id"] = State.Game?.PlayerId ?? "",
