@@ -224,10 +224,16 @@ public sealed class ClanChatTests : ClansStage
         // Away long enough for the game to ask for the time again, which its requests sign.
         Minimise(120);
         var chat = OpenChat();
-        Server.TakeRequests("/");
         bea.Say("are you there?");
-        Run(ClanWatch.Interval + 1);
+        Drag(new(180, 450), new(180, 250));
+        Run(2);
         Assert.Equal(["are you there?", null, "line 30"], chat.List.Rows.Take(3).Select(row => Message(row)));
+        Server.TakeRequests("/");
+
+        // The divider marks what was new when the reader came, and stays there as more arrives below.
+        bea.Say("who has the lamp?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["who has the lamp?", "are you there?", null, "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
         Assert.Equal(0f, chat.FeedScroll.Content.AnchoredPosition.Y);
         Assert.Single(TakeRequests("/clans/clan/get-timeline"));
         Shot("clans_chat_arrived");
@@ -245,7 +251,7 @@ public sealed class ClanChatTests : ClansStage
         Server.TakeRequests("/");
         bea.Say("the tide is turning");
         Run(ClanWatch.Interval + 1);
-        Assert.Equal(["the tide is turning", null, "are you there?", "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
+        Assert.Equal(["the tide is turning", "who has the lamp?", "are you there?", null, "line 30"], chat.List.Rows.Take(5).Select(row => Message(row)));
         Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
         Assert.True(chat.ScrollToBottomButton!.Object.IsActiveInScene);
         Assert.Single(TakeRequests("/clans/clan/get-timeline"));
@@ -271,6 +277,15 @@ public sealed class ClanChatTests : ClansStage
         {
             GameLoop.PostedFromOutside -= Woken;
         }
+
+        // Right after the reader wrote, what arrives goes below her text with no divider: she has seen all above it.
+        chat.SendMessageRequest(new Model.Chat.ChatMessage("I am here"));
+        Run(2);
+        bea.Say("good, I was waiting");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["good, I was waiting", "I am here"], chat.List.Rows.Take(2).Select(row => Message(row)));
+        Assert.DoesNotContain(chat.List.Rows, row => row.IsDivider);
+        Shot("clans_chat_arrived_after_writing");
 
         // Closed, the clans ask nothing more.
         Back();

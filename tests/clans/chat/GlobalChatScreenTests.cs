@@ -206,6 +206,37 @@ public sealed class GlobalChatScreenTests : ChatStage
     }
 
     [Fact]
+    public void A_members_card_goes_with_an_empty_field_and_with_words_which_show_above_it()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        State.WorldChat!.SetIntroduced();
+        OpenGlobalChat();
+        Server.TakeRequests("/");
+
+        Tap("clanSendToggle");
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("", Assert.Single(Server.TakeRequests("/clans/chat/send-clan"))["message"]);
+        var bare = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.False(bare.WordsBubble!.Active);
+
+        Run(31);
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
+        Tap("writeMessageButton");
+        Type("We read on Sundays");
+        Tap("clanSendToggle");
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("We read on Sundays", Assert.Single(Server.TakeRequests("/clans/chat/send-clan"))["message"]);
+        var worded = Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>().First();
+        Assert.Equal(("We read on Sundays", true), (worded.Words!.SourceText, worded.WordsBubble!.IsActiveInScene));
+        Assert.Contains("We read on Sundays", Texts);
+        Shot("clans_world_chat_card_with_words");
+    }
+
+    [Fact]
     public void A_recycled_post_or_card_keeps_nothing_of_the_last_one_when_the_new_ones_sender_or_clan_does_not_load()
     {
         Launch();

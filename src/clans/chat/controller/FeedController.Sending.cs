@@ -51,6 +51,21 @@ public abstract partial class FeedController<T>
 
     public void OnMessageSent(NetworkSuccessAnswer answer) => OnMessageSent(answer, null);
 
+    /// <summary>A sticker went: the feed reloads and the bar closes as after a text, but the words in the field were not sent, and stay.</summary>
+    public void OnStickerSent(NetworkSuccessAnswer answer)
+    {
+        if (Disposed)
+            return;
+        if (!answer.IsSuccess)
+        {
+            OnMessageSent(answer);
+            return;
+        }
+
+        RefreshShown(showLoader: true);
+        ChatingControl?.CloseWriting();
+    }
+
     /// <param name="sent">The text that the answer is for, shown while on its way; none for a sticker.</param>
     protected void OnMessageSent(NetworkSuccessAnswer answer, ChatMessage? sent)
     {

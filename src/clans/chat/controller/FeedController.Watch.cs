@@ -13,8 +13,8 @@ public abstract partial class FeedController<T>
     private readonly WatchLease watching = new();
 
     /// <summary>
-    /// Puts what others have posted since the last load below what is shown, as a reload would mark it, with the divider above what is
-    /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for, but after a reload that
+    /// Puts what others have posted since the last load below what is shown, leaving the divider where the player's coming put it; a
+    /// player reading older entries keeps his place. It stands for the reload that a change asked for, but after a reload that
     /// failed it is that reload, tried again. Nothing while a load is under way, which shows them anyway.
     /// </summary>
     /// <returns>Whether it asked.</returns>

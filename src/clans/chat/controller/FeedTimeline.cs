@@ -18,9 +18,8 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     private readonly List<FeedGroup<T>> groups = [];
     private readonly List<(FeedRow<T> Row, bool Answered)> sending = [];
 
-    // The catch-up under way, if any, and the newest entry that had arrived when it was asked.
+    // The catch-up under way, if any.
     private int catchUpIn = -1;
-    private long catchUpMark;
     private bool catchUpFailing;
 
     // What the latest request asked: a clearing page, and one that a reload (or a catch-up standing for it) asked.
@@ -91,8 +90,8 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     /// <summary>The watch brought entries newer than those shown: only the newest page is asked for, to go below them.</summary>
     public int BeginCatchUp()
     {
-        (catchUpIn, catchUpMark) = (++Generation, NewestReceived);
-        return Generation;
+        catchUpIn = ++Generation;
+        return catchUpIn;
     }
 
     /// <summary>What a page request of the current generation asks, so that its failure is read rightly.</summary>
@@ -203,8 +202,8 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     }
 
     /// <summary>
-    /// The newest page, asked for by a catch-up: its entries newer than those received go below them, with the divider above those that
-    /// are new to the player.
+    /// The newest page, asked for by a catch-up: its entries newer than those received go below them. The divider stays where it was: it
+    /// marks what was new when the player came, not each entry that arrives while she reads.
     /// </summary>
     public CatchUpOutcome MergeNewest(Feed<T> feed, Action<Feed<T>> filter, bool portrait)
     {
@@ -215,10 +214,7 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
         if (fresh.Count == 0)
             return CatchUpOutcome.Nothing;
         if (known == 0 || fresh.Count == feed.FeedItems.Count)
-        {
-            LastSeenId = catchUpMark;
             return CatchUpOutcome.Reload;
-        }
 
         foreach (var item in feed.FeedItems.Except(fresh).ToList())
             feed.RemoveItem(item);
@@ -228,11 +224,6 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
         if (items.Count == 0)
             return CatchUpOutcome.Merged;
         TakeAnswered(items);
-
-        // The player's own entries are never unseen: what is new begins above the newest of them.
-        var cut = Math.Max(catchUpMark, items.Where(isOwn).Select(item => item.Id).DefaultIfEmpty(0).Max());
-        var unseen = items.Any(item => item.Id > cut && hasView(item));
-        LastSeenId = Math.Max(LastSeenId, cut);
 
         var newGroups = new List<FeedGroup<T>>();
         FeedGroup<T>.UpdateGroups(items, newGroups);
@@ -250,27 +241,15 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
         }
 
         var added = new List<FeedRow<T>>();
-        var divided = !unseen;
         foreach (var (groupItems, joined) in walked)
         {
             for (var i = 0; i < groupItems.Count; i++)
             {
-                var item = groupItems[i];
-                if (!divided && item.Id <= cut)
-                {
-                    added.Add(new FeedRow<T>(null, false, false));
-                    divided = true;
-                }
-
-                if (hasView(item))
-                    added.Add(new FeedRow<T>(item, !portrait || (!joined && i == groupItems.Count - 1), isOwn(item)));
+                if (hasView(groupItems[i]))
+                    added.Add(new FeedRow<T>(groupItems[i], !portrait || (!joined && i == groupItems.Count - 1), isOwn(groupItems[i])));
             }
         }
 
-        if (!divided)
-            added.Add(new FeedRow<T>(null, false, false));
-        if (unseen && rows.FirstOrDefault(row => row.IsDivider) is { } divider)
-            Remove(divider);
         groups.InsertRange(0, newGroups);
         Add(added, below: true);
         Settled?.Invoke();

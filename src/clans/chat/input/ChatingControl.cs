@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Chat.Stickers;
+using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Alerts;
@@ -44,12 +45,13 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     public void Inject(FeedController<T> feedController, ClanCore core)
     {
         (feed, clanCore) = (feedController, core);
+        core.State.OnClanChanged += SwitchDraft;
         if (created)
             TakeDraft();
         if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, Stickers: { } stickers })
             return;
         panel.Inject(core, stickers);
-        panel.OnStickerMessageSent += feedController.OnMessageSent;
+        panel.OnStickerMessageSent += feedController.OnStickerSent;
         stickersOn = true;
     }
 
@@ -169,6 +171,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     protected override void OnDestroy()
     {
         destroyed = true;
+        clanCore?.State.OnClanChanged -= SwitchDraft;
         VLGC.Features.Alerts().RemoveBlocker(this);
         if (draftKey is not null)
             clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
@@ -188,6 +191,19 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             parts.MessageInputField.SetSilently(draft.Text);
             MentionedPlayer = draft.Mention;
         }
+    }
+
+    /// <summary>A player who changes clans while the chat lives finds the new clan's draft in the field, and the old one kept for its clan.</summary>
+    private void SwitchDraft(Clan? clan)
+    {
+        if (destroyed || !created || clanCore is null || DraftKey(clanCore) is var key && key == draftKey)
+            return;
+        if (draftKey is not null)
+            clanCore.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
+        draftKey = key;
+        var draft = key is null ? null : clanCore.Drafts.Find(key);
+        (MentionedPlayer, unsent) = (draft?.Mention, null);
+        parts.MessageInputField.Text = draft?.Text ?? "";
     }
 
     /// <summary>
