@@ -38,6 +38,9 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
     /// <summary>Raised on every change, also one made by code.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>Raised as a spell of editing begins, when the field takes the focus.</summary>
+    public event Action? EditStarted;
+
     /// <summary>Raised once for each spell of editing; <see cref="LastEnd"/> says how it ended.</summary>
     public event Action<string>? EditEnded;
 
@@ -186,6 +189,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
         if (focused)
         {
             ending = EditEnd.LostFocus;
+            Log.Guard(() => EditStarted?.Invoke());
             return;
         }
 

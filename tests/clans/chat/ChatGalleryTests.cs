@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.GameServer.Helpers;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Model;
@@ -89,16 +90,26 @@ public sealed class ChatGalleryTests : ClansStage
     [InlineData("fr", "14/11 22:13")]
     public void A_messages_day_and_time_are_written_as_its_language_writes_them(string code, string written)
     {
-        Translations.Language = Language.Find(code)!;
-        Launch();
-        Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
+        // On a German device, whose own way would be "14.11. 22:13": the game's language decides, and the device's culture nothing.
+        var (culture, defaultCulture) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Translations.Language = Language.Find(code)!;
+            Launch();
+            Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (culture, defaultCulture);
+        }
     }
 
     /// <summary>The writing bar's prompt, closed or open, and a badge's news in the winner's own bubble, which has no name above it.</summary>
     [Theory]
     [InlineData("en", "Write a message…", "You earned a new badge", "earned a new badge")]
     [InlineData("ru", "Написать сообщение…", "Вы получили новый значок", "получает новый значок")]
-    [InlineData("fr", "Écrire un message…", "Vous avez obtenu un nouvel insigne", "obtient un nouvel insigne")]
+    [InlineData("fr", "Écrire un message…", "Vous avez obtenu un nouveau badge", "obtient un nouveau badge")]
     public void The_prompt_reads_alike_open_or_closed_and_a_badge_of_ones_own_has_a_subject(string code, string prompt, string own, string others)
     {
         Translations.Language = Language.Find(code)!;

@@ -56,10 +56,13 @@ public sealed class StickersCache
             bundler.LoadAssetBundle(info, OnBundleLoaded);
     }
 
-    /// <summary>The pictures of the released bundles are gone; the packs stay listed until the next load.</summary>
+    /// <summary>
+    /// The pictures of the released bundles are gone; the packs stay listed until the next load. A load that found no bundle is
+    /// let go too, so that the next screen asks the server again: its operator may have put the packs there since.
+    /// </summary>
     public void UnloadStickerBundles()
     {
-        if (loading || !loaded || cachedBundlesLoadInfo.Count == 0 || Bundler is not { } bundler)
+        if (loading || !loaded || Bundler is not { } bundler)
             return;
 
         foreach (var info in cachedBundlesLoadInfo)
