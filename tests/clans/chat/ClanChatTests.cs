@@ -503,6 +503,28 @@ public sealed class ClanChatTests : ClansStage
     }
 
     /// <summary>The device's player, Anna, founds a public clan, and Béa, a second reader, joins it.</summary>
+    /// <summary>A kick that the server refuses warns the moderator, naming the clan's limit of kicks only when that is why, and the loader goes.</summary>
+    [Theory]
+    [InlineData(9, "CLANS_NOTIF_ERROR_KICK_USER_LIMIT_REACHED", "CLANS_NOTIF_ERROR_KICK_USER")]
+    [InlineData(5, "CLANS_NOTIF_ERROR_KICK_USER", "CLANS_NOTIF_ERROR_KICK_USER_LIMIT_REACHED")]
+    public void A_refused_kick_names_the_clans_kick_limit_only_when_that_was_the_reason(int code, string shown, string notShown)
+    {
+        var bea = AnnasClanWithBea(out _);
+        var chat = OpenChat();
+        Server.Intercept = request => request.Path == "/clans/clan-user/kick-user" ? Reply.Error(code, "refused") : null;
+
+        chat.CommandHandler!.KickPlayerFromContextMenu(bea.Id);
+        Run(1);
+        Tap(Localized("CLANS_ALERT_KICK_USER_ACT").ToUpperInvariant());
+        Run(1);
+
+        Assert.Contains(Localized(shown), Texts);
+        Assert.DoesNotContain(Localized(notShown), Texts);
+        Assert.DoesNotContain(Scenes.FindAll<LoaderController>(), loader => loader.IsShown);
+    }
+
+    private static string Localized(string key) => GameCore.VLGC.Features.Localization().Get(key);
+
     private OtherReader AnnasClanWithBea(out string clan)
     {
         Launch("""{ "init_crystals": 60 }""");
