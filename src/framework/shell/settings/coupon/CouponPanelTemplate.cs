@@ -17,7 +17,7 @@ public static class CouponPanelTemplate
                     Kit.Title("VLGC_COUPON_TITLE"),
                     Kit.Message("VLGC_COUPON_MESSAGE"),
                     Kit.TitledField("VLGC_COUPON_FIELD", "VLGC_COUPON_PLACEHOLDER", "VLGC_COUPON_ERROR")
-                        .Set(view => view.InputField.Limit = LongestLink).As(out var input),
+                        .Set(view => (view.InputField.Limit, view.KeepsRoom) = (LongestLink, true)).As(out var input),
                     Kit.Center(
                         Kit.ButtonFace(ButtonStyle.Plain,
                             Kit.Icon("paste", 18, Theme.Ice).As(out var pasteIcon),
