@@ -230,6 +230,32 @@ public sealed class InputTests : Stage
         Assert.Equal("abd", field.Text);
     }
 
+    [Theory]
+    [InlineData("שלום")]
+    [InlineData("مرحبا")]
+    public void In_a_word_that_reads_from_the_right_the_caret_the_arrows_and_the_selection_follow_its_letters(string word)
+    {
+        var field = NewField();
+        Tap(field);
+        Type(word);
+        var (label, end) = (field.TextLabel, word.Length);
+        var (glyphs, caret) = (label.Glyphs, label.Object.Children[0]);
+        Assert.Equal(glyphs[^1].X, caret.LocalPosition.X, 1f);
+
+        Press(Key.Left);
+        Assert.Equal(glyphs[^1].X, caret.LocalPosition.X, 1f);
+        Press(Key.Right);
+        Assert.Equal(glyphs[^1].Max.X, caret.LocalPosition.X, 1f);
+        Press(Key.Right, shift: true);
+        Assert.Equal((end - 2, end - 1), (label.Selection.From, label.Selection.To));
+        Assert.Equal(glyphs[^2].Max.X, caret.LocalPosition.X, 1f);
+
+        Press(Key.Backspace);
+        Assert.Equal(word.Remove(end - 2, 1), field.Text);
+        Press(Key.Home);
+        Assert.Equal(label.Glyphs[0].Max.X, caret.LocalPosition.X, 1f);
+    }
+
     [Fact]
     public void Toggles_of_a_group_notify_at_once_only_on_change_and_even_when_not_interactable()
     {

@@ -36,8 +36,25 @@ public static class Input
     /// <summary>Whether the key went down in this frame and no text field took it.</summary>
     public static bool WentDown(Key key) => KeysThisFrame.Contains(key);
 
+    /// <summary>
+    /// While set, only a control inside it takes the focus, and one outside loses it: a dialog over the screens keeps every key from
+    /// the fields that it covers.
+    /// </summary>
+    public static SceneObject? FocusScope
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Focused is { } focused && !InScope(focused))
+                Focus(null);
+        }
+    }
+
     public static void Focus(Control? control)
     {
+        if (control is not null && !InScope(control))
+            control = null;
         if (Focused != control)
         {
             var old = Focused;
@@ -103,7 +120,10 @@ public static class Input
         Reported.Clear();
         Pointers.Clear();
         Focused = null;
+        FocusScope = null;
     }
+
+    private static bool InScope(Control control) => FocusScope is not { } scope || control.Owner?.IsWithin(scope) == true;
 
     private static PointerTracker Pointer(int id) => Pointers.TryGetValue(id, out var pointer) ? pointer : Pointers[id] = new PointerTracker(id);
 }

@@ -38,6 +38,9 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
     /// <summary>Raised on every change, also one made by code.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>Raised as a spell of editing begins, when the field takes the focus.</summary>
+    public event Action? EditStarted;
+
     /// <summary>Raised once for each spell of editing; <see cref="LastEnd"/> says how it ended.</summary>
     public event Action<string>? EditEnded;
 
@@ -123,10 +126,11 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
             case Key.Delete:
                 Replace(from, from < to ? to : After(caret), "");
                 break;
-            case Key.Left:
+            // In a line that reads from the right, the arrow keys go the way they point, so towards its end on the left.
+            case Key.Left or Key.Right when (key == Key.Left) != TextLabel.IsRightToLeft:
                 MoveCaret(from < to && !shift ? from : Before(caret), shift);
                 break;
-            case Key.Right:
+            case Key.Left or Key.Right:
                 MoveCaret(from < to && !shift ? to : After(caret), shift);
                 break;
             case Key.Home or Key.End:
@@ -185,6 +189,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
         if (focused)
         {
             ending = EditEnd.LostFocus;
+            Log.Guard(() => EditStarted?.Invoke());
             return;
         }
 

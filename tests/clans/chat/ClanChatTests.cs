@@ -124,8 +124,14 @@ public sealed class ClanChatTests : ClansStage
         Tap("writeMessageButton");
         Type("Allô ?");
         Press(Key.Enter);
+
+        // The text shows at once, as the player's own, while it is on its way; refused, it leaves the chat for the field.
+        Run(0.5);
+        var echo = chat.List.Rows[0];
+        Assert.Equal(("Allô ?", true, true), (Message(echo), echo.IsSending, echo.IsPlayerMessage));
         RunUntil(() => Texts.Contains(warning), 120);
         Run(0.5);
+        Assert.DoesNotContain(chat.List.Rows, row => !row.IsDivider);
         Shot($"clans_chat_send_offline_{code}");
         RunUntil(() => chat.StaleSign!.IsActiveInScene, 30);
         Run(1);

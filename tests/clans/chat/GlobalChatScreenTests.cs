@@ -49,7 +49,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.True(Input.IsWriting && Tappable("submitButton"));
         Press(Key.Enter);
         RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
-        Assert.Equal("00:01:00", Input.Global.TimerText.Text);
+        Assert.Equal("1:00", Input.Global.TimerText.Text);
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
@@ -253,6 +253,31 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal(shown, background.Address);
         if (shown is not null)
             Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
+    }
+
+    [Fact]
+    public void Escape_from_the_countrys_chat_goes_back_to_the_world_chat_it_was_opened_from_and_then_closes_it()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.WorldChat!.SetIntroduced();
+        OtherReader.Register(Server, "Ben", country: "gb").Post("gb", "Morning from London");
+        OtherReader.Register(Server, "Chloé").Post("fr", "Bonsoir de Lyon");
+        OpenGlobalChat();
+        Tap("countryButton");
+        Run(1.5);
+        Assert.Equal(["Bonsoir de Lyon"], Posts());
+
+        Press(Key.Escape);
+        Run(1.5);
+        Assert.True(Panel.Object.IsActiveInScene);
+        Assert.False(Panel.Views.CountryButtonController.CountryToggleValue);
+        Assert.Equal(["Bonsoir de Lyon", "Morning from London"], Posts());
+        Assert.Equal(Text("GLOBAL_CHAT_TITLE"), Panel.Views.TitleText!.Text);
+
+        Press(Key.Escape);
+        Run(1.5);
+        Assert.False(Scenes.Find<GlobalChatPanel>() is { Object.IsActiveInScene: true });
     }
 
     private static void OpenGlobalChat()

@@ -146,7 +146,7 @@ public sealed class TwoReadersJourneys
         await anna.OpenMyClan().Then("Béa").Then("Make moderator").ThenWait(1).Then(game => game.Back());
         // A moderator earns a badge, whose dialog comes over the chat as the promotion arrives.
         await bea.Wait(3);
-        Assert.True(await bea.Shows("Modérer 1 clan"), "Béa did not learn of her promotion.");
+        Assert.True(await bea.Shows("Devenir modérateur d’un clan"), "Béa did not learn of her promotion.");
         await bea.Shot("two_readers_live_promoted_badge_fr");
         await bea.Tap("Pas maintenant").ThenWait(1);
         Assert.True(await bea.Shows("Nomination au rang de modérateur"), "Béa's chat did not show her promotion at its bottom.");

@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Chat.Stickers;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
@@ -154,6 +155,10 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
+
+        // After the send, which may keep the field open for the next words.
+        parts.MessageInputField.EditStarted += HoldDialogs;
+        parts.MessageInputField.EditEnded += _ => LetDialogsInUnlessWriting();
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
 
         parts.OpenStickerPanelButton?.Object.Active = stickersOn;
@@ -164,6 +169,7 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     protected override void OnDestroy()
     {
         destroyed = true;
+        VLGC.Features.Alerts().RemoveBlocker(this);
         if (draftKey is not null)
             clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
     }
@@ -182,6 +188,18 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             parts.MessageInputField.SetSilently(draft.Text);
             MentionedPlayer = draft.Mention;
         }
+    }
+
+    /// <summary>
+    /// A dialog that the player did not ask for, such as a badge just earned, waits while she types, and comes once she leaves the
+    /// field or the chat; one that she asked for comes with the tap that took the focus from the field.
+    /// </summary>
+    private void HoldDialogs() => VLGC.Features.Alerts().AddBlocker(this, AlertKinds.Badge);
+
+    private void LetDialogsInUnlessWriting()
+    {
+        if (!parts.MessageInputField.IsFocused)
+            VLGC.Features.Alerts().RemoveBlocker(this);
     }
 
     private void Collapse()

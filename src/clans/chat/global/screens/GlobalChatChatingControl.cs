@@ -198,6 +198,6 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         global.SubmitButton.Object.Active = !waiting;
         global.TimerButton.Object.Active = waiting;
         if (waiting)
-            global.TimerText.Text = DateUtils.SecondsToHHMMSS(remaining);
+            global.TimerText.Text = DateUtils.BuildShortCountdown(remaining);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.GameServer;
 using Vorlane.GameCore.Features.KUVO;
@@ -87,7 +86,8 @@ public sealed class SettingsFragment(SceneObject container, ScrollView scroll) :
         var name = coreDefaults.GameAdapter?.Nickname is { Length: > 0 } nickname
             ? nickname
             : PlayerValidationHelper.PlayerIdToTempNick(coreDefaults.PlayerId);
-        PlayerNameText.Text = name.ToUpper(CultureInfo.CurrentCulture);
+        // As the player wrote it: a nickname's letter case is part of it.
+        PlayerNameText.Text = name;
         PlayerIDText.Text = VLGC.Features.Localization().Format("VLGC_SETTINGS_PLAYER_ID", coreDefaults.PlayerId);
         if (VLGC.Features.GameServer()?.PlayerCore is { ProfileCache: { } profiles } players)
             Avatar.SetIcon(profiles.LocalPlayer.Icon, players.ProfileConfiguration.ProfileIcons);
