@@ -88,7 +88,7 @@ public sealed class StickersTests : ChatStage
     }
 
     [Fact]
-    public void A_cache_that_found_no_pack_asks_again_once_its_last_screen_has_gone()
+    public void A_cache_that_found_no_pack_asks_again_when_a_screen_next_needs_the_pictures()
     {
         Launch();
         var cache = new StickersCache();
@@ -101,7 +101,6 @@ public sealed class StickersTests : ChatStage
         // The operator puts the pack among the server's files while the game runs.
         Offer("later.zip", """{ "id": "later", "stickers": [{ "id": "c" }] }""");
         reported = null;
-        cache.UnloadStickerBundles();
         cache.LoadStickerBundles();
         RunUntil(() => reported is not null, 30);
         Assert.Equal("later", Assert.Single(reported!.Values).Id);
