@@ -9,11 +9,11 @@ namespace Vorlane.GameCore;
 /// </summary>
 public static class CoreCanvasTemplate
 {
-    /// <summary>The game's own canvases stay below this.</summary>
-    public const int SortOrder = 100;
+    /// <inheritdoc cref="CanvasOrders.Screens"/>
+    public const int SortOrder = CanvasOrders.Screens;
 
-    /// <summary>The framework's dialogs, drops and banners. A game's screen that must lie over the framework's screens stays below this.</summary>
-    public const int OverlaysSortOrder = 200;
+    /// <inheritdoc cref="CanvasOrders.Overlays"/>
+    public const int OverlaysSortOrder = CanvasOrders.Overlays;
 
     public static CoreCanvasController Build() =>
         Kit.Canvas("coreCanvas", SortOrder,

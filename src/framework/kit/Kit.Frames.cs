@@ -1,4 +1,3 @@
-using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.UI;
 
 namespace Vorlane.Look;
@@ -55,14 +54,14 @@ public static partial class Kit
                 Title(titleKey).Lines(1).DockTop(PageHeader, Insets.Symmetric(PageHeader, 0))).InSafeArea())));
 
     /// <summary>A panel that is one card over a scrim.</summary>
-    public static SceneObject Panel(string name, out PanelParts parts, params IEnumerable<SceneObject> cardChildren) =>
+    public static SceneObject Panel(string name, out PanelFrame parts, params IEnumerable<SceneObject> cardChildren) =>
         PanelOf(name, out parts, DialogCard(cardChildren));
 
     /// <summary>A panel over a scrim, whose content is pinned to the whole screen.</summary>
-    public static SceneObject PanelOf(string name, out PanelParts parts, params IEnumerable<SceneObject> content)
+    public static SceneObject PanelOf(string name, out PanelFrame parts, params IEnumerable<SceneObject> content)
     {
         var panel = Layer(name, Scrim().Fading(out var background), Layer("content", content).Fading(out var group).As(out var root));
-        parts = new PanelParts(background, group, root);
+        parts = new PanelFrame(background, group, root);
         return panel;
     }
 

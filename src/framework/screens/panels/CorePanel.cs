@@ -9,6 +9,9 @@ namespace Vorlane.GameCore.Features.Screens.Panels;
 public sealed record PanelParts(CanvasGroup BackgroundGroup, CanvasGroup ContentGroup, SceneObject ContentRoot)
 {
     public FragmentsController? FragmentsController { get; init; }
+
+    /// <summary>A panel that the kit built, with no stack of pages.</summary>
+    public static implicit operator PanelParts(PanelFrame frame) => new(frame.BackgroundGroup, frame.ContentGroup, frame.ContentRoot);
 }
 
 /// <summary>A screen of a layer. It rises from below, consumes the back key, and is destroyed when it has closed.</summary>
