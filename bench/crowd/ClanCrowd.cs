@@ -197,7 +197,7 @@ internal static class ClanCrowd
         }
 
         /// <summary>
-        /// Watches as the game does, as the administrator of the client's first clan, whose game shows its chat: asks what is new, then
+        /// Watches as the game does, as the administrator of the client's first clan, whose game shows its chat and no world chat: asks what is new, then
         /// asks again with the answer's stamp, which the server holds until something moves, never sooner than <see cref="WatchEvery"/>
         /// after the question before and never past the phase. The clients' first questions are spread over the interval, as games
         /// opened at different moments would be. A check's time leaves out what the server says that it held it.
@@ -214,8 +214,8 @@ internal static class ClanCrowd
                     await Task.Delay(next - clock.Elapsed);
                 var wait = (int)Math.Min(Held, (until - clock.Elapsed).TotalSeconds);
                 (string, string)[] asked = seen is null || wait < 1
-                    ? [("player_id", player), ("country", "fr")]
-                    : [("player_id", player), ("country", "fr"), ("seen", seen), ("wait", Text(wait))];
+                    ? [("player_id", player), ("country", "fr"), ("world", "0")]
+                    : [("player_id", player), ("country", "fr"), ("world", "0"), ("seen", seen), ("wait", Text(wait))];
                 var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", asked);
                 var sent = clock.Elapsed;
                 next = sent + WatchEvery;
