@@ -347,6 +347,31 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void Inside_a_focus_scope_a_field_outside_it_loses_the_keys_and_cannot_take_them_back_until_the_scope_goes()
+    {
+        var field = NewField(limit: 0);
+        var dialog = Root.Attach(new SceneObject("dialog").DockBottom(100));
+        Tap(field);
+        Type("ab");
+
+        Input.FocusScope = dialog;
+        Assert.False(field.IsFocused);
+        field.StartEditing();
+        Type("cd");
+        Press(Key.Escape);
+        Assert.Equal(("ab", true), (field.Text, Input.WentDown(Key.Escape)));
+
+        // A scope destroyed with its scene holds nothing back, as no scope at all.
+        dialog.Destroy();
+        Frame();
+        field.StartEditing();
+        Type("e");
+        Input.FocusScope = null;
+        Type("f");
+        Assert.Equal(("abef", true), (field.Text, field.IsFocused));
+    }
+
+    [Fact]
     public void A_field_that_wraps_grows_to_its_lines_then_scrolls_to_keep_the_caret_in_sight()
     {
         var field = NewField(lines: 3, limit: 0);

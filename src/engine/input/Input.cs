@@ -123,7 +123,8 @@ public static class Input
         FocusScope = null;
     }
 
-    private static bool InScope(IControl control) => FocusScope is not { } scope || (control as Component)?.Owner?.IsWithin(scope) == true;
+    // A scope that has been destroyed, as with the scene that held it, holds nothing back.
+    private static bool InScope(IControl control) => FocusScope is not { IsDestroyed: false } scope || (control as Component)?.Owner?.IsWithin(scope) == true;
 
     private static PointerTracker Pointer(int id) => Pointers.TryGetValue(id, out var pointer) ? pointer : Pointers[id] = new PointerTracker(id);
 }

@@ -50,6 +50,7 @@ public sealed class GlobalChatScreenTests : ChatStage
         Press(Key.Enter);
         RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
         Assert.Equal("1:00", Input.Global.TimerText.Text);
+        Shot("clans_world_chat_wait");
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 

@@ -153,7 +153,8 @@ public sealed class AlertsFeature(AlertsFeatureConfig config) : Feature(FeatureD
     }
 
     // A field under a dialog on screen hears no key, and a screen beneath cannot give one the focus back until the dialogs are gone.
-    private void ScopeFocus() => Input.FocusScope = activeAlerts.Exists(active => !active.Hidden) ? root : null;
+    private void ScopeFocus() =>
+        Input.FocusScope = activeAlerts.Exists(active => !active.Hidden && !active.Controller.IsDestroyed) ? root : null;
 
     private sealed class ActiveAlert(Alert alert, AlertController controller)
     {
