@@ -23,8 +23,14 @@ internal static class DistrustedServers
     /// <summary>The system's own judgement of a certificate, unchanged: what it refuses is only noted.</summary>
     public static bool Judge(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
-        if (errors != SslPolicyErrors.None && sender is SslStream { TargetHostName: { Length: > 0 } host })
-            refused[host] = errors;
+        if (sender is SslStream { TargetHostName: { Length: > 0 } host })
+        {
+            if (errors == SslPolicyErrors.None)
+                refused.TryRemove(host, out _);
+            else
+                refused[host] = errors;
+        }
+
         return errors == SslPolicyErrors.None;
     }
 
@@ -39,5 +45,4 @@ internal static class DistrustedServers
         if (told.TryAdd(server.AbsoluteUri, 0))
             GameLoop.Post(() => Web.TellCertificateRefused(server, errors));
     }
-
 }
