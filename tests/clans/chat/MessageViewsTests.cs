@@ -29,6 +29,22 @@ public sealed class MessageViewsTests : FeatureStage
         Assert.NotSame(first, pool.PrepareMessageForFeedItem(Entry(311)));
     }
 
+    /// <summary>The head of a group wears its header at the template's top padding; the rest of the group sits close under it.</summary>
+    [Fact]
+    public void A_groups_head_shows_its_header_at_the_templates_top_and_the_rest_sit_close_without_it()
+    {
+        Start();
+        var view = Root.Attach(ClanChatMessageTemplates.Default.TextMessage!());
+        Frame();
+        var top = view.LayoutGroup!.Padding.Top;
+        Assert.NotEqual(4, top);
+        foreach (var head in (bool[])[false, true, false])
+        {
+            view.SetData(Entry(311), isGroupHead: head, isPlayerMessage: false);
+            Assert.Equal((head, head ? top : 4), (view.Header!.Active, view.LayoutGroup.Padding.Top));
+        }
+    }
+
     [Theory]
     [InlineData("Anna, see you", true)]
     [InlineData("Annabel is here", true)]

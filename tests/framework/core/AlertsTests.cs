@@ -58,6 +58,22 @@ public sealed class AlertsTests : FeatureStage
         Assert.Equal("a", Shown);
     }
 
+    /// <summary>Without a place to show them alerts only queue; the place given, the first comes at once and the rest keep their turn.</summary>
+    [Fact]
+    public void Alerts_wait_for_a_root_and_the_first_comes_as_soon_as_there_is_one()
+    {
+        var root = Alerts.Root;
+        Alerts.Root = null;
+        Alerts.AddAlert(new Note("a"));
+        Alerts.AddAlert(new Note("b"));
+        Assert.Equal(("", false), (Shown, Alerts.IsHasAnyAlert));
+
+        Alerts.Root = root;
+        Assert.Equal("a", Shown);
+        BareDialog<Note>.Take();
+        Assert.Equal("b", Shown);
+    }
+
     [Fact]
     public void A_factory_shows_a_games_own_alert()
     {
