@@ -19,6 +19,7 @@ Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
     ["chat"] = ChatScrolling.Run,
     ["chathour"] = ChatHour.Run,
     ["server"] = ServerLoad.Run,
+    ["flood"] = ServerFlood.Run,
     ["crowd"] = ClanCrowd.Run,
 };
 

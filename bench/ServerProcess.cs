@@ -21,6 +21,25 @@ internal sealed class ServerProcess : IAsyncDisposable
         }
     }
 
+    /// <summary>Whether the process has ended, by itself or otherwise.</summary>
+    public bool HasExited => process.HasExited;
+
+    /// <summary>How many descriptors the process holds open now, where the system tells; 0 once it has ended.</summary>
+    public int Descriptors
+    {
+        get
+        {
+            try
+            {
+                return Directory.GetFiles($"/proc/{process.Id}/fd").Length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                return 0;
+            }
+        }
+    }
+
     /// <summary>The memory that the process holds now, its resident pages.</summary>
     public long Memory
     {
@@ -33,13 +52,22 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     /// <summary>
     /// Without a line for each request, as an operator would run it under a crowd: tens of thousands of lines a second would measure
-    /// the terminal. Its settings go in the data folder, and go with it.
+    /// the terminal. Its settings go in the data folder, and go with it. The bench's clients all come from one address, as players
+    /// behind a proxy do, and may hold as many connections as they need, unless <paramref name="boundEachAddress"/>.
+    /// <paramref name="descriptors"/> bounds the descriptors that it may open, soft and hard limits alike, through the shell's ulimit.
     /// </summary>
-    public static Task<ServerProcess> Start(string dataFolder)
+    public static Task<ServerProcess> Start(string dataFolder, int? descriptors = null, bool boundEachAddress = false)
     {
         var settings = Path.Combine(dataFolder, "bench-settings.json");
         File.WriteAllText(settings, """{ "logging": { "LogLevel": { "Vorlane.Server.Requests": "Warning" } } }""");
-        return Start("dotnet", [typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder, "--settings", settings]);
+        string[] serve =
+        [
+            "dotnet", typeof(VorlaneServer).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder, "--settings", settings,
+            .. boundEachAddress ? Array.Empty<string>() : ["--connections-per-address", "0"],
+        ];
+        return descriptors is { } most
+            ? Start("sh", ["-c", $"ulimit -n {most} && exec \"$@\"", "sh", .. serve])
+            : Start(serve[0], serve[1..]);
     }
 
     /// <summary>

@@ -27,8 +27,11 @@ public sealed class ClansPeer
     }
 
     /// <summary>A clans command signed with this player's key over <paramref name="keyMaterial"/>; the envelope as the server sent it.</summary>
-    public JsonNode Command(string command, string keyMaterial, params (string Name, string Value)[] fields) =>
-        Send($"{address}/clans/{command}", [.. fields, .. Signature(keyMaterial + "{salt}" + Key)]);
+    public JsonNode Command(string command, string keyMaterial, params (string Name, string Value)[] fields)
+    {
+        var time = serverClock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Send($"{address}/clans/{command}", [.. fields, ("time", time), .. Signature(keyMaterial + "{salt}" + Key + time)]);
+    }
 
     /// <summary>A command signed with the clans secret alone, over <paramref name="keyMaterial"/>.</summary>
     public JsonNode GameSigned(string command, string keyMaterial, params (string Name, string Value)[] fields) =>

@@ -13,6 +13,7 @@ namespace Vorlane.Server.Tests;
 /// </summary>
 public sealed class DatabaseTests : IDisposable
 {
+    /// <summary>How long a wait for one step, or for work that counts its steps, sees nothing move before it takes it for stuck.</summary>
     private static readonly TimeSpan Deadlock = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorlane-database-").FullName;
@@ -165,20 +166,27 @@ public sealed class DatabaseTests : IDisposable
             using (var bounded = Database.Open(logFolder, logPages: Bound))
             {
                 await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
+                long committed = 0, reads = 0;
                 var writing = Task.Run(async () =>
                 {
                     // A page or two of log for each commit, about 6,000 in all.
                     for (var n = 0; n < Commits; n++)
+                    {
                         await bounded.TransactAsync(db => db.Execute("INSERT INTO pages VALUES (zeroblob(3000))"));
+                        Interlocked.Increment(ref committed);
+                    }
                 });
                 // Readers always under way keep SQLite from starting the log again by itself.
                 var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
                 {
                     while (!writing.IsCompleted)
+                    {
                         await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages"));
+                        Interlocked.Increment(ref reads);
+                    }
                 })).ToList();
-                await writing.WaitAsync(Deadlock);
-                await Task.WhenAll(readers).WaitAsync(Deadlock);
+                await writing.WhileMoving(() => Interlocked.Read(ref committed), Deadlock, "The writer");
+                await Task.WhenAll(readers).WhileMoving(() => Interlocked.Read(ref reads), Deadlock, "The readers");
                 Assert.Equal(Commits, await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
 
                 // The log's file keeps the length that it reached: the bound, and the pages written until a copy finds it passed.
@@ -372,8 +380,8 @@ public sealed class DatabaseTests : IDisposable
                 }
             })).ToList();
 
-            await writing.WaitAsync(Deadlock);
-            await Task.WhenAll(readers).WaitAsync(Deadlock);
+            await writing.WhileMoving(() => Volatile.Read(ref answered), Deadlock, "The writer");
+            await Task.WhenAll(readers).WhileMoving(() => Interlocked.Read(ref reads), Deadlock, "The readers");
             Assert.Equal(Commits, await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () => db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1"), _ => 8)));
             // Not all read anew: the answer was kept and given between the commits.
             Assert.InRange(readsDone, 1, reads - 1);

@@ -105,12 +105,17 @@ public sealed class HostingTests : ServerTest
         var notAFolder = Path.Combine(Folder, "file");
         await File.WriteAllTextAsync(notAFolder, "");
 
+        List<Exception> faults = [];
+
         foreach (var data in new[] { blocked, Path.Combine(notAFolder, "data") })
         {
-            var error = await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = data, Secrets = Secrets }));
+            var error = await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = data, Secrets = Secrets, OnFault = faults.Add }));
             Assert.StartsWith($"The data folder {data} cannot be used: ", error.Message);
             Assert.DoesNotContain("\n", error.Message);
         }
+
+        // That one line says it all: no fault of the server's own beside it.
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -164,7 +169,11 @@ public sealed class HostingTests : ServerTest
     public async Task APortInUseFailsTheStartAndAStoppedServerFreesIt()
     {
         var address = Server.Address;
-        await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = Folder, Secrets = Secrets, Urls = address }));
+        var fresh = Path.Combine(Folder, "fresh");
+        foreach (var data in new[] { Folder, fresh })
+            await Assert.ThrowsAsync<IOException>(() => VorlaneServer.StartAsync(new() { DataFolder = data, Secrets = Secrets, Urls = address }));
+        // A folder that it made for itself it takes away again.
+        Assert.False(Directory.Exists(fresh));
 
         await Restart(options => options with { Urls = address });
         Assert.Equal(address, Server.Address);

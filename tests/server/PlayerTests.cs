@@ -105,7 +105,7 @@ public sealed class PlayerTests : ServerTest
         {
             ("an hour old", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now - 3600)), 403),
             ("an hour ahead", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now + 3600)), 403),
-            ("its time taken away", Fields([.. fresh.Where(field => field.Item1 != "time")]), 403),
+            ("its time taken away", Fields([.. fresh.Where(field => field.Item1 != "time")]), 400),
             ("a salt of five digits", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, salt: "0a1b2")), 400),
             ("ten minutes old", Fields(SignedByPlayer(player.Id + "5", player.PrivateKey, Clock.Now - 600)), 0),
         };

@@ -39,7 +39,9 @@ internal static class NewsCommands
 
         var place = seen!.ClanId is { } clan ? new Place(clan, seen.Role ?? 0, seen.OnlineAt ?? 0, seen.Pinned, seen.Deleted ?? 0) : null;
         var member = place is { Role: > 0, Deleted: 0 };
-        if (member)
+
+        // An applicant who waits on her card is as present as a member, and the clan's staff read her so among the requests.
+        if (place is { Deleted: 0 })
             ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now, OnlineNotedEvery);
         var (clanEntry, state) = (member ? seen.ClanEntry : 0, place is null
             ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"

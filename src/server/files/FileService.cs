@@ -5,6 +5,9 @@ namespace Vorlane.Server.Files;
 /// <summary>Serves the asset bundles that the operator has put into a folder.</summary>
 internal static class FileService
 {
+    /// <summary>The folder of the data folder that is served.</summary>
+    public const string Folder = "files";
+
     public static void Map(Routes routes, string folder)
     {
         // The provider finds nothing outside its folder, and no hidden file.

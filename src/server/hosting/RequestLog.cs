@@ -5,18 +5,22 @@ using Vorlane.Server.Operating;
 namespace Vorlane.Server;
 
 /// <summary>
-/// A line for each request once it is answered: its method, path, status and time. Never a field, which may be a secret. What a game
-/// asks again and again while it merely watches is a debug line, unless it is refused, so that it does not bury the rest.
+/// A line for each request once it is answered: its method, path, status, the protocol's code of a refusal, and its time. Never a
+/// field, which may be a secret. What a game asks again and again while it merely watches is a debug line, unless it is refused, so
+/// that it does not bury the rest. Every line logged while a request is answered, its fault's among them, carries its id.
 /// </summary>
 internal static partial class RequestLog
 {
     public const string Category = "Vorlane.Server.Requests";
+
+    private static readonly Func<ILogger, string, IDisposable?> Request = LoggerMessage.DefineScope<string>("request {RequestId}");
 
     public static Func<RequestDelegate, RequestDelegate> Of(ILoggerFactory logging, TimeProvider clock, IReadOnlySet<string> watched)
     {
         var log = logging.CreateLogger(Category);
         return next => async http =>
         {
+            using var scope = Request(log, http.TraceIdentifier);
             if (!log.IsEnabled(LogLevel.Information))
             {
                 await next(http);
@@ -33,12 +37,17 @@ internal static partial class RequestLog
                 var took = clock.GetElapsedTime(start).TotalMilliseconds;
                 var path = Terminal.Safe(http.Request.Path.Value ?? "");
                 var status = http.Response.StatusCode;
-                var level = status < 400 && watched.Contains(path) ? LogLevel.Debug : LogLevel.Information;
-                Answered(log, level, http.Request.Method, path, status, took);
+                if (http.Features.Get<Refusal>() is { Code: var code })
+                    Refused(log, http.Request.Method, path, status, code, took);
+                else
+                    Answered(log, status < 400 && watched.Contains(path) ? LogLevel.Debug : LogLevel.Information, http.Request.Method, path, status, took);
             }
         };
     }
 
     [LoggerMessage(EventId = 1, Message = "{Method} {Path} {Status} {Milliseconds:0.0} ms")]
     private static partial void Answered(ILogger log, LogLevel level, string method, string path, int status, double milliseconds);
+
+    [LoggerMessage(EventId = 2, Level = LogLevel.Information, Message = "{Method} {Path} {Status} error {ErrorCode} {Milliseconds:0.0} ms")]
+    private static partial void Refused(ILogger log, string method, string path, int status, int errorCode, double milliseconds);
 }

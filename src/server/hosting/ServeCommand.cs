@@ -1,7 +1,9 @@
 using System.CommandLine;
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Http;
 using Vorlane.Server.Storage;
 using Microsoft.Extensions.Logging;
 
@@ -32,10 +34,21 @@ internal static partial class ServeCommand
             Description = "For the https addresses: a PEM certificate (its chain may follow), or a PKCS#12 file without a password",
         };
         var certificateKey = new Option<FileInfo>("--certificate-key") { Description = "The PEM private key of --certificate, when it holds none" };
+        var perAddress = new Option<int>("--connections-per-address")
+        {
+            Description = "The most connections that one address may hold at once, 0 for no bound; behind a proxy, as many as it may open",
+            DefaultValueFactory = _ => ServerOptions.DefaultConnectionsPerAddress,
+        };
         var command = new Command("serve", "Run the server")
         {
             urls, publicUrl, settings.AcceptExistingOnly(), logLevel, logRequests, certificate.AcceptExistingOnly(), certificateKey.AcceptExistingOnly(),
+            perAddress,
         };
+        perAddress.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 0)
+                given.AddError("--connections-per-address is a number of connections, or 0 for no bound.");
+        });
 
         command.SetAction(async (given, stop) =>
         {
@@ -43,6 +56,7 @@ internal static partial class ServeCommand
             var secrets = ServerSecrets.Load(settingsFile);
             using var logging = ServerLog.Create(settingsFile, given.GetValue(logLevel), given.GetValue(logRequests));
             var log = logging.CreateLogger(ServerLog.Category);
+            Descriptors.RaiseToHardLimit();
             var options = new ServerOptions
             {
                 DataFolder = given.GetRequiredValue(data).FullName,
@@ -51,12 +65,15 @@ internal static partial class ServeCommand
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file.FullName, given.GetValue(certificateKey)?.FullName) : null,
                 PublicUrl = given.GetValue(publicUrl),
                 WriterCache = ServedWriterCache,
+                ConnectionsPerAddress = given.GetValue(perAddress),
                 Logging = logging,
                 OnFault = fault => LogFault(log, fault),
             };
 
             await using var server = await StartAsync(options);
             Logged.Started(log, server.Address, options.DataFolder, settingsFile ?? ServerSecrets.ShippedFile, options.PublicUrl ?? server.Address);
+            if (PlainToOthers(options.Urls) is { } open)
+                Logged.Plain(log, open);
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             Logged.Stopping(log);
         });
@@ -74,6 +91,11 @@ internal static partial class ServeCommand
         else
             Logged.Fault(log, fault);
     }
+
+    /// <summary>The first plain http address of <paramref name="urls"/> that another computer can reach, if any.</summary>
+    internal static string? PlainToOthers(string urls) => urls.Split(';').FirstOrDefault(url =>
+        BindingAddress.Parse(url) is { Scheme: "http", Host: var host }
+            && !(host is "localhost" || (IPAddress.TryParse(host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip))));
 
     private static X509Certificate2 LoadCertificate(string file, string? keyFile)
     {
@@ -118,6 +140,11 @@ internal static partial class ServeCommand
 
         [LoggerMessage(EventId = 3, Level = LogLevel.Information, Message = "Stopping")]
         public static partial void Stopping(ILogger log);
+
+        [LoggerMessage(EventId = 4, Level = LogLevel.Warning, Message = "{Address} is plain http, which others can reach: signatures do not "
+            + "cover every field, so on the way a kick's target, a message's text or a clan's title can be changed. A server that others "
+            + "reach should use https, with --certificate")]
+        public static partial void Plain(ILogger log, string address);
 
         [LoggerMessage(EventId = 8, Level = LogLevel.Error, Message = "{Reason}")]
         public static partial void Disk(ILogger log, string reason);

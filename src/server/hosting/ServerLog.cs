@@ -1,21 +1,29 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Vorlane.Server;
 
 /// <summary>
-/// The log of a server run alone, on standard output, one line an entry. Its levels are ASP.NET Core's, read from the "logging"
-/// section of the shipped settings and of <c>--settings</c>, then from the command line, each over the one before.
+/// The log of a server run alone, on standard output, one line an entry, each of a request's lines with its id. Its levels and its
+/// console's formatter are ASP.NET Core's, read from the "logging" section of the shipped settings and of <c>--settings</c>, then
+/// from the command line, each over the one before.
 /// </summary>
 internal static class ServerLog
 {
     public const string Category = "Vorlane.Server";
 
-    // The framework's own notes on each request and on its start say again what the server's lines say.
     private static readonly Dictionary<string, string?> Defaults = new()
     {
         ["logging:LogLevel:Default"] = nameof(LogLevel.Information),
+        // The framework's own notes on each request and on its start say again what the server's lines say; and should the start
+        // fail, the host's line says with its stack what serve then says in one.
         ["logging:LogLevel:Microsoft"] = nameof(LogLevel.Warning),
+        ["logging:LogLevel:Microsoft.AspNetCore.Hosting.Diagnostics"] = nameof(LogLevel.None),
+        ["logging:LogLevel:Microsoft.Extensions.Hosting"] = nameof(LogLevel.Critical),
+        // Named, for without a name the console takes its old settings instead of the formatter's.
+        ["logging:Console:FormatterName"] = ConsoleFormatterNames.Simple,
     };
 
     public static ILoggerFactory Create(string? settingsFile, LogLevel? level, bool requests)
@@ -31,13 +39,20 @@ internal static class ServerLog
             files.AddJsonFile(settingsFile, optional: false);
         var configuration = files.AddInMemoryCollection(given).Build();
 
-        return LoggerFactory.Create(logging => logging
-            .AddConfiguration(configuration.GetSection("logging"))
-            .AddSimpleConsole(console =>
+        // Each formatter's own settings go first, for the section "Console" of the settings to go over them.
+        return LoggerFactory.Create(logging =>
+        {
+            logging.Services.Configure<SimpleConsoleFormatterOptions>(simple =>
             {
-                console.SingleLine = true;
-                console.UseUtcTimestamp = true;
-                console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
-            }));
+                (simple.SingleLine, simple.IncludeScopes) = (true, true);
+                (simple.UseUtcTimestamp, simple.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ");
+            });
+            logging.Services.Configure<JsonConsoleFormatterOptions>(json =>
+            {
+                json.IncludeScopes = true;
+                (json.UseUtcTimestamp, json.TimestampFormat) = (true, "yyyy-MM-ddTHH:mm:ss.fffZ");
+            });
+            logging.AddConfiguration(configuration.GetSection("logging")).AddConsole();
+        });
     }
 }

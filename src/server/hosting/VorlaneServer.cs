@@ -53,6 +53,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
     /// <summary>Returns at once; all the work is done off the calling thread.</summary>
     public static Task<VorlaneServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
+        var undo = UndoOfNewFiles(options.DataFolder);
         var building = Task.Run(() => BuildHost(options));
         var database = Database.Open(
             options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded, options.WriterCache, options.AnswerCacheBytes,
@@ -73,9 +74,34 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         catch
         {
             await server.DisposeAsync();
+            undo();
             throw;
         }
     });
+
+    /// <summary>
+    /// What takes away the database, the files' folder and the data folder, those of them that were not there before: a start that
+    /// fails, on a port in use say, leaves the folder as it was.
+    /// </summary>
+    private static Action UndoOfNewFiles(string folder)
+    {
+        var (database, files) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, FileService.Folder));
+        var (hadFolder, hadFiles, hadDatabase) = (Directory.Exists(folder), Directory.Exists(files), File.Exists(database));
+        return () =>
+        {
+            if (!hadDatabase && Directory.Exists(folder))
+            {
+                foreach (var suffix in (string[])["", "-wal", "-shm", "-journal"])
+                    File.Delete(database + suffix);
+            }
+
+            foreach (var (made, had) in new[] { (files, hadFiles), (folder, hadFolder) })
+            {
+                if (!had && Directory.Exists(made) && !Directory.EnumerateFileSystemEntries(made).Any())
+                    Directory.Delete(made);
+            }
+        };
+    }
 
     /// <summary>What sends a request to this server without a socket, when it runs <see cref="ServerOptions.InProcess"/>.</summary>
     public HttpMessageHandler CreateHandler() =>
@@ -132,7 +158,7 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         ReferralService.Map(routes.Under("/referrals"));
         GeoService.Map(routes.Under("/geo"), options.Country);
         GamesService.Map(routes.Under("/games"));
-        FileService.Map(routes.Under("/files"), Path.Combine(options.DataFolder, "files"));
+        FileService.Map(routes.Under("/files"), Path.Combine(options.DataFolder, FileService.Folder));
         routes.RefuseTheRest();
     }
 
@@ -149,9 +175,16 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         {
             // The https addresses need the certificate on their endpoints, so those are listened to one by one.
             var secure = urls.Any(url => url.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
+            var connections = new ConnectionLimits(
+                options.MostConnections ?? ConnectionLimits.MostFor(Descriptors.Limit), options.ConnectionsPerAddress,
+                options.Logging?.CreateLogger(ServerLog.Category));
             builder.WebHost.UseKestrelCore().UseSockets(InlineAfterReceiving).ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
+                // A request half sent, or a connection left open, holds its place only so long.
+                kestrel.Limits.RequestHeadersTimeout = options.Timeouts.Headers;
+                kestrel.Limits.KeepAliveTimeout = options.Timeouts.Idle;
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Bound));
                 if (secure)
                     ListenTo(kestrel, urls, options.Certificate);
             });

@@ -56,7 +56,7 @@ internal sealed class Call(
             return;
         }
 
-        if (!keys.Take(player, signedAt, randKey, Now, out var expiresAt))
+        if (!keys.Take(player, signedAt, randKey, out var expiresAt))
             throw RefusedException.Conflict("This request was received already.");
         var key = new TakenKey(player, signedAt, randKey, expiresAt) { Batched = !inWritersTurn && !writesLater };
         request.HttpContext.Items[KeyTaken] = key;

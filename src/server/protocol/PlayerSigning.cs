@@ -8,8 +8,9 @@ namespace Vorlane.Server.Protocol;
 /// </summary>
 /// <remarks>
 /// "time" is the Unix seconds at which the game signed. Sitting between the player's key and the secret, it cannot be added, taken away
-/// or have its digits moved into another field by anybody without the key. A command with a time is refused unless it lies within
-/// <see cref="SignedKeys.Window"/> of the server's time; an older game sends none, and its random key is kept for as long after it came.
+/// or have its digits moved into another field by anybody without the key. A command is refused unless its time lies within
+/// <see cref="SignedKeys.Window"/> of the server's, so its random key need be kept no longer; one without a time is refused, for it
+/// could be sent again once its key was forgotten.
 /// </remarks>
 internal static class PlayerSigning
 {
@@ -23,10 +24,11 @@ internal static class PlayerSigning
     public static void RequirePlayerSignature(this Call call, long player, string signedUpToTime, string secret)
     {
         var salt = Salt(call);
-        var time = call.Fields.Optional("time", MaxTimeLength);
-        var signedAt = time is null ? 0 : SignedAt(time);
+        var time = call.Fields.Optional("time", MaxTimeLength)
+            ?? throw RefusedException.Malformed("\"time\" is missing: a command signed with a player's key signs the Unix seconds at which it was sent, and sends them.");
+        var signedAt = SignedAt(time);
         call.RequireSignature(signedUpToTime + time + secret);
-        if (time is not null && Math.Abs(call.Now - signedAt) > SignedKeys.Window)
+        if (Math.Abs(call.Now - signedAt) > SignedKeys.Window)
             throw new RefusedException(StatusCodes.Status403Forbidden, "The request was signed too long ago, or the device's clock is wrong.");
         call.TakeSignedKey(player, signedAt, salt);
     }

@@ -23,6 +23,21 @@ public sealed record ServerOptions
     /// <summary>What an <c>https</c> address of <see cref="Urls"/> shows its clients; it must hold its private key.</summary>
     public X509Certificate2? Certificate { get; init; }
 
+    /// <summary>
+    /// The most connections that one address may hold at once; 0 sets no bound. Behind a proxy every player comes from the proxy's
+    /// address: give it as many as the proxy may open, and let the proxy bound each player.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
+
+    /// <inheritdoc cref="ConnectionsPerAddress"/>
+    public const int DefaultConnectionsPerAddress = 256;
+
+    /// <summary>The most connections in all; by default what the process's descriptors allow.</summary>
+    internal int? MostConnections { get; init; }
+
+    /// <summary>How long a request may take to send its headers, and a connection wait for its next request, before it is closed.</summary>
+    internal (TimeSpan Headers, TimeSpan Idle) Timeouts { get; init; } = (TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(30));
+
     /// <summary>What the links in answers start with, for a server behind a proxy. By default, the address that was asked.</summary>
     public string? PublicUrl { get; init; }
 

@@ -5,9 +5,9 @@ using Vorlane.Server.Storage;
 namespace Vorlane.Server.Protocol;
 
 /// <summary>
-/// The random keys of players' signed commands that were taken, so that a captured request sent again is refused. A game that signs
-/// its time bounds how long a key must be kept: a request signed further than <see cref="Window"/> from the server's time is refused
-/// anyway. The key of a request that carries no time is kept for as long after it arrived.
+/// The random keys of players' signed commands that were taken, so that a captured request sent again is refused. The time that each
+/// signs bounds how long its key must be kept: a request signed further than <see cref="Window"/> from the server's time is refused
+/// anyway.
 /// </summary>
 /// <remarks>
 /// Keys are looked up in memory. A command that writes stores its key in its own transaction, or with the next batch when that
@@ -66,14 +66,13 @@ internal sealed class SignedKeys : IDisposable
     }
 
     /// <summary>
-    /// False when this player's key was taken already; else gives when it may be forgotten. <paramref name="signedAt"/> is 0 for a
-    /// request without a time. The key is then taken in memory alone: its command stores it (<see cref="Store"/> in its own
-    /// transaction, <see cref="StoreLater"/> with the next batch).
+    /// False when this player's key was taken already; else gives when it may be forgotten. The key is then taken in memory alone:
+    /// its command stores it (<see cref="Store"/> in its own transaction, <see cref="StoreLater"/> with the next batch).
     /// </summary>
-    public bool Take(long player, long signedAt, int rand, long now, out long expiresAt)
+    public bool Take(long player, long signedAt, int rand, out long expiresAt)
     {
         // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
-        expiresAt = (signedAt == 0 ? now : signedAt) + Window + 1;
+        expiresAt = signedAt + Window + 1;
         return taken.TryAdd(new Key(player, signedAt, rand), expiresAt);
     }
 

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Collections.Concurrent;
 using SQLitePCL;
 
@@ -225,10 +226,12 @@ internal sealed class Database : IDisposable
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
 
-        // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn.
+        // The turns already queued are taken first, and every mark noted until the last of them after them, in one turn; a
+        // database that never opened has none.
         marking.Dispose();
         marks.Forget();
-        turns.Add(new Turn<Marks.Batch>(marks.Write, Noted));
+        if (connection.State == ConnectionState.Open)
+            turns.Add(new Turn<Marks.Batch>(marks.Write, Noted));
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();

@@ -32,7 +32,7 @@ public abstract class ClansTest : ServerTest
     protected Task<HttpResponseMessage> Signed(string command, Reader player, string values, params (string, string)[] fields) =>
         Post($"/clans/{command}", [.. fields, .. Signature(player, values, Text(Clock.Now))]);
 
-    /// <summary>The fields that sign a command; without a time, as older games sign.</summary>
+    /// <summary>The fields that sign a command; without a time, which the server refuses.</summary>
     protected static (string, string)[] Signature(Reader player, string values, string? time, string? salt = null)
     {
         salt ??= RandomNumberGenerator.GetHexString(6, lowercase: true);

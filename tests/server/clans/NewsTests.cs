@@ -72,19 +72,17 @@ public sealed class NewsTests : ClansTest
     }
 
     [Fact]
-    public async Task AMemberWhoWatchesIsOnlineToHerClanEveryHalfMinuteAndAnApplicantIsNot()
+    public async Task AMemberWhoWatchesAndAnApplicantWhoWaitsAreOnlineToTheClanEveryHalfMinute()
     {
         var (admin, mate, applicant) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
         var clan = await Found(admin, isPublic: false);
         await Join(mate, clan).Response();
         await Act("promote", admin, mate, clan).Response();
         await Join(applicant, clan).Response();
-        var joined = Clock.Now;
-
         Clock.Now += 300;
         foreach (var watcher in (Reader[])[mate, applicant])
             await News(watcher, "");
-        Assert.Equal((Clock.Now, joined), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
+        Assert.Equal((Clock.Now, Clock.Now), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
 
         // Within half a minute a question notes nothing more, and after it one does: held at most 25 s, she stays online to her clan.
         var noted = Clock.Now;

@@ -41,17 +41,14 @@ public sealed class ReplayTests : ClansTest
         await Join(member, clan).Response();
         (string, string)[] kick = [("player_id", member.Id), ("admin_id", admin.Id), ("clan_id", clan), .. Signature(admin, clan + admin.Id, Text(Clock.Now))];
         (string, string)[] read = [("player_id", admin.Id), ("clan_id", clan), ("page", "1"), .. Signature(admin, admin.Id + clan, Text(Clock.Now))];
-        (string, string)[] old = [("player_id", admin.Id), ("with_top_reward", "0"), .. Signature(admin, admin.Id, time: null)];
         Assert.Equal(0, await Post("/clans/clan-user/kick-user", kick).ErrorCode());
         Assert.Equal(0, await Post("/clans/clan/get-timeline", read).ErrorCode());
-        Assert.Equal(0, await Post("/clans/clan-user/main-info", old).ErrorCode());
 
         await Restart();
         await Join(member, clan).Response();
 
         Assert.Equal(409, await Post("/clans/clan-user/kick-user", kick).ErrorCode());
         Assert.Equal(409, await Post("/clans/clan/get-timeline", read).ErrorCode());
-        Assert.Equal(409, await Post("/clans/clan-user/main-info", old).ErrorCode());
         Assert.True((await Roles(clan)).ContainsKey(member.Id));
     }
 
@@ -133,16 +130,17 @@ public sealed class ReplayTests : ClansTest
     }
 
     [Theory]
-    [InlineData("0abcde", "700", "abcde")]
-    [InlineData("1abcde", "701", "abcde")]
-    [InlineData("e5abcd", "70e5", "abcd")]
-    public async Task NoDigitOfTheSaltCanBeMovedIntoASignedValue(string salt, string score, string rest)
+    [InlineData("70", "0abcde", "700", "abcde")]
+    [InlineData("70", "1abcde", "701", "abcde")]
+    [InlineData("70", "e5abcd", "70e5", "abcd")]
+    [InlineData("71", "abcdef", "7", "1abcdef")]
+    public async Task NoDigitCanBeMovedBetweenTheSaltAndASignedValue(string signedScore, string salt, string score, string sentSalt)
     {
         var (player, admin) = (await NewPlayer(), await NewPlayer());
         var clan = await Found(admin);
         await Join(player, clan).Response();
-        var signed = Signature(player, player.Id + clan + "70", time: null, salt);
-        (string, string)[] moved = [("player_id", player.Id), ("clan_id", clan), ("score", score), ("rand_key", rest), signed[1]];
+        var signed = Signature(player, player.Id + clan + signedScore, Text(Clock.Now), salt);
+        (string, string)[] moved = [("player_id", player.Id), ("clan_id", clan), ("score", score), ("rand_key", sentSalt), .. signed[1..]];
 
         Assert.Equal(400, await Post("/clans/clan-user/update-score", moved).ErrorCode());
         Assert.Equal(0.0, (double)(await Membership(player))["clan_user"]!["score"]!);

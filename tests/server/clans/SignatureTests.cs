@@ -26,8 +26,9 @@ public sealed class SignatureTests : ClansTest
             if (signer is not null)
             {
                 Assert.True(await Signed(command, intruder, values, fields).ErrorCode() == 403, $"{command} signed by another player");
-                Assert.True(await ByGame(command, values, fields).ErrorCode() == 403, $"{command} signed with the secret alone");
+                Assert.True(await ByGame(command, values, [.. fields, ("time", Text(Clock.Now))]).ErrorCode() == 403, $"{command} signed with the secret alone");
                 Assert.True(await Signed(command, signer, values + "0", fields).ErrorCode() == 403, $"{command} signed over other values");
+                Assert.True(await Post($"/clans/{command}", [.. fields, .. Signature(signer, values, time: null)]).ErrorCode() == 400, $"{command} without a time");
             }
             else
             {

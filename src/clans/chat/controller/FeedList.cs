@@ -5,7 +5,8 @@ namespace Vorlane.Clans.Controller.Chat;
 /// <summary>
 /// The rows of a feed in a scroll view whose content is docked at its bottom, newest row lowest. Only the rows near the view have views,
 /// from the feed's pool; the others keep a height, measured once they have been seen and guessed before. Rows added on top, and rows
-/// that change height above the view, leave what the player sees where it is.
+/// that change height above the view, leave what the player sees where it is. It shows a <see cref="FeedTimeline{T}"/>'s rows, and
+/// follows each change of them.
 /// </summary>
 public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Component where T : struct, Enum
 {
@@ -14,6 +15,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     private const float DividerHeight = 32;
     private const float DefaultGuess = 64;
     private const int MostBindRounds = 8;
+    private const float SendingAlpha = 0.55f;
 
     // A player this near the newest row follows what arrives below it; one further up reads back, and keeps his place.
     public const float FollowDistance = 24;
@@ -38,6 +40,30 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     public Action<Message<T>>? Unbind { get; set; }
 
     public ScrollView Scroll => scroll;
+
+    /// <summary>Rows came below while the player read older ones, out of his sight; cleared once he is back near the newest.</summary>
+    public bool MissedBelow { get; set; }
+
+    /// <summary>Mirrors the timeline's rows from now on.</summary>
+    public void Observe(FeedTimeline<T> timeline)
+    {
+        timeline.Cleared += Clear;
+        timeline.RowsAdded += (added, below) =>
+        {
+            if (!below)
+            {
+                foreach (var row in added)
+                    AddOnTop(row);
+            }
+            else if (!AddAtBottom(added))
+            {
+                MissedBelow = true;
+            }
+        };
+        timeline.RowRemoved += Remove;
+        timeline.RowChanged += Refresh;
+        timeline.Settled += BindNow;
+    }
 
     /// <summary>Bottom first.</summary>
     public IReadOnlyList<FeedRow<T>> Rows => rows;
@@ -90,13 +116,12 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         return atBottom;
     }
 
-    /// <summary>Takes the divider out, leaving what the player sees where it is.</summary>
-    public void RemoveDivider()
+    /// <summary>Takes a row out, leaving what the player sees where it is.</summary>
+    public void Remove(FeedRow<T> row)
     {
-        var index = rows.FindIndex(row => row.IsDivider);
+        var index = rows.IndexOf(row);
         if (index < 0)
             return;
-        var row = rows[index];
         var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
         Release(row);
         rows.RemoveAt(index);
@@ -117,6 +142,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         if (row.View is { } view && row.Item is { } item)
         {
             view.SetData(item, row.IsGroupHead, row.IsPlayerMessage);
+            ShowSending(row, view);
             Measure(row);
         }
     }
@@ -129,6 +155,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         rows.Clear();
         (firstBound, lastBound) = (0, -1);
         divider.Active = false;
+        MissedBelow = false;
         ResizeContent();
     }
 
@@ -217,7 +244,17 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         view.Resized += OnViewResized;
         Place(view.Object, row.Bottom);
         view.Object.Active = true;
+        ShowSending(row, view);
         Measure(row);
+    }
+
+    /// <summary>Pooled views pass from row to row: each takes its row's look. A text on its way has no menu yet, as it has no id.</summary>
+    private static void ShowSending(FeedRow<T> row, Message<T> view)
+    {
+        if (!row.IsSending && view.Object.Get<CanvasGroup>() is null)
+            return;
+        var group = view.Object.GetOrAdd<CanvasGroup>();
+        (group.Alpha, group.BlocksHits) = row.IsSending ? (SendingAlpha, false) : (1, true);
     }
 
     private void Release(FeedRow<T> row)
