@@ -234,6 +234,11 @@ public sealed class GlobalChatScreenTests : ChatStage
         var worded = Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>().First();
         Assert.Equal(("We read on Sundays", true), (worded.Words!.SourceText, worded.WordsBubble!.IsActiveInScene));
         Assert.Contains("We read on Sundays", Texts);
+
+        // The words' bubble fits them, from the card's left edge, as a player's bubble does; it does not stretch across the chat.
+        var (bubble, card) = (worded.WordsBubble.GetInChildren<Box>().First().Object.WorldRect, worded.ClanView.Object.WorldRect);
+        Assert.Equal(card.X, bubble.X, 0.5f);
+        Assert.True(bubble.Width < card.Width / 2, $"the bubble is {bubble.Width} wide beside a card of {card.Width}");
         Shot("clans_world_chat_card_with_words");
     }
 
