@@ -128,7 +128,7 @@ public sealed class GlobalChatFeedController(
     {
         if (Disposed)
             return;
-        if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
+        if (Page == 1 || !Timeline.Rows.Any(row => !row.IsDivider))
         {
             ShowEmpty();
             Storage?.ClearCache();
