@@ -214,6 +214,19 @@ public sealed class GlobalChatScreenTests : ChatStage
         FoundClan("Lantern Keepers", isPublic: true);
         State.WorldChat!.SetIntroduced();
         OpenGlobalChat();
+
+        // A member's post on its way wears her clan's crest, as the server's entry will.
+        Lag.Network = address => address.Contains("/chat/send", StringComparison.Ordinal) ? 3 : 0;
+        Post("Who reads tonight?");
+        var echo = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        Assert.True(Panel.Feed.List.Rows[0].IsSending);
+        Assert.Equal((true, "Lantern Keepers", true), (echo.FeedItem!.UserInClan, echo.FeedItem.ClanTitle, echo.ClanIconHolder!.Active));
+        Assert.Equal(State.Clan!.Id, echo.FeedItem.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shot("clans_world_chat_post_on_its_way");
+        Lag.Network = null;
+        RunUntil(() => Posts() is ["Who reads tonight?"] && !Panel.Feed.List.Rows[0].IsSending, 5);
+        Run(31);
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
         Server.TakeRequests("/");
 
         Tap("clanSendToggle");
