@@ -97,4 +97,45 @@ public sealed class ChatDialogTimingTests : ClansStage
         Assert.Empty(Sent(chat));
         Assert.False(Scenes.Find<YesNoAlertController>() is { Object.IsActiveInScene: true });
     }
+
+    /// <summary>"Not now", "Wear it" and the back key each close it.</summary>
+    [Theory]
+    [InlineData("cancelButton")]
+    [InlineData("confirmButton")]
+    [InlineData(null)]
+    public void A_badge_earned_once_the_field_is_left_comes_at_once_and_after_it_a_tap_gives_the_field_its_keys_again(string? closedBy)
+    {
+        FirstBadgeAfterTwoMessages();
+        Launch("""{ "init_crystals": 60 }""");
+        var clan = Other("Bea").Found("Night Readers");
+        RegisterAndOpenClans("Anna");
+        ClansWorld.Join(clan);
+        var chat = OpenChat();
+        var field = chat.ChatingControl!.Parts.MessageInputField;
+        Tap("writeMessageButton");
+        Type("one");
+        Press(Key.Enter);
+        Run(1.5);
+
+        // She leaves the field before the answer that earns the badge comes back.
+        Type("two");
+        Press(Key.Enter);
+        Press(Key.Escape);
+        Run(2);
+        Assert.True(DialogShown);
+        if (closedBy is null)
+            Press(Key.Escape);
+        else
+            Tap(closedBy);
+        Run(1);
+        Assert.False(DialogShown);
+
+        Tap("writeMessageButton");
+        Run(0.5);
+        Assert.True(field.IsFocused);
+        Type("three");
+        Press(Key.Enter);
+        Run(1.5);
+        Assert.Equal(["one", "two", "three"], Sent(chat));
+    }
 }

@@ -326,6 +326,42 @@ public sealed class ClanChatTests : ClansStage
         Shot("clans_chat_promoted");
     }
 
+    /// <summary>
+    /// The administrator's name is gold with her rank, a moderator's orange with his, a member's as the template has it; a view given
+    /// another sender's entry drops the last sender's look before anything is asked.
+    /// </summary>
+    [Fact]
+    public void Each_senders_name_takes_the_colour_and_rank_of_the_senders_role_and_a_reused_view_drops_them_at_once()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        var (bea, carl, dora) = (Other("Béa"), Other("Carl"), Other("Dora"));
+        var clan = bea.Found("Lantern Keepers");
+        RegisterAndOpenClans("Anna");
+        ClansWorld.Join(clan);
+        carl.Join(clan);
+        dora.Join(clan);
+        bea.Act("promote", carl.Id, clan);
+        foreach (var (reader, words) in (ValueTuple<OtherReader, string>[])[(bea, "welcome all"), (carl, "tea is ready"), (dora, "I am new here")])
+            reader.Say(words);
+        var chat = OpenChat();
+        Run(1);
+
+        TextMessage Of(OtherReader reader) => chat.ShowedMessages.OfType<TextMessage>().Single(view => view.FeedItem!.PlayerId == reader.Id);
+        static (Color, string?) Look(TextMessage view) =>
+            (view.NicknameText.Color, view.RoleViewData!.RoleIcon is { Object.Active: true } rank ? rank.Address : null);
+        var member = Look(Of(dora));
+        Assert.Null(member.Item2);
+        Assert.Equal((Color.Hex(0xEEC423), "clans/ranks/administrator"), Look(Of(bea)));
+        Assert.Equal((Color.Hex(0xE6884B), "clans/ranks/moderator"), Look(Of(carl)));
+        Assert.NotEqual(Color.Hex(0xEEC423), member.Item1);
+
+        var reused = Of(bea);
+        reused.SetData(Of(dora).FeedItem, isGroupHead: true, isPlayerMessage: false);
+        Assert.Equal(member, Look(reused));
+        Run(1);
+        Assert.Equal(member, Look(reused));
+    }
+
     [Fact]
     public void A_long_pinned_text_is_cut_short_until_expanded_and_staff_unpin_it_from_its_bar()
     {

@@ -1,5 +1,6 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore.Json;
 
@@ -42,5 +43,27 @@ public sealed class ChatPerkTests : ProgressionStage
         var icon = perkView.IconView!.Object.Children.Single(node => node.Name == "icon").Require<Image>();
         Assert.Equal((level, perk, $"clans/perks/{perk}", blocked), (perkView.Object.Children[1].Require<Label>().Text, perkView.IconView!.PerkData!.Id, icon.Address, icon.IsGrey));
         Assert.Single(perkView.Object.Children[0].Children);
+    }
+
+    /// <summary>The clan's points to spend, 0 among them, with the way to the upgrades for its staff only.</summary>
+    [Theory]
+    [InlineData(ClanRole.Member, false)]
+    [InlineData(ClanRole.Moderator, true)]
+    [InlineData(ClanRole.Administrator, true)]
+    public void The_points_card_reads_its_count_and_shows_the_upgrades_button_to_staff_only(ClanRole role, bool button)
+    {
+        LaunchClans();
+        ((State)State).User = new ClanUser { Id = State.Game!.PlayerId, Role = role };
+        var chat = LandingFeedTemplate.Build().Controller;
+        var view = Scenes.Keep("chat", new Canvas()).Object.Attach(EventMessageTemplates.PerkPoints());
+        view.Inject(new ChatCommandHandler<ClanChatFeedItemType>(Core, chat, null, null, null), State.ProfileCache, Core.Settings, Core);
+        foreach (var points in (long[])[4, 0])
+        {
+            view.SetData(new ClanChatFeedItem(JsonData.Parse($$"""
+                { "id": 8, "date": 1800000000, "type": 320, "info": { "points": {{points}} } }
+                """)), isGroupHead: true, isPlayerMessage: false);
+        }
+
+        Assert.Equal(("0", button), (view.PointsCountText.Text, view.ButtonContainer!.Active));
     }
 }
