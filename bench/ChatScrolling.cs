@@ -52,14 +52,14 @@ internal static class ChatScrolling
 
     private static (double First, double Frame, double Slowest, int Views, double Page, double Jump) Measure(int count)
     {
-        GameLoop.Reset();
+        FrameRunner.Reset();
         Scenes.Keep("framework", new GCBehaviour(new GCConfig())
         {
             CustomFeatures = _ => [new LocalizationFeature(new() { Localizator = new PlatformLocalizator() })],
         });
         var (scroll, list, storage) = Build();
         Scenes.Keep(Kit.Canvas("chat", 0, Kit.Ground(scroll.Object.Fill())));
-        GameLoop.Frame(1.0 / 60);
+        FrameRunner.Run(1.0 / 60);
 
         // The first page comes into an empty chat; the older ones follow, as the reader would have scrolled up to them.
         var id = 1_000_000L;
@@ -78,7 +78,7 @@ internal static class ChatScrolling
         {
             var start = Stopwatch.GetTimestamp();
             scroll.Content.AnchoredPosition -= new Vector2(0, frame < FramesEachWay ? UnitsPerFrame : -UnitsPerFrame);
-            GameLoop.Frame(1.0 / 60);
+            FrameRunner.Run(1.0 / 60);
             Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width, Height, Width * 4);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
@@ -87,7 +87,7 @@ internal static class ChatScrolling
 
         // Pages come while the reader is at the top of what has loaded.
         scroll.NormalizedPosition = new Vector2(0, 1);
-        GameLoop.Frame(1.0 / 60);
+        FrameRunner.Run(1.0 / 60);
         var (pages, jump) = (new List<double>(), 0.0);
         for (var page = 0; page < Pages; page++)
         {
@@ -98,10 +98,10 @@ internal static class ChatScrolling
                 list.AddOnTop(Row(id--, row));
             list.BindNow();
             pages.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            GameLoop.Frame(1.0 / 60);
+            FrameRunner.Run(1.0 / 60);
             jump = Math.Max(jump, Math.Abs(seen.WorldRect.Y - before));
             scroll.NormalizedPosition = new Vector2(0, 1);
-            GameLoop.Frame(1.0 / 60);
+            FrameRunner.Run(1.0 / 60);
         }
 
         GC.KeepAlive(pixels);

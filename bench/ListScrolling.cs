@@ -27,7 +27,7 @@ internal static class ListScrolling
 
     private static (double Milliseconds, int Alive) Measure(int count)
     {
-        GameLoop.Reset();
+        FrameRunner.Reset();
         var list = Kit.ListScroll(Axis.Vertical).Fill().Add(new VerticalInfiniteController(Row) { Adapter = new Numbers(count) });
         Scenes.Keep(Kit.Canvas("list", 0, Kit.Ground(list)));
         list.Initiate(count - 100);
@@ -38,7 +38,7 @@ internal static class ListScrolling
         {
             var start = Stopwatch.GetTimestamp();
             list.Scroll.Content.AnchoredPosition += new Vector2(0, frame < FramesEachWay ? UnitsPerFrame : -UnitsPerFrame);
-            GameLoop.Frame(1.0 / 60);
+            FrameRunner.Run(1.0 / 60);
             Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Width, Height, Width * 4);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }

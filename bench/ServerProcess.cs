@@ -40,6 +40,16 @@ internal sealed class ServerProcess : IAsyncDisposable
         }
     }
 
+    /// <summary>The memory that the process holds now, its resident pages.</summary>
+    public long Memory
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     /// <summary>
     /// Without a line for each request, as an operator would run it under a crowd: tens of thousands of lines a second would measure
     /// the terminal. Its settings go in the data folder, and go with it. The bench's clients all come from one address, as players

@@ -25,6 +25,12 @@ internal static class ClanCrowd
     /// <summary>The longest that a game lets the server hold its question, in seconds.</summary>
     private const int Held = 25;
 
+    /// <summary>The crowds of watching games measured beside the clients, each game showing its clan's chat.</summary>
+    private static readonly int[] WatcherCounts = [1000, 3000];
+
+    private const int HeldAtOnceCount = 300;
+    private static readonly TimeSpan HeldAtOnceAfter = TimeSpan.FromSeconds(20);
+
     public static async Task<Figure[]> Run()
     {
         using var small = CrowdWorld.Build(players: 1000, clans: 100, entriesPerClan: 20, chatClans: 5);
@@ -36,15 +42,24 @@ internal static class ClanCrowd
         await using var idle = await IdleEndpoint.Start();
         var clients = Enumerable.Range(0, Clients).Select(index => new Client(large, index)).ToList();
         var (bare, crowd, watched, checks) = (new Measured(toIdle: true), new Measured(), new Measured(), new Measured());
+        var many = WatcherCounts.Select(_ => new Measured()).ToArray();
+        var (crowdMemory, manyMemory) = (0L, new long[WatcherCounts.Length]);
         List<string> errors = [];
         // They take turns, so that what else the machine does meanwhile weighs on each alike.
         for (var round = 0; round < Rounds; round++)
         {
             var warmUp = round == 0 ? FirstWarmUp : WarmUp;
             await Phase(idle, clients, warmUp, IdleTime, bare, null, errors);
-            await Phase(server, clients, warmUp, CrowdTime, crowd, null, errors);
+            crowdMemory = Math.Max(crowdMemory, await Phase(server, clients, warmUp, CrowdTime, crowd, null, errors));
             await Phase(server, clients, warmUp, CrowdTime, watched, checks, errors);
+            for (var index = 0; index < WatcherCounts.Length; index++)
+            {
+                using var watchers = new Watchers(large, WatcherCounts[index]);
+                manyMemory[index] = Math.Max(manyMemory[index], await Phase(server, clients, FirstWarmUp, CrowdTime, many[index], null, errors, watchers));
+            }
         }
+
+        var stillHeld = await HeldAtOnce.StillHeld(server, large, HeldAtOnceCount, HeldAtOnceAfter);
 
         foreach (var error in errors.Distinct().Take(5))
             Console.WriteLine($"    {error}");
@@ -63,6 +78,14 @@ internal static class ClanCrowd
             new("99th percentile", Figure.Percentile(watched.Times, 0.99), "ms", AtMost: 15),
             new($"checks of what is new, each held until it moves, at most every {WatchEvery.TotalSeconds:0} s from each", checks.Rate, "/s"),
             new("their 99th percentile, without the time held", Figure.Percentile(checks.Times, 0.99), "ms", AtMost: 15),
+            new("the server's most memory under the crowd", crowdMemory / 1e6, "MB"),
+            .. WatcherCounts.SelectMany((count, index) => new Figure[]
+            {
+                new($"99th percentile with {count:N0} games watching a clan chat", Figure.Percentile(many[index].Times, 0.99), "ms"),
+                new("against none", Figure.Percentile(many[index].Times, 0.99) / Figure.Percentile(crowd.Times, 0.99), "", AtMost: 1.3),
+                new("the server's most memory meanwhile", manyMemory[index] / 1e6, "MB", AtMost: count >= 3000 ? 400 : null),
+            }),
+            new($"of {HeldAtOnceCount} held questions of one player at once, still held after {HeldAtOnceAfter.TotalSeconds:0} s", stillHeld, AtMost: 4),
             new("errors", errors.Count, AtMost: 0),
             new("clan top page, 100 clans", smallTop, "ms"),
             new("clan top page, 10,000 clans", largeTop, "ms", AtMost: Math.Round(smallTop * 1.5, 2)),
@@ -72,19 +95,28 @@ internal static class ClanCrowd
     }
 
     /// <summary>
-    /// Every client at once for a while, each also watching a chat when <paramref name="checks"/> is given: adds the times of the
-    /// requests sent after the warm-up and answered before the end, and the processor time that the server used meanwhile.
+    /// Every client at once for a while, each also watching a chat when <paramref name="checks"/> is given, and beside them the
+    /// <paramref name="watchers"/> given: adds the times of the requests sent after the warm-up and answered before the end, and the
+    /// processor time that the server used meanwhile. Gives the server's most memory in that time, looked at every 100 ms.
     /// </summary>
-    private static async Task Phase(
-        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, Measured commands, Measured? checks, List<string> errors)
+    private static async Task<long> Phase(
+        ServerProcess server, List<Client> clients, TimeSpan warmUp, TimeSpan measured, Measured commands, Measured? checks, List<string> errors,
+        Watchers? watchers = null)
     {
         var clock = Stopwatch.StartNew();
         var until = warmUp + measured;
+        var many = watchers?.Watch(server.Http.BaseAddress!, clock, until) ?? Task.FromResult(new List<string>());
         var playing = Task.WhenAll(clients.Select(client => Task.Run(() => client.Play(server.Http, clock, warmUp, until, commands.ToIdle))));
         var watching = Task.WhenAll(checks is null ? [] : clients.Select(client => Task.Run(() => client.Watch(server.Http, clock, warmUp, until))));
         await Task.Delay(warmUp);
         var from = server.ProcessorTime;
-        await Task.Delay(measured);
+        var memory = 0L;
+        while (clock.Elapsed < until)
+        {
+            memory = Math.Max(memory, server.Memory);
+            await Task.Delay(100);
+        }
+
         var used = server.ProcessorTime - from;
         commands.Processor += used;
         commands.Seconds += measured.TotalSeconds;
@@ -97,9 +129,10 @@ internal static class ClanCrowd
 
         // Each round's own figures, which show how much the rounds differ.
         var round = commands.Times.GetRange(before, commands.Times.Count - before);
-        var whom = commands.ToIdle ? "the endpoint" : checks is null ? "the server" : "the server, watched";
+        var whom = commands.ToIdle ? "the endpoint" : watchers is not null ? $"the server, {watchers.Count:N0} watching" : checks is null ? "the server" : "the server, watched";
         Console.WriteLine(FormattableString.Invariant(
-            $"    {whom}: {round.Count / measured.TotalSeconds:N0} /s, {used.TotalMicroseconds / round.Count:N0} µs for each, 99th percentile {Figure.Percentile(round, 0.99):0.0} ms"));
+            $"    {whom}: {round.Count / measured.TotalSeconds:N0} /s, {used.TotalMicroseconds / round.Count:N0} µs for each, 99th percentile {Figure.Percentile(round, 0.99):0.0} ms, {memory / 1e6:N0} MB"));
+        errors.AddRange(await many);
 
         foreach (var (times, failures) in await watching)
         {
@@ -109,6 +142,7 @@ internal static class ClanCrowd
 
         if (checks is not null)
             checks.Seconds += measured.TotalSeconds;
+        return memory;
     }
 
     /// <summary>The requests of one kind over the phases that sent them.</summary>
@@ -163,7 +197,7 @@ internal static class ClanCrowd
         }
 
         /// <summary>
-        /// Watches as the game does, as the administrator of the client's first clan, whose game shows its chat: asks what is new, then
+        /// Watches as the game does, as the administrator of the client's first clan, whose game shows its chat and no world chat: asks what is new, then
         /// asks again with the answer's stamp, which the server holds until something moves, never sooner than <see cref="WatchEvery"/>
         /// after the question before and never past the phase. The clients' first questions are spread over the interval, as games
         /// opened at different moments would be. A check's time leaves out what the server says that it held it.
@@ -180,8 +214,8 @@ internal static class ClanCrowd
                     await Task.Delay(next - clock.Elapsed);
                 var wait = (int)Math.Min(Held, (until - clock.Elapsed).TotalSeconds);
                 (string, string)[] asked = seen is null || wait < 1
-                    ? [("player_id", player), ("country", "fr")]
-                    : [("player_id", player), ("country", "fr"), ("seen", seen), ("wait", Text(wait))];
+                    ? [("player_id", player), ("country", "fr"), ("world", "0")]
+                    : [("player_id", player), ("country", "fr"), ("world", "0"), ("seen", seen), ("wait", Text(wait))];
                 var (command, fields) = ByPlayer("clans/clan-user/news", player, player + "fr", asked);
                 var sent = clock.Elapsed;
                 next = sent + WatchEvery;

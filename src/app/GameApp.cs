@@ -17,6 +17,7 @@ public sealed class GameApp : IDisposable
     private readonly DataFolder data;
     private readonly LogFile log;
     private readonly EmbeddedServer? server;
+    private readonly DistrustedServerNotice? distrusted;
 
     /// <summary>Reads the settings and takes the data folder. The content loads and the server starts while the host opens its window.</summary>
     /// <param name="chooseClock">For a host that owns time; it is asked once the data folder is open.</param>
@@ -40,7 +41,10 @@ public sealed class GameApp : IDisposable
 
             server = options.Server is null ? new EmbeddedServer(settings) : null;
             if (server is null)
+            {
                 Web.Server = Task.FromResult(options.Server!);
+                distrusted = new DistrustedServerNotice(options.Server!);
+            }
             else
                 Web.AnswerInside(server.Address, server.Handler);
         }
@@ -80,6 +84,7 @@ public sealed class GameApp : IDisposable
         Settle(lettering, stories, framework);
         Application.ShutDown();
         server?.Dispose();
+        distrusted?.Dispose();
         log.Dispose();
         data.Dispose();
     }

@@ -15,7 +15,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     private static readonly TimeSpan FeedingLoops = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>What bounds a resting sleep: nothing, unless a frame must look in on its own.</summary>
-    private TimeSpan? Longest => speakers.FeedsLoops ? FeedingLoops : GameLoop.WaitsForCondition ? GameLoop.ConditionsLookedAt : null;
+    private TimeSpan? Longest => speakers.FeedsLoops ? FeedingLoops : FrameRunner.WaitsForCondition ? FrameRunner.ConditionsLookedAt : null;
 
     private readonly WindowInput input = new(window);
     private readonly bool driverWaits = Sdl.CanWaitForEvents;
@@ -109,12 +109,12 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
         // A picture that waited for the display's refresh has kept the pace; sleeping the rest too would miss the next one. While
         // nothing moves but slow animations, the frames come at their pace.
         // A frame that took input is neither at rest nor only animated.
-        var still = handledEvents ? default : GameLoop.Stillness;
+        var still = handledEvents ? default : FrameRunner.Stillness;
         var needed = still.FramesPerSecondNeeded;
         var paced = needed > 0 && needed < FrameRate;
         var frameTime = TimeSpan.FromSeconds(1.0 / (paced ? needed : FrameRate)) * (waitedForDisplay ? 0.75 : 1);
         var sleep = pace.After(start, Stopwatch.GetElapsedTime(start), draws, quiet: still.IsAtRest, frameTime,
-            GameLoop.SecondsToNextMoment(), Longest, onlyAnimated: still.IsAtRestButForAnimations);
+            FrameRunner.SecondsToNextMoment(), Longest, onlyAnimated: still.IsAtRestButForAnimations);
         handledEvents = false;
         var resting = pace.IsResting;
         if (resting && !rested)
@@ -163,7 +163,7 @@ internal sealed class DesktopGame(GameWindow window, Speakers speakers, QuitSign
     /// <summary>Runs the game's frame over the time since the last one, of which the host slept <see cref="slept"/> on purpose.</summary>
     private void StepLoop(long now)
     {
-        GameLoop.Frame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds, slept.TotalSeconds);
+        FrameRunner.Run(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds, slept.TotalSeconds);
         (lastFrame, slept) = (now, TimeSpan.Zero);
     }
 

@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Vorlane.Desktop;
 
@@ -10,25 +8,28 @@ namespace Vorlane.Desktop;
 /// </summary>
 internal static class GameEntry
 {
+    private const string WithoutCultures = "System.Globalization.Invariant";
+
+    private static string ProductName => typeof(GameEntry).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? Application.Name;
+
     public static int Run(string[] args)
     {
+        // Before anything else, since even the game's name is read through ICU, which may be missing.
+        if (SystemLibraries.Missing() is { } missing)
+        {
+            // The runtime would stop at the first text formatted by culture; without cultures it can still say why the game cannot start.
+            if (missing.LacksIcu)
+                AppContext.SetSwitch(WithoutCultures, true);
+            Application.Name = ProductName;
+            Console.Error.WriteLine(missing.Text);
+            Sdl.ShowRefusal(missing.Text);
+            return 1;
+        }
+
         NativeHeap.ReturnLargeBlocks();
 
         // Until the settings name the game, the window that says why it cannot start takes the product's name.
-        Application.Name = typeof(GameEntry).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? Application.Name;
-
-        // Before the command line is read: reading it may already need them.
-        if (SystemLibraries.Missing() is { } missing)
-        {
-            // Without ICU, the console itself would stop the process as it sets up the terminal: the line goes to the descriptor.
-            using (var error = new FileStream(new SafeFileHandle(2, ownsHandle: false), FileAccess.Write))
-                error.Write(Encoding.UTF8.GetBytes(missing.Text + Environment.NewLine));
-
-            // The window's library is reached through texts that need ICU as well.
-            if (missing.CanShowWindow)
-                Sdl.ShowRefusal(missing.Text);
-            return 1;
-        }
+        Application.Name = ProductName;
 
         LaunchCommand.CannotStart += Sdl.ShowRefusal;
         return LaunchCommand.Run(args, "Vorlane Stories: illustrated stories in which you choose.", (options, _) =>

@@ -55,6 +55,9 @@ internal sealed class Sdl : IDisposable
     /// <summary>Shows why the game cannot start in a window of its own, for a player who started it from an icon and sees no terminal.</summary>
     public static unsafe void ShowRefusal(string message)
     {
+        // Without a desktop, the programs that draw the system's boxes for SDL would only add their own complaints to the line.
+        if (!HasDisplay)
+            return;
         ChooseVideoDriver();
         var lines = MessageLines.Wrap(message, ColumnsOnScreen());
         Try(SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.Name, lines, null), "The message cannot be shown in a window");
@@ -93,6 +96,10 @@ internal sealed class Sdl : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         return isDriverChosen;
     }
+
+    /// <summary>Whether there is a desktop to show a window on: an X display, or a Wayland one named or at its usual place.</summary>
+    private static bool HasDisplay => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY")
+        || (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && File.Exists(Path.Combine(runtime, "wayland-0")));
 
     private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

@@ -15,7 +15,7 @@ public sealed class DesktopGameTests
     [Fact]
     public void A_fault_that_stops_the_game_finds_it_saved_before_anything_unwinds()
     {
-        GameLoop.Reset();
+        FrameRunner.Reset();
         var saves = 0;
         Application.Quitting += () => saves++;
         int? savedWhenSeen = null;

@@ -57,7 +57,7 @@ internal sealed class DrivenGame : IDisposable
             if (!GameLoop.WaitForOutsideWork(Patience))
                 throw new CommandException($"A request or a load has not ended within {Patience}.");
             clock.Advance(FrameTime);
-            GameLoop.Frame(FrameSeconds);
+            FrameRunner.Run(FrameSeconds);
         }
     }
 

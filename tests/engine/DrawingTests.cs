@@ -198,7 +198,7 @@ public sealed class DrawingTests : Stage
         for (var frame = 0; frame < 60; frame++)
         {
             (button.Interactable, button.Object.Rotation) = (true, 0);
-            GameLoop.Frame(FrameSeconds);
+            FrameRunner.Run(FrameSeconds);
         }
 
         Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, Renderer.IsStale));

@@ -230,6 +230,32 @@ public sealed class InputTests : Stage
         Assert.Equal("abd", field.Text);
     }
 
+    [Theory]
+    [InlineData("שלום")]
+    [InlineData("مرحبا")]
+    public void In_a_word_that_reads_from_the_right_the_caret_the_arrows_and_the_selection_follow_its_letters(string word)
+    {
+        var field = NewField();
+        Tap(field);
+        Type(word);
+        var (label, end) = (field.TextLabel, word.Length);
+        var (glyphs, caret) = (label.Glyphs, label.Object.Children[0]);
+        Assert.Equal(glyphs[^1].X, caret.LocalPosition.X, 1f);
+
+        Press(Key.Left);
+        Assert.Equal(glyphs[^1].X, caret.LocalPosition.X, 1f);
+        Press(Key.Right);
+        Assert.Equal(glyphs[^1].Max.X, caret.LocalPosition.X, 1f);
+        Press(Key.Right, shift: true);
+        Assert.Equal((end - 2, end - 1), (label.Selection.From, label.Selection.To));
+        Assert.Equal(glyphs[^2].Max.X, caret.LocalPosition.X, 1f);
+
+        Press(Key.Backspace);
+        Assert.Equal(word.Remove(end - 2, 1), field.Text);
+        Press(Key.Home);
+        Assert.Equal(label.Glyphs[0].Max.X, caret.LocalPosition.X, 1f);
+    }
+
     [Fact]
     public void Toggles_of_a_group_notify_at_once_only_on_change_and_even_when_not_interactable()
     {
@@ -318,6 +344,31 @@ public sealed class InputTests : Stage
         Press(Key.Escape);
         Assert.True(Input.WentDown(Key.Escape));
         Assert.Equal(["Submitted a b", "Cancelled a ba b", "LostFocus a ba ba b", "LostFocus a ba ba ba b"], heard);
+    }
+
+    [Fact]
+    public void Inside_a_focus_scope_a_field_outside_it_loses_the_keys_and_cannot_take_them_back_until_the_scope_goes()
+    {
+        var field = NewField(limit: 0);
+        var dialog = Root.Attach(new SceneObject("dialog").DockBottom(100));
+        Tap(field);
+        Type("ab");
+
+        Input.FocusScope = dialog;
+        Assert.False(field.IsFocused);
+        field.StartEditing();
+        Type("cd");
+        Press(Key.Escape);
+        Assert.Equal(("ab", true), (field.Text, Input.WentDown(Key.Escape)));
+
+        // A scope destroyed with its scene holds nothing back, as no scope at all.
+        dialog.Destroy();
+        Frame();
+        field.StartEditing();
+        Type("e");
+        Input.FocusScope = null;
+        Type("f");
+        Assert.Equal(("abef", true), (field.Text, field.IsFocused));
     }
 
     [Fact]

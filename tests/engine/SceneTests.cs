@@ -208,6 +208,22 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_staged_lag_holds_outside_work_back_for_its_seconds_and_a_resting_host_knows_when_it_is_due()
+    {
+        Lag.Loads = 0.5;
+        var answer = GameLoop.Track(Task.FromResult(1));
+        Frame();
+        Assert.False(answer.IsCompleted);
+        Assert.True(FrameRunner.IsAtRest);
+        Assert.InRange(FrameRunner.SecondsToNextMoment(), 0.5 - (2 * FrameSeconds), 0.5);
+
+        Run(0.5 - (2 * FrameSeconds));
+        Assert.False(answer.IsCompleted);
+        Run(2 * FrameSeconds);
+        Assert.True(answer.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_host_between_frames_is_woken_by_what_a_worker_hands_the_loop_and_not_by_what_the_loop_posts_itself()
     {
         var quiet = TimeSpan.FromMilliseconds(20);
@@ -249,7 +265,7 @@ public sealed class SceneTests : Stage
         worker.Join();
 
         Assert.Equal(isNews, GameLoop.SleepUntilPosted(TimeSpan.Zero));
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Assert.False(answer.IsCompleted);
         Frame();
         Assert.True(answer.IsCompletedSuccessfully);
@@ -262,31 +278,31 @@ public sealed class SceneTests : Stage
         var dot = new SceneObject("dot");
         Root.Attach(dot);
         Frame();
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
 
         // An animation keeps the game busy from the moment it is made, through its delay, until it ends.
         dot.ScaleTo(2, 0.5f).After(0.5f);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Run(0.3);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Run(0.6);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Run(0.2);
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
 
         Input.PointerDown(new Vector2(5));
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Run(0.5);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Input.PointerUp(new Vector2(5));
         Frame();
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
 
         GameLoop.Post(() => calls.Add("posted"));
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Frame();
         Assert.Equal(["posted"], calls);
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
 
         // So is a routine or a task that goes on in the next frame, as a screen opened by a worker's answer does; one that waits for
         // a time still ahead is not, since the host comes when it ends.
@@ -294,10 +310,10 @@ public sealed class SceneTests : Stage
         foreach (var wait in new[] { Wait.NextFrame, Wait.Seconds(0) })
         {
             var going = GoOnAfter(wait);
-            Assert.False(GameLoop.IsAtRest);
+            Assert.False(FrameRunner.IsAtRest);
             Frame();
             Assert.True(going.IsCompletedSuccessfully);
-            Assert.True(GameLoop.IsAtRest);
+            Assert.True(FrameRunner.IsAtRest);
         }
 
         Assert.False(ahead.IsCompleted);
@@ -321,10 +337,10 @@ public sealed class SceneTests : Stage
         RunUntil(() => !slide.IsPlaying);
 
         Assert.Empty(calls);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Frame();
         Assert.Equal(["tween", "task"], calls);
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
 
         IEnumerator Waiting(string name, object until)
         {
@@ -337,30 +353,30 @@ public sealed class SceneTests : Stage
     public void A_host_at_rest_is_told_when_the_next_thing_is_due_and_whether_it_must_look_in_for_a_condition()
     {
         Frame();
-        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+        Assert.True(double.IsPositiveInfinity(FrameRunner.SecondsToNextMoment()));
 
         // What watches the time asks for a frame in each of its updates; a frame that comes sooner drops the wish unless it is made again.
         Clock.TimeScale = 0.5f;
         GameLoop.FrameAfter(1);
         GameLoop.FrameAfterRealSeconds(3);
-        Assert.Equal(2, GameLoop.SecondsToNextMoment(), 6);
-        Assert.True(GameLoop.IsAtRest);
+        Assert.Equal(2, FrameRunner.SecondsToNextMoment(), 6);
+        Assert.True(FrameRunner.IsAtRest);
         Frame();
-        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+        Assert.True(double.IsPositiveInfinity(FrameRunner.SecondsToNextMoment()));
 
         // None left is work for the next frame.
         GameLoop.FrameAfter(0);
-        Assert.False(GameLoop.IsAtRest);
+        Assert.False(FrameRunner.IsAtRest);
         Frame();
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
         Clock.TimeScale = 1;
 
         // So is a timer's call, which keeps to scaled time as the waits do.
         using var timer = Observable.Timer(TimeSpan.FromSeconds(5)).Subscribe(_ => calls.Add("timer"));
-        Assert.Equal(5, GameLoop.SecondsToNextMoment(), 6);
-        GameLoop.Frame(4, slept: 4);
-        Assert.Equal(1, GameLoop.SecondsToNextMoment(), 6);
-        GameLoop.Frame(1, slept: 1);
+        Assert.Equal(5, FrameRunner.SecondsToNextMoment(), 6);
+        FrameRunner.Run(4, slept: 4);
+        Assert.Equal(1, FrameRunner.SecondsToNextMoment(), 6);
+        FrameRunner.Run(1, slept: 1);
         Assert.Equal(["timer"], calls);
 
         // A condition may come true unannounced; a task's end, the end of an animation or of a routine comes inside a frame or wakes it.
@@ -369,15 +385,15 @@ public sealed class SceneTests : Stage
         Root.Attach(new SceneObject().With(host));
         var waitingOnTask = host.StartRoutine(WaitFor(work.Task));
         Frame();
-        Assert.True(double.IsPositiveInfinity(GameLoop.SecondsToNextMoment()));
+        Assert.True(double.IsPositiveInfinity(FrameRunner.SecondsToNextMoment()));
         var flag = false;
-        Assert.False(GameLoop.WaitsForCondition);
+        Assert.False(FrameRunner.WaitsForCondition);
         var condition = Wait.Until(() => flag).AsTask();
-        Assert.True(GameLoop.WaitsForCondition);
+        Assert.True(FrameRunner.WaitsForCondition);
         flag = true;
         Frame();
         Assert.True(condition.IsCompletedSuccessfully);
-        Assert.False(GameLoop.WaitsForCondition);
+        Assert.False(FrameRunner.WaitsForCondition);
 
         _ = Task.Run(work.SetResult);
         Assert.True(GameLoop.SleepUntilPosted(TimeSpan.FromSeconds(30)));
@@ -395,7 +411,7 @@ public sealed class SceneTests : Stage
     {
         Frame();
         var before = Clock.Time;
-        GameLoop.Frame(10, slept: 9.5);
+        FrameRunner.Run(10, slept: 9.5);
         Assert.Equal(9.5 + (1.0 / 3), Clock.Time - before, 4);
         Assert.Equal(10, Clock.RealDeltaTime, 4);
     }

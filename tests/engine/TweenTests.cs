@@ -87,10 +87,10 @@ public sealed class TweenTests : Stage
             .Looping(2).OnComplete(() => seen.Add("sequence"));
         node.Add(new CanvasGroup()).FadeTo(0, 0.07f).Looping(backAndForth: true);
 
-        for (double next; !double.IsInfinity(next = GameLoop.SecondsToNextMoment());)
+        for (double next; !double.IsInfinity(next = FrameRunner.SecondsToNextMoment());)
         {
             // A host wakes a little after the moment, never on it: what is due a hair apart falls in one frame.
-            GameLoop.Frame(next + 1e-5);
+            FrameRunner.Run(next + 1e-5);
             var (waitedReal, waitedScaled) = (real.IsCompleted, scaled.IsCompleted);
             seen.Add(FormattableString.Invariant($"{Math.Round(Clock.RealTime - begun, 3)}: {waitedReal} {waitedScaled}"));
             Assert.InRange(seen.Count, 1, 20);
@@ -110,20 +110,20 @@ public sealed class TweenTests : Stage
     {
         node.Add(new CanvasGroup()).FadeTo(0, 1).Paced(30);
         node.ScaleTo(2, 1).Looping(2).Paced(20);
-        Assert.Equal(30, GameLoop.FramesPerSecondNeeded);
+        Assert.Equal(30, FrameRunner.FramesPerSecondNeeded);
 
         node.MoveTo(Vector2.One, 0.5f);
-        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
+        Assert.Equal(0, FrameRunner.FramesPerSecondNeeded);
         Run(0.6);
-        Assert.Equal(30, GameLoop.FramesPerSecondNeeded);
+        Assert.Equal(30, FrameRunner.FramesPerSecondNeeded);
 
         GameLoop.Post(() => { });
-        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
+        Assert.Equal(0, FrameRunner.FramesPerSecondNeeded);
         Run(0.6);
-        Assert.Equal(20, GameLoop.FramesPerSecondNeeded);
+        Assert.Equal(20, FrameRunner.FramesPerSecondNeeded);
         Run(1);
-        Assert.Equal(0, GameLoop.FramesPerSecondNeeded);
-        Assert.True(GameLoop.IsAtRest);
+        Assert.Equal(0, FrameRunner.FramesPerSecondNeeded);
+        Assert.True(FrameRunner.IsAtRest);
     }
 
     [Theory]

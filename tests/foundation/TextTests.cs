@@ -16,12 +16,13 @@ public sealed class TextTests
     public void Amounts_take_a_suffix(double amount, string text) => Assert.Equal(text, amount.ToPrettyString(useDefaultMultipliers: true));
 
     [Theory]
-    [InlineData(3725, "01:02:05", "02:05")]
-    [InlineData(90000, "25:00:00", "00:00")]
-    [InlineData(59.9996f, "00:01:00", "01:00")]
-    [InlineData(-0.5f, "00:00:00", "00:00")]
-    public void Countdowns_read_as_a_clock(float seconds, string withHours, string without) =>
-        Assert.Equal((withHours, without), (DateUtils.BuildHHMMSS(seconds), DateUtils.BuildMMSS(seconds)));
+    [InlineData(3725, "01:02:05", "02:05", "1:02:05")]
+    [InlineData(90000, "25:00:00", "00:00", "25:00:00")]
+    [InlineData(59.9996f, "00:01:00", "01:00", "1:00")]
+    [InlineData(28, "00:00:28", "00:28", "0:28")]
+    [InlineData(-0.5f, "00:00:00", "00:00", "0:00")]
+    public void Countdowns_read_as_a_clock(float seconds, string withHours, string without, string shortest) =>
+        Assert.Equal((withHours, without, shortest), (DateUtils.BuildHHMMSS(seconds), DateUtils.BuildMMSS(seconds), DateUtils.BuildShortCountdown(seconds)));
 
     [Theory]
     [InlineData(0, -90, "JUST_NOW 0", "FOR_PLURAL_SECONDS -90")]

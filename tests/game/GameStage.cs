@@ -77,7 +77,7 @@ public class GameStage : Stage
     public void BeginLaunch()
     {
         GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
-        GameLoop.Reset();
+        FrameRunner.Reset();
         Server.Requests.Clear();
         worldLoaded = false;
         // Published as a server that checks nothing would, since a test may give the game a broken file.

@@ -12,7 +12,7 @@ public sealed class SettingsTests
         await Open(game).ThenShot("settings");
         // The seeded readers of the clans come first, so a new player's id is whatever the server gives next.
         var id = (await game.TextOf("playerId"))!.Replace("Player ID: ", "", StringComparison.Ordinal);
-        Assert.Equal("READER#" + id, await game.TextOf("playerName"));
+        Assert.Equal("Reader#" + id, await game.TextOf("playerName"));
         Assert.True(long.TryParse(id, out var number) && number > 1, id);
         Assert.False(await game.Shows("profileEditButton"));
         Assert.NotEmpty(game.Music);

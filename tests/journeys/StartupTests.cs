@@ -67,6 +67,26 @@ public sealed partial class StartupTests
         Assert.Single(game.Log.Split('\n'), line => line.Contains("ErrorAlert.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task A_server_whose_certificate_this_computer_does_not_trust_is_named_once_to_the_player_and_in_the_log()
+    {
+        using var certificate = Certificates.SelfSigned();
+        using var server = await SeparateServer.Start(certificate: certificate);
+        using var game = await Game.StartFresh(new Setup { Server = server });
+
+        var host = new Uri(server.Address).Authority;
+        var told = $"The server {host} shows a certificate that this computer does not trust";
+        await game.See(told).ThenWait(0.5).ThenShot("untrusted_server");
+        // Three lines stay long enough to be read to their end, which the banners' usual two seconds are not.
+        await game.Wait(4);
+        Assert.Contains(await game.Look(), node => node.Text?.Contains(told, StringComparison.Ordinal) == true);
+        await game.ReachMenu().ThenWait(5);
+
+        Assert.Single(game.Log.Split('\n'), line => line.Contains("does not trust", StringComparison.Ordinal));
+        Assert.Contains($"The server https://{host} shows a certificate", game.Log, StringComparison.Ordinal);
+        Assert.Empty(server.Requests);
+    }
+
     private static List<string> Started(Game game) => [.. StartedLine().Matches(game.Log).Select(line => line.Groups[1].Value)];
 
     [GeneratedRegex(@"([A-Z]\w+(?: \w+)?) Feature: Initialized")]

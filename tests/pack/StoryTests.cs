@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vorlane.Game.Configs;
 using Vorlane.Pack.Stories;
@@ -136,6 +137,8 @@ public sealed class StoryTests : IDisposable
     [InlineData("one", "    default:\n", "", 18, "add 'default:'")]
     [InlineData("one", "- narrator: <Rain>", "- wardrobe: { default: [], gown: [] }\n  id: first", 5, "cannot open with it")]
     [InlineData("one", "- at: park\n", "", 4, "say where this happens")]
+    [InlineData("one", "    Поздно.", "\tПоздно.", 25, "indent with spaces")]
+    [InlineData("story", "  bob:", "\tbob:", 14, "indent with spaces")]
     [InlineData("story", "[park, home]", "[park, home, pier]", 7, "art/stories/tale/locations/pier.svg is missing")]
     [InlineData("story", "[park, home]", "[park, home, park]", 7, "listed twice")]
     [InlineData("story", "[one]", "[one, two]", 6, "stories/tale/two.yaml")]
@@ -149,6 +152,51 @@ public sealed class StoryTests : IDisposable
         var problem = Assert.Single(bench.Refusal());
         Assert.Contains(advice, problem.Message);
         Assert.Equal(new Place(bench.PathOf($"content/stories/tale/{file}.yaml"), line), problem.Place);
+    }
+
+    [Theory]
+    [InlineData("Il est tard !", "#151", 26, "French text is 151 characters long, but a bubble holds 150")]
+    [InlineData("Il est tard !", "#150", 0, null)]
+    [InlineData("- bob: <Lovely>", "- bob: { en: #151, ru: Мило, fr: Joli }", 21, "English text is 151")]
+    [InlineData("<Pardon>", "{ en: Pardon, ru: #56, fr: Pardon }", 14, "Russian text is 56 characters long, but an answer holds 55")]
+    public void A_text_too_long_for_its_place_is_packed_with_a_warning_at_its_line(string right, string wrong, int line, string? advice)
+    {
+        Write("one", Chapter.Replace(right, Regex.Replace(wrong, @"#(\d+)", length => Words(int.Parse(length.Groups[1].Value, CultureInfo.InvariantCulture)))));
+
+        var warnings = bench.Warnings();
+        if (advice is null)
+        {
+            Assert.Empty(warnings);
+            return;
+        }
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains(advice, warning.Message);
+        Assert.Equal(new Place(bench.PathOf("content/stories/tale/one.yaml"), line), warning.Place);
+        Assert.Contains("): warning: ", warning.ToString());
+
+        static string Words(int length) => string.Concat(Enumerable.Repeat("lorem ", length))[..(length - 1)] + "z";
+    }
+
+    [Theory]
+    [InlineData("<Tale>")]
+    [InlineData("{ en: Twin, ru: ru Twin, fr: FR TALE }")]
+    public void A_second_story_of_the_same_title_is_refused_at_its_title(string title)
+    {
+        Write("story", $"""
+            about: <About>
+            title: {title}
+            cover: stories/tale/cover
+            chapters: [one]
+            locations: {"{"} park: stories/tale/locations/park {"}"}
+            persons:
+              hero: {"{"} name: <Ann>, pictures: stories/tale/persons/hero {"}"}
+            """, story: "twin");
+        Write("one", "title: <One>\nabout: <First>\nsteps:\n- at: park\n- narrator: <Rain>", story: "twin");
+
+        var problem = Assert.Single(bench.Refusal());
+        Assert.Contains("stories/tale", problem.Message);
+        Assert.Equal(new Place(bench.PathOf("content/stories/twin/story.yaml"), 2), problem.Place);
     }
 
     [Fact]
@@ -184,8 +232,8 @@ public sealed class StoryTests : IDisposable
     }
 
     /// <summary>Writes a file of the story, spelling each &lt;text&gt; out in three languages.</summary>
-    private void Write(string file, string yaml) => bench.Write(
-        $"content/stories/tale/{file}.yaml",
+    private void Write(string file, string yaml, string story = "tale") => bench.Write(
+        $"content/stories/{story}/{file}.yaml",
         Regex.Replace(yaml, "<(.+?)>", "{ en: $1, ru: ru $1, fr: fr $1 }"));
 
     private StoryData Load()

@@ -20,14 +20,19 @@ internal sealed class Workbench : IDisposable
     }
 
     /// <returns>How many files had to be rendered.</returns>
-    public int Pack(string output = "out")
+    public int Pack(string output = "out") => Run(output).Cache.Made;
+
+    /// <summary>Packs, and gives what the author was warned of.</summary>
+    public IReadOnlyList<Problem> Warnings() => Run("out").Problems.Warnings;
+
+    public IReadOnlyList<Problem> Refusal() => Assert.Throws<ContentException>(() => Pack()).Problems;
+
+    private PackContext Run(string output)
     {
         var pack = new PackContext([PathOf("content"), PathOf("layer")], PathOf("cache"));
         Packer.Pack(pack, PathOf(output));
-        return pack.Cache.Made;
+        return pack;
     }
-
-    public IReadOnlyList<Problem> Refusal() => Assert.Throws<ContentException>(() => Pack()).Problems;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 }

@@ -13,6 +13,7 @@ namespace Vorlane.Server.Tests;
 /// </summary>
 public sealed class DatabaseTests : IDisposable
 {
+    /// <summary>How long a wait for one step, or for work that counts its steps, sees nothing move before it takes it for stuck.</summary>
     private static readonly TimeSpan Deadlock = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorlane-database-").FullName;
@@ -50,15 +51,18 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task OnlyACommitThatIsNotQuietEndsTheWaitForTheNextAndAReadAfterTheCloseFailsInsteadOfWaiting()
+    public async Task ACommitTellsTheTopicsThatItsTriggersNamedAndAReadAfterTheCloseFailsInsteadOfWaiting()
     {
-        var next = database.NextCommit;
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1)"), quiet: true);
-        // The writer takes its turns in order: this one is answered after the one before it told its commit, if it did.
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (2)"), quiet: true);
-        Assert.False(next.IsCompleted);
-        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (3)"));
-        await next.WaitAsync(Deadlock);
+        database.Transact(db => db.Execute($"CREATE TEMP TRIGGER note_added AFTER INSERT ON notes BEGIN SELECT {Database.MovedFunction}('note ' || NEW.n); END"));
+        List<string[]> heard = [];
+        database.Moved += topics => heard.Add([.. topics.Order()]);
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (1), (2)"));
+        await database.TransactAsync(db => db.Execute("UPDATE notes SET n = n + 10"));
+        await Assert.ThrowsAsync<SqliteException>(() => database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (3); SELECT * FROM missing")));
+        await database.TransactAsync(db => db.Execute("INSERT INTO notes VALUES (4)"));
+        // The writer takes its turns in order: this one is answered after the one before it told what it moved.
+        await database.TransactAsync(_ => true);
+        Assert.Equal([["note 1", "note 2"], ["note 4"]], heard);
 
         database.Dispose();
         await Assert.ThrowsAsync<ObjectDisposedException>(() => Count().WaitAsync(Deadlock));
@@ -162,20 +166,27 @@ public sealed class DatabaseTests : IDisposable
             using (var bounded = Database.Open(logFolder, logPages: Bound))
             {
                 await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
+                long committed = 0, reads = 0;
                 var writing = Task.Run(async () =>
                 {
                     // A page or two of log for each commit, about 6,000 in all.
                     for (var n = 0; n < Commits; n++)
+                    {
                         await bounded.TransactAsync(db => db.Execute("INSERT INTO pages VALUES (zeroblob(3000))"));
+                        Interlocked.Increment(ref committed);
+                    }
                 });
                 // Readers always under way keep SQLite from starting the log again by itself.
                 var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
                 {
                     while (!writing.IsCompleted)
+                    {
                         await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages"));
+                        Interlocked.Increment(ref reads);
+                    }
                 })).ToList();
-                await writing.WaitAsync(Deadlock);
-                await Task.WhenAll(readers).WaitAsync(Deadlock);
+                await writing.WhileMoving(() => Interlocked.Read(ref committed), Deadlock, "The writer");
+                await Task.WhenAll(readers).WhileMoving(() => Interlocked.Read(ref reads), Deadlock, "The readers");
                 Assert.Equal(Commits, await bounded.ReadAsync(db => db.ExecuteScalar<long>("SELECT count(*) FROM pages")));
 
                 // The log's file keeps the length that it reached: the bound, and the pages written until a copy finds it passed.
@@ -369,8 +380,8 @@ public sealed class DatabaseTests : IDisposable
                 }
             })).ToList();
 
-            await writing.WaitAsync(Deadlock);
-            await Task.WhenAll(readers).WaitAsync(Deadlock);
+            await writing.WhileMoving(() => Volatile.Read(ref answered), Deadlock, "The writer");
+            await Task.WhenAll(readers).WhileMoving(() => Interlocked.Read(ref reads), Deadlock, "The readers");
             Assert.Equal(Commits, await kept.ReadAsync(db => AnswerCache.Kept(db, "score", Tables.Clans, () => db.ExecuteScalar<long>("SELECT score FROM clans WHERE id = 1"), _ => 8)));
             // Not all read anew: the answer was kept and given between the commits.
             Assert.InRange(readsDone, 1, reads - 1);

@@ -19,7 +19,7 @@ public class Stage : IDisposable
 
     public Stage()
     {
-        GameLoop.Reset();
+        FrameRunner.Reset();
         data = DataFolder.OpenTemporary();
         Log.Written += log.Enqueue;
         Root = Scenes.Keep("stage", new Canvas { ScaleFactor = PixelsPerUnit });
@@ -41,7 +41,7 @@ public class Stage : IDisposable
         if (!GameLoop.WaitForOutsideWork(TimeSpan.FromSeconds(60)))
             throw new TimeoutException("A load or a request never ended.");
 
-        GameLoop.Frame(FrameSeconds);
+        FrameRunner.Run(FrameSeconds);
     }
 
     public static void Run(double seconds)
@@ -130,7 +130,7 @@ public class Stage : IDisposable
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
-        GameLoop.Reset();
+        FrameRunner.Reset();
         SynchronizationContext.SetSynchronizationContext(null);
         Log.Written -= log.Enqueue;
         data.Dispose();

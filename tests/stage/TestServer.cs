@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography.X509Certificates;
 using Vorlane.Server;
 
 namespace Vorlane.Testing;
@@ -12,12 +13,15 @@ public class TestServer : IDisposable
     private readonly ConcurrentQueue<Exception> faults = [];
     private readonly VorlaneServer running;
 
-    public TestServer(DateTimeOffset now, string? country = null)
+    /// <param name="certificate">Has it speak https alone, showing this certificate.</param>
+    public TestServer(DateTimeOffset now, string? country = null, X509Certificate2? certificate = null)
     {
         Clock = new ManualDeviceClock(now);
         running = VorlaneServer.StartAsync(new ServerOptions
         {
             DataFolder = DataFolder,
+            Urls = certificate is null ? "http://127.0.0.1:0" : "https://127.0.0.1:0",
+            Certificate = certificate,
             Secrets = Secrets,
             Clock = Clock,
             Country = country,

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Checks the real window with real clicks and keys, once with each renderer, on a display of its own.
 # The game is read from the screen, with the driver playing alongside to say what should be where (reading.sh).
-# Linux only; needs Xvfb, openbox, xdotool, xprop, ImageMagick, Tesseract and jq. Build first. Usage: check.sh [Debug|Release]
-# Prints "ok" or "not ok" for each check, and leaves its logs and screenshots in artifacts/window.
+# Linux only; needs Xvfb, openbox, xdotool, xprop, ImageMagick, Tesseract and jq. Build first. Usage: check.sh [Debug|Release] [FOLDER]
+# Prints "ok" or "not ok" for each check, and leaves its logs and screenshots in FOLDER, artifacts/window by default.
+# It holds on a desktop whose system boxes are drawn by another program, such as zenity, as on one where the game draws its own.
 set -u
 cd "$(dirname "$0")/../.."
 
@@ -12,11 +13,16 @@ game=src/desktop/$bin/vorlane-stories
 probe=tests/window/$bin/Vorlane.WindowProbe.dll
 driver=tests/driver/$bin/Vorlane.Driver.dll
 server=src/server/$bin/Vorlane.Server.dll
-out=artifacts/window
+out=${2:-artifacts/window}
 rm -rf "$out" && mkdir -p "$out"
 
 failed=0
 trap 'kill $(jobs -p) 2>/dev/null' EXIT
+
+# Every call to the display is bounded: asked about a window that is going away, a tool can wait for the display for good.
+for tool in xdotool xprop xwininfo import; do
+  eval "$tool() { timeout 20 $tool \"\$@\"; }"
+done
 
 check() {
   local title=$1; shift
@@ -31,12 +37,13 @@ eventually() {
   done
 }
 
-# Starts a program and waits for its window; sets pid, window and log.
+# Starts a program and waits for its window, its own and no other of the same name; sets pid, window and log.
 launch() {
   local title=$1; log=$out/$2.log; shift 2
   "$@" >"$log" 2>&1 &
   pid=$!
-  window=$(timeout 60 xdotool search --sync --onlyvisible --name "^$title\$") && timeout 20 xdotool windowactivate --sync "$window"
+  window=$(timeout 60 xdotool search --sync --all --onlyvisible --pid "$pid" --name "^$title\$" | head -1) && [ -n "$window" ] &&
+    xdotool windowactivate --sync "$window"
 }
 
 said() { grep -qxF "$1" "$log"; }
@@ -46,8 +53,9 @@ mostly_green() { [ "$(import -silent -window "$window" -crop "1x1+$1+$2" -format
 has_icon() { xprop -id "$window" -len 8 32c _NET_WM_ICON | grep -q '= [1-9]'; }
 is_gone() { ! kill -0 "$pid"; }
 
+# A box that the game opened on its way out, which nothing closes, is ended with the program that draws it.
 ends_cleanly() {
-  eventually is_gone || kill -KILL "$pid"
+  eventually is_gone || { end_the_boxes_of "$pid" && eventually is_gone; } || kill -KILL "$pid"
   wait "$pid" && ! grep -q Unhandled "$log"
 }
 
@@ -248,6 +256,13 @@ refuses_without_display() {
   ! env -u DISPLAY "$game" --data "$out/no-display" 2>"$out/no-display.log" && [ "$(grep -c . "$out/no-display.log")" = 1 ]
 }
 
+# A system without ICU, which the runtime takes from it: in a mount namespace of the game's own, each of its files reads as empty.
+without_icu() { unshare -m sh -c 'for file in /usr/lib/*/libicu*.so.*.*; do mount --bind /dev/null "$file" || exit 125; done; exec "$@"' sh "$@"; }
+refuses_without_icu() {
+  without_icu env -u DISPLAY "$game" --data "$out/no-icu" 2>"$out/no-icu.log"
+  [ $? = 1 ] && [ "$(grep -c . "$out/no-icu.log")" = 1 ] && grep -q "needs ICU" "$out/no-icu.log"
+}
+
 # The driver plans the walk with Escape in one go, and says what the window should show at each step.
 player=(--language en --country US)
 drive() { jq -c '.[]' | dotnet "$driver" --data "$(mktemp -d -p "$out")" "${player[@]}"; }
@@ -258,6 +273,10 @@ check "the driver asks to leave after the next-to-last Escape alone" [ "$(asked_
 unset WAYLAND_DISPLAY XDG_RUNTIME_DIR
 export SDL_AUDIO_DRIVER=dummy
 check "without a display the game says so in one line" refuses_without_display
+# Only root may make the namespace.
+if unshare -m true 2>/dev/null; then
+  check "without ICU the game names it in one line" refuses_without_icu
+fi
 
 Xvfb -displayfd 3 -screen 0 1280x1100x24 -nolisten tcp -noreset 3>"$out/display" 2>"$out/xvfb.log" &
 eventually [ -s "$out/display" ] || { echo "not ok - Xvfb starts"; exit 1; }

@@ -166,18 +166,38 @@ plays_a_chapter() {
   return 1
 }
 
-# A data folder that cannot be made: the reason is shown in a window too, for a player who started the game from an icon.
+# A data folder that cannot be made: the reason is shown in a window too, for a player who started the game from an icon. Its lines
+# are read as one block, as the icon beside them would take the reading out of order. Return closes the box; should a box drawn by
+# another program ignore it, that program is ended, so that no box outlives its check.
 shows_why_it_cannot_start() {
   touch "$out/not-a-folder"
   "$game" --data "$out/not-a-folder/data" >"$out/cannot-start.log" 2>&1 &
   pid=$!
+  window=
   eventually message_box_opens &&
-    convert "$out/cannot-start.png" -colorspace gray -resize 300% png:- | tesseract - - 2>/dev/null | tr '\n' ' ' | mentions "cannot be written to" &&
-    xdotool windowactivate --sync "$window" key Return && eventually is_gone && ! wait "$pid"
+    convert "$out/cannot-start.png" -colorspace gray -resize 300% png:- | tesseract - - --psm 6 2>/dev/null | tr '\n' ' ' |
+    mentions "cannot be written to"
+  local shown=$?
+  [ -n "$window" ] && xdotool windowactivate --sync "$window" key Return && eventually is_gone
+  is_gone 2>/dev/null || end_the_boxes_of "$pid"
+  eventually is_gone || kill -KILL "$pid"
+  ! wait "$pid" && ((shown == 0))
 }
 
 # The box is named with a type of text that xdotool cannot search, so it is found by its title in the tree of windows.
 message_box_opens() {
   window=$(xwininfo -root -tree | awk '/"Vorlane Stories"/ { print $1; exit }')
-  [ -n "$window" ] && import -silent -window "$window" "$out/cannot-start.png"
+  [ -n "$window" ] && import -silent -window "$window" "$out/cannot-start.png" &&
+    echo "the box is drawn by $(xprop -id "$window" WM_CLASS | sed -n 's/.*= //p' | grep . || echo 'the game itself')" >>"$out/cannot-start.log"
+}
+
+# Ends the programs that a process started to draw its boxes, and so the boxes; the process then goes on as if they were closed.
+# Answers whether there was one.
+end_the_boxes_of() {
+  local child ended=1
+  for child in $(pgrep -P "$1"); do
+    echo "a box of $1 stayed open: its program $(ps -o comm= -p "$child") is ended" >>"$out/stray-boxes.log"
+    kill "$child" && ended=0
+  done
+  return $ended
 }

@@ -29,9 +29,10 @@ return pack.Parse(args).Invoke();
 
 int Run(ParseResult line, Func<PackContext, string> work)
 {
+    var context = new PackContext(line.GetRequiredValue(content), line.GetRequiredValue(cache));
     try
     {
-        Console.WriteLine(work(new PackContext(line.GetRequiredValue(content), line.GetRequiredValue(cache))));
+        Console.WriteLine(work(context));
         return 0;
     }
     catch (ContentException refused)
@@ -43,5 +44,11 @@ int Run(ParseResult line, Func<PackContext, string> work)
     {
         Console.Error.WriteLine($"pack: error: {failure.Message}");
         return 1;
+    }
+    finally
+    {
+        // A warning packs as it is; the build shows it beside its file and line, as it does an error.
+        foreach (var warning in context.Problems.Warnings)
+            Console.Error.WriteLine(warning);
     }
 }

@@ -47,8 +47,8 @@ public sealed partial class ClanCore : IDisposable
         state = new State(gameServer.PlayerCore);
         this.settings = settings;
         connection = new ServerConnection(settings, () => chronometer.ActualTime);
-        Watch = new ClanWatch(connection.Behaviour, (last, hold, onSuccess, onFail) =>
-            connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail, last, hold));
+        Watch = new ClanWatch(connection.Behaviour, (asked, onSuccess, onFail) =>
+            connection.GetNews(PlayerId, state.ProfileCache?.LocalPlayer.Country, onSuccess, onFail, asked.Last, asked.Hold, asked.World));
         screensSystem = features.Screens()?.CoreScreensSystem;
 
         var modules = new ClanModules(this, settings, features, connection);

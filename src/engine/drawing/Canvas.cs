@@ -50,6 +50,7 @@ public sealed class Canvas(int sortOrder = 0) : Component
 
     protected override void OnEnable()
     {
+        Object.OwnLayers++;
         Running.Add(this);
         CoverScreen();
         DrawList.InvalidateAll();
@@ -57,6 +58,7 @@ public sealed class Canvas(int sortOrder = 0) : Component
 
     protected override void OnDisable()
     {
+        Object.OwnLayers--;
         Running.Remove(this);
         DrawList.InvalidateAll();
     }

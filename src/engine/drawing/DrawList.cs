@@ -232,10 +232,10 @@ internal static partial class DrawList
                 case CanvasGroup group:
                     look = look with { Alpha = look.Alpha * group.Alpha };
                     break;
-                case Control control:
-                    matrix = Matrix3x2.CreateScale(control.Swell, rect.Center) * matrix;
-                    look = look with { Glow = control.Glow };
-                    layerAlpha *= control.Opacity;
+                case IDrawnFeedback feedback:
+                    matrix = Matrix3x2.CreateScale(feedback.Swell, rect.Center) * matrix;
+                    look = look with { Glow = feedback.Glow };
+                    layerAlpha *= feedback.Opacity;
                     break;
                 case Clip clip:
                     mask = clip;
@@ -263,7 +263,7 @@ internal static partial class DrawList
 
         for (var i = 0; i < node.Children.Count && !look.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { Active: true } child && child.OwnCanvas is not { IsRunning: true })
+            if (node.Children[i] is { Active: true } child && child.OwnLayers == 0)
                 Collect(child, matrix, look, stamp);
         }
 

@@ -1,15 +1,6 @@
-using System.Numerics;
 using SkiaSharp;
 
 namespace Vorlane.Engine;
-
-/// <summary>How a graphic appears in one frame. The matrix leads from its top left corner, y down, to the target's pixels.</summary>
-internal readonly record struct Appearance(Matrix3x2 Matrix, Vector2 Size, float Alpha, float Glow, float LayerAlpha, Rect Clip)
-{
-    public bool IsUpright => Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-
-    public SKRect Area => new(0, 0, Size.X, Size.Y);
-}
 
 /// <summary>A component that draws inside its object's rectangle.</summary>
 public abstract class Graphic : Component, IHitArea

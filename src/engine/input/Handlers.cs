@@ -3,12 +3,6 @@ namespace Vorlane.Engine;
 // An event goes to the nearest object at or above the one hit that has a handler of its kind, and there to every such handler,
 // so that a component can listen beside the one that acts on the event.
 
-/// <summary>Makes its object's rectangle stop the pointer.</summary>
-public interface IHitArea
-{
-    bool CatchesTaps { get; }
-}
-
 /// <summary>Narrows the hit area of its object to an exact shape.</summary>
 public interface IHitShape
 {

@@ -10,7 +10,7 @@ public static class Input
     private static readonly HashSet<Key> KeysThisFrame = [];
 
     /// <summary>The control that was pressed last, which gets the keyboard.</summary>
-    public static Control? Focused { get; private set; }
+    public static IControl? Focused { get; private set; }
 
     /// <summary>A key or a pointer went down in this frame.</summary>
     public static bool AnyWentDown { get; private set; }
@@ -24,20 +24,37 @@ public static class Input
     public static int PointersDown { get; private set; }
 
     /// <summary>The host should have text entry switched on.</summary>
-    public static bool IsTyping => Focused is TextField;
+    public static bool IsTyping => Focused is ITextEntry;
 
     /// <summary>Where a window for composed characters belongs, in screen pixels.</summary>
     public static Rect TypingArea => Focused?.Object.WorldRect ?? default;
 
-    public static CursorShape Cursor => Hovered?.Get<Control>() is { IsInteractable: true } control ? control.Cursor : CursorShape.Arrow;
+    public static CursorShape Cursor => Hovered?.Get<IControl>() is { IsInteractable: true } control ? control.Cursor : CursorShape.Arrow;
 
     internal static SceneObject? Hovered => Pointer(0).Hovered;
 
     /// <summary>Whether the key went down in this frame and no text field took it.</summary>
     public static bool WentDown(Key key) => KeysThisFrame.Contains(key);
 
-    public static void Focus(Control? control)
+    /// <summary>
+    /// While set, only a control inside it takes the focus, and one outside loses it: a dialog over the screens keeps every key from
+    /// the fields that it covers.
+    /// </summary>
+    public static SceneObject? FocusScope
     {
+        get;
+        set
+        {
+            field = value;
+            if (Focused is { } focused && !InScope(focused))
+                Focus(null);
+        }
+    }
+
+    public static void Focus(IControl? control)
+    {
+        if (control is not null && !InScope(control))
+            control = null;
         if (Focused != control)
         {
             var old = Focused;
@@ -71,16 +88,16 @@ public static class Input
     public static void KeyDown(Key key, bool shift = false, bool repeat = false) => Reported.Enqueue(() =>
     {
         AnyWentDown = true;
-        if (Focused is TextField field)
+        if (Focused is ITextEntry field)
             field.Press(key, shift);
         else if (!repeat && Focused?.OnKey(key) != true)
             KeysThisFrame.Add(key);
     });
 
-    public static void Text(string typed) => Reported.Enqueue(() => (Focused as TextField)?.Insert(typed));
+    public static void Text(string typed) => Reported.Enqueue(() => (Focused as ITextEntry)?.Insert(typed));
 
     /// <summary>Characters that an input method is still composing; they are shown, but are not yet part of the text.</summary>
-    public static void Compose(string pending) => Reported.Enqueue(() => (Focused as TextField)?.Compose(pending));
+    public static void Compose(string pending) => Reported.Enqueue(() => (Focused as ITextEntry)?.Compose(pending));
 
     internal static void Dispatch()
     {
@@ -103,7 +120,11 @@ public static class Input
         Reported.Clear();
         Pointers.Clear();
         Focused = null;
+        FocusScope = null;
     }
+
+    // A scope that has been destroyed, as with the scene that held it, holds nothing back.
+    private static bool InScope(IControl control) => FocusScope is not { IsDestroyed: false } scope || (control as Component)?.Owner?.IsWithin(scope) == true;
 
     private static PointerTracker Pointer(int id) => Pointers.TryGetValue(id, out var pointer) ? pointer : Pointers[id] = new PointerTracker(id);
 }

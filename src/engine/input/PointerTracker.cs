@@ -38,7 +38,7 @@ internal sealed class PointerTracker(int id)
         pressed = HitTest.Receiver<IPressHandler>(touched);
 
         // Editing ends before the press is heard, so that the button it enables takes this very click.
-        var control = pressed?.Get<Control>() is { IsInteractable: true } interactable ? interactable : null;
+        var control = pressed?.Get<IControl>() is { IsInteractable: true } interactable ? interactable : null;
         if (control is not { TakesFocus: false })
             Input.Focus(control);
         Send<IPressHandler>(pressed, handler => handler.OnPress(state));

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Vorlane.Engine;
 
-/// <summary>The frame loop. A host (the window, the test driver or a test) calls <see cref="Frame"/>; all game code runs inside it.</summary>
+/// <summary>
+/// The loop that all game code runs in, as the parts below the frame see it: work handed in from other threads, the frames asked for by
+/// code that watches the time, and the reset. <see cref="FrameRunner"/> runs each frame over it.
+/// </summary>
 public static class GameLoop
 {
     private static readonly ConcurrentDictionary<Task, bool> Outside = new();
@@ -14,7 +17,7 @@ public static class GameLoop
     // The real time of the soonest frame that code watching the time has asked for since this frame began.
     private static double askedFrameAt = double.PositiveInfinity;
 
-    /// <summary>Raised by <see cref="Reset"/>, for services that keep static state.</summary>
+    /// <summary>Raised by <see cref="FrameRunner.Reset"/>, for services that keep static state.</summary>
     public static event Action? Resetting;
 
     /// <summary>Raised once a frame after the components' updates, for services that are not components.</summary>
@@ -28,36 +31,6 @@ public static class GameLoop
         context.Owner = Environment.CurrentManagedThreadId;
     }
 
-    /// <param name="seconds">Real seconds since the last frame.</param>
-    /// <param name="slept">
-    /// How much of them the host slept on purpose, such as between the frames of a screen at rest: scaled time takes all of that, where
-    /// the rest of a long step counts as a hitch, through which animations slow down rather than jump.
-    /// </param>
-    public static void Frame(double seconds, double slept = 0)
-    {
-        Enter();
-        Clock.Advance(seconds, slept);
-        askedFrameAt = double.PositiveInfinity;
-        Arrived.Reset();
-        context.RunPosted();
-        Scenes.RunRequests();
-        Hooks.RunStarts();
-        Input.Dispatch();
-        Hooks.RunStarts();
-        Hooks.RunUpdates();
-        Log.Guard(Updated);
-        Waiters.Resume();
-        Tween.AdvanceAll();
-        Observables.Tick();
-        Hooks.RunStarts();
-        Hooks.RunLateUpdates();
-        Hooks.RunStarts();
-        Layout.Flush();
-        Waiters.ResumeAtEndOfFrame();
-        Hooks.RunStarts();
-        Layout.Flush();
-    }
-
     /// <summary>
     /// For a host between frames: sleeps until another thread posts to the loop, such as a worker's answer that a start-up step
     /// waits for, or until the time is up. True when something came; the host may then run the next frame at once.
@@ -69,49 +42,6 @@ public static class GameLoop
     /// elsewhere, such as on the window's events, wakes there too.
     /// </summary>
     public static event Action? PostedFromOutside;
-
-    /// <summary>
-    /// For a host between frames: whether the game is at rest, with no animation playing, no pointer down, and no input or work
-    /// queued for the next frame, such as a routine or a task that goes on in it. The host may then look in less often, as long as it
-    /// still comes at the next moment.
-    /// </summary>
-    public static bool IsAtRest => Stillness.IsAtRest;
-
-    /// <summary>
-    /// For a host between frames: the frames a second that what moves needs, when all that moves is animations slow enough to look
-    /// the same at fewer frames than the host's own rate (<see cref="Tween.Paced"/>); zero for the host's own rate.
-    /// </summary>
-    public static int FramesPerSecondNeeded => Stillness.FramesPerSecondNeeded;
-
-    /// <summary>
-    /// For a host between frames that wants more than one of <see cref="IsAtRest"/>, <see cref="Engine.Stillness.IsAtRestButForAnimations"/>
-    /// and <see cref="FramesPerSecondNeeded"/>: all three from one look at the input, the queue, the waiters and the observables.
-    /// </summary>
-    public static Stillness Stillness =>
-        new(!Input.IsBusy && !context.HasPosted && !Waiters.AnyGoesOnNextFrame && askedFrameAt > Clock.RealTime && !Observables.AnyDueNextFrame);
-
-    /// <summary>Whether a pointer is down or an animation plays elsewhere than below <paramref name="node"/>: what is seen may change.</summary>
-    public static bool IsAnythingMovingBesides(SceneObject node) => Input.IsBusy || Tween.IsAnyPlayingOutside(node);
-
-    /// <summary>
-    /// For a host between frames: the real seconds from the start of the last frame to the soonest end of a timed wait still ahead,
-    /// to where an animation begins or ends, to a timer's call or to a frame asked for with <see cref="FrameAfter"/>, so that a frame
-    /// can come right then and not at the next tick; infinite when nothing is due.
-    /// </summary>
-    public static double SecondsToNextMoment()
-    {
-        var soonest = Math.Min(Math.Min(Waiters.SecondsToNext(), Tween.SecondsToNextMoment()), Observables.SecondsToNext());
-        return askedFrameAt - Clock.RealTime is > 0 and var asked ? Math.Min(soonest, asked) : soonest;
-    }
-
-    /// <summary>
-    /// For a host between frames: whether a routine or a task waits for a condition, which says nothing of when it will be met, so
-    /// that a host at rest must look in every <see cref="ConditionsLookedAt"/>.
-    /// </summary>
-    public static bool WaitsForCondition => Waiters.AnyWaitsForCondition;
-
-    /// <summary>How often, in real seconds, a host at rest looks at the conditions that routines and tasks wait for.</summary>
-    public static TimeSpan ConditionsLookedAt { get; } = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>
     /// For code that watches the time in its updates, such as a countdown, a timeout or a clock: asks for a frame once
@@ -201,16 +131,29 @@ public static class GameLoop
     /// </summary>
     public static bool FramesWaitForOutsideWork => framesWait;
 
-    /// <summary>Destroys every object and drops all that was scheduled, as at the start of the process.</summary>
-    public static void Reset()
+    /// <summary>The start of a frame: the time moves on, and what was handed in from outside runs.</summary>
+    internal static void BeginFrame(double seconds, double slept)
     {
-        Scenes.Clear();
-        Tween.DropAll();
-        Waiters.Clear();
-        Hooks.Clear();
-        Input.Clear();
+        Enter();
+        Clock.Advance(seconds, slept);
+        askedFrameAt = double.PositiveInfinity;
+        Arrived.Reset();
+        context.RunPosted();
+    }
+
+    internal static void RaiseUpdated() => Log.Guard(Updated);
+
+    /// <summary>Nothing is handed in for the next frame, and no frame was asked for before now.</summary>
+    internal static bool IsQuiet => !context.HasPosted && askedFrameAt > Clock.RealTime;
+
+    /// <summary>Real seconds from the start of this frame to a frame asked for, or to held work that falls due; infinite when none.</summary>
+    internal static double SecondsToNextAsked() =>
+        Math.Min(askedFrameAt - Clock.RealTime is > 0 and var asked ? asked : double.PositiveInfinity, context.SecondsToHeld());
+
+    /// <summary>Drops all that was handed in and asked for, and tells the services that keep static state, as at the start of the process.</summary>
+    internal static void Restart()
+    {
         Outside.Clear();
-        Clock.TimeScale = 1;
         askedFrameAt = double.PositiveInfinity;
         context = new LoopContext();
         Resetting?.Invoke();
@@ -221,7 +164,7 @@ public static class GameLoop
     {
         Enter();
         var loop = context;
-        var arrive = Lag.Loads > 0 ? () => DeliverLate(deliver).Forget() : deliver;
+        var arrive = Lag.Loads > 0 ? () => loop.Hold(Lag.Loads, deliver) : deliver;
         var posted = work.ContinueWith(
             _ => loop.Post(_ => arrive(), null, wake: wakes?.Invoke() ?? true), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
@@ -230,15 +173,15 @@ public static class GameLoop
             task => Outside.TryRemove(task, out _), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    private static async Task DeliverLate(Action deliver)
-    {
-        await Wait.RealSeconds(Lag.Loads);
-        deliver();
-    }
-
     private sealed class LoopContext : SynchronizationContext
     {
+        // Frame steps summed in floating point land a hair short of a round duration.
+        private const double Tolerance = 1e-6;
+
         private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+
+        // Outcomes held back by a staged lag, each with the real time it is due at; only the loop's own thread touches them.
+        private readonly List<(double Due, Action Work)> held = [];
 
         /// <summary>The thread that runs the frames; what it posts itself waits for the next frame as ever.</summary>
         public int Owner { get; set; }
@@ -253,28 +196,37 @@ public static class GameLoop
                 WakeFromOutside(Owner);
         }
 
-        public bool HasPosted => !posted.IsEmpty;
+        /// <summary>On the loop's thread: runs the work at the first frame that begins <paramref name="seconds"/> of real time from now.</summary>
+        public void Hold(double seconds, Action work) => held.Add((Clock.RealTime + seconds - Tolerance, work));
+
+        public bool HasPosted => !posted.IsEmpty || held.Exists(static work => work.Due <= Clock.RealTime);
+
+        public double SecondsToHeld()
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var (due, _) in held)
+            {
+                if (due - Clock.RealTime is > 0 and var left)
+                    soonest = Math.Min(soonest, left);
+            }
+
+            return soonest;
+        }
 
         public override SynchronizationContext CreateCopy() => this;
 
         public void RunPosted()
         {
+            if (held.Count > 0)
+            {
+                var due = held.FindAll(static work => work.Due <= Clock.RealTime);
+                held.RemoveAll(static work => work.Due <= Clock.RealTime);
+                foreach (var (_, work) in due)
+                    Log.Guard(work);
+            }
+
             for (var count = posted.Count; count > 0 && posted.TryDequeue(out var item); count--)
                 Log.Guard(item, static work => work.Callback(work.State));
         }
     }
-}
-
-/// <summary>What one look at the loop between frames found; see <see cref="GameLoop.Stillness"/>.</summary>
-/// <param name="IsAtRestButForAnimations">
-/// Whether all that kept the game from being <see cref="GameLoop.IsAtRest"/> at the look was animations, whose moments and ends the
-/// host knows, and nothing that the player or a worker set going.
-/// </param>
-public readonly record struct Stillness(bool IsAtRestButForAnimations)
-{
-    /// <inheritdoc cref="GameLoop.IsAtRest"/>
-    public bool IsAtRest => IsAtRestButForAnimations && !Tween.IsAnyPlaying;
-
-    /// <inheritdoc cref="GameLoop.FramesPerSecondNeeded"/>
-    public int FramesPerSecondNeeded => IsAtRestButForAnimations ? Tween.Pace : 0;
 }

@@ -4,7 +4,7 @@ namespace Vorlane.Engine;
 
 /// <summary>
 /// A resumable piece of work, started by <see cref="Component.StartRoutine"/>. It may yield null (the next frame), a <see cref="Wait"/>,
-/// a task, a tween, another routine, or an iterator, which then runs in its place.
+/// a task, what plays by itself such as an animation (<see cref="IPlaying"/>), another routine, or an iterator, which then runs in its place.
 /// </summary>
 public sealed class Routine : Waiter
 {
@@ -51,7 +51,7 @@ public sealed class Routine : Waiter
         null => Wait.NextFrame,
         Wait wait => wait,
         Task task => Wait.ForTask(task),
-        Tween tween => Wait.UntilInFrames(() => !tween.IsPlaying),
+        IPlaying playing => Wait.UntilInFrames(() => !playing.IsPlaying),
         Routine routine => Wait.UntilInFrames(() => !routine.IsRunning),
         _ => throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}."),
     };

@@ -1,6 +1,6 @@
 namespace Vorlane.Engine;
 
-// Tells layout and drawing what has changed, so that a still screen costs nothing.
+// Tells the watchers of the tree, such as the layout and the drawing, what has changed, so that a still screen costs nothing.
 public sealed partial class SceneObject
 {
     /// <summary>Where this object's steps lay when it was last flattened for drawing.</summary>
@@ -11,17 +11,16 @@ public sealed partial class SceneObject
 
     internal void OnComponentSwitched(Component component)
     {
-        DrawList.Invalidate(this);
-        if (component is ILayoutPart)
-            Layout.Invalidate(this);
+        foreach (var watcher in SceneWatchers.All)
+            watcher.ComponentSwitched(this, component);
     }
 
     private void OnTreeChanged()
     {
-        if (Parent is { IsActiveInScene: true })
+        if (Parent is { IsActiveInScene: true } parent)
         {
-            DrawList.Invalidate();
-            Layout.InvalidateIfArranged(Parent);
+            foreach (var watcher in SceneWatchers.All)
+                watcher.ChildrenChanged(parent);
         }
     }
 
@@ -30,14 +29,27 @@ public sealed partial class SceneObject
         OnTreeChanged();
         if (IsActiveInScene)
         {
-            foreach (var graphic in GetInChildren<Graphic>())
-                graphic.Repaint();
+            foreach (var watcher in SceneWatchers.All)
+                watcher.Reordered(this);
         }
     }
 
     private void OnMoved()
     {
         if (IsActiveInScene)
-            DrawList.Invalidate(this);
+            OnChanged();
+    }
+
+    /// <summary>Tells the watchers that the object is seen differently, once it is in a scene.</summary>
+    internal void OnChanged()
+    {
+        foreach (var watcher in SceneWatchers.All)
+            watcher.Changed(this);
+    }
+
+    private void OnResized(Vector2 growth)
+    {
+        foreach (var watcher in SceneWatchers.All)
+            watcher.Resized(this, growth);
     }
 }

@@ -133,6 +133,6 @@ public sealed partial class SceneObject
         for (var i = 0; i < children.Count; i++)
             children[i].RefreshSize();
 
-        Layout.OnResized(this, growth);
+        OnResized(growth);
     }
 }

@@ -163,8 +163,11 @@ public sealed partial class SceneObject : IPlaced
     }
 
     /// <summary>Builds and attaches a template in a later frame.</summary>
-    /// <summary>Its first canvas, kept at hand for the drawing, which asks every object of every frame whether it is drawn in its own turn.</summary>
-    internal Canvas? OwnCanvas { get; private set; }
+    /// <summary>
+    /// How many running canvases lift it to a layer of its own, kept at hand for the drawing, which asks every object of every frame
+    /// whether it is drawn in its own turn.
+    /// </summary>
+    internal int OwnLayers { get; set; }
 
     public async Task<T> AttachLater<T>(Func<T> template)
         where T : Component
@@ -181,7 +184,6 @@ public sealed partial class SceneObject : IPlaced
         component.AttachTo(this);
         components = [.. components, component];
         Group ??= component as CanvasGroup;
-        OwnCanvas ??= component as Canvas;
         if (IsDestroyed)
             component.Remove();
 
@@ -249,8 +251,6 @@ public sealed partial class SceneObject : IPlaced
             components = Array.FindAll(components, other => other != component);
             if (component == Group)
                 Group = Get<CanvasGroup>();
-            if (component == OwnCanvas)
-                OwnCanvas = Get<Canvas>();
         }
     }
 

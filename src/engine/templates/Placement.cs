@@ -1,11 +1,5 @@
 namespace Vorlane.Engine;
 
-/// <summary>A scene object or one of its components: a template places either in the same words.</summary>
-public interface IPlaced
-{
-    SceneObject Object { get; }
-}
-
 /// <summary>
 /// The words that templates place things with. Inside a row or a column only the sizes and <see cref="Grow"/> count;
 /// elsewhere an object is pinned with <see cref="At"/>, <see cref="Fill"/> or a dock.

@@ -4,12 +4,25 @@ using Topten.RichTextKit;
 
 namespace Vorlane.Engine;
 
-/// <summary>The content's fonts, by file name without ".ttf". A character that a font lacks is looked for in the others.</summary>
+/// <summary>
+/// The content's fonts, by file name without ".ttf". A character that a font lacks is looked for in the others, emoji first, and then
+/// in the system's fonts, so that a letter of any script a player types is drawn.
+/// </summary>
 internal sealed class Fonts : FontMapper, ICharacterMatcher
 {
     private readonly ConcurrentDictionary<string, SKTypeface> loaded = new();
+    private readonly Lazy<SKTypeface[]> fallbacks;
+    private readonly SystemFonts system = new(SystemFonts.Folders());
 
-    private Fonts() => FontFallback.CharacterMatcher = this;
+    private Fonts()
+    {
+        fallbacks = new(() => [.. Directory.EnumerateFiles(Folder, "*.ttf")
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .OrderByDescending(name => name.Contains("Emoji", StringComparison.Ordinal))
+            .ThenBy(name => name, StringComparer.Ordinal)
+            .Select(Load)]);
+        FontFallback.CharacterMatcher = this;
+    }
 
     public static Fonts Instance { get; } = new();
 
@@ -17,16 +30,10 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => Load(style.FontFamily);
 
-    public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
-    {
-        var emojiFirst = Directory.EnumerateFiles(Folder, "*.ttf")
-            .Select(file => Path.GetFileNameWithoutExtension(file))
-            .OrderByDescending(name => name.Contains("Emoji", StringComparison.Ordinal))
-            .ThenBy(name => name, StringComparer.Ordinal);
-        return emojiFirst.Select(Load).FirstOrDefault(typeface => Has(typeface, character)) ?? SKFontManager.Default.MatchCharacter(character);
-    }
+    public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
+        Array.Find(fallbacks.Value, typeface => Has(typeface, character)) ?? system.Find(character);
 
-    private static bool Has(SKTypeface typeface, int character)
+    public static bool Has(SKTypeface typeface, int character)
     {
         using var font = new SKFont(typeface);
         return font.ContainsGlyph(character);

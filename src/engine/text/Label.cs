@@ -59,6 +59,12 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>Whether the text is cut, breaks inside a word or spills out of its rectangle.</summary>
     public bool Overflows => Text.Length > 0 && !Fits(Shaped, Object.Size);
 
+    /// <summary>Whether a letter of the text is in none of the fonts, the game's or the system's, and so shows as an empty box.</summary>
+    public bool LacksGlyphs => Shaped.LacksGlyphs;
+
+    /// <summary>Whether the text's first letter reads from the right, so that the keys that move along it turn round.</summary>
+    internal bool IsRightToLeft => Shaped.IsRightToLeft;
+
     /// <summary>Where the markup's picture slots lie, in the object's own space.</summary>
     public IEnumerable<(string Name, Rect Area)> Slots => Shaped.Slots.Select(slot => (slot.Name, ToLocal(slot.Area)));
 

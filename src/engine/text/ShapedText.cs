@@ -66,6 +66,13 @@ internal sealed class ShapedText : IDisposable
     /// <summary>Whether a line ends inside a word, because the word alone is wider than the room.</summary>
     public bool SplitsWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length && IsLetter(line.Start) && IsLetter(line.Start - 1));
 
+    /// <summary>Whether a character is in none of the fonts, and so is drawn as the empty box that stands for a missing letter.</summary>
+    public bool LacksGlyphs => block.Lines.SelectMany(line => line.Runs).Any(run => run.RunKind == FontRunKind.Normal && run.Glyphs.AsSpan().Contains((ushort)0));
+
+    /// <summary>Whether the text reads from the right, as its first letter does: Hebrew or Arabic, whatever follows it.</summary>
+    public bool IsRightToLeft => block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind == FontRunKind.Normal)
+        .OrderBy(run => run.Start).FirstOrDefault(run => Enumerable.Range(run.Start, run.Length).Any(index => Rune.IsLetter(new Rune(block.CodePoints[index]))))?.Direction == TextDirection.RTL;
+
     public IEnumerable<(string Name, Rect Area)> Slots => slots.SelectMany(slot => Areas(slot.Index, slot.Index + 1).Select(area => (slot.Name, area)));
 
     /// <summary>Where each unit that shows was set, up to where the text is cut.</summary>

@@ -6,7 +6,7 @@ namespace Vorlane.Engine;
 /// A value that moves over time. It starts by itself, runs on inactive objects and dies with its target.
 /// Awaiting it ends when it completes or is killed.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : IPlaying
 {
     /// <summary>For <see cref="Looping"/>.</summary>
     public const int Forever = -1;

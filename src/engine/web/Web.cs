@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 
 namespace Vorlane.Engine;
 
@@ -15,6 +16,12 @@ public static class Web
     /// addresses are stored without it, so that they hold on whichever server the game speaks to.
     /// </summary>
     public static Task<Uri>? Server { get; set; }
+
+    /// <summary>
+    /// Raised on the loop's thread, once for each server in a run, when a call to it failed because its certificate is not one that
+    /// this computer trusts, with the reasons the check gave; the calls to it fail as any others that reach no server.
+    /// </summary>
+    public static event Action<Uri, SslPolicyErrors>? CertificateRefused;
 
     /// <summary>Whether the server runs on this machine, or is about to.</summary>
     public static bool IsServerLocal => Server is { IsCompleted: false } or { IsCompletedSuccessfully: true, Result.IsLoopback: true };
@@ -48,6 +55,8 @@ public static class Web
             : throw new HttpRequestException("Not an http or https address");
     }
 
+    internal static void TellCertificateRefused(Uri server, SslPolicyErrors errors) => CertificateRefused?.Invoke(server, errors);
+
     private static HttpClient CreateClient(HttpMessageHandler? handler) => new(handler ?? Network())
     { Timeout = Timeout.InfiniteTimeSpan };
 
@@ -59,6 +68,7 @@ public static class Web
             UseCookies = false,
             Proxy = new SystemProxyExceptLoopback(),
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            SslOptions = new SslClientAuthenticationOptions { RemoteCertificateValidationCallback = DistrustedServers.Judge },
         };
         return Server is { } server && inside is { } handler ? new InsideOrNetwork(server, handler, network) : network;
     }

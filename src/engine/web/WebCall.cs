@@ -105,11 +105,12 @@ public sealed class WebCall
     {
         using var limit = new CancellationTokenSource();
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
+        Uri? address = null;
         try
         {
             // The time limit holds from the start: a server inside the game that never finishes starting is a call that times out.
             using var timing = TimeoutSeconds > 0 && Lag.Network is null ? Limit(limit, TimeSpan.FromSeconds(TimeoutSeconds)) : null;
-            var address = await Web.Resolve(Address, deadline.Token).ConfigureAwait(false);
+            address = await Web.Resolve(Address, deadline.Token).ConfigureAwait(false);
             WatchForStall(deadline);
 
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
@@ -119,6 +120,8 @@ public sealed class WebCall
         }
         catch (Exception exception)
         {
+            if (address is not null)
+                DistrustedServers.Failed(address, exception);
             // Whatever went wrong, the caller is waiting for an answer.
             return WebAnswer.None(deadline.IsCancellationRequested ? TimedOut : exception.Message);
         }

@@ -27,7 +27,7 @@ public enum Feedback
 }
 
 /// <summary>The base of everything that a player operates. Its whole rectangle takes the pointer, drawn or not.</summary>
-public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandler
+public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandler, IControl, IDrawnFeedback
 {
     private const float DimmedOpacity = 0.45f;
     private const float GlowPerSecond = 10;
@@ -91,6 +91,16 @@ public abstract class Control : Component, IHitArea, IPressHandler, IHoverHandle
         : 1;
 
     internal float Opacity => Feedback.HasFlag(Feedback.Dim) && !Interactable ? DimmedOpacity : 1;
+
+    void IControl.SetFocused(bool focused) => SetFocused(focused);
+
+    bool IControl.OnKey(Key key) => OnKey(key);
+
+    float IDrawnFeedback.Swell => Swell;
+
+    float IDrawnFeedback.Glow => Glow;
+
+    float IDrawnFeedback.Opacity => Opacity;
 
     public virtual void OnPress(PointerEvent pointer) => Set(out pressed, true);
 

@@ -20,7 +20,7 @@ public sealed record TextFieldParts(Label Text, Label Placeholder, Graphic Caret
 /// Edits one line of text, or with <see cref="VisibleLines"/> above 1 a text that wraps, which grows its object to that many lines
 /// and then scrolls. Enter submits; Shift and Enter break a line of a text that wraps. Escape, while it is editing, is no back key.
 /// </summary>
-public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
+public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured, ITextEntry
 {
     private const double BlinkSeconds = 0.53;
 
@@ -37,6 +37,9 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
 
     /// <summary>Raised on every change, also one made by code.</summary>
     public event Action<string>? Changed;
+
+    /// <summary>Raised as a spell of editing begins, when the field takes the focus.</summary>
+    public event Action? EditStarted;
 
     /// <summary>Raised once for each spell of editing; <see cref="LastEnd"/> says how it ended.</summary>
     public event Action<string>? EditEnded;
@@ -89,6 +92,12 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
 
     public void OnDrag(PointerEvent pointer) => MoveCaret(IndexUnder(pointer), select: true);
 
+    void ITextEntry.Insert(string typed) => Insert(typed);
+
+    void ITextEntry.Compose(string pending) => Compose(pending);
+
+    void ITextEntry.Press(Key key, bool shift) => Press(key, shift);
+
     internal void Insert(string typed)
     {
         Compose("");
@@ -123,10 +132,11 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
             case Key.Delete:
                 Replace(from, from < to ? to : After(caret), "");
                 break;
-            case Key.Left:
+            // In a line that reads from the right, the arrow keys go the way they point, so towards its end on the left.
+            case Key.Left or Key.Right when (key == Key.Left) != TextLabel.IsRightToLeft:
                 MoveCaret(from < to && !shift ? from : Before(caret), shift);
                 break;
-            case Key.Right:
+            case Key.Left or Key.Right:
                 MoveCaret(from < to && !shift ? to : After(caret), shift);
                 break;
             case Key.Home or Key.End:
@@ -185,6 +195,7 @@ public class TextField(TextFieldParts parts) : Control, IDragHandler, IMeasured
         if (focused)
         {
             ending = EditEnd.LostFocus;
+            Log.Guard(() => EditStarted?.Invoke());
             return;
         }
 

@@ -53,6 +53,15 @@ public static class DateUtils
     /// <inheritdoc cref="BuildHHMMSS"/>
     public static string BuildMMSS(float time) => time >= 0 ? SecondsToMMSS(time) : "00:00";
 
+    /// <summary>A short wait as a player reads it on a button: "0:28", "4:05", with hours only once there are any, "1:02:05".</summary>
+    public static string BuildShortCountdown(double seconds)
+    {
+        var left = Duration(Math.Max(0, seconds));
+        return left.TotalHours >= 1
+            ? string.Create(CultureInfo.InvariantCulture, $"{(int)left.TotalHours}:{left.Minutes:D2}:{left.Seconds:D2}")
+            : string.Create(CultureInfo.InvariantCulture, $"{left.Minutes}:{left.Seconds:D2}");
+    }
+
     /// <summary>The duration in its largest whole unit. Under a minute it is "just now", unless seconds are asked for.</summary>
     public static TimedMessage BuildTimedMessage(TimeSpan ts, bool withSeconds = false) => ts switch
     {

@@ -49,7 +49,7 @@ internal static class ClansService
         member.Post("battle-top-users", BattleCommands.TopUsers, Access.Reads);
         member.Post("grab-battle-reward", BattleCommands.GrabReward);
         member.Post("ping", MemberCommands.Ping);
-        member.PostWatched("news", NewsCommands.News, NewsCommands.Stamp);
+        member.PostWatched("news", NewsCommands.News);
 
         var chat = routes.Under("/chat");
         chat.Post("send", WorldChatCommands.Send);

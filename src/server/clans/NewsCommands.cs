@@ -5,8 +5,9 @@ namespace Vorlane.Server.Clans;
 /// <summary>
 /// What a game that shows a chat asks again and again: the newest entry of each chat the player can see, and a stamp of the player's
 /// place in the clans. The game compares them with the last answer and reloads only what moved; a question that sends the last
-/// answer's <see cref="Stamp"/> is held until something moves. It reads a snapshot and writes nothing, so that a crowd of watching
-/// games never waits for the writer; a watching member is online, which is noted on the side.
+/// answer's <see cref="Stamp"/> is held until something moves: the player's place, her clan's chat or place, and unless she asks
+/// without it, the world chat (<see cref="NewsMoves"/>). It reads a snapshot and writes nothing, so that a crowd of watching games
+/// never waits for the writer; a watching member is online, which is noted on the side.
 /// </summary>
 internal static class NewsCommands
 {
@@ -19,15 +20,17 @@ internal static class NewsCommands
     private const long OnlineNotedEvery = 30;
 
     /// <summary>
-    /// Answers "clan_entry" (0 outside a clan), "world_entry", "region_entry" (0 without a country), "state", a text that changes
-    /// when the player joins, is accepted, promoted, demoted, removed or leaves, applies, or the clan's pinned text changes, and "stamp",
-    /// the four in one text, which changes whenever one of them does.
+    /// Answers "clan_entry" (0 outside a clan), "world_entry" and "region_entry" (0 without a country, and both 0 when "world" is 0,
+    /// for a game that shows no world chat), "state", a text that changes when the player joins, is accepted, promoted, demoted,
+    /// removed or leaves, applies, or the clan's pinned text changes, and "stamp", the four in one text, which changes whenever one of
+    /// them does.
     /// </summary>
-    public static JsonObject News(Call call)
+    public static Watching News(Call call)
     {
         var (playerId, country) = (call.Fields.Text("player_id"), call.Fields.Optional("country", MaxCountry) ?? "");
         var player = Ids.Row(playerId);
         var region = country.Length == 0 ? null : Countries.Checked(country);
+        var world = call.Fields.OptionalInteger("world") is not 0;
 
         // Asked again and again by every game that shows a chat: all that it needs, the key that signs it included, in one statement
         // that the connection keeps, read column by column.
@@ -36,23 +39,29 @@ internal static class NewsCommands
 
         var place = seen!.ClanId is { } clan ? new Place(clan, seen.Role ?? 0, seen.OnlineAt ?? 0, seen.Pinned, seen.Deleted ?? 0) : null;
         var member = place is { Role: > 0, Deleted: 0 };
-        if (member)
+
+        // An applicant who waits on her card is as present as a member, and the clan's staff read her so among the requests.
+        if (place is { Deleted: 0 })
             ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now, OnlineNotedEvery);
         var (clanEntry, state) = (member ? seen.ClanEntry : 0, place is null
             ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"
             : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}");
-        return new()
+        var (worldEntry, regionEntry) = world ? (seen.WorldEntry, seen.RegionEntry) : (0, 0);
+        var stamp = FormattableString.Invariant($"{clanEntry}.{worldEntry}.{regionEntry}.{state}");
+        List<string> topics = [NewsMoves.Player(player)];
+        if (place is not null)
+            topics.Add(NewsMoves.Clan(place.ClanId));
+        if (world)
+            topics.Add(NewsMoves.World);
+        return new(new()
         {
             ["clan_entry"] = clanEntry,
-            ["world_entry"] = seen.WorldEntry,
-            ["region_entry"] = seen.RegionEntry,
+            ["world_entry"] = worldEntry,
+            ["region_entry"] = regionEntry,
             ["state"] = state,
-            ["stamp"] = FormattableString.Invariant($"{clanEntry}.{seen.WorldEntry}.{seen.RegionEntry}.{state}"),
-        };
+            ["stamp"] = stamp,
+        }, stamp, NewsMoves.Player(player), topics);
     }
-
-    /// <summary>The answer's own "stamp", its other fields in one text, which a game sends back as what it has seen.</summary>
-    public static string Stamp(JsonObject news) => (string)news["stamp"]!;
 
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
 

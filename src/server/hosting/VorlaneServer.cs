@@ -56,7 +56,8 @@ public sealed class VorlaneServer : IAsyncDisposable, IDisposable
         var undo = UndoOfNewFiles(options.DataFolder);
         var building = Task.Run(() => BuildHost(options));
         var database = Database.Open(
-            options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded, options.WriterCache, options.AnswerCacheBytes);
+            options.DataFolder, options.OnFault, options.Readers, OtherGames.Upgraded, options.WriterCache, options.AnswerCacheBytes,
+            moves: NewsMoves.Triggers);
         if (options.SeedWorld)
             database.Transact(db => SeedIfNew(db, options));
 

@@ -18,27 +18,35 @@ internal sealed record Handler(Func<Call, Reply> Handle, Func<RefusedException, 
 }
 
 /// <summary>
-/// A question that a game watches: its answer, and the stamp of that answer that the game sends back as "seen" with its next
-/// question. A question that also names how many seconds it may "wait" is held until the answer's stamp differs from the one seen,
-/// or that time is up, and is then answered as any other; one that names none is answered at once.
+/// A question that a game watches. A question that names the stamp of the answer it has seen ("seen") and how many seconds it may
+/// "wait" is held until the answer's stamp differs from the one seen, or that time is up, and is then answered as any other; one that
+/// names none is answered at once.
 /// </summary>
-internal sealed record Watched(Func<Call, JsonObject> Answer, Func<JsonObject, string> Stamp)
+internal sealed record Watched(Func<Call, Watching> Answer)
 {
     /// <summary>The longest a question is held, whatever it asks: less than a minute, so that a watching member stays online.</summary>
     public static readonly TimeSpan MostHeld = TimeSpan.FromSeconds(25);
 
     /// <summary>
     /// The least time between two readings of one held question: as often as a game asked before questions were held, so that a held
-    /// question never costs more. Each commit wakes every held question, and under a crowd commits come every few milliseconds; on a
-    /// quiet server the first commit after a while is read at once.
+    /// question never costs more. Under a crowd the commits that move a topic that many wait on, such as the world chat, come every
+    /// few milliseconds; on a quiet server the first commit after a while is read at once.
     /// </summary>
     public static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(2);
 }
+
+/// <summary>
+/// One reading of a watched question: its answer and that answer's stamp; whose question it is, of whom only so many are held at
+/// once; and the topics whose next move may change the answer (<see cref="Storage.Database.Moved"/>).
+/// </summary>
+internal sealed record Watching(JsonObject Answer, string Stamp, string Holder, IReadOnlyList<string> Topics);
 
 /// <summary>Takes every request through the same steps: read the fields, tell the observers, run the handler in a transaction, reply.</summary>
 /// <remarks>A held question ends, answered as it then stands, once <paramref name="stopping"/> is cancelled.</remarks>
 internal sealed class Dispatcher(Database database, ServerOptions options, SignedKeys keys, DiskFaults disk, CancellationToken stopping)
 {
+    private readonly HeldQuestions held = new(database);
+
     /// <summary>The header that tells how long a held question waited before its reading, in milliseconds, as the browsers read it.</summary>
     public const string TimingHeader = "Server-Timing";
 
@@ -59,7 +67,7 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
             };
             reply = await ObserveAsync(http.Request, fields)
                 ?? await (handler.Staged is { } staged ? StagedAsync(http, fields, staged, () => wrote = true)
-                    : handler.Watched is { } watched && HeldFor(fields) is { } held ? HeldAsync(http, fields, watched, held, () => wrote = true)
+                    : handler.Watched is { } watched && HeldFor(fields) is { } asked ? HeldAsync(http, fields, watched, asked, () => wrote = true)
                     : handler.Access == Access.Reads ? database.ReadAsync(work) : database.TransactAsync(work));
             if (wrote)
                 disk.Wrote();
@@ -96,48 +104,58 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
             : null;
 
     /// <summary>
-    /// Reads the answer on a snapshot, and again after each commit, until it differs from the one seen or the time is up. No reader is
-    /// taken while it waits. Each reading is the question's whole handling, its signature included; <paramref name="wrote"/> hears of
-    /// one that had to be done again in the writer's turn.
+    /// Reads the answer on a snapshot, and again after each commit that moves one of its topics, until it differs from the one seen,
+    /// the time is up or a newer question of its holder ends it. No reader is taken while it waits. Each reading is the question's
+    /// whole handling, its signature included; <paramref name="wrote"/> hears of one that had to be done again in the writer's turn.
     /// </summary>
-    private async Task<Reply> HeldAsync(HttpContext http, Fields fields, Watched watched, (string Seen, TimeSpan Most) held, Action wrote)
+    private async Task<Reply> HeldAsync(HttpContext http, Fields fields, Watched watched, (string Seen, TimeSpan Most) asked, Action wrote)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, http.RequestAborted);
-        var (clock, waited) = (Stopwatch.StartNew(), TimeSpan.Zero);
-        while (true)
+        var (clock, waited, question) = (Stopwatch.StartNew(), TimeSpan.Zero, new HeldQuestions.Question());
+        try
         {
-            // Taken before the snapshot, so that no commit between the two goes unseen.
-            var commit = database.NextCommit;
-            var lastRead = clock.Elapsed;
-            var runs = 0;
-            var answer = await database.ReadAsync(db => watched.Answer(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0)));
-            if (runs > 1)
-                wrote();
-            var left = held.Most - clock.Elapsed;
-            if (watched.Stamp(answer) != held.Seen || left <= TimeSpan.Zero || ending.IsCancellationRequested)
+            while (true)
             {
-                if (waited > TimeSpan.Zero)
-                    http.Response.Headers[TimingHeader] = string.Create(CultureInfo.InvariantCulture, $"hold;dur={waited.TotalMilliseconds:0.#}");
-                return Reply.Success(answer);
-            }
+                held.Reads(question);
+                var lastRead = clock.Elapsed;
+                var runs = 0;
+                var reading = await database.ReadAsync(db => watched.Answer(new Call(http.Request, fields, db, options, keys, inWritersTurn: runs++ > 0)));
+                if (runs > 1)
+                    wrote();
+                var left = asked.Most - clock.Elapsed;
+                if (reading.Stamp != asked.Seen || left <= TimeSpan.Zero || ending.IsCancellationRequested || question.Ended)
+                {
+                    if (waited > TimeSpan.Zero)
+                        http.Response.Headers[TimingHeader] = string.Create(CultureInfo.InvariantCulture, $"hold;dur={waited.TotalMilliseconds:0.#}");
+                    return Reply.Success(reading.Answer);
+                }
 
-            var from = clock.Elapsed;
-            try
-            {
-                await commit.WaitAsync(left, ending.Token);
-                if (Watched.ReadEvery - (clock.Elapsed - lastRead) is { Ticks: > 0 } soon)
-                    await Task.Delay(soon < left ? soon : left, ending.Token);
-            }
-            catch (TimeoutException)
-            {
-                // Read once more, and answered however it reads.
-            }
-            catch (OperationCanceledException) when (stopping.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
-            {
-                // The server stops: answered as it stands.
-            }
+                held.Waits(question, reading.Topics);
+                if (question.Holder is null)
+                    held.Hold(question, reading.Holder);
 
-            waited += clock.Elapsed - from;
+                var from = clock.Elapsed;
+                try
+                {
+                    await question.Woken.WaitAsync(left, ending.Token);
+                    if (!question.Ended && Watched.ReadEvery - (clock.Elapsed - lastRead) is { Ticks: > 0 } soon)
+                        await question.Ending.WaitAsync(soon < left ? soon : left, ending.Token);
+                }
+                catch (TimeoutException)
+                {
+                    // Its time is up, and it is answered however it reads; or a reading is due again after a wake.
+                }
+                catch (OperationCanceledException) when (stopping.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
+                {
+                    // The server stops: answered as it stands.
+                }
+
+                waited += clock.Elapsed - from;
+            }
+        }
+        finally
+        {
+            held.Release(question);
         }
     }
 

@@ -26,10 +26,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Dispatcher dispatc
     /// A form POST that reads, answered in the envelope, that a game asks again and again: one that names the stamp of the answer it
     /// has and how long it may wait is held until the answer changes (<see cref="Watched"/>).
     /// </summary>
-    public void PostWatched(string path, Func<Call, JsonObject> handler, Func<JsonObject, string> stamp) =>
-        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call)), InEnvelope, MaxFormBytes, Access.Reads)
+    public void PostWatched(string path, Func<Call, Watching> handler) =>
+        Map(HttpMethods.Post, path, new(call => Reply.Success(handler(call).Answer), InEnvelope, MaxFormBytes, Access.Reads)
         {
-            Watched = new(handler, stamp),
+            Watched = new(handler),
         });
 
     /// <summary>A form POST that writes, answered in the envelope, whose reads are done on a snapshot before its turn at the writer.</summary>

@@ -137,7 +137,7 @@ internal sealed class SignedKeys : IDisposable
                     // Those expired are the first rows: without any, this looks at one.
                     using var expired = Statement.Of(db, "DELETE FROM signed_keys WHERE expires_at <= @now");
                     expired.Bind(1, now).Execute();
-                }, quiet: true);
+                });
                 disk.Wrote();
             }
             catch (SqliteException error)

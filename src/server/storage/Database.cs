@@ -16,6 +16,9 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
+    /// <summary>The function by which the writer's triggers name a topic that their change moved (<see cref="Moved"/>).</summary>
+    public const string MovedFunction = "moved";
+
     /// <summary>
     /// How long a read mark or an online time may wait to be written, which with the turns of the batches before it is what a crash can
     /// lose of them.
@@ -53,8 +56,8 @@ internal sealed class Database : IDisposable
     private int marksQueued;
     private Queue<Marks.Batch> marksLeft = new();
     private AnswerCache answers = AnswerCache.None;
-    /// <summary>Done once the writer has committed a turn that is not quiet, and then replaced by the next.</summary>
-    private TaskCompletionSource commits = NewCommits();
+    /// <summary>The writer's alone: the topics that its transaction under way has named (<see cref="Moved"/>).</summary>
+    private readonly HashSet<string> moving = new(StringComparer.Ordinal);
 
     private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages)
     {
@@ -65,6 +68,12 @@ internal sealed class Database : IDisposable
         marking = new DueTimer(MarkingDue, MarksWait);
         marks = new Marks(marking.Arm);
         connection = new PreparingConnection(connectionString, marks);
+        connection.CreateFunction<string?, int>(MovedFunction, topic =>
+        {
+            if (topic is not null)
+                moving.Add(topic);
+            return 0;
+        });
         checkpointer = new Checkpointer(connectionString, onFault, logPages);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
@@ -81,11 +90,13 @@ internal sealed class Database : IDisposable
     /// The writer keeps <paramref name="writerCache"/> megabytes of pages between its commits.
     /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
     /// Past <paramref name="logPages"/> pages the log is started again from its beginning.
+    /// <paramref name="moves"/> is run on the writer's connection once the file is up to date: the temporary triggers that name what
+    /// each commit moved (<see cref="Moved"/>).
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
         string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
-        int writerCache = 2, long answerBytes = 0, long logPages = Checkpointer.MostPages)
+        int writerCache = 2, long answerBytes = 0, long logPages = Checkpointer.MostPages, string? moves = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(writerCache, 1);
@@ -110,6 +121,8 @@ internal sealed class Database : IDisposable
             database.connection.Execute(FormattableString.Invariant($"PRAGMA cache_size = {-1024L * writerCache}"));
             Checkpointer.Hand(database.connection);
             database.Transact(db => Schema.Upgrade(db, upgraded));
+            if (moves is not null)
+                database.Transact(db => db.Execute(moves));
             // In the writer's turn, so that every commit after it tells the cache what it changed.
             database.Transact(_ =>
             {
@@ -138,11 +151,14 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Does the work in one transaction, which an exception rolls back. A <paramref name="quiet"/> turn writes nothing that an answer
-    /// shows (read marks, online times, the random keys of reads), and wakes no question held until its answer moves
-    /// (<see cref="NextCommit"/>).
+    /// Hears, on the writer's thread once a transaction's commands are answered, the topics that its triggers named through
+    /// <see cref="MovedFunction"/>, such as the chat whose newest entry it changed. A part of it that was rolled back may have named
+    /// some too, which only costs a look. A commit of another process names none.
     /// </summary>
-    public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work, bool quiet = false)
+    public event Action<IReadOnlyCollection<string>>? Moved;
+
+    /// <summary>Does the work in one transaction, which an exception rolls back.</summary>
+    public Task<T> TransactAsync<T>(Func<SqliteConnection, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         turns.Add(new Turn<T>(work, (result, error) =>
@@ -151,20 +167,19 @@ internal sealed class Database : IDisposable
                 done.SetResult(result);
             else
                 done.SetException(error);
-        })
-        { IsQuiet = quiet });
+        }));
         return done.Task;
     }
 
     /// <inheritdoc cref="TransactAsync"/>
-    public T Transact<T>(Func<SqliteConnection, T> work, bool quiet = false) => TransactAsync(work, quiet).GetAwaiter().GetResult();
+    public T Transact<T>(Func<SqliteConnection, T> work) => TransactAsync(work).GetAwaiter().GetResult();
 
     /// <inheritdoc cref="TransactAsync"/>
-    public void Transact(Action<SqliteConnection> work, bool quiet = false) => Transact(db =>
+    public void Transact(Action<SqliteConnection> work) => Transact(db =>
     {
         work(db);
         return true;
-    }, quiet);
+    });
 
     /// <summary>
     /// Does work that mostly reads in one transaction on a snapshot, without waiting for the writer. Should it try to write, that
@@ -203,15 +218,8 @@ internal sealed class Database : IDisposable
     /// <summary>The turns queued and not yet taken by the writer.</summary>
     internal int Waiting => turns.Count;
 
-    /// <summary>
-    /// Done after the writer's next commit of a turn that is not quiet, once its commands are answered: a snapshot that begins after
-    /// taking this task sees every commit before it, and one that the task is done for sees that commit too. Its continuations run
-    /// off the writer's thread.
-    /// </summary>
-    public Task NextCommit => Volatile.Read(ref commits).Task;
-
     /// <summary>Writes the marks noted until now, in the writer's next turn, for whoever reads the file itself.</summary>
-    public void WriteMarks() => marks.Written(Transact(marks.Write, quiet: true));
+    public void WriteMarks() => marks.Written(Transact(marks.Write));
 
     public void Dispose()
     {
@@ -223,7 +231,7 @@ internal sealed class Database : IDisposable
         marking.Dispose();
         marks.Forget();
         if (connection.State == ConnectionState.Open)
-            turns.Add(new Turn<Marks.Batch>(marks.Write, Noted) { IsQuiet = true });
+            turns.Add(new Turn<Marks.Batch>(marks.Write, Noted));
         turns.CompleteAdding();
         writer.Join();
         checkpointer.Dispose();
@@ -238,8 +246,6 @@ internal sealed class Database : IDisposable
         // Whoever still waits for a reader is let through, to find the database closed.
         readerSlots.Release(maxReaders);
     }
-
-    private static TaskCompletionSource NewCommits() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private static IOException Unusable(string folder, string reason, Exception error) =>
         new($"The data folder {folder} cannot be used: {reason.TrimEnd('.')}.", error);
@@ -320,7 +326,7 @@ internal sealed class Database : IDisposable
 
         try
         {
-            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks) { IsQuiet = true });
+            turns.Add(new Turn<Marks.Batch>(db => Marks.Write(db, batch), WrittenMarks));
         }
         catch (InvalidOperationException)
         {
@@ -356,8 +362,13 @@ internal sealed class Database : IDisposable
             answers.Written(connection);
             foreach (var turn in together)
                 turn.Answer();
-            if (committed > 0 && together.Exists(static turn => !turn.IsQuiet))
-                Interlocked.Exchange(ref commits, NewCommits()).SetResult();
+            if (moving.Count > 0)
+            {
+                if (committed > 0)
+                    Moved?.Invoke(moving);
+                moving.Clear();
+            }
+
             together.Clear();
             // Once its commands are answered: copying the log, or starting it again, holds the writer for the disk.
             if (committed > 0)
@@ -401,9 +412,6 @@ internal sealed class Database : IDisposable
     /// <summary>A piece of work for the writer, and who hears how it went once it is committed or has failed.</summary>
     private abstract class Turn
     {
-        /// <summary>It writes nothing that an answer shows: read marks, online times, the random keys of reads.</summary>
-        public bool IsQuiet { get; init; }
-
         /// <summary>Does the work in the transaction open; false when its failure ended that transaction.</summary>
         public abstract bool Part(PreparingConnection db);
 

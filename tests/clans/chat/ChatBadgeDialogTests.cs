@@ -22,9 +22,14 @@ public sealed class ChatBadgeDialogTests : ClansStage
         var chat = OpenChat();
         CloseDialogs();
 
+        // Asked for in the middle of a sentence, the dialog comes at once, and the words wait in the field.
+        var field = chat.ChatingControl!.Parts.MessageInputField;
+        Tap("writeMessageButton");
+        Type("about your badge");
         var player = chat.ShowedMessages.OfType<PlayerGotBadgeMessage>().Single(view => view.FeedItem?.Info.BadgeId == "player_total_messages");
         Tap(player.BadgeAlertButton!.Object);
         Assert.Equal(("Send 50 messages", "clans/badges/player_total_messages/2/large"), ShownBadge());
+        Assert.Equal((false, "about your badge"), (field.IsFocused, field.Text));
         CloseDialogs();
 
         var won = chat.ShowedMessages.OfType<ClanGotBadgeMessage>().Single();

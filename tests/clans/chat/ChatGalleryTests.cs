@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.GameServer.Helpers;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Model;
@@ -89,16 +90,26 @@ public sealed class ChatGalleryTests : ClansStage
     [InlineData("fr", "14/11 22:13")]
     public void A_messages_day_and_time_are_written_as_its_language_writes_them(string code, string written)
     {
-        Translations.Language = Language.Find(code)!;
-        Launch();
-        Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
+        // On a German device, whose own way would be "14.11. 22:13": the game's language decides, and the device's culture nothing.
+        var (culture, defaultCulture) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Translations.Language = Language.Find(code)!;
+            Launch();
+            Assert.Equal(written, ValidateHelper.ToMessageDate(new DateTime(2023, 11, 14, 22, 13, 20)));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (culture, defaultCulture);
+        }
     }
 
     /// <summary>The writing bar's prompt, closed or open, and a badge's news in the winner's own bubble, which has no name above it.</summary>
     [Theory]
     [InlineData("en", "Write a message…", "You earned a new badge", "earned a new badge")]
     [InlineData("ru", "Написать сообщение…", "Вы получили новый значок", "получает новый значок")]
-    [InlineData("fr", "Écrire un message…", "Vous avez obtenu un nouvel insigne", "obtient un nouvel insigne")]
+    [InlineData("fr", "Écrire un message…", "Vous avez obtenu un nouveau badge", "obtient un nouveau badge")]
     public void The_prompt_reads_alike_open_or_closed_and_a_badge_of_ones_own_has_a_subject(string code, string prompt, string own, string others)
     {
         Translations.Language = Language.Find(code)!;
@@ -202,6 +213,38 @@ public sealed class ChatGalleryTests : ClansStage
         Run(1);
         Shot($"clans_chat_leaders_{code}");
         Assert.NotEmpty(chat.ShowedMessages.OfType<NewLeaderMessage>());
+    }
+
+    /// <summary>Readers who write in Hebrew and Arabic, under names in their letters, and the player's own line that mixes them with her language.</summary>
+    [Theory]
+    [InlineData("en", "The word for hello is שלום in Hebrew and مرحبا in Arabic")]
+    [InlineData("ru", "Привет на иврите — שלום, а по-арабски — مرحبا")]
+    [InlineData("fr", "Bonjour se dit שלום en hébreu et مرحبا en arabe")]
+    public void Hebrew_and_arabic_in_bubbles_and_names_draw_every_letter_and_read_from_the_right(string code, string mixed)
+    {
+        Translations.Language = Language.Find(code)!;
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans(Words[code].Names[0]);
+        var clan = FoundClan(Words[code].Clan, isPublic: true).Id!;
+        var (hebrew, arabic) = (Other("נועה"), Other("ليلى"));
+        foreach (var reader in (OtherReader[])[hebrew, arabic])
+        {
+            reader.Join(clan);
+            Pass(70);
+        }
+
+        hebrew.Say("מישהו סיים את מכתבי המגדלור?");
+        Pass(40);
+        arabic.Say("أنهيت القصة أمس، والنهاية جميلة");
+        Pass(40);
+        Act(done => Core.SendMessage(new ChatMessage(mixed), _ => done(), Fail));
+
+        OpenChat();
+        Shot($"clans_chat_scripts_{code}");
+        var shown = ScreenSurvey.Take().Select(seen => seen.Object.Get<Label>()).OfType<Label>().ToList();
+        Assert.Superset(new HashSet<string>(["נועה", "ليلى"]), shown.Select(label => label.PlainText).ToHashSet());
+        Assert.Contains(shown, label => label.PlainText.Contains("مرحبا", StringComparison.Ordinal));
+        Assert.Empty(shown.Where(label => label.LacksGlyphs).Select(label => label.PlainText));
     }
 
     private sealed record ChatWords(string Clan, string[] Names, string Notice, string[] Lines);

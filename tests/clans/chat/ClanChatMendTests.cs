@@ -255,6 +255,34 @@ public sealed class ClanChatMendTests : ClansStage
         Assert.Equal(MemberTimes.Seen(0), Scenes.Find<ProfileFragment>()!.OnlineText.Text);
     }
 
+    [Fact]
+    public void A_draft_stays_with_its_clan_while_the_player_is_in_another()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        var (keepers, watchers) = (Other("Béa").Found("Lantern Keepers"), Other("Cem").Found("Tide Watchers"));
+        MoveTo(keepers);
+        var field = Scenes.Find<LandingChat>()!.Controller.ChatingControl!.Parts.MessageInputField;
+        Tap("writeMessageButton");
+        Type("for the keepers only");
+        Press(Key.Escape);
+        Run(0.5);
+
+        MoveTo(watchers);
+        Assert.Equal("", field.Text);
+        Assert.DoesNotContain("for the keepers only", Texts);
+        MoveTo(keepers);
+        Assert.Equal("for the keepers only", field.Text);
+
+        static void MoveTo(string clan)
+        {
+            if (State.Clan is not null)
+                Assert.Equal(0, ChatStage.Outcome((done, fail) => Core.LeaveClan(done, fail)));
+            Assert.Equal(0, ChatStage.Outcome((done, fail) => Core.JoinClan(State.ClanCache!.GetClan(clan), done, fail)));
+            OpenChat();
+        }
+    }
+
     private static List<string> MenuOf(LandingFeedController chat, string playerId) =>
         [.. chat.CommandHandler!.BuildChatContextMenu(playerId, ClanRole.Administrator, 1, isTextMessage: true).Items
             .Select(item => item is IconTextMenuItem text ? text.Text : "player")];

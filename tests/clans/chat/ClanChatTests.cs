@@ -124,8 +124,14 @@ public sealed class ClanChatTests : ClansStage
         Tap("writeMessageButton");
         Type("Allô ?");
         Press(Key.Enter);
+
+        // The text shows at once, as the player's own, while it is on its way; refused, it leaves the chat for the field.
+        Run(0.5);
+        var echo = chat.List.Rows[0];
+        Assert.Equal(("Allô ?", true, true), (Message(echo), echo.IsSending, echo.IsPlayerMessage));
         RunUntil(() => Texts.Contains(warning), 120);
         Run(0.5);
+        Assert.DoesNotContain(chat.List.Rows, row => !row.IsDivider);
         Shot($"clans_chat_send_offline_{code}");
         RunUntil(() => chat.StaleSign!.IsActiveInScene, 30);
         Run(1);
@@ -218,10 +224,16 @@ public sealed class ClanChatTests : ClansStage
         // Away long enough for the game to ask for the time again, which its requests sign.
         Minimise(120);
         var chat = OpenChat();
-        Server.TakeRequests("/");
         bea.Say("are you there?");
-        Run(ClanWatch.Interval + 1);
+        Drag(new(180, 450), new(180, 250));
+        Run(2);
         Assert.Equal(["are you there?", null, "line 30"], chat.List.Rows.Take(3).Select(row => Message(row)));
+        Server.TakeRequests("/");
+
+        // The divider marks what was new when the reader came, and stays there as more arrives below.
+        bea.Say("who has the lamp?");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["who has the lamp?", "are you there?", null, "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
         Assert.Equal(0f, chat.FeedScroll.Content.AnchoredPosition.Y);
         Assert.Single(TakeRequests("/clans/clan/get-timeline"));
         Shot("clans_chat_arrived");
@@ -239,7 +251,7 @@ public sealed class ClanChatTests : ClansStage
         Server.TakeRequests("/");
         bea.Say("the tide is turning");
         Run(ClanWatch.Interval + 1);
-        Assert.Equal(["the tide is turning", null, "are you there?", "line 30"], chat.List.Rows.Take(4).Select(row => Message(row)));
+        Assert.Equal(["the tide is turning", "who has the lamp?", "are you there?", null, "line 30"], chat.List.Rows.Take(5).Select(row => Message(row)));
         Assert.Equal(y, row.View!.Object.WorldRect.Y, 0.5f);
         Assert.True(chat.ScrollToBottomButton!.Object.IsActiveInScene);
         Assert.Single(TakeRequests("/clans/clan/get-timeline"));
@@ -265,6 +277,15 @@ public sealed class ClanChatTests : ClansStage
         {
             GameLoop.PostedFromOutside -= Woken;
         }
+
+        // Right after the reader wrote, what arrives goes below her text with no divider: she has seen all above it.
+        chat.SendMessageRequest(new Model.Chat.ChatMessage("I am here"));
+        Run(2);
+        bea.Say("good, I was waiting");
+        Run(ClanWatch.Interval + 1);
+        Assert.Equal(["good, I was waiting", "I am here"], chat.List.Rows.Take(2).Select(row => Message(row)));
+        Assert.DoesNotContain(chat.List.Rows, row => row.IsDivider);
+        Shot("clans_chat_arrived_after_writing");
 
         // Closed, the clans ask nothing more.
         Back();
@@ -303,6 +324,42 @@ public sealed class ClanChatTests : ClansStage
         Assert.Equal(Color.Hex(0xE6884B), text.NicknameText.Color);
         Assert.Equal("clans/ranks/moderator", text.RoleViewData!.RoleIcon is { Object.Active: true } rank ? rank.Address : null);
         Shot("clans_chat_promoted");
+    }
+
+    /// <summary>
+    /// The administrator's name is gold with her rank, a moderator's orange with his, a member's as the template has it; a view given
+    /// another sender's entry drops the last sender's look before anything is asked.
+    /// </summary>
+    [Fact]
+    public void Each_senders_name_takes_the_colour_and_rank_of_the_senders_role_and_a_reused_view_drops_them_at_once()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        var (bea, carl, dora) = (Other("Béa"), Other("Carl"), Other("Dora"));
+        var clan = bea.Found("Lantern Keepers");
+        RegisterAndOpenClans("Anna");
+        ClansWorld.Join(clan);
+        carl.Join(clan);
+        dora.Join(clan);
+        bea.Act("promote", carl.Id, clan);
+        foreach (var (reader, words) in (ValueTuple<OtherReader, string>[])[(bea, "welcome all"), (carl, "tea is ready"), (dora, "I am new here")])
+            reader.Say(words);
+        var chat = OpenChat();
+        Run(1);
+
+        TextMessage Of(OtherReader reader) => chat.ShowedMessages.OfType<TextMessage>().Single(view => view.FeedItem!.PlayerId == reader.Id);
+        static (Color, string?) Look(TextMessage view) =>
+            (view.NicknameText.Color, view.RoleViewData!.RoleIcon is { Object.Active: true } rank ? rank.Address : null);
+        var member = Look(Of(dora));
+        Assert.Null(member.Item2);
+        Assert.Equal((Color.Hex(0xEEC423), "clans/ranks/administrator"), Look(Of(bea)));
+        Assert.Equal((Color.Hex(0xE6884B), "clans/ranks/moderator"), Look(Of(carl)));
+        Assert.NotEqual(Color.Hex(0xEEC423), member.Item1);
+
+        var reused = Of(bea);
+        reused.SetData(Of(dora).FeedItem, isGroupHead: true, isPlayerMessage: false);
+        Assert.Equal(member, Look(reused));
+        Run(1);
+        Assert.Equal(member, Look(reused));
     }
 
     [Fact]
@@ -482,6 +539,28 @@ public sealed class ClanChatTests : ClansStage
     }
 
     /// <summary>The device's player, Anna, founds a public clan, and Béa, a second reader, joins it.</summary>
+    /// <summary>A kick that the server refuses warns the moderator, naming the clan's limit of kicks only when that is why, and the loader goes.</summary>
+    [Theory]
+    [InlineData(9, "CLANS_NOTIF_ERROR_KICK_USER_LIMIT_REACHED", "CLANS_NOTIF_ERROR_KICK_USER")]
+    [InlineData(5, "CLANS_NOTIF_ERROR_KICK_USER", "CLANS_NOTIF_ERROR_KICK_USER_LIMIT_REACHED")]
+    public void A_refused_kick_names_the_clans_kick_limit_only_when_that_was_the_reason(int code, string shown, string notShown)
+    {
+        var bea = AnnasClanWithBea(out _);
+        var chat = OpenChat();
+        Server.Intercept = request => request.Path == "/clans/clan-user/kick-user" ? Reply.Error(code, "refused") : null;
+
+        chat.CommandHandler!.KickPlayerFromContextMenu(bea.Id);
+        Run(1);
+        Tap(Localized("CLANS_ALERT_KICK_USER_ACT").ToUpperInvariant());
+        Run(1);
+
+        Assert.Contains(Localized(shown), Texts);
+        Assert.DoesNotContain(Localized(notShown), Texts);
+        Assert.DoesNotContain(Scenes.FindAll<LoaderController>(), loader => loader.IsShown);
+    }
+
+    private static string Localized(string key) => GameCore.VLGC.Features.Localization().Get(key);
+
     private OtherReader AnnasClanWithBea(out string clan)
     {
         Launch("""{ "init_crystals": 60 }""");

@@ -49,7 +49,8 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.True(Input.IsWriting && Tappable("submitButton"));
         Press(Key.Enter);
         RunUntil(() => Input.Global.TimerButton.Object.IsActiveInScene);
-        Assert.Equal("00:01:00", Input.Global.TimerText.Text);
+        Assert.Equal("1:00", Input.Global.TimerText.Text);
+        Shot("clans_world_chat_wait");
         Run(1);
         Assert.Equal(["Qui lit ce soir ?", "Bonsoir de Lyon"], Posts());
 
@@ -206,6 +207,55 @@ public sealed class GlobalChatScreenTests : ChatStage
     }
 
     [Fact]
+    public void A_members_card_goes_with_an_empty_field_and_with_words_which_show_above_it()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        RegisterAndOpenClans("Anna");
+        FoundClan("Lantern Keepers", isPublic: true);
+        State.WorldChat!.SetIntroduced();
+        OpenGlobalChat();
+
+        // A member's post on its way wears her clan's crest, as the server's entry will.
+        Lag.Network = address => address.Contains("/chat/send", StringComparison.Ordinal) ? 3 : 0;
+        Post("Who reads tonight?");
+        var echo = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        Assert.True(Panel.Feed.List.Rows[0].IsSending);
+        Assert.Equal((true, "Lantern Keepers", true), (echo.FeedItem!.UserInClan, echo.FeedItem.ClanTitle, echo.ClanIconHolder!.Active));
+        Assert.Equal(State.Clan!.Id, echo.FeedItem.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shot("clans_world_chat_post_on_its_way");
+        Lag.Network = null;
+        RunUntil(() => Posts() is ["Who reads tonight?"] && !Panel.Feed.List.Rows[0].IsSending, 5);
+        Run(31);
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
+        Server.TakeRequests("/");
+
+        Tap("clanSendToggle");
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("", Assert.Single(Server.TakeRequests("/clans/chat/send-clan"))["message"]);
+        var bare = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>());
+        Assert.False(bare.WordsBubble!.Active);
+
+        Run(31);
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
+        Tap("writeMessageButton");
+        Type("We read on Sundays");
+        Tap("clanSendToggle");
+        Tap("submitButton");
+        Run(1.5);
+        Assert.Equal("We read on Sundays", Assert.Single(Server.TakeRequests("/clans/chat/send-clan"))["message"]);
+        var worded = Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>().First();
+        Assert.Equal(("We read on Sundays", true), (worded.Words!.SourceText, worded.WordsBubble!.IsActiveInScene));
+        Assert.Contains("We read on Sundays", Texts);
+
+        // The words' bubble fits them, from the card's left edge, as a player's bubble does; it does not stretch across the chat.
+        var (bubble, card) = (worded.WordsBubble.GetInChildren<Box>().First().Object.WorldRect, worded.ClanView.Object.WorldRect);
+        Assert.Equal(card.X, bubble.X, 0.5f);
+        Assert.True(bubble.Width < card.Width / 2, $"the bubble is {bubble.Width} wide beside a card of {card.Width}");
+        Shot("clans_world_chat_card_with_words");
+    }
+
+    [Fact]
     public void A_recycled_post_or_card_keeps_nothing_of_the_last_one_when_the_new_ones_sender_or_clan_does_not_load()
     {
         Launch();
@@ -253,6 +303,31 @@ public sealed class GlobalChatScreenTests : ChatStage
         Assert.Equal(shown, background.Address);
         if (shown is not null)
             Assert.Equal(1.75f, background.Object.Require<Engine.AspectFit>().Ratio);
+    }
+
+    [Fact]
+    public void Escape_from_the_countrys_chat_goes_back_to_the_world_chat_it_was_opened_from_and_then_closes_it()
+    {
+        Launch();
+        RegisterAndOpenClans("Anna");
+        State.WorldChat!.SetIntroduced();
+        OtherReader.Register(Server, "Ben", country: "gb").Post("gb", "Morning from London");
+        OtherReader.Register(Server, "Chloé").Post("fr", "Bonsoir de Lyon");
+        OpenGlobalChat();
+        Tap("countryButton");
+        Run(1.5);
+        Assert.Equal(["Bonsoir de Lyon"], Posts());
+
+        Press(Key.Escape);
+        Run(1.5);
+        Assert.True(Panel.Object.IsActiveInScene);
+        Assert.False(Panel.Views.CountryButtonController.CountryToggleValue);
+        Assert.Equal(["Bonsoir de Lyon", "Morning from London"], Posts());
+        Assert.Equal(Text("GLOBAL_CHAT_TITLE"), Panel.Views.TitleText!.Text);
+
+        Press(Key.Escape);
+        Run(1.5);
+        Assert.False(Scenes.Find<GlobalChatPanel>() is { Object.IsActiveInScene: true });
     }
 
     private static void OpenGlobalChat()

@@ -119,6 +119,38 @@ public sealed class LiveClansTests : ChatStage
     }
 
     [Fact]
+    public void A_held_question_on_a_connection_dropped_without_a_word_fails_a_few_seconds_past_its_hold()
+    {
+        Launch();
+        Register("Anna");
+        var anna = State.Game!.PlayerId;
+        var last = Result<ClanNews>((done, fail) => Core.Connection.GetNews(anna, "fr", done, fail)).Value!;
+        Settle();
+
+        // The server's answer never comes, as on a socket that a router forgot.
+        Lag.Network = address => address.Contains("/clan-user/news", StringComparison.Ordinal) ? 1_000 : 0;
+        var (asked, failed) = (Clock.RealTime, (double?)null);
+        Core.Connection.GetNews(anna, "fr", _ => Assert.Fail("Answered."), (_, _) => failed = Clock.RealTime, last, ClanWatch.Held);
+        RunUntil(() => failed is not null, 60);
+        Assert.InRange(failed!.Value - asked, ClanWatch.Held, ClanWatch.Held + 5);
+    }
+
+    [Fact]
+    public void A_world_chat_opened_while_a_question_without_the_world_is_out_asks_again_at_once()
+    {
+        Launch();
+        List<ClanWatch.Question> asked = [];
+        var watch = new ClanWatch(Core.Connection.Behaviour, (question, _, _) => asked.Add(question));
+        using (watch.Watch())
+        {
+            using var world = watch.Watch(world: true);
+            using var another = watch.Watch(world: true);
+        }
+
+        Assert.Equal([false, true], asked.Select(question => question.World));
+    }
+
+    [Fact]
     public void After_a_world_post_whose_answer_was_lost_others_posts_still_arrive_by_themselves()
     {
         Launch();

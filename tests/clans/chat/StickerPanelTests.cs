@@ -26,6 +26,11 @@ public sealed class StickerPanelTests : ChatStage
         RunUntil(() => Stickers.StickersDictionary is not null, 30);
         Assert.Equal(20d, Crystals);
 
+        // Words left in the field outlast the sticker posted meanwhile.
+        Tap("writeMessageButton");
+        Type("keep this");
+        Press(Key.Escape);
+        Run(0.5);
         Tap("openStickerPanelButton");
         Run(1);
         Assert.True(Panel.PanelIsOpen);
@@ -48,6 +53,8 @@ public sealed class StickerPanelTests : ChatStage
         Tap(bought);
         Run(2);
         Assert.False(panel.PanelIsOpen);
+        Assert.Equal("keep this", chat.ChatingControl!.Parts.MessageInputField.Text);
+        Assert.Contains("keep this", Texts);
         var posted = Assert.Single(chat.ShowedMessages.OfType<StickerMessage>());
         Assert.Same(Stickers.GetStickerData("owl_hello")!.Picture, posted.StickerImage.Picture);
         Assert.Equal(1, Stickers.GetOwnedSticker("owl_hello")!.UsageCount);

@@ -87,6 +87,25 @@ public sealed class StickersTests : ChatStage
         RunUntil(() => Stickers.GetStickerData("fox_tea")!.Picture is { IsDestroyed: false }, 30);
     }
 
+    [Fact]
+    public void A_cache_that_found_no_pack_asks_again_when_a_screen_next_needs_the_pictures()
+    {
+        Launch();
+        var cache = new StickersCache();
+        IReadOnlyDictionary<string, StickerPack>? reported = null;
+        cache.OnStickerPacksLoaded += packs => reported = packs;
+        cache.SetData([Info(5, "later.zip")]);
+        RunUntil(() => reported is not null, 30);
+        Assert.Empty(reported!);
+
+        // The operator puts the pack among the server's files while the game runs.
+        Offer("later.zip", """{ "id": "later", "stickers": [{ "id": "c" }] }""");
+        reported = null;
+        cache.LoadStickerBundles();
+        RunUntil(() => reported is not null, 30);
+        Assert.Equal("later", Assert.Single(reported!.Values).Id);
+    }
+
     /// <summary>The download cache keeps a bundle under its version, so a redrawn pack must come with the version the pack gave it.</summary>
     [Fact]
     public void The_shipped_parameters_name_the_sticker_bundles_at_the_versions_that_the_pack_gave_them()

@@ -84,6 +84,38 @@ public sealed class ClanCoreTests : ClansStage
     }
 
     [Fact]
+    public void The_menus_count_is_kept_while_any_way_into_the_clans_shows_it_and_nothing_is_asked_once_the_last_has_let_go()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        Register("Anna");
+        Outcome((done, fail) => Core.CreateClanRequest(Form("Lantern Keepers"), done, fail));
+        var bea = Other("Béa");
+        bea.Join(State.Clan!.Id!);
+
+        Restart();
+        var (menu, card) = (Screens.ShowClansCount(), Screens.ShowClansCount());
+        RunUntil(() => State.Initialized);
+        Run(5);
+
+        // Let go twice, one handle still lets go once: the other way in still shows the count, which follows the chat.
+        menu.Dispose();
+        menu.Dispose();
+        Assert.True(Screens.IsClansCountShown.Value);
+        var counted = Screens.ClansCount.Value;
+        bea.Say("Bonsoir");
+        Run(5);
+        Assert.Equal(counted + 1, Screens.ClansCount.Value);
+
+        // Once the last has let go, as when a story opens over the menu, the clans ask for no news however long it reads.
+        card.Dispose();
+        Assert.False(Screens.IsClansCountShown.Value);
+        bea.Say("À demain");
+        TakeRequests("/");
+        Run(120);
+        Assert.Empty(TakeRequests("/clans/"));
+    }
+
+    [Fact]
     public void A_shortage_sends_nothing_and_a_refusing_server_changes_nothing()
     {
         Launch("""{ "init_crystals": 40 }""");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.GameCore.Features.Localization;
 
 namespace Vorlane.Clans.Tests;
 
@@ -40,6 +41,47 @@ public sealed class ChatGiftTests : ProgressionStage
 
         Assert.Equal(("2 / 7", 8d), (view.ResourceCountText.Text, Game.Tickets));
     }
+
+    /// <summary>
+    /// A gift that cannot be made tells the player why, where there are words for it: the request is gone or over, she gave all she may,
+    /// or she lacks the tickets; the entry hears of every failure. A refusal bars the request, so a second try is over before it asks.
+    /// </summary>
+    [Theory]
+    [InlineData(9, "CLANS_NOTIF_ERROR_DONATION_EXPIRED")]
+    [InlineData(12, "CLANS_NOTIF_ERROR_DONATION_EXPIRED")]
+    [InlineData(13, "CLANS_NOTIF_ERROR_GIVE_LIMITED")]
+    [InlineData(10, null)]
+    [InlineData(-2, "CLANS_NOTIF_ERROR_RES_NOT_ENOUGH")]
+    public void A_gift_that_fails_says_why_when_there_are_words_for_it_and_the_entry_hears_of_it_either_way(int code, string? banner)
+    {
+        var (_, request) = ClanMatesRequestForSeven();
+        if (code == -2)
+            Game.Tickets = 0;
+        else
+            StandIn.Set("clan-user/give-resource", _ => ClansStandIn.Refuse(code));
+        var handler = new ChatCommandHandler<ClanChatFeedItemType>(Core, LandingFeedTemplate.Build().Controller, null, null, null);
+        var failures = 0;
+
+        handler.SendResource(request, _ => Assert.Fail("given"), (_, _) => failures++);
+        RunUntil(() => failures == 1);
+        Run(0.5);
+        Assert.Equal(banner is null ? [] : [Localized(banner)], Banners.Where(Texts.Contains));
+
+        if (code < 0)
+            return;
+        handler.SendResource(request, _ => Assert.Fail("given"), (_, _) => failures++);
+        Assert.Equal(2, failures);
+        // After the banner before it, where there was one.
+        RunUntil(() => Texts.Contains(Localized("CLANS_NOTIF_ERROR_DONATION_EXPIRED")));
+        Assert.Equal(10d, Game.Tickets);
+    }
+
+    private static IEnumerable<string> Banners => new[]
+    {
+        "CLANS_NOTIF_ERROR_DONATION_EXPIRED", "CLANS_NOTIF_ERROR_GIVE_LIMITED", "CLANS_NOTIF_ERROR_RES_NOT_ENOUGH", "CLANS_NOTIF_DONATION_REWARD",
+    }.Select(Localized);
+
+    private static string Localized(string key) => GameCore.VLGC.Features.Localization().Get(key);
 
     /// <summary>With 10 tickets, the player joins a clan whose mate asks for 7, and sees the request in its own view of the chat.</summary>
     private (ResourceRequestMessage View, ClanChatFeedItem Request) ClanMatesRequestForSeven()

@@ -77,6 +77,8 @@ public sealed class ClanEditScreenTests : ClansStage
         Tap("Found");
         Lag.Network = address => address.EndsWith("/clans/clan/create", StringComparison.Ordinal) ? 1_000 : 0;
         Tap("submitButton");
+        Run(0.5);
+        Shot("clans_edit_founding_wait");
         RunUntil(() => Lines.Any(line => line.StartsWith("Create error", StringComparison.Ordinal)), 120);
         Lag.Network = null;
 

@@ -99,6 +99,7 @@ public sealed class ClanScreensTour : ClansStage
         Press(Key.Enter);
         Tap("submitButton");
         Run(3);
+        Look(language, "badge_founded");
         DismissBadges();
         landing.FragmentsSystem!.ShowClanEdit(null, null);
         Run(1);

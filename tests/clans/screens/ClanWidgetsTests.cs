@@ -46,6 +46,29 @@ public sealed class ClanWidgetsTests : Stage
         Assert.DoesNotContain(mark.Object.Subtree(), node => node.Name == "mark");
     }
 
+    /// <summary>Few tabs are spread apart, more keep the row's own spacing; a bar torn down ignores a late validation.</summary>
+    [Fact]
+    public void The_tab_bar_spreads_up_to_four_shown_tabs_and_ignores_validation_once_destroyed()
+    {
+        var tabs = Enumerable.Range(0, 5).Select(index => new SceneObject($"tab{index}").Sized(40)).ToList();
+        var row = new SceneObject("tabs", [.. tabs]).Add(new StackLayout(Axis.Horizontal) { Spacing = 6 });
+        var bar = Root.Attach(new SceneObject("tabBar", row.Object).Fill())
+            .Add(new TabBarController(row, [.. tabs.Select(tab => tab.Add(new PlainTabButton(tab.Add(new Button()))))]));
+        Frame();
+
+        bar.Validate();
+        Assert.Equal(6, row.Spacing);
+        tabs[^1].Active = false;
+        bar.Validate();
+        Assert.Equal(20, row.Spacing);
+
+        tabs[^1].Active = true;
+        bar.Object.Destroy();
+        Frame();
+        bar.Validate();
+        Assert.Equal(20, row.Spacing);
+    }
+
     [Fact]
     public void An_edge_mark_slides_beyond_its_edge_and_reports_its_progress()
     {

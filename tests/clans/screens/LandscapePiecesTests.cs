@@ -1,3 +1,5 @@
+using Vorlane.Clans.Controller.Chat;
+using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.GameCore.Configurations;
@@ -30,6 +32,34 @@ public sealed class LandscapePiecesTests : FeatureStage
         Frame();
         Assert.Equal((left, 6f, right, 2f), (layout.Padding.Left, layout.Padding.Top, layout.Padding.Right, layout.Padding.Bottom));
     }
+
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait, 24f)]
+    [InlineData(ScreenOrientation.LandscapeLeft, 48f)]
+    public void The_landings_tab_bar_keeps_its_shadow_and_both_chats_new_messages_lines_their_landscape_sides(ScreenOrientation orientation, float side)
+    {
+        StartIn(orientation);
+        // Taken out of their screens, which would want a clans core to show: what counts is what the templates put on them.
+        var landing = LandingTemplate.Build().Object;
+        var (bar, shadow) = (Named(landing, "tabBar"), Named(landing, "tabBarShadow"));
+        Root.Attach(new SceneObject("bottom", bar, shadow));
+        Frame();
+        Assert.False(shadow.Active);
+        bar.Active = false;
+        Frame();
+        Assert.True(shadow.Active);
+
+        foreach (var chat in (SceneObject[])[LandingFeedTemplate.Build().Object, GlobalChatPanelTemplate.Build().Object])
+        {
+            var divider = Root.Attach(Named(chat, "newMessagesDivider"));
+            divider.Active = true;
+            Frame();
+            var padding = divider.Require<StackLayout>().Padding;
+            Assert.Equal((side, side), (padding.Left, padding.Right));
+        }
+    }
+
+    private static SceneObject Named(SceneObject root, string name) => root.Subtree(includeInactive: true).Single(node => node.Name == name);
 
     [Fact]
     public void The_shadow_shows_exactly_while_the_tab_bar_is_hidden()

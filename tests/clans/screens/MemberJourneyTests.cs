@@ -147,6 +147,10 @@ public sealed class MemberJourneyTests : ClansStage
         Assert.True(scroll.WorldRect.Min.Y >= cardsTop - 0.5f, $"the scroll spans {scroll.WorldRect}, the cards {landing.Views.GameSectionRoot.WorldRect}");
         var find = Translations.Get("CLANS_FIND_CLAN");
         Assert.Contains(ScreenSurvey.Take(), seen => seen.Text == find && seen.Tappable);
+
+        // Whole, as it rests, without a scroll: the view does not cut the button's foot.
+        var button = landing.NoClan.Panels.FindClanButton.Object.WorldRect;
+        Assert.True(button.Min.Y >= scroll.WorldRect.Min.Y, $"the button spans {button}, the scroll {scroll.WorldRect}");
     }
 
     [Fact]

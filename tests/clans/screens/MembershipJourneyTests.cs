@@ -10,6 +10,25 @@ namespace Vorlane.Clans.Tests;
 /// <summary>Two readers on one server: the device's player, and one who speaks the protocol.</summary>
 public sealed class MembershipJourneyTests : ClansStage
 {
+    /// <summary>A player without a clan has no clan tab; the clan she joins brings it at once, and leaving takes it away again.</summary>
+    [Fact]
+    public void The_clan_tab_shows_exactly_while_the_player_has_a_clan()
+    {
+        Launch("""{ "init_crystals": 60 }""");
+        var clan = Other("Béa").Found("Lantern Readers");
+        RegisterAndOpenClans("Anna");
+        var bar = Scenes.Find<LandingClanPanel>()!.Object.GetInChildren<TabBarController>(includeInactive: true).Single();
+        var clanTab = bar.TabButtons.OfType<ClanTabButton>().Single();
+        Assert.False(clanTab.Object.Active);
+
+        ClansWorld.Join(clan);
+        Run(0.5);
+        Assert.True(clanTab.Object.Active);
+        ClansWorld.Succeed((done, fail) => Core.LeaveClan(done, fail));
+        Run(0.5);
+        Assert.False(clanTab.Object.Active);
+    }
+
     [Fact]
     public void An_administrator_sees_an_application_accepts_it_promotes_and_removes_the_member()
     {

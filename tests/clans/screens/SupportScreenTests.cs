@@ -37,7 +37,7 @@ public sealed class SupportScreenTests : ClansStage
         Screens.OpenFragment(ClanFragmentKind.Support);
         Run(1);
         Assert.Contains(community, Texts);
-        Tap("vkButton");
+        Tap("communityButton");
         Assert.Equal("https://" + community, ((HeadlessHost)Application.Host).OpenedLinks[^1].ToString());
     }
 }

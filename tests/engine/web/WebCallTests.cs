@@ -22,7 +22,7 @@ public sealed class WebCallTests : Stage
         starting.SetResult(new Uri("http://127.0.0.1:5080/stories/"));
         GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
         Assert.False(call.IsDone);
-        GameLoop.Frame(0.01);
+        FrameRunner.Run(0.01);
 
         Assert.True(sent.IsCompleted);
         Assert.Equal([("http://127.0.0.1:5080/stories/backend/check", "z=x+y%26&ids%5B0%5D=%C3%A9")], server.Requests);
@@ -55,7 +55,7 @@ public sealed class WebCallTests : Stage
 
         call.Send();
         Assert.True(GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1)));
-        GameLoop.Frame(0.01);
+        FrameRunner.Run(0.01);
 
         Assert.Equal((0, "Request timed out"), (call.Answer!.Status, call.Answer.Error));
         Assert.Empty(server.Requests);
@@ -83,36 +83,46 @@ public sealed class WebCallTests : Stage
     }
 
     [Fact]
-    public async Task An_https_server_whose_certificate_the_machine_does_not_trust_is_not_spoken_to()
+    public async Task An_https_server_whose_certificate_the_machine_does_not_trust_is_not_spoken_to_and_is_told_of_once()
     {
         Web.UseTransport(null);
+        List<(Uri, SslPolicyErrors)> told = [];
+        Web.CertificateRefused += (server, errors) => told.Add((server, errors));
         using var certificate = Certificates.SelfSigned();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var served = Task.Run(async () =>
+        var server = $"https://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
+
+        // Told after the first call, and not again after the second; the second's answer fails as the first's did.
+        foreach (var path in new[] { "time/api/gettime", "backend/firstcheck" })
         {
-            using var client = await listener.AcceptTcpClientAsync();
-            await using var tls = new SslStream(client.GetStream());
-            try
+            var served = Task.Run(async () =>
             {
-                await tls.AuthenticateAsServerAsync(certificate);
-                return await tls.ReadAsync(new byte[1]);
-            }
-            catch (Exception error) when (error is IOException or System.Security.Authentication.AuthenticationException)
-            {
-                return 0;
-            }
-        });
+                using var client = await listener.AcceptTcpClientAsync();
+                await using var tls = new SslStream(client.GetStream());
+                try
+                {
+                    await tls.AuthenticateAsServerAsync(certificate);
+                    return await tls.ReadAsync(new byte[1]);
+                }
+                catch (Exception error) when (error is IOException or System.Security.Authentication.AuthenticationException)
+                {
+                    return 0;
+                }
+            });
 
-        var call = WebCall.Get($"https://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/time/api/gettime");
-        Finish(call.Send());
+            var call = WebCall.Get(server + path);
+            Finish(call.Send());
+            Settle();
 
-        Assert.Equal(0, call.Answer!.Status);
-        Assert.Contains("SSL", call.Answer.Error);
-        // The listener may hear of the refusal a moment after the game does. Awaiting it unfinished would leave the rest of the test to
-        // a frame of the loop, which nothing runs now.
-        Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, TimeSpan.FromSeconds(30)), "the listener never heard the game leave");
-        Assert.Equal(0, await served);
+            Assert.Equal(0, call.Answer!.Status);
+            Assert.Contains("SSL", call.Answer.Error);
+            Assert.Equal([(new Uri(server), SslPolicyErrors.RemoteCertificateChainErrors)], told);
+            // The listener may hear of the refusal a moment after the game does. Awaiting it unfinished would leave the rest of the test
+            // to a frame of the loop, which nothing runs now.
+            Assert.True(SpinWait.SpinUntil(() => served.IsCompleted, TimeSpan.FromSeconds(30)), "the listener never heard the game leave");
+            Assert.Equal(0, await served);
+        }
     }
 
     [Theory]

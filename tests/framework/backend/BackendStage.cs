@@ -137,7 +137,7 @@ public class BackendStage : FeatureStage
         {
             GameLoop.WaitForOutsideWork(TimeSpan.FromMinutes(1));
             var server = Web.Server;
-            GameLoop.Reset();
+            FrameRunner.Reset();
             Web.Server = server;
             Options.AlertsRoot = Scenes.Keep(CoreCanvasTemplate.Build()).Require<CoreCanvasController>().AlertsRoot;
         }

@@ -20,17 +20,17 @@ public sealed class ClockTests : BackendStage
         Launch();
         Assert.Equal(Noon + Delay, TimeModule.ActualTime);
 
-        GameLoop.Frame(2.6);
+        FrameRunner.Run(2.6);
         Assert.Equal((Noon + Delay + 2, 2), (TimeModule.ActualTime, TimeModule.TotalTime));
-        GameLoop.Frame(0.4);
+        FrameRunner.Run(0.4);
         Assert.Equal(3, TimeModule.TotalTime);
 
         // A screen at rest is woken for each second of the clock, and the frame that comes then counts it.
-        GameLoop.Frame(0.25);
-        GameLoop.Frame(GameLoop.SecondsToNextMoment() - 0.01);
-        Assert.Equal((3, 0.01), (TimeModule.TotalTime, Math.Round(GameLoop.SecondsToNextMoment(), 3)));
-        GameLoop.Frame(0.01);
-        Assert.Equal((4, 1), (TimeModule.TotalTime, Math.Round(GameLoop.SecondsToNextMoment(), 3)));
+        FrameRunner.Run(0.25);
+        FrameRunner.Run(FrameRunner.SecondsToNextMoment() - 0.01);
+        Assert.Equal((3, 0.01), (TimeModule.TotalTime, Math.Round(FrameRunner.SecondsToNextMoment(), 3)));
+        FrameRunner.Run(0.01);
+        Assert.Equal((4, 1), (TimeModule.TotalTime, Math.Round(FrameRunner.SecondsToNextMoment(), 3)));
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class ClockTests : BackendStage
         RunUntil(() => Features.Save().InitState == InitializeState.Initialized);
         var ticks = 0;
         Features.Chronometer().Ticked += (_, _) => ticks++;
-        GameLoop.Frame(1);
+        FrameRunner.Run(1);
         Assert.Equal(1, ticks);
     }
 

@@ -69,7 +69,7 @@ public sealed class CloudSaveTests : BackendStage
     public void OnlyAnImportantSaveGoesToTheCloudBeforeItsTimerHasRunOut()
     {
         var saves = Features.Save();
-        GameLoop.Frame(599);
+        FrameRunner.Run(599);
         saves.Tick(599);
         saves.SaveManager.Save(SavePriority.Default);
         Assert.Equal(120, cloud.SaveTime);
@@ -81,7 +81,7 @@ public sealed class CloudSaveTests : BackendStage
 
     private static byte[] SaveAfterAMinute(Wallet wallet, long crystals)
     {
-        GameLoop.Frame(60);
+        FrameRunner.Run(60);
         wallet.Crystals = crystals;
         Features.Save().SaveManager.Save(SavePriority.Important);
         return File.ReadAllBytes(InData("main.state"));

@@ -76,7 +76,7 @@ public sealed class SaveExchangeTests : BackendStage
         Server.TakeRequests("/exchange");
         foreach (var (wait, checks) in new[] { (1790, 0), (10, 1) })
         {
-            GameLoop.Frame(wait);
+            FrameRunner.Run(wait);
             Features.Save().Save();
             Settle();
             Assert.Equal(checks, Server.TakeRequests("/exchange").Count);

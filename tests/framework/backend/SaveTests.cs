@@ -154,10 +154,10 @@ public sealed class SaveTests : BackendStage
         Launch();
         var wallet = Wallet.Open();
         wallet.Crystals = 2;
-        GameLoop.Frame(LocalSaveService.GoodCopyInterval);
+        FrameRunner.Run(LocalSaveService.GoodCopyInterval);
         Saves.Save();
         wallet.Crystals = 3;
-        GameLoop.Frame(LocalSaveService.GoodCopyInterval / 2);
+        FrameRunner.Run(LocalSaveService.GoodCopyInterval / 2);
         Saves.Save();
         Application.ShutDown();
 
@@ -243,16 +243,16 @@ public sealed class SaveTests : BackendStage
 
         Wallet.Open();
         Assert.True(Writes(() => saves.Save(SavePriority.Default)));
-        GameLoop.Frame(59);
+        FrameRunner.Run(59);
         Assert.False(Writes(saves.TryToSave));
-        GameLoop.Frame(1);
+        FrameRunner.Run(1);
 
         saves.RegisterSaveBlocker(this);
         Assert.False(Writes(saves.TryToSave));
         saves.UnregisterSaveBlocker(this);
         Assert.True(Writes(saves.TryToSave));
 
-        GameLoop.Frame(60);
+        FrameRunner.Run(60);
         Assert.False(Writes(() => Saves.Tick(300)));
         Assert.True(Writes(() => Saves.Tick(1)));
     }

@@ -45,7 +45,7 @@ public sealed class LocalNotificationTests : FeatureStage, ILocalNotificationSch
         Application.Pause();
         clock.Advance(TimeSpan.FromSeconds(5));
         Application.ShutDown();
-        GameLoop.Reset();
+        FrameRunner.Reset();
         Assert.Equal([600], Schedule);
 
         Start(events => [new LocalNotificationsFeature(new(), events)]);
@@ -90,7 +90,7 @@ public sealed class LocalNotificationTests : FeatureStage, ILocalNotificationSch
         var file = Path.Combine(Folders.Data, "notifications.json");
         Assert.True(File.Exists(file));
 
-        GameLoop.Reset();
+        FrameRunner.Reset();
         File.Delete(file);
         clock.Advance(TimeSpan.FromSeconds(601));
         Run(1);

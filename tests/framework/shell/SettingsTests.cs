@@ -96,8 +96,14 @@ public sealed class SettingsTests : ShellStage, ICodesAdapter
     {
         OpenCoupon("some words");
         Assert.Equal(("", false), (Field.InputField.Text, Field.IsError));
+        var resting = Field.InputField.Object.WorldRect;
+        Shot("coupon_panel");
         Use("pasteButton");
         Assert.Equal(("some words", true), (Field.InputField.Text, Field.IsError));
+
+        // The error's line has its room from the start: the sheet stays where it is as the line shows.
+        Assert.Equal(resting, Field.InputField.Object.WorldRect);
+        Shot("coupon_panel_error");
 
         Host.Clipboard = "vorlane://bonus?code=NOPE";
         Use("pasteButton");

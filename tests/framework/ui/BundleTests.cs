@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Vorlane.Bundler;
 using Vorlane.GameCore.Json;
 using Vorlane.Resolutor;
@@ -110,10 +111,12 @@ public sealed class BundleTests : Stage
         RunUntil(() => cache.State == CacheState.InitializeFailed);
         Assert.Equal("Bundle for bundleInfo stickers is Failed", cache.ErrorMessage);
 
-        File.WriteAllBytes(Path.Join(served, "stickers.zip"), good);
+        // Whole again, with a note beside the atlas that the cache skips and names itself for.
+        File.WriteAllBytes(Path.Join(served, "stickers.zip"), WithEntry(good, "Notes/readme.txt"));
         cache.Initialize();
         RunUntil(() => cache.Initialized);
         Assert.Equal(new Vector2(96), Finish(UICache.Instance.TakeAtlas("game")!.Get("ticket"))!.Size);
+        Assert.Contains("Undefined asset with name 'notes/readme.txt' in GameCache", Lines);
     }
 
     public override void Dispose()
@@ -124,6 +127,15 @@ public sealed class BundleTests : Stage
 
     private BundleInfo Remote(string file, int version, int id = 1) => new(JsonData.Parse(
         $$"""{"id":{{id}},"name":"stickers","version":{{version}},"remote_path_android":"{{server.Address}}/files/{{file}}"}"""));
+
+    private static byte[] WithEntry(byte[] zip, string name)
+    {
+        using var bytes = new MemoryStream();
+        bytes.Write(zip);
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Update, leaveOpen: true))
+            archive.CreateEntry(name);
+        return bytes.ToArray();
+    }
 
     private BundleLoadInfo Load(BundleInfo entry)
     {

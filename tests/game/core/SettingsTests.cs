@@ -60,7 +60,7 @@ public sealed class SettingsTests : IDisposable
             Assert.Null(missing);
         else
             Assert.Contains(named, missing?.Text);
-        Assert.Equal(present.Contains("libicuuc", StringComparison.Ordinal), missing?.CanShowWindow ?? true);
+        Assert.Equal(!present.Contains("libicuuc", StringComparison.Ordinal), missing?.LacksIcu ?? false);
     }
 
     private Settings Write(string text)

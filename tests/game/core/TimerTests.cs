@@ -31,12 +31,12 @@ public sealed class TimerTests : GameStage
         var now = TimeModule.TotalTime;
 
         // Without the screens, whose animations would keep it busy anyway.
-        GameLoop.Reset();
+        FrameRunner.Reset();
         var calls = 0;
         using var timer = new Timer(now, now + 100, () => calls++);
         Frame();
         Frame();
-        Assert.True(GameLoop.IsAtRest);
+        Assert.True(FrameRunner.IsAtRest);
         timer.Complete();
         Frame();
         Assert.Equal(1, calls);

@@ -73,7 +73,7 @@ public sealed class ClansEntryTests : GameStage
         Run(2);
         Shot("settings_registered");
 
-        Assert.Contains("ANNABELLE", Texts);
+        Assert.Contains("Annabelle", Texts);
         Assert.Equal((15, "avatars/2"), (Crystals, Scenes.Find<PredefinedIconView>()!.GetIcon()?.Address));
     }
 

@@ -100,7 +100,7 @@ public sealed class StoryListTests : ScreensStage
             Renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 90, 160, 90 * sizeof(int), everything: true);
             Run(2);
             Assert.False(Renderer.IsStale, $"Still drawing after a tap on {button}.");
-            Assert.True(GameLoop.IsAtRest, $"Still busy after a tap on {button}.");
+            Assert.True(FrameRunner.IsAtRest, $"Still busy after a tap on {button}.");
         }
     }
 

@@ -83,7 +83,7 @@ public sealed class StoryFitTests : IDisposable
         for (var frame = 0; frame < 12; frame++)
         {
             Assert.True(GameLoop.WaitForOutsideWork(TimeSpan.FromSeconds(60)));
-            GameLoop.Frame(0.1);
+            FrameRunner.Run(0.1);
         }
 
         var texts = ScreenSurvey.Take().FindAll(seen => seen.Object.Name is "words" or "answerText");

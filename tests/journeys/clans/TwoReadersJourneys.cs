@@ -146,7 +146,7 @@ public sealed class TwoReadersJourneys
         await anna.OpenMyClan().Then("Béa").Then("Make moderator").ThenWait(1).Then(game => game.Back());
         // A moderator earns a badge, whose dialog comes over the chat as the promotion arrives.
         await bea.Wait(3);
-        Assert.True(await bea.Shows("Modérer 1 clan"), "Béa did not learn of her promotion.");
+        Assert.True(await bea.Shows("Devenir modérateur d’un clan"), "Béa did not learn of her promotion.");
         await bea.Shot("two_readers_live_promoted_badge_fr");
         await bea.Tap("Pas maintenant").ThenWait(1);
         Assert.True(await bea.Shows("Nomination au rang de modérateur"), "Béa's chat did not show her promotion at its bottom.");
@@ -169,6 +169,71 @@ public sealed class TwoReadersJourneys
         await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
         Assert.False(await anna.Shows("clansTab/count/countText"));
         Assert.Empty(overflowing);
+    }
+
+    [Fact]
+    public async Task Annas_draft_outlasts_her_sticker_her_clan_card_reaches_Bea_with_and_without_words_and_each_divider_stays_where_its_reader_came()
+    {
+        using var server = await SeparateServer.Start();
+        server.OpenClansToNewcomers(crystals: 200);
+        using var anna = await Game.StartFresh(Setup.Ferry with { Server = server });
+        using var bea = await Game.StartFresh(Setup.Ferry with { Server = server, Language = "fr", Country = "FR" });
+
+        await anna.ReachMenu().Then(game => game.OpenClans("Anna")).Then("createClanButton").Then(game => game.FoundClan("Lantern Readers"))
+            .ThenSee("earned a new badge");
+        await bea.ReachMenu().Then(game => game.OpenClans("Béa")).Then(game => game.FindClan("Lantern", "Lantern Readers"));
+        await bea.Tap("joinButton").Then(game => game.InClanChat());
+
+        // Words left in the field outlast a sticker sent meanwhile.
+        await anna.ReopenClans().Then(game => game.InClanChat()).Then("writeMessageButton").ThenType("keep this").ThenPress("escape").ThenSee("keep this");
+        var sticker = await anna.FirstPaidSticker();
+        await anna.Tap("buyButton").ThenWait(1).Then(game => game.ScrollSideways(-100, 270, sticker.Centre.Y)).ThenWait(1);
+        var owned = (await anna.Look()).Where(node => node.Tappable && node.Is("stickerButton")).MinBy(node => node.Rect[0])!;
+        await anna.Tap(owned).ThenSee("stickerMessage/line/body/sticker").ThenSee("keep this").Then(Photo("chat_draft_after_sticker"));
+        await anna.Tap("writeMessageButton").Then("sendButton").Then(game => game.SeeInChat("keep this"));
+        await bea.SeeInChat("keep this");
+
+        // Each reader finds a divider above what came while she was away, and it stays there as more arrives below.
+        await anna.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+        await Say(bea, "Anna, tu es là ?");
+        await anna.OpenClans().Then(game => game.SeeInChat("Anna, tu es là ?")).ThenSee("New messages");
+        await Say(bea, "On lit ce soir ?");
+        await anna.SeeInChat("On lit ce soir ?");
+        Assert.True(await DividerAbove(anna, "Anna, tu es là ?"), "Anna's divider left what was new when she came.");
+        await Photo("divider_stays")(anna);
+
+        await bea.Tap("landing/content/ground/safeArea/header/closeButton").Then(game => game.ReachMenu());
+        await Say(anna, "Yes, at nine");
+        await bea.OpenClans().Then(game => game.SeeInChat("Yes, at nine")).ThenSee("Nouveaux messages");
+        await Say(anna, "Bring the map");
+        await bea.SeeInChat("Bring the map");
+        Assert.True(await DividerAbove(bea, "Yes, at nine"), "Béa's divider left what was new when she came.");
+        await Photo("divider_stays_fr")(bea);
+
+        // The clan's card goes to the world chat with an empty field, and again, once the wait is over, with words, which show above it.
+        await anna.Tap("globalChatTab").Then("agreeButton").Then("clanSendToggle").Then("submitButton").ThenSee("clanCard/column/title");
+        await bea.Tap("globalChatTab").Then("agreeButton").ThenSee("clanCard/column/title").Then(Photo("world_card_fr"));
+        await anna.Wait(31).Then("writeMessageButton").ThenType("We read on Sundays").Then("clanSendToggle").Then("submitButton")
+            .ThenSee("We read on Sundays").Then(Photo("world_card_with_words"));
+        await bea.Wait(3).ThenSee("We read on Sundays").Then(Photo("world_card_with_words_fr"));
+        Assert.Equal(2, (await bea.Look()).Count(node => node.Is("clanCard/column/title") && node.Text == "Lantern Readers"));
+        Assert.Empty(overflowing);
+
+        // The field may be closed or open, as Enter and the send button leave it.
+        static async Task Say(Game game, string text)
+        {
+            if (!(await game.Look()).Any(node => node.Editable))
+                await game.Tap("writeMessageButton");
+            await game.Type(text).Then("sendButton").Then(again => again.SeeInChat(text));
+        }
+
+        // Above the first text that was new, and so above all that came after it.
+        static async Task<bool> DividerAbove(Game game, string first)
+        {
+            var nodes = await game.Look();
+            var divider = nodes.First(node => node.Path.Contains("/newMessagesDivider/", StringComparison.Ordinal));
+            return divider.Rect[1] + divider.Rect[3] <= nodes.First(node => node.Text == first && node.Path.Contains("/feedScroll/")).Rect[1];
+        }
     }
 
     private Func<Game, Task<Game>> Photo(string screen) => async game =>

@@ -56,6 +56,9 @@ public sealed partial class Game
         return await Act(new { Do = "type", text });
     }
 
+    /// <summary>Types into whatever has the keyboard, if anything does, as a player who types without looking.</summary>
+    public Task<Game> TypeBlindly(string text) => Act(new { Do = "type", text });
+
     /// <summary>Presses "escape", "enter", "backspace" or another key by its name.</summary>
     public Task<Game> Press(string key) => Act(new { Do = "key", Name = key });
 

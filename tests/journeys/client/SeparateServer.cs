@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
 
 namespace Vorlane.Journeys;
@@ -6,11 +7,13 @@ namespace Vorlane.Journeys;
 /// A server outside the game, for journeys with two players, an operator, or a network that misbehaves.
 /// Its clock follows whichever of its games is furthest ahead, from one step to the next.
 /// </summary>
-public sealed class SeparateServer(string country) : TestServer(DateTimeOffset.UtcNow, country)
+public sealed class SeparateServer(string country, X509Certificate2? certificate) : TestServer(DateTimeOffset.UtcNow, country, certificate)
 {
     private const string ConfigName = "main_config.json";
 
-    public static Task<SeparateServer> Start(string country = "US") => Task.Run(() => new SeparateServer(country));
+    /// <param name="certificate">Has it speak https alone, showing this certificate.</param>
+    public static Task<SeparateServer> Start(string country = "US", X509Certificate2? certificate = null) =>
+        Task.Run(() => new SeparateServer(country, certificate));
 
     /// <summary>Publishes the fixture's main_config.json with one value changed.</summary>
     public void PublishConfig(string key, JsonNode value, int? version = null) =>

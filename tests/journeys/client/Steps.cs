@@ -11,6 +11,8 @@ public static class Steps
 
     public static Task<Game> ThenType(this Task<Game> before, string text) => before.Then(game => game.Type(text));
 
+    public static Task<Game> ThenTypeBlindly(this Task<Game> before, string text) => before.Then(game => game.TypeBlindly(text));
+
     public static Task<Game> ThenPress(this Task<Game> before, string key) => before.Then(game => game.Press(key));
 
     public static Task<Game> ThenWait(this Task<Game> before, double seconds) => before.Then(game => game.Wait(seconds));

@@ -33,13 +33,19 @@ public sealed class NewsTests : ClansTest
             ("is removed", () => Act("kick", admin, reader, clan), ["state", "clan_entry"]),
         ];
 
+        // Each step moves the stamp too, and its commit wakes the question held on the stamp before it.
         foreach (var (step, act, moved) in steps)
         {
+            var held = Held(reader, "fr", Stamp(seen), wait: 20);
+            await Task.Delay(300);
             await act();
+            var answered = await held.WaitAsync(TimeSpan.FromSeconds(10)).Response();
             var now = await News(reader, "fr");
             var changed = new[] { "clan_entry", "world_entry", "region_entry", "state" }
                 .Where(key => now[key]!.ToJsonString() != seen[key]!.ToJsonString());
             Assert.True(moved.Order().SequenceEqual(changed.Order()), $"The reader {step}: {string.Join(", ", changed)} moved.");
+            Assert.NotEqual(Stamp(seen), Stamp(now));
+            Assert.Equal(Stamp(now), Stamp(answered));
             seen = now;
         }
 
@@ -66,19 +72,17 @@ public sealed class NewsTests : ClansTest
     }
 
     [Fact]
-    public async Task AMemberWhoWatchesIsOnlineToHerClanEveryHalfMinuteAndAnApplicantIsNot()
+    public async Task AMemberWhoWatchesAndAnApplicantWhoWaitsAreOnlineToTheClanEveryHalfMinute()
     {
         var (admin, mate, applicant) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
         var clan = await Found(admin, isPublic: false);
         await Join(mate, clan).Response();
         await Act("promote", admin, mate, clan).Response();
         await Join(applicant, clan).Response();
-        var joined = Clock.Now;
-
         Clock.Now += 300;
         foreach (var watcher in (Reader[])[mate, applicant])
             await News(watcher, "");
-        Assert.Equal((Clock.Now, joined), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
+        Assert.Equal((Clock.Now, Clock.Now), (await OnlineAt(clan, mate), await OnlineAt(clan, applicant)));
 
         // Within half a minute a question notes nothing more, and after it one does: held at most 25 s, she stays online to her clan.
         var noted = Clock.Now;
@@ -140,17 +144,60 @@ public sealed class NewsTests : ClansTest
         await Restart();
     }
 
-    private static string Stamp(JsonNode news) => Clans.NewsCommands.Stamp(news.AsObject());
+    [Fact]
+    public async Task ANewerQuestionOfThePlayerEndsHerOlderOneAndOneSignedByAnotherEndsNothing()
+    {
+        var (admin, mate) = (await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(mate, clan).Response();
+        var seen = Stamp(await News(admin, "fr"));
 
-    private Task<HttpResponseMessage> Held(Reader player, string country, string seen, int wait) =>
-        Signed("clan-user/news", player, player.Id + country,
-            [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>(), ("seen", seen), ("wait", Text(wait))]);
+        var older = Held(admin, "fr", seen, wait: 20);
+        await Task.Delay(300);
+        var forged = Post("/clans/clan-user/news",
+            [("player_id", admin.Id), ("country", "fr"), ("seen", seen), ("wait", "20"), .. Signature(mate, admin.Id + "fr", Text(Clock.Now))]);
+        Assert.NotEqual(0, await forged.ErrorCode());
+        await Task.Delay(300);
+        Assert.False(older.IsCompleted);
+
+        // A chat left and opened again: the question before is answered as it stands, and the newer one is held.
+        var newer = Held(admin, "fr", seen, wait: 20);
+        Assert.Equal(seen, Stamp(await older.WaitAsync(TimeSpan.FromSeconds(5)).Response()));
+        await Task.Delay(300);
+        Assert.False(newer.IsCompleted);
+        await Say(mate, "Salut !");
+        Assert.NotEqual(seen, Stamp(await newer.WaitAsync(TimeSpan.FromSeconds(5)).Response()));
+    }
+
+    [Fact]
+    public async Task AQuestionWithoutTheWorldChatIsNotMovedByItsPosts()
+    {
+        var (admin, mate, stranger) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin);
+        await Join(mate, clan).Response();
+        var seen = await Ask(admin, "fr", ("world", "0")).Response();
+        Assert.Equal((0L, 0L), ((long)seen["world_entry"]!, (long)seen["region_entry"]!));
+
+        var held = Held(admin, "fr", Stamp(seen), wait: 20, ("world", "0"));
+        await WorldPost(stranger, "fr", "Salut");
+        await Task.Delay(300);
+        Assert.False(held.IsCompleted);
+        Assert.Equal(Stamp(seen), Stamp(await Ask(admin, "fr", ("world", "0")).Response()));
+        await Say(mate, "Bonsoir");
+        Assert.NotEqual(Stamp(seen), Stamp(await held.WaitAsync(TimeSpan.FromSeconds(5)).Response()));
+    }
+
+    private static string Stamp(JsonNode news) => (string)news["stamp"]!;
+
+    private Task<HttpResponseMessage> Held(Reader player, string country, string seen, int wait, params (string, string)[] more) =>
+        Ask(player, country, [("seen", seen), ("wait", Text(wait)), .. more]);
 
     private async Task<long> OnlineAt(string clan, Reader player) =>
         (long)(await ViewClan(clan))["clan_members"]!.AsArray().Single(member => (string)member!["player_id"]! == player.Id)!["last_online_date"]!;
 
-    private Task<HttpResponseMessage> Ask(Reader player, string country) =>
-        Signed("clan-user/news", player, player.Id + country, [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>()]);
+    private Task<HttpResponseMessage> Ask(Reader player, string country, params (string, string)[] more) =>
+        Signed("clan-user/news", player, player.Id + country,
+            [("player_id", player.Id), .. country.Length > 0 ? [("country", country)] : Array.Empty<(string, string)>(), .. more]);
 
     private Task<JsonNode> News(Reader player, string country) => Ask(player, country).Response();
 

@@ -46,6 +46,10 @@ internal sealed partial record Entry(SourceFile File, YamlNode Node)
         }
         catch (YamlException error)
         {
+            // The parser blames a tab on the start of the entries around it, but stops reading on the tab's own line.
+            var stopped = (int)scanner.CurrentPosition.Line;
+            if (IsIndentedWithTab(file, stopped))
+                throw file.At(stopped).Error("indent with spaces: YAML takes no tab for indentation");
             throw file.At((int)error.Start.Line).Error(error.Message.StartsWith("Duplicate key", StringComparison.Ordinal)
                 ? $"{error.Message}; rename or remove one of the two"
                 : $"mend the YAML (put a text that holds any of : , # {{ }} in quotes): {error.Message}");
@@ -103,6 +107,9 @@ internal sealed partial record Entry(SourceFile File, YamlNode Node)
         Error($"unknown {kind} '{name}'; " + (known.Count > 0 ? $"use one of: {string.Join(", ", known)}" : "there are none yet, so add it"));
 
     public ContentException Error(string message) => Place.Error(message);
+
+    private static bool IsIndentedWithTab(SourceFile file, int line) =>
+        file.ReadText().Split('\n').ElementAtOrDefault(line - 1) is { } text && text.TakeWhile(char.IsWhiteSpace).Contains('\t');
 
     [GeneratedRegex(@"^[a-z0-9][a-z0-9_-]*\z")]
     private static partial Regex NamePattern();

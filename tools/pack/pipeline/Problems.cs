@@ -11,10 +11,12 @@ public readonly record struct Place(string File, int Line)
     public override string ToString() => $"{File}({Line})";
 }
 
-/// <summary>Something an author must mend, printed in the form that build tools and editors link to its line.</summary>
-public sealed record Problem(Place Place, string Message)
+/// <summary>
+/// Something an author must mend, or, as a warning, should look at: printed in the form that build tools and editors link to its line.
+/// </summary>
+public sealed record Problem(Place Place, string Message, bool IsWarning = false)
 {
-    public override string ToString() => $"{Place}: error: {Message.ReplaceLineEndings(" ")}";
+    public override string ToString() => $"{Place}: {(IsWarning ? "warning" : "error")}: {Message.ReplaceLineEndings(" ")}";
 }
 
 /// <summary>The sources cannot be packed as they are.</summary>
@@ -27,8 +29,14 @@ public sealed class ContentException(IReadOnlyList<Problem> problems) : Exceptio
 public sealed class Problems
 {
     private readonly ConcurrentQueue<Problem> found = new();
+    private readonly ConcurrentQueue<Problem> warned = new();
+
+    /// <summary>What the sources may be packed with, but not as their author meant; in the order of the files and their lines.</summary>
+    public IReadOnlyList<Problem> Warnings => [.. InOrder(warned)];
 
     public void Add(Place place, string message) => found.Enqueue(new Problem(place, message));
+
+    public void Warn(Place place, string message) => warned.Enqueue(new Problem(place, message, IsWarning: true));
 
     /// <summary>Runs the work and keeps the problems it throws.</summary>
     public void Collect(Action work)
@@ -47,6 +55,9 @@ public sealed class Problems
     public void ThrowIfAny()
     {
         if (!found.IsEmpty)
-            throw new ContentException([.. found.Distinct().OrderBy(p => p.Place.File, StringComparer.Ordinal).ThenBy(p => p.Place.Line)]);
+            throw new ContentException([.. InOrder(found)]);
     }
+
+    private static IEnumerable<Problem> InOrder(IEnumerable<Problem> problems) =>
+        problems.Distinct().OrderBy(p => p.Place.File, StringComparer.Ordinal).ThenBy(p => p.Place.Line);
 }

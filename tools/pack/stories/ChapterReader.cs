@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vorlane.Pack.Stories;
 
 /// <summary>Lays a chapter's nested lines, branches and jumps out as a flat list of steps linked by index.</summary>
-internal sealed partial class ChapterReader(Story story, SourceFile file)
+internal sealed partial class ChapterReader(Story story, SourceFile file, Problems warnings)
 {
     private const int WordsInId = 6;
 
@@ -67,12 +67,14 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
             case "wardrobe":
                 return ReadWardrobe(item.Only("wardrobe", "id"), value, Placed(item, flow));
             default:
-                return ReadLine(item.Only(key.Text, "id", "answers"), key, Phrase.Read(value), Placed(item, flow));
+                return ReadLine(item.Only(key.Text, "id", "answers"), key, value, Placed(item, flow));
         }
     }
 
-    private Flow ReadLine(Entry item, Entry heading, Phrase text, Flow flow)
+    private Flow ReadLine(Entry item, Entry heading, Entry value, Flow flow)
     {
+        var text = Phrase.Read(value);
+        TextRoom.Bubble.Check(value, text, warnings);
         var (speaker, isThought, emotion) = ReadHeading(heading);
         var step = new Step(NewId(item, text.En), item.Place, flow.Location!, speaker, text) { IsThought = isThought, Emotion = emotion };
         Add(step, flow);
@@ -105,6 +107,7 @@ internal sealed partial class ChapterReader(Story story, SourceFile file)
     private Flow ReadAnswer(Entry answer, Step step, Flow flow)
     {
         var text = Phrase.ReadPlain(answer["say"]);
+        TextRoom.Answer.Check(answer["say"], text, warnings);
         var choice = new Choice(NewId(answer, text.En, step.Id), text, answer.Number("price"), answer.Number("award"));
         if (choice is { Price: > 0, Award: > 0 })
             problems.Add(answer.Place, "give an answer a price or an award, not both: one with an award is never charged");

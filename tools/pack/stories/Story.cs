@@ -3,6 +3,7 @@ namespace Vorlane.Pack.Stories;
 /// <summary>What story.yaml says, checked. Pictures are addresses that exist.</summary>
 internal sealed record Story(string Id, Place Place, Phrase Title, Phrase About)
 {
+    public required Place TitlePlace { get; init; }
     public required string Cover { get; init; }
     public required string Music { get; init; }
     public required IReadOnlyList<string> Genres { get; init; }

@@ -16,6 +16,7 @@ internal sealed class StoryReader(PackContext pack, SourceFile file)
         var cover = story.Find("cover");
         return new Story(id, story.Place, Phrase.ReadPlain(story["title"]), Phrase.ReadPlain(story["about"]))
         {
+            TitlePlace = story["title"].Place,
             Cover = Picture(cover?.Text ?? $"{folder}/cover", cover ?? story),
             Music = story.Find("music")?.OneOf("music", Tracks) ?? "none",
             Genres = [.. story.Find("genres")?.Items.Select(genre => genre.OneOf("genre", Genres)) ?? []],

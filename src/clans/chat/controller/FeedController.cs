@@ -16,7 +16,7 @@ namespace Vorlane.Clans.Controller.Chat;
 /// that the player has not seen begin, loads older pages as the player reaches the top, and reloads when pulled, after a send, after
 /// an important change and when shown again a minute after the last load. The clan chat and the world chat differ in its hooks.
 /// </summary>
-public abstract class FeedController<T> : Component where T : struct, Enum
+public abstract partial class FeedController<T> : Component where T : struct, Enum
 {
     public const int MinReloadMessagesCount = 10;
 
@@ -25,49 +25,17 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     // How far up from the newest entry the button back to it appears, though nothing new waits below.
     private const float ToBottomDistance = 240;
 
-    private readonly List<FeedGroup<T>> feedGroups = [];
     private ScrollView? activeScroll;
-    private long localLastFeedItemId;
     private DateTime nextUpdateTime = DateTime.MinValue;
-    private int page;
-    private int generation;
     private readonly (SceneObject Cap, ScrollView Scroll)? empty;
-
-    // The newest and oldest entries that the pages since the last clearing held, whether shown or not.
-    private long newestReceived;
-    private long oldestReceived;
-
-    // The generation of the catch-up under way, if any, and the newest entry the player had seen when it was asked.
-    private int catchUpIn = -1;
-    private bool clearOldAsked;
-    private bool reloadingAsked;
-    private long catchUpMark;
-    private bool catchUpFailing;
-    private long newestAsked;
-
-    // A page asked for by scrolling failed: the next is asked only once the player has left the top and come back.
-    private bool heldAtTop;
-
-    // A reload failed and what is shown may be what it was to replace, such as the rows of other filters: a catch-up reloads instead.
-    private bool reloadFailed;
-
-    // The reload under way asks again for the rows that are shown (a pull, a sent text): its failure leaves them right for a catch-up.
-    private bool refreshingShown;
-    private bool refreshAsked;
-
-    // Entries came below a player reading older ones, out of his sight, since he was last at the bottom.
-    private bool arrivedBelow;
-    private const float StaleFadeSeconds = 0.3f;
-    private readonly object staleRoom = new();
-
-    private readonly WatchLease watching = new();
-
     /// <param name="empty">What stands in the feed's place while it has nothing to show, in a scroll of its own.</param>
     protected FeedController(
         SceneObject feedContainer, ScrollView feedScroll, FeedList<T> list, SceneObject newMessagesDivider, (SceneObject Cap, ScrollView Scroll)? empty = null)
     {
         (FeedContainer, FeedScroll, List, NewMessagesDivider) = (feedContainer, feedScroll, list, newMessagesDivider);
         this.empty = empty;
+        Timeline = new FeedTimeline<T>(item => Storage?.HasView(item) == true, IsOwn, Words);
+        list.Observe(Timeline);
     }
 
     public event Block<bool>? OnFeedShowStateChanged;
@@ -80,6 +48,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     public ScrollView FeedScroll { get; }
 
     public FeedList<T> List { get; }
+
+    /// <summary>What the feed shows, which its list observes.</summary>
+    public FeedTimeline<T> Timeline { get; }
 
     public SceneObject NewMessagesDivider { get; }
 
@@ -115,12 +86,12 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     public bool OnPageLoading { get; protected set; }
 
     /// <summary>The newest entry that the player had seen when this load began; newer ones are marked unseen.</summary>
-    public long LocalLastFeedItemId => localLastFeedItemId;
+    public long LocalLastFeedItemId => Timeline.LastSeenId;
 
     /// <summary>The shown entries, newest first.</summary>
     public IEnumerable<Message<T>> ShowedMessages => List.Rows.Select(row => row.View).OfType<Message<T>>();
 
-    public int Page => page;
+    public int Page => Timeline.Page;
 
     public ScrollView? ActiveScroll
     {
@@ -186,10 +157,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     public virtual void ReloadFeed(bool hide, bool updateLastFeedId, bool showLoader)
     {
         NeedToReload = false;
-        generation++;
-        (refreshAsked, refreshingShown) = (refreshingShown, false);
+        Timeline.BeginReload();
         if (updateLastFeedId)
-            localLastFeedItemId = State.LastFeedItemId;
+            Timeline.LastSeenId = State.LastFeedItemId;
         if (hide)
         {
             HideEmpty();
@@ -199,89 +169,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         LoadFeed(1, clearOld: true, showLoader, reloading: true);
     }
 
-    /// <summary>
-    /// Puts what others have posted since the last load below what is shown, as a reload would mark it, with the divider above what is
-    /// new; a player reading older entries keeps his place. It stands for the reload that a change asked for, but after a reload that
-    /// failed it is that reload, tried again. Nothing while a load is under way, which shows them anyway.
-    /// </summary>
-    /// <returns>Whether it asked.</returns>
-    public bool CatchUp()
-    {
-        if (IsDestroyed || Disposed || !Object.IsActiveInScene || OnPageLoading || !State.Validated)
-            return false;
-        if (reloadFailed)
-        {
-            ReloadFeed(hide: false, updateLastFeedId: false, showLoader: false);
-            return true;
-        }
-
-        NeedToReload = false;
-        generation++;
-        (catchUpIn, catchUpMark) = (generation, newestReceived);
-        LoadFeed(1, clearOld: false, showLoader: false, reloading: false);
-        return true;
-    }
-
-    /// <summary>A blank text is refused here without a request.</summary>
-    public virtual void SendMessageRequest(ChatMessage message)
-    {
-        if (string.IsNullOrWhiteSpace(message.Message))
-        {
-            ChatingControl?.MessageSendingFailed();
-            return;
-        }
-
-        if (!State.Validated)
-        {
-            CheckStateForValidity();
-            return;
-        }
-
-        Loader?.Show(this);
-        Core.SendMessage(message, answer =>
-        {
-            Loader?.Hide(this);
-            OnMessageSent(answer);
-        }, (code, text) =>
-        {
-            Loader?.Hide(this);
-            if (!State.Validated)
-            {
-                CheckStateForValidity();
-                return;
-            }
-
-            Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
-            Log.Info($"Send Message Fail: {code}; {text}");
-            ChatingControl?.MessageSendingFailed();
-        });
-    }
-
-    public void OnMessageSent(NetworkSuccessAnswer answer)
-    {
-        if (Disposed)
-            return;
-        if (answer.IsSuccess)
-        {
-            RefreshShown(showLoader: true);
-            ChatingControl?.MessageSendingSuccess();
-        }
-        else
-        {
-            ChatingControl?.MessageSendingFailed();
-            Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
-        }
-    }
-
     public virtual void CheckStateForValidity()
-    {
-    }
-
-    /// <summary>
-    /// The watch answered while the state is stale. A chat that nothing else revalidates does so here, behind no loader and no error,
-    /// and catches up once it is valid again; by default the screen around the chat revalidates it instead.
-    /// </summary>
-    protected virtual void RevalidateQuietly()
     {
     }
 
@@ -291,52 +179,23 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (showLoader)
             Loader?.Show(this);
         OnPageLoading = true;
-        (clearOldAsked, reloadingAsked) = (clearOld, reloading || catchUpIn == generation);
+        Timeline.Asked(clearOld, reloading);
     }
 
     /// <summary>The answer to a page request. One asked before the latest reload began is dropped: that reload shows the feed afresh.</summary>
     protected void OnFeedLoaded(Feed<T> feed, int pageNumber, bool clearOld, bool reloading, int askedIn)
     {
-        if (Disposed || askedIn != generation)
+        if (Disposed || !Timeline.IsCurrent(askedIn))
             return;
         nextUpdateTime = Device.UtcNow + NextUpdateInterval;
         ValidateFeedProfiles(feed, pageNumber, clearOld, reloading, askedIn);
     }
 
     /// <summary>The generation a page request belongs to; hand it back with the answer.</summary>
-    protected int Generation => generation;
+    protected int Generation => Timeline.Generation;
 
-    /// <summary>
-    /// The failure of a page request, with its generation. A catch-up fails quietly: the watch's next answer asks again for what it
-    /// missed, and a showing meanwhile reloads. Any other goes to <see cref="OnLoadFeedFailed"/>.
-    /// </summary>
-    protected void OnPageFailed(long code, string? message, int askedIn)
-    {
-        if (Disposed)
-            return;
-        if (askedIn == catchUpIn)
-        {
-            catchUpIn = -1;
-            OnPageLoading = false;
-            newestAsked = newestReceived;
-            NeedToReload = true;
-            if (!catchUpFailing)
-                Log.Info(FormattableString.Invariant($"CatchUp: {code}; {message}"));
-            catchUpFailing = true;
-            if (!State.Validated)
-                CheckStateForValidity();
-            return;
-        }
-
-        if (askedIn == generation && !clearOldAsked && !reloadingAsked)
-            heldAtTop = true;
-        if (askedIn == generation && clearOldAsked && !refreshAsked)
-            reloadFailed = true;
-        OnLoadFeedFailed(code, message);
-    }
-
-    /// <summary>The newest entry of this chat in the watch's answer; 0 for a chat that the watch does not follow.</summary>
-    protected virtual long NewestIn(ClanNews news) => 0;
+    /// <summary>Whether this chat shows the world's posts, which the watch then asks about.</summary>
+    protected virtual bool FollowsWorld => false;
 
     protected virtual void AfterUpdate()
     {
@@ -432,19 +291,10 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     protected override void OnEnable()
     {
         CheckShownAgain();
-        watching.Take(Core?.Watch, onNews: OnNews);
-        if (Core?.Watch is { } watch)
-        {
-            watch.OnFailingChanged += ShowStale;
-            ShowStale(watch.Failing);
-        }
+        StartWatching();
     }
 
-    protected override void OnDisable()
-    {
-        watching.Release();
-        Core?.Watch?.OnFailingChanged -= ShowStale;
-    }
+    protected override void OnDisable() => StopWatching();
 
     protected override void OnDestroy()
     {
@@ -461,9 +311,9 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         if (ActiveScroll is not { } scroll)
             return;
         if (normalized.Y <= 0.98f)
-            heldAtTop = false;
-        else if (PullToRefresh is not { OnRefresh: true } && CanLoadNextPage && !heldAtTop)
-            LoadFeed(page + 1, clearOld: false, showLoader: false, reloading: false);
+            Timeline.HeldAtTop = false;
+        else if (PullToRefresh is not { OnRefresh: true } && CanLoadNextPage && !Timeline.HeldAtTop)
+            LoadFeed(Page + 1, clearOld: false, showLoader: false, reloading: false);
         OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
     }
 
@@ -476,46 +326,15 @@ public abstract class FeedController<T> : Component where T : struct, Enum
     private void ShowToBottom(float position)
     {
         if (position > -FeedList<T>.FollowDistance)
-            arrivedBelow = false;
-        ScrollToBottomButton?.Object.Active = arrivedBelow || position < -ToBottomDistance;
-    }
-
-    private void OnNews(ClanNews news)
-    {
-        if (!State.Validated)
-        {
-            RevalidateQuietly();
-            return;
-        }
-
-        // An entry that the player's filters hide is asked for once, not at every answer.
-        var newest = NewestIn(news);
-        if (newest > Math.Max(newestReceived, newestAsked) && CatchUp())
-            newestAsked = newest;
-    }
-
-    private void ShowStale(bool stale)
-    {
-        if (StaleSign is not { } sign)
-            return;
-        var fade = sign.GetOrAdd<CanvasGroup>();
-        Tween.Kill(fade);
-        if (stale)
-            sign.Active = true;
-        fade.FadeTo(stale ? 1 : 0, StaleFadeSeconds).OnComplete(() => sign.Active = stale);
-
-        // The timeline ends above the sign while it shows, so that the newest entries rise clear of it rather than under it.
-        var view = FeedScroll.Object;
-        var room = stale ? sign.Size.Y + (2 * sign.AnchoredPosition.Y) : 0;
-        Tween.Kill(staleRoom);
-        Tween.To(() => view.OffsetMin.Y, bottom => view.OffsetMin = view.OffsetMin with { Y = bottom }, room, StaleFadeSeconds).Keyed(staleRoom).On(view);
+            List.MissedBelow = false;
+        ScrollToBottomButton?.Object.Active = List.MissedBelow || position < -ToBottomDistance;
     }
 
     private void OnRefreshStarted() => RefreshShown(showLoader: false);
 
     private void RefreshShown(bool showLoader)
     {
-        refreshingShown = true;
+        Timeline.RefreshShown();
         ReloadFeed(hide: false, updateLastFeedId: true, showLoader);
     }
 
@@ -543,7 +362,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         var outdated = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in feed.FeedItems)
         {
-            if (profiles.Outdate(item.PlayerId, newestReceived > 0 && item.Id > newestReceived ? null : item.Date))
+            if (profiles.Outdate(item.PlayerId, Timeline.NewestReceived > 0 && item.Id > Timeline.NewestReceived ? null : item.Date))
                 outdated.Add(item.PlayerId!);
         }
 
@@ -568,22 +387,25 @@ public abstract class FeedController<T> : Component where T : struct, Enum
 
     private void UpdateFeed(Feed<T> feed, int pageNumber, bool clearOld, bool reloading, int askedIn)
     {
-        if (Disposed || askedIn != generation)
+        if (Disposed || !Timeline.IsCurrent(askedIn))
             return;
-        if (askedIn == catchUpIn)
+        var portrait = VLGC.AppSettings.Screen.TargetOrientation.IsPortrait();
+        if (Timeline.IsCatchUp(askedIn))
         {
-            MergeNewest(feed);
+            OnPageLoading = false;
+            if (Timeline.MergeNewest(feed, FilterItems, portrait) == CatchUpOutcome.Reload)
+                ReloadFeed(hide: false, updateLastFeedId: false, showLoader: false);
+            else if (ActiveScroll is { } scroll)
+                OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
             return;
         }
 
-        page = pageNumber;
+        Timeline.Page = pageNumber;
         if (clearOld)
         {
-            reloadFailed = false;
-            ReturnAll();
+            Timeline.ClearForPage();
             FeedScroll.StopMovement();
             FeedScroll.Content.AnchoredPosition = Vector2.Zero;
-            arrivedBelow = false;
             ShowToBottom(0);
         }
 
@@ -593,23 +415,19 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         }
         else
         {
-            // After a catch-up the server counts the older pages from a newer entry, so a page may repeat some of those shown, or all of
-            // them once a page's worth has come: the older entries are then on the next page, which no scroll would ask for.
-            var repeated = feed.FeedItems.Where(item => oldestReceived > 0 && item.Id >= oldestReceived).ToList();
-            foreach (var item in repeated)
-                feed.RemoveItem(item);
-            if (repeated.Count > 0 && feed.FeedItems.Count == 0)
+            // Once a page's worth has come by catch-ups, a page may hold only entries already shown: the older ones are on the next.
+            if (Timeline.DropRepeated(feed))
             {
-                LoadFeed(page + 1, clearOld: false, showLoader: false, reloading);
+                LoadFeed(Page + 1, clearOld: false, showLoader: false, reloading);
                 return;
             }
 
-            Received(feed.FeedItems);
+            Timeline.Received(feed.FeedItems);
             FilterItems(feed);
-            PlaceEntries(feed);
-            if (reloading && MessageRows < MinReloadMessagesCount)
+            Timeline.PlaceOlder(feed, portrait);
+            if (reloading && Timeline.EntryRows < MinReloadMessagesCount)
             {
-                LoadFeed(page + 1, clearOld: false, showLoader: true, reloading: true);
+                LoadFeed(Page + 1, clearOld: false, showLoader: true, reloading: true);
                 return;
             }
 
@@ -619,49 +437,6 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         Loader?.Hide(this);
         OnPageLoading = false;
         PullToRefresh?.FinishRefresh();
-    }
-
-    private int MessageRows => List.Rows.Count(row => !row.IsDivider);
-
-    /// <summary>
-    /// Walks the page's groups, newest first, adding a row above the others for each entry that has a view. Whether an entry is the
-    /// player's own is decided for each entry, as a group can hold another's texts after an event that the player caused.
-    /// </summary>
-    private void PlaceEntries(Feed<T> feed)
-    {
-        var portrait = VLGC.AppSettings.Screen.TargetOrientation.IsPortrait();
-        var lastGroup = feedGroups.Count - 1;
-        var lastCount = lastGroup >= 0 ? feedGroups[lastGroup].FeedItems.Count : 0;
-        FeedGroup<T>.UpdateGroups(feed.FeedItems, feedGroups);
-
-        var topmost = List.Rows.LastOrDefault(row => !row.IsDivider);
-        if (lastGroup >= 0 && feedGroups[lastGroup].FeedItems.Count > lastCount && portrait && topmost is not null)
-        {
-            topmost.IsGroupHead = false;
-            List.Refresh(topmost);
-        }
-
-        var placed = 0;
-        for (var g = Math.Max(0, lastGroup); g < feedGroups.Count; g++)
-        {
-            var items = feedGroups[g].FeedItems;
-            for (var i = g == lastGroup ? lastCount : 0; i < items.Count; i++)
-            {
-                var item = items[i];
-                var head = !portrait || i == items.Count - 1;
-                var own = item.PlayerId == LocalPlayerId || CheckCustomPlayerGroup(item, LocalPlayerId);
-                if (own && item.Id > localLastFeedItemId)
-                    localLastFeedItemId = item.Id;
-                if (item.Id == localLastFeedItemId && placed > 0)
-                    List.AddOnTop(new FeedRow<T>(null, false, false));
-                if (Storage?.HasView(item) != true)
-                    continue;
-                List.AddOnTop(new FeedRow<T>(item, head, own));
-                placed++;
-            }
-        }
-
-        List.BindNow();
     }
 
     private Message<T>? BindRow(FeedRow<T> row)
@@ -675,103 +450,7 @@ public abstract class FeedController<T> : Component where T : struct, Enum
         return view;
     }
 
-    private void ReturnAll()
-    {
-        List.Clear();
-        feedGroups.Clear();
-        (newestReceived, oldestReceived) = (0, 0);
-    }
-
-    private void Received(IReadOnlyList<FeedItem<T>> items)
-    {
-        foreach (var item in items)
-        {
-            newestReceived = Math.Max(newestReceived, item.Id);
-            oldestReceived = oldestReceived == 0 ? item.Id : Math.Min(oldestReceived, item.Id);
-        }
-    }
+    private void ReturnAll() => Timeline.Clear();
 
     private bool IsOwn(FeedItem<T> item) => item.PlayerId == LocalPlayerId || CheckCustomPlayerGroup(item, LocalPlayerId);
-
-    /// <summary>
-    /// The newest page, asked for by a catch-up: its entries newer than those received go below them. When none of its entries was
-    /// received before, more may have come than a page holds, and the feed reloads instead, from the same mark.
-    /// </summary>
-    private void MergeNewest(Feed<T> feed)
-    {
-        catchUpIn = -1;
-        catchUpFailing = false;
-        OnPageLoading = false;
-        var known = newestReceived;
-        var fresh = feed.FeedItems.Where(item => item.Id > known).ToList();
-        if (fresh.Count == 0)
-            return;
-        if (known == 0 || fresh.Count == feed.FeedItems.Count)
-        {
-            localLastFeedItemId = catchUpMark;
-            ReloadFeed(hide: false, updateLastFeedId: false, showLoader: false);
-            return;
-        }
-
-        foreach (var item in feed.FeedItems.Except(fresh).ToList())
-            feed.RemoveItem(item);
-        Received(feed.FeedItems);
-        FilterItems(feed);
-        var items = feed.FeedItems.ToList();
-        if (items.Count == 0)
-            return;
-
-        // The player's own entries are never unseen: what is new begins above the newest of them.
-        var cut = Math.Max(catchUpMark, items.Where(IsOwn).Select(item => item.Id).DefaultIfEmpty(0).Max());
-        var unseen = items.Any(item => item.Id > cut && Storage?.HasView(item) == true);
-        localLastFeedItemId = Math.Max(localLastFeedItemId, cut);
-
-        var groups = new List<FeedGroup<T>>();
-        FeedGroup<T>.UpdateGroups(items, groups);
-        // The oldest new group may continue the newest group shown, whose header, on its oldest entry, then stays where it is.
-        var joins = feedGroups is [{ FeedItems: [var older, ..] }, ..] && JoinsNewer(groups[^1].FeedItems[^1], older);
-        var walked = groups.Select((group, index) => (group.FeedItems, Joined: joins && index == groups.Count - 1)).ToList();
-        if (joins)
-        {
-            var merged = new FeedGroup<T>();
-            foreach (var item in groups[^1].FeedItems.Concat(feedGroups[0].FeedItems))
-                merged.TryAddItem(item);
-            feedGroups[0] = merged;
-            groups.RemoveAt(groups.Count - 1);
-        }
-
-        var portrait = VLGC.AppSettings.Screen.TargetOrientation.IsPortrait();
-        var rows = new List<FeedRow<T>>();
-        var divided = !unseen;
-        foreach (var (groupItems, joined) in walked)
-        {
-            for (var i = 0; i < groupItems.Count; i++)
-            {
-                var item = groupItems[i];
-                if (!divided && item.Id <= cut)
-                {
-                    rows.Add(new FeedRow<T>(null, false, false));
-                    divided = true;
-                }
-
-                if (Storage?.HasView(item) != true)
-                    continue;
-                rows.Add(new FeedRow<T>(item, !portrait || (!joined && i == groupItems.Count - 1), IsOwn(item)));
-            }
-        }
-
-        if (!divided)
-            rows.Add(new FeedRow<T>(null, false, false));
-        if (unseen)
-            List.RemoveDivider();
-        feedGroups.InsertRange(0, groups);
-        arrivedBelow |= !List.AddAtBottom(rows);
-        List.BindNow();
-        if (ActiveScroll is { } scroll)
-            OnFeedScrolled.SafeInvoke(scroll.Content.AnchoredPosition.Y);
-    }
-
-    /// <summary>Whether an older entry may continue, under one header, the group that a newer one ends.</summary>
-    private static bool JoinsNewer(FeedItem<T> newer, FeedItem<T> older) =>
-        older.IsTextMessage() && newer.Date - older.Date <= FeedGroup<T>.MaxDateDiff && newer.PlayerId == older.PlayerId;
 }

@@ -15,6 +15,9 @@ public sealed class FeedRow<T>(FeedItem<T>? item, bool isGroupHead, bool isPlaye
 
     public bool IsDivider => Item is null;
 
+    /// <summary>A text of the player's that the server has not yet answered for, drawn paler.</summary>
+    public bool IsSending { get; internal set; }
+
     /// <summary>The view that shows the row while it is in sight.</summary>
     public Message<T>? View { get; internal set; }
 

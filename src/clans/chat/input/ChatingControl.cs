@@ -1,6 +1,8 @@
 using Vorlane.Clans.Controller.Chat.Stickers;
+using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.GameCore;
+using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
@@ -43,12 +45,13 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     public void Inject(FeedController<T> feedController, ClanCore core)
     {
         (feed, clanCore) = (feedController, core);
+        core.State.OnClanChanged += SwitchDraft;
         if (created)
             TakeDraft();
         if (parts.StickerPanel is not { } panel || core.State is not { ClanModules.IsStickersModuleActive: true, Stickers: { } stickers })
             return;
         panel.Inject(core, stickers);
-        panel.OnStickerMessageSent += feedController.OnMessageSent;
+        panel.OnStickerMessageSent += feedController.OnStickerSent;
         stickersOn = true;
     }
 
@@ -154,6 +157,10 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
         TakeDraft();
         parts.WriteMessageButton.Clicked += OnWriteMessageRequest;
         parts.MessageInputField.EditEnded += OnInputFieldLostFocus;
+
+        // After the send, which may keep the field open for the next words.
+        parts.MessageInputField.EditStarted += HoldDialogs;
+        parts.MessageInputField.EditEnded += _ => LetDialogsInUnlessWriting();
         parts.SendButton?.Clicked += () => Submit(parts.MessageInputField.Text);
 
         parts.OpenStickerPanelButton?.Object.Active = stickersOn;
@@ -164,6 +171,8 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
     protected override void OnDestroy()
     {
         destroyed = true;
+        clanCore?.State.OnClanChanged -= SwitchDraft;
+        VLGC.Features.Alerts().RemoveBlocker(this);
         if (draftKey is not null)
             clanCore?.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
     }
@@ -182,6 +191,31 @@ public class ChatingControl<T>(ChatingParts parts) : Component where T : struct,
             parts.MessageInputField.SetSilently(draft.Text);
             MentionedPlayer = draft.Mention;
         }
+    }
+
+    /// <summary>A player who changes clans while the chat lives finds the new clan's draft in the field, and the old one kept for its clan.</summary>
+    private void SwitchDraft(Clan? clan)
+    {
+        if (destroyed || !created || clanCore is null || DraftKey(clanCore) is var key && key == draftKey)
+            return;
+        if (draftKey is not null)
+            clanCore.Drafts.Keep(draftKey, parts.MessageInputField.Text, MentionedPlayer);
+        draftKey = key;
+        var draft = key is null ? null : clanCore.Drafts.Find(key);
+        (MentionedPlayer, unsent) = (draft?.Mention, null);
+        parts.MessageInputField.Text = draft?.Text ?? "";
+    }
+
+    /// <summary>
+    /// A dialog that the player did not ask for, such as a badge just earned, waits while she types, and comes once she leaves the
+    /// field or the chat; one that she asked for comes with the tap that took the focus from the field.
+    /// </summary>
+    private void HoldDialogs() => VLGC.Features.Alerts().AddBlocker(this, AlertKinds.Badge);
+
+    private void LetDialogsInUnlessWriting()
+    {
+        if (!parts.MessageInputField.IsFocused)
+            VLGC.Features.Alerts().RemoveBlocker(this);
     }
 
     private void Collapse()

@@ -121,6 +121,16 @@ public sealed class LandingFeedController(
 
     protected override long NewestIn(ClanNews news) => news.ClanEntry;
 
+    protected override FeedItem<ClanChatFeedItemType>? SendingEntry(ChatMessage message) => new ClanChatFeedItem(new JsonData
+    {
+        ["player_id"] = State.Game?.PlayerId ?? "",
+        ["date"] = Core.ActualTime,
+        ["type"] = (int)ClanChatFeedItemType.Message,
+        ["info"] = new JsonData { ["message"] = message.Message ?? "" },
+    });
+
+    protected override string? Words(FeedItem<ClanChatFeedItemType> item) => (item as ClanChatFeedItem)?.Info.Message;
+
     protected override void OnLoadFeedFailed(long code, string? message)
     {
         base.OnLoadFeedFailed(code, message);

@@ -21,11 +21,7 @@ public static class LandingFeedTemplate
 
     public static LandingChat Build()
     {
-        var divider = Kit.Row(
-                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow(),
-                Kit.Chip(Theme.Rose.WithAlpha(0.16f), Kit.Term("CHAT_NEW_MESSAGES", Theme.Overline).Tinted(Theme.Rose).Lines(1)),
-                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow())
-            .Named("newMessagesDivider").Spaced(Theme.SmallGap).Centered().Padded(ChatKit.Side * 2, 4).Tall(32).Hidden();
+        var divider = ChatKit.NewMessagesDivider();
         var feedScroll = BottomScroll("feedScroll", out var content);
         content.Holding(divider);
         var list = feedScroll.Object.Add(new FeedList<ClanChatFeedItemType>(feedScroll, divider));

@@ -4,6 +4,10 @@ using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
+using Vorlane.Clans.Controller.Perks;
+using Vorlane.Clans.Model.Perks;
+using Vorlane.Clans.Settings;
+using Vorlane.GameServer;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -42,15 +46,26 @@ public sealed class SpendPerkMessage : ClanChatMessage
     }
 }
 
-/// <summary>A member spent the clan's points on a perk. A perk that the game does not offer is not drawn.</summary>
+/// <summary>A member spent the clan's points on a perk: its icon and new level. A perk that the game does not offer is not drawn.</summary>
 public sealed class SpentPerkMessage(SenderSlots sender, Label? messageText) : TextMessage(sender, messageText)
 {
     public override ClanChatFeedItemType MessageType => ClanChatFeedItemType.SpentPerk;
 
-    public SceneObject? PerkView { get; init; }
+    public PerkView? PerkView { get; init; }
 
-    public override void SetItem(ClanChatFeedItem? item) =>
-        PerkView?.Active = item is not null && CommandHandler?.Perks?.Find(item.Info.PerkId) is not null;
+    public override void Inject(ChatCommandHandler<ClanChatFeedItemType>? commandHandler, PlayerProfileCache? profileCache, ClanFullSettings? settings, ClanCore? core)
+    {
+        PerkView?.Inject(settings?.Configuration.PerksConfig ?? PerksConfig.Default, VLGC.Features.Localization(), core?.State.Game);
+        base.Inject(commandHandler, profileCache, settings, core);
+    }
+
+    public override void SetItem(ClanChatFeedItem? item)
+    {
+        var perk = item is null ? null : CommandHandler?.Perks?.Find(item.Info.PerkId);
+        PerkView?.Object.Active = perk is not null;
+        if (perk is not null)
+            PerkView?.SetData(new GamePerk(perk.Id, item!.Info.PerkLevel), perk);
+    }
 }
 
 /// <summary>A member won a badge; its button shows the badge's dialog while the badges module can draw the badge.</summary>

@@ -7,7 +7,7 @@ namespace Vorlane.Clans.Model.Stickers;
 /// <summary>
 /// Loads every sticker pack's bundle at once, reads each one's description and pictures, and reports the packs that loaded; it also
 /// gives all their bundles back. Idle, loading or loaded: a load asked for while loading or loaded, and a release asked for while
-/// loading or idle, are ignored.
+/// loading or idle, are ignored; but a load that found no bundle is tried again, since the server may have been given the packs since.
 /// </summary>
 public sealed class StickersCache
 {
@@ -39,7 +39,7 @@ public sealed class StickersCache
 
     public void LoadStickerBundles()
     {
-        if (loading || loaded)
+        if (loading || (loaded && cachedBundlesLoadInfo.Count > 0))
             return;
 
         loadedStickerPacks.Clear();

@@ -9,7 +9,8 @@ namespace Vorlane.Clans;
 /// question answered at once. One question at a time; one that an ended watch left held is answered into nothing. A question is
 /// asked in a frame that comes anyway, such as the clock's second, when one comes near enough to its time, and an answer like the
 /// one before it waits for such a frame too, so that a screen at rest wakes for neither. Each screen compares the answer with what
-/// it shows and reloads only what moved; a change of the player's place is told once, against the answer before it.
+/// it shows and reloads only what moved; a change of the player's place is told once, against the answer before it. The world chat's
+/// posts are asked about only while a watcher follows it, and one that begins to asks again at once.
 /// </summary>
 public sealed class ClanWatch
 {
@@ -24,8 +25,10 @@ public sealed class ClanWatch
     private const double Later = 0.5;
 
     private readonly Asker asker;
-    private readonly Action<ClanNews?, int, Block<ClanNews>, FailBlock> ask;
+    private readonly Action<Question, Block<ClanNews>, FailBlock> ask;
     private int watchers;
+    private int worldWatchers;
+    private bool askedWorld;
     private int round;
     private double askedAt;
     private double lookAt;
@@ -37,7 +40,7 @@ public sealed class ClanWatch
     /// Asks the server once, which may hold the question for as many seconds as given until its answer differs from the one given, when
     /// there is one; an answer that would be the same as that one may reach the handlers late, at a frame that comes anyway.
     /// </param>
-    public ClanWatch(Component host, Action<ClanNews?, int, Block<ClanNews>, FailBlock> ask)
+    public ClanWatch(Component host, Action<Question, Block<ClanNews>, FailBlock> ask)
     {
         this.ask = ask;
         asker = host.Object.Add(new Asker(this) { Enabled = false });
@@ -62,13 +65,16 @@ public sealed class ClanWatch
 
     /// <summary>
     /// Watches until the handle is disposed, told of every answer and of each change of the player's place by the handlers given,
-    /// which the handle takes back. The first watcher asks at once.
+    /// which the handle takes back; a watcher that shows a world chat follows the <paramref name="world"/>. The first watcher asks at
+    /// once, and so does the first that follows the world while a question without it is out.
     /// </summary>
-    public IDisposable Watch(Block<ClanNews>? onNews = null, Block? onPlaceChanged = null)
+    public IDisposable Watch(Block<ClanNews>? onNews = null, Block? onPlaceChanged = null, bool world = false)
     {
         OnNews += onNews;
         OnPlaceChanged += onPlaceChanged;
-        if (watchers++ == 0)
+        if (world)
+            worldWatchers++;
+        if (watchers++ == 0 || (world && !askedWorld && asking))
         {
             Last = null;
             round++;
@@ -76,13 +82,15 @@ public sealed class ClanWatch
             asker.Enabled = true;
         }
 
-        return new Handle(this, onNews, onPlaceChanged);
+        return new Handle(this, onNews, onPlaceChanged, world);
     }
 
-    private void Unwatch(Block<ClanNews>? onNews, Block? onPlaceChanged)
+    private void Unwatch(Block<ClanNews>? onNews, Block? onPlaceChanged, bool world)
     {
         OnNews -= onNews;
         OnPlaceChanged -= onPlaceChanged;
+        if (world)
+            worldWatchers--;
         if (--watchers > 0)
             return;
         round++;
@@ -113,7 +121,8 @@ public sealed class ClanWatch
         var last = failing ? null : Last;
         var hold = last is null || GameLoop.FramesWaitForOutsideWork ? 0 : Held;
         lookAt = askedAt + hold + Interval + Later;
-        ask(last, hold, news =>
+        askedWorld = worldWatchers > 0;
+        ask(new Question(last, hold, askedWorld), news =>
         {
             if (asked != round)
                 return;
@@ -152,12 +161,18 @@ public sealed class ClanWatch
         OnFailingChanged.SafeInvoke(now);
     }
 
+    /// <summary>
+    /// One question: the answer before it, if any; the seconds that the server may hold it until its answer differs from that one; and
+    /// whether the world chat's and the region's posts are wanted.
+    /// </summary>
+    public readonly record struct Question(ClanNews? Last, int Hold, bool World);
+
     private sealed class Asker(ClanWatch watch) : Component
     {
         protected override void OnUpdate() => watch.Update();
     }
 
-    private sealed class Handle(ClanWatch watch, Block<ClanNews>? onNews, Block? onPlaceChanged) : IDisposable
+    private sealed class Handle(ClanWatch watch, Block<ClanNews>? onNews, Block? onPlaceChanged, bool world) : IDisposable
     {
         private bool disposed;
 
@@ -166,7 +181,7 @@ public sealed class ClanWatch
             if (disposed)
                 return;
             disposed = true;
-            watch.Unwatch(onNews, onPlaceChanged);
+            watch.Unwatch(onNews, onPlaceChanged, world);
         }
     }
 }

@@ -7,11 +7,11 @@ public sealed class WatchLease
 {
     private IDisposable? handle;
 
-    /// <summary>Does nothing while the lease is held, or without a watch.</summary>
-    public void Take(ClanWatch? watch, Block<ClanNews>? onNews = null, Block? onPlaceChanged = null)
+    /// <summary>Does nothing while the lease is held, or without a watch. A screen that shows a world chat follows the world.</summary>
+    public void Take(ClanWatch? watch, Block<ClanNews>? onNews = null, Block? onPlaceChanged = null, bool world = false)
     {
         if (handle is null && watch is not null)
-            handle = watch.Watch(onNews, onPlaceChanged);
+            handle = watch.Watch(onNews, onPlaceChanged, world);
     }
 
     public void Release()

@@ -1,6 +1,5 @@
 using Vorlane.GameCore.AppEvents;
 using Vorlane.GameCore.Features.Alerts;
-using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.CoreDefaults;
 using Vorlane.GameCore.Features.Localization;
@@ -15,7 +14,7 @@ namespace Vorlane.GameCore.Features.Save;
 /// </summary>
 public sealed partial class SaveFeature : Feature, IAppResumeListener
 {
-    internal const string FeaturesKey = "ftrs";
+    internal const string FeaturesKey = Vorlane.GameCore.Features.Save.Save.FeaturesKey;
     private const string GameKey = "gm";
     private const string LogKey = "SaveFeature";
 
@@ -75,7 +74,7 @@ public sealed partial class SaveFeature : Feature, IAppResumeListener
     {
         LoadedManager.PostInit();
         if (currentSaveSelectionType.IsUserSelection())
-            features.Analytics()?.ReportSelectedSave(currentSaveSelectionType == SaveSelectionType.UserSelectedService);
+            features.GetFeature<IBackendReports>()?.ReportSelectedSave(currentSaveSelectionType == SaveSelectionType.UserSelectedService);
     }
 
     public void Tick(float dt)

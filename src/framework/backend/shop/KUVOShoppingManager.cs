@@ -1,6 +1,6 @@
+using Vorlane.GameCore.Features;
 using System.Globalization;
 using Vorlane.GameCore;
-using Vorlane.GameCore.Features.Analytics;
 using Vorlane.GameCore.Features.Chronometer;
 using Vorlane.GameCore.Features.Save;
 using Vorlane.GameCore.Json;
@@ -24,7 +24,7 @@ public abstract class KUVOShoppingManager : ISaveable
     private ShopCurrency? hardCurrency;
     private int currentDay;
 
-    internal AnalyticsFeature? Analytics { get; private set; }
+    internal IBackendReports? Analytics { get; private set; }
 
     internal PurchaserType CurrentPurchaserType { get; private set; } = PurchaserType.NEWBIE;
 
@@ -35,7 +35,7 @@ public abstract class KUVOShoppingManager : ISaveable
     public void Init(KUVOShopItem[] items, string? playerId)
     {
         var features = VLGC.Features;
-        Analytics = features.Analytics();
+        Analytics = features.GetFeature<IBackendReports>();
         StoreItems = items;
         currentDay = DateUtils.SecondsToFullDays(features.Chronometer().TotalTime) + 1;
 

@@ -1,4 +1,4 @@
-using Vorlane.GameCore.Features.Analytics;
+using Vorlane.GameCore.Features;
 
 namespace Vorlane.KUVO;
 
@@ -33,7 +33,7 @@ public sealed class ShopCurrency
     /// <summary>This is the premium currency.</summary>
     public bool IsHard { get; }
 
-    private AnalyticsFeature? Analytics => alwaysSendAnalytics ? manager.Analytics : null;
+    private IBackendReports? Analytics => alwaysSendAnalytics ? manager.Analytics : null;
 
     public T GetValue<T>()
         where T : struct, IProtectedVariable => (T)value;

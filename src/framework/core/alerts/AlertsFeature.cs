@@ -81,6 +81,7 @@ public sealed class AlertsFeature(AlertsFeatureConfig config) : Feature(FeatureD
             return;
         activeAlerts.Remove(released);
         CheckQueue();
+        ScopeFocus();
     }
 
     /// <summary>Takes back a question dialog that has finished hiding, to use it for a later question.</summary>
@@ -115,6 +116,7 @@ public sealed class AlertsFeature(AlertsFeatureConfig config) : Feature(FeatureD
             return;
 
         activeAlerts.Add(new ActiveAlert(alert, controller));
+        ScopeFocus();
 
         // Placing a fresh controller wakes it, so its creation hook has run by the time it is given the alert.
         Place(controller.Object);
@@ -146,7 +148,13 @@ public sealed class AlertsFeature(AlertsFeatureConfig config) : Feature(FeatureD
             active.Hidden = hidden;
             active.Controller.Object.Active = !hidden;
         }
+
+        ScopeFocus();
     }
+
+    // A field under a dialog on screen hears no key, and a screen beneath cannot give one the focus back until the dialogs are gone.
+    private void ScopeFocus() =>
+        Input.FocusScope = activeAlerts.Exists(active => !active.Hidden && !active.Controller.IsDestroyed) ? root : null;
 
     private sealed class ActiveAlert(Alert alert, AlertController controller)
     {

@@ -17,7 +17,7 @@ namespace Vorlane.GameCore.Features.Analytics;
 /// </summary>
 public partial class AnalyticsFeature(AnalyticsFeatureConfig config, IAppEvents appEvents)
     : Feature(FeatureDependencyType.Analytics, "Analytics Feature"),
-        IAnalyticsAdapter, ICoreSaveable, IAppPauseListener, IAppQuitListener, IAppResumeListener
+        IAnalyticsAdapter, IBackendReports, ICoreSaveable, IAppPauseListener, IAppQuitListener, IAppResumeListener
 {
     private const string Tag = "Analytics";
     private const string ConversionDaysKey = "cnvrsn_ds";

@@ -42,7 +42,7 @@ public sealed class BundlerManager(BundleMetaConfiguration? configuration = null
             return;
 
         OnCachePreparing = true;
-        StartRoutine(Prepare(new LoadCacheRequest(this, configuration.GenerateBundleInfoToCacheList())));
+        StartRoutine(Prepare(configuration.GenerateBundleInfoToCacheList()));
     }
 
     /// <summary>Calls back exactly once. Give every bundle it delivers back with <see cref="UnloadAssetBundle"/>.</summary>
@@ -99,8 +99,10 @@ public sealed class BundlerManager(BundleMetaConfiguration? configuration = null
 
     protected override void OnCreate() => Object.SurviveSceneChanges();
 
-    private IEnumerator Prepare(LoadCacheRequest request)
+    private IEnumerator Prepare(IReadOnlyList<BundleInfo> list)
     {
+        // The request is this preparation's alone: once it has ended, nothing starts it again.
+        using var request = new LoadCacheRequest(this, list);
         CacheItemCount = request.Count;
         var status = new CachingStatusEventArgs(request.Current, request.CurrentProgress);
         OnCachingItemStatusChanged?.Invoke(this, status);

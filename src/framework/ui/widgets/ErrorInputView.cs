@@ -10,6 +10,7 @@ public sealed class ErrorInputView(Label title, StateExtendedInputField inputFie
 {
     private Color errorTextColor;
     private bool hinting;
+    private CanvasGroup? keptRoom;
 
     public Color TitleNormalColor { get; init; } = Color.White;
 
@@ -17,6 +18,12 @@ public sealed class ErrorInputView(Label title, StateExtendedInputField inputFie
 
     /// <summary>The colour of a hint's line, which says nothing is wrong.</summary>
     public Color HintColor { get; init; } = ColorUtils.FromHex(0xB9AED6FF);
+
+    /// <summary>
+    /// Set before it is first shown: the line keeps its room while nothing is on it, so that what stands around the field does not move
+    /// as an error shows, as in a sheet that is laid out from its bottom.
+    /// </summary>
+    public bool KeepsRoom { get; set; }
 
     /// <summary>Shown beside an error, and not beside a hint.</summary>
     public SceneObject? ErrorIcon { get; init; }
@@ -34,7 +41,8 @@ public sealed class ErrorInputView(Label title, StateExtendedInputField inputFie
 
             (field, hinting) = (value, false);
             title.Color = value ? TitleErrorColor : TitleNormalColor;
-            InputField.IsOnError = errorTextContainer.Active = value;
+            InputField.IsOnError = value;
+            ShowLine(value);
             errorText.Color = errorTextColor;
             ErrorIcon?.Active = true;
         }
@@ -58,8 +66,28 @@ public sealed class ErrorInputView(Label title, StateExtendedInputField inputFie
         hinting = true;
         errorText.Color = HintColor;
         ErrorIcon?.Active = false;
-        errorTextContainer.Active = true;
+        ShowLine(true);
     }
 
-    protected override void OnCreate() => errorTextColor = errorText.Color;
+    protected override void OnCreate()
+    {
+        errorTextColor = errorText.Color;
+        if (!KeepsRoom)
+            return;
+        keptRoom = errorTextContainer.Get<CanvasGroup>() ?? errorTextContainer.Add(new CanvasGroup());
+        keptRoom.BlocksHits = false;
+        ShowLine(errorTextContainer.Active);
+    }
+
+    private void ShowLine(bool shown)
+    {
+        if (keptRoom is null)
+        {
+            errorTextContainer.Active = shown;
+            return;
+        }
+
+        errorTextContainer.Active = true;
+        keptRoom.Alpha = shown ? 1 : 0;
+    }
 }

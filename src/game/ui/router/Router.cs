@@ -174,7 +174,7 @@ public sealed class Router(RouterParams routerParams, Observable<GameState.State
     {
         // The features come up after the router; once found, the screens stay for the whole run.
         screens ??= VLGC.Features?.Screens()?.CoreScreensSystem;
-        if (screens is not { IsClansShowed: true } || HasScreenOverFramework() || GameLoop.IsAnythingMovingBesides(Object))
+        if (screens is not { IsClansShowed: true } || HasScreenOverFramework() || FrameRunner.IsAnythingMovingBesides(Object))
         {
             Object.ChildrenRest = false;
         }

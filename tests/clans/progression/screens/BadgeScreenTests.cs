@@ -40,11 +40,11 @@ public sealed class BadgeScreenTests : ClansStage
 
         // The founder is also the clan's first moderator: two badges, one dialog after the other.
         Assert.Equal(70, Crystals);
-        Assert.Contains("Found 1 clan", Texts);
+        Assert.Contains("Found a clan of your own", Texts);
         Shot("clans_badge_dialog_new");
         Tap("confirmButton");
         Run(1);
-        Assert.Contains("Moderate 1 clan", Texts);
+        Assert.Contains("Become a clan moderator", Texts);
         Tap("cancelButton");
         Run(1);
         Assert.Null(Scenes.Find<NewPlayerBadgeAlertController>());

@@ -1,3 +1,4 @@
+using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.Clans.Settings;
 using Vorlane.GameServer;
@@ -19,5 +20,17 @@ public sealed class GlobalClanMessage : GlobalChatMessage
             ClanView.Inject(clan => commandHandler?.OpenClanInfo(clan), core, core.ClanIcons, settings?.ScoreIconPack);
     }
 
-    public override void SetItem(GlobalChatFeedItem? item) => ClanView.SetData(item?.FeedInfo);
+    /// <summary>What the member wrote with the card, above it; hidden when nothing was.</summary>
+    public EmojiText? Words { get; init; }
+
+    /// <summary>What holds <see cref="Words"/>, shown only with them.</summary>
+    public SceneObject? WordsBubble { get; init; }
+
+    public override void SetItem(GlobalChatFeedItem? item)
+    {
+        ClanView.SetData(item?.FeedInfo);
+        var text = item?.FeedInfo.Message;
+        Words?.SetText(string.IsNullOrWhiteSpace(text) ? "" : text);
+        WordsBubble?.Active = !string.IsNullOrWhiteSpace(text);
+    }
 }

@@ -57,11 +57,15 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
             ShowText(Parts.MessageInputField.Text);
     }
 
-    /// <summary>Sends the draft, or the clan's card with it, and clears it at once; a send that fails puts it back.</summary>
+    /// <summary>
+    /// Sends the draft, or the clan's card with the draft's words, which may be none, and clears it at once; a send that fails puts it
+    /// back.
+    /// </summary>
     public void TrySend()
     {
-        if (string.IsNullOrEmpty(currentText))
+        if (string.IsNullOrEmpty(currentText) && !sendClan)
             return;
+        currentText ??= "";
 
         sending = (currentText, sendClan);
 
@@ -108,7 +112,7 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
     /// </summary>
     protected override void OnInputFieldLostFocus(string text)
     {
-        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && !string.IsNullOrEmpty(currentText))
+        if (Parts.MessageInputField.LastEnd == EditEnd.Submitted && global.SubmitButton.Object.Active && (!string.IsNullOrEmpty(currentText) || sendClan))
         {
             SendAndKeepWriting(TrySend);
             return;
@@ -198,6 +202,6 @@ public sealed class GlobalChatChatingControl(ChatingParts parts, GlobalChatingPa
         global.SubmitButton.Object.Active = !waiting;
         global.TimerButton.Object.Active = waiting;
         if (waiting)
-            global.TimerText.Text = DateUtils.SecondsToHHMMSS(remaining);
+            global.TimerText.Text = DateUtils.BuildShortCountdown(remaining);
     }
 }

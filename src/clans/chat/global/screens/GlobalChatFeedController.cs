@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Panels;
@@ -61,12 +62,15 @@ public sealed class GlobalChatFeedController(
             return;
         }
 
-        WhenValid(() => Core.SendGlobalChatMessage(LocalPlayerCountry, message, OnSent, (code, text) => OnSendFailed("Send Global Message Fail", code, text)));
+        ShowSending(message);
+        WhenValid(
+            () => Core.SendGlobalChatMessage(LocalPlayerCountry, message, answer => OnSent(answer, message), (code, text) => OnSendFailed("Send Global Message Fail", code, text, message)),
+            message);
     }
 
     /// <summary>Advertises the player's clan, with words that may be none.</summary>
     public void SendClanRequest(string? text) =>
-        WhenValid(() => Core.SendClan(LocalPlayerCountry, text, OnSent, (code, message) => OnSendFailed("Send Clan Fail", code, message)));
+        WhenValid(() => Core.SendClan(LocalPlayerCountry, text, answer => OnSent(answer, null), (code, message) => OnSendFailed("Send Clan Fail", code, message, null)), null);
 
     protected override void LoadFeed(int pageNumber, bool clearOld, bool showLoader, bool reloading)
     {
@@ -81,6 +85,30 @@ public sealed class GlobalChatFeedController(
     }
 
     protected override long NewestIn(ClanNews news) => countryChatEnabled ? news.RegionEntry : news.WorldEntry;
+
+    protected override bool FollowsWorld => true;
+
+    /// <summary>A member's post on its way wears her clan's crest and title, as the server's entry will.</summary>
+    protected override FeedItem<GlobalChatFeedItemType>? SendingEntry(ChatMessage message)
+    {
+        var entry = new JsonData
+        {
+            ["player_id"] = State.Game?.PlayerId ?? "",
+            ["date"] = Core.ActualTime,
+            ["type"] = (int)GlobalChatFeedItemType.GlobalMessage,
+            ["message"] = new JsonData { ["message"] = message.Message ?? "" },
+        };
+        if (State is { IsUserInClan: true, Clan: { } clan } && long.TryParse(clan.Id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var clanId))
+        {
+            entry["clan_id"] = clanId;
+            entry["clan_title"] = clan.Title ?? "";
+            entry["clan_icon"] = clan.Icon.ToJson();
+        }
+
+        return new GlobalChatFeedItem(entry);
+    }
+
+    protected override string? Words(FeedItem<GlobalChatFeedItemType> item) => (item as GlobalChatFeedItem)?.FeedInfo.Message;
 
     protected override void OnLoadFeedFailed(long code, string? message)
     {
@@ -100,7 +128,7 @@ public sealed class GlobalChatFeedController(
     {
         if (Disposed)
             return;
-        if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
+        if (Page == 1 || !Timeline.Rows.Any(row => !row.IsDivider))
         {
             ShowEmpty();
             Storage?.ClearCache();
@@ -160,17 +188,17 @@ public sealed class GlobalChatFeedController(
         ReloadFeed(hide: false, updateLastFeedId: true, showLoader: true);
     }
 
-    private void OnSent(NetworkSuccessAnswer answer)
+    private void OnSent(NetworkSuccessAnswer answer, ChatMessage? message)
     {
         Loader?.Hide(this);
-        OnMessageSent(answer);
+        OnMessageSent(answer, message);
     }
 
     /// <summary>
     /// After code 9 or a lost answer the state is stale: it is checked with the server before the post goes. While it cannot be, the
     /// writing ends as failed and the player is told, rather than nothing happening.
     /// </summary>
-    private void WhenValid(Action send)
+    private void WhenValid(Action send, ChatMessage? message)
     {
         Loader?.Show(this);
         if (State.Validated)
@@ -184,31 +212,35 @@ public sealed class GlobalChatFeedController(
             if (State.Validated && !Disposed)
                 send();
             else
-                Refuse();
-        }, (code, message) =>
+                Refuse(message);
+        }, (code, text) =>
         {
-            Log.Info($"Check before a post: {code}; {message}");
-            Refuse();
+            Log.Info($"Check before a post: {code}; {text}");
+            Refuse(message);
         });
     }
 
-    private void Refuse()
+    private void Refuse(ChatMessage? message)
     {
         Loader?.Hide(this);
+        if (message is not null)
+            Undelivered(message);
         if (Disposed)
             return;
         Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
         ChatingControl?.MessageSendingFailed();
     }
 
-    private void OnSendFailed(string operation, long code, string? message)
+    private void OnSendFailed(string operation, long code, string? text, ChatMessage? message)
     {
         Loader?.Hide(this);
+        if (message is not null)
+            Undelivered(message);
         if (Disposed)
             return;
         Warn("CLANS_NOTIF_ERROR_SEND_MESSAGE");
         if (State.Validated)
-            Log.Info($"{operation}: {code}; {message}");
+            Log.Info($"{operation}: {code}; {text}");
         ChatingControl?.MessageSendingFailed();
     }
 }

@@ -68,6 +68,15 @@ public sealed class GlobalChatPanel(PanelParts parts, GlobalChatPanelParts chat)
         background.Object.Get<AspectFit>()?.Ratio = configuration.AspectRatio;
     }
 
+    /// <summary>The country's chat is opened from the world's, and the back key goes back there before it closes the panel.</summary>
+    protected override bool ProcessBackPress()
+    {
+        if (!chat.CountryButtonController.CountryToggleValue)
+            return base.ProcessBackPress();
+        chat.CountryButtonController.Toggle.IsOn = false;
+        return true;
+    }
+
     protected override void Show(bool notify)
     {
         base.Show(notify);

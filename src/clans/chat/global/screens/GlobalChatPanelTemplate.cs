@@ -88,11 +88,7 @@ public static class GlobalChatPanelTemplate
 
     private static GlobalChatFeedController Feed(CountryButtonController country, out ChatingBar chating, out SceneObject clanPreview)
     {
-        var divider = Kit.Row(
-                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow(),
-                Kit.Chip(Theme.Rose.WithAlpha(0.16f), Kit.Term("CHAT_NEW_MESSAGES", Theme.Overline).Tinted(Theme.Rose).Lines(1)),
-                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow())
-            .Named("newMessagesDivider").Spaced(Theme.SmallGap).Centered().Padded(24, 4).Tall(32).Hidden();
+        var divider = ChatKit.NewMessagesDivider();
         var content = new SceneObject("content") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = Vector2.Zero };
         content.Holding(divider);
         var feedScroll = Kit.Scroll(content, Axis.Vertical).Named("feedScroll");

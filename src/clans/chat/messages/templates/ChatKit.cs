@@ -10,6 +10,9 @@ public static class ChatKit
     public const float AvatarSize = 32;
     public const float BubbleRadius = 16;
 
+    /// <summary>The sides of a row that holds no message, in a landscape game's wider chat.</summary>
+    public const float LandscapeSide = 48;
+
     /// <summary>The player's words, on paper.</summary>
     public static readonly TextStyle Words = Theme.Body with { Color = Theme.Ink, LineHeight = 1.05f };
 
@@ -23,6 +26,18 @@ public static class ChatKit
     /// <summary>The root of a view: a column as tall as what is in it, with room between the views above and below.</summary>
     public static StackLayout View(string name, Insets padding, params IEnumerable<SceneObject> children) =>
         Kit.Column(children).Named(name).Spaced(0).Padded(padding).Hugging(width: false);
+
+    /// <summary>The line above what came since the reader last looked, a row of the feed with the rows' landscape sides.</summary>
+    public static SceneObject NewMessagesDivider()
+    {
+        var divider = Kit.Row(
+                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow(),
+                Kit.Chip(Theme.Rose.WithAlpha(0.16f), Kit.Term("CHAT_NEW_MESSAGES", Theme.Overline).Tinted(Theme.Rose).Lines(1)),
+                Kit.Box(Theme.Rose.WithAlpha(0.5f)).Tall(1).Grow())
+            .Named("newMessagesDivider").Spaced(Theme.SmallGap).Centered().Padded(Side * 2, 4).Tall(32).Hidden();
+        divider.Add(new LandscapeLayoutChanger(divider) { LeftOffset = LandscapeSide, RightOffset = LandscapeSide });
+        return divider.Object;
+    }
 
     /// <summary>A small chip at the foot of a chat that says it may be out of date, hidden until the chat shows it.</summary>
     public static SceneObject StaleSign() =>

@@ -1,4 +1,5 @@
 using Vorlane.Clans.Controller.Chat.Emoji;
+using Vorlane.Clans.Controller.Perks;
 using Vorlane.UI;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
@@ -6,16 +7,22 @@ namespace Vorlane.Clans.Controller.Chat.Messages;
 /// <summary>A player's text: the avatar, then the header and the bubble; the player's own sits on the right.</summary>
 public static class TextMessageTemplate
 {
+    private const float PerkIconSize = 36;
+
     public static TextMessage Build() => Bubble("textMessage", null, [], static (sender, message) => new TextMessage(sender, message));
 
     /// <summary>A perk that a member spent, in words of the template's own.</summary>
     public static SpentPerkMessage SpentPerk()
     {
-        var perk = Kit.Layer("perk").Sized(40).Hidden();
+        var perk = Kit.Column(
+                new SceneObject("iconRoot").Sized(PerkIconSize).As(out var iconRoot),
+                Kit.Text(Theme.Overline with { Color = Theme.Ink }).Named("level").Centered().Lines(1).As(out var level))
+            .Named("perk").Spaced(2).Aligned(Anchor.Center).Wide(PerkIconSize + 8).Hidden();
+        var view = perk.Add(new PerkView(iconRoot, level));
         return Bubble("spentPerk", "CHAT_PERK_SPENT", [perk], (sender, message) => new SpentPerkMessage(sender, message)
         {
             UsePredefinedMessageText = true,
-            PerkView = perk,
+            PerkView = view,
         });
     }
 

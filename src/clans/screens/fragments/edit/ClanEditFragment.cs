@@ -48,6 +48,9 @@ public sealed record ClanEditParts(
 /// </summary>
 public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, ClanEditParts parts) : ClanFragment(container, scroll)
 {
+    // How much of the page's ground lies over the form while it is sent: enough to quiet it and take its taps, not to hide it.
+    private const float SendingVeil = 0.7f;
+
     private ClanCore core = null!;
     private ClansConfiguration configuration = null!;
     private NotificationsFeature? notifications;
@@ -356,7 +359,9 @@ public sealed class ClanEditFragment(SceneObject container, ScrollView? scroll, 
     {
         if (Disposed)
             return;
-        ShowLoader("", Background);
+
+        // The form stays in sight under the spinner, so the founder sees what she is sending rather than a blank page.
+        ShowLoader("", Background.WithAlpha(SendingVeil));
         AfterLoaderDelay(() => send());
     }
 

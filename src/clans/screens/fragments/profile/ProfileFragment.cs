@@ -63,9 +63,6 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
     /// <summary>Lit while the player is in the game.</summary>
     public Graphic? OnlineDot { get; init; }
 
-    /// <summary>Room at the end of the page for the edit bar, which lies over it, while the bar is there.</summary>
-    public SceneObject? BarRoom { get; init; }
-
     /// <summary>The player's badges in a strip, while the player badges are on.</summary>
     public IProfileBadges? BadgesSection { get; init; }
 
@@ -196,7 +193,9 @@ public sealed class ProfileFragment(SceneObject container, ScrollView? scroll, P
         var editable = shown.IsLocal && core.State.Registered;
         if (editable)
             submitControl.Show();
-        BarRoom?.Active = editable;
+
+        // The page ends above the bar of the player's own button, which would otherwise stand over its last rows as they rest.
+        Scroll?.Object.OffsetMin = Scroll.Object.OffsetMin with { Y = editable ? SubmitBarTemplate.Height : 0 };
         foreach (var inClan in ClansObjects)
             inClan.Active = clan is not null;
         LeagueContainer?.Active = false;

@@ -62,8 +62,7 @@ public static class ProfileTemplate
                     ping,
                     push,
                     new SceneObject("league").Hidden().As(out var league),
-                    badgesSection?.Object ?? new SceneObject("badgesSection").Hidden(),
-                    new SceneObject("barRoom").Tall(SubmitBarTemplate.Height - Theme.Margin).Hidden().As(out var barRoom))
+                    badgesSection?.Object ?? new SceneObject("badgesSection").Hidden())
                 .Fill().As(out var scroll),
                 SubmitBarTemplate.Build("PLAYER_EDIT_TITLE").As(out var bar))
             .Add(new ProfileFragment(container, scroll, pingController, bar)
@@ -87,7 +86,6 @@ public static class ProfileTemplate
                 ClansObjects = [],
                 LeagueContainer = league,
                 BadgesSection = badgesSection,
-                BarRoom = barRoom,
                 OnlineDot = onlineDot,
             });
     }

@@ -23,7 +23,7 @@ public static class SupportTemplate
                 Kit.Button(ButtonStyle.Main, "CLANS_SUPPORT_WRITE").Named("supportButton").As(out var write),
                 Kit.Rows(
                     Kit.LinkRow("mail", Theme.Ice, Kit.Text(Theme.Strong).Lines(1).As(out var mail)).Named("mailButton").As(out var mailButton),
-                    Kit.LinkRow("globe", Theme.Rose, Kit.Text(Theme.Strong).Lines(1).As(out var community)).Named("vkButton").As(out var vkButton)))
+                    Kit.LinkRow("globe", Theme.Rose, Kit.Text(Theme.Strong).Lines(1).As(out var community)).Named("communityButton").As(out var communityButton)))
                 .Named("content").Spaced(Theme.Gap).Padded(new Insets(Theme.Margin, Theme.Gap, Theme.Margin, Theme.Margin)).DockTop(), Axis.Vertical)
             .Fill().As(out var scroll))
         .Add(new SupportFragment(container, scroll)
@@ -37,7 +37,7 @@ public static class SupportTemplate
             VkGroupLinkText = community,
             MailLinkText = mail,
             SupportButton = write,
-            VkButton = vkButton,
+            VkButton = communityButton,
             MailButton = mailButton,
         });
 

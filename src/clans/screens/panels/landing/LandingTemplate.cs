@@ -39,6 +39,11 @@ public static class LandingTemplate
         var error = LandingOverlaysTemplate.Error();
 
         var tabs = Tabs(out var clanTab, out var topsTab, out var chatTab, out var gamesTab, out var supportTab, out var tabBar);
+
+        // Where a game hides the bar, as a landscape one does for the clan plate, a soft edge closes the ground instead.
+        var tabsShadow = Kit.Box(Theme.Hairline).Named("tabBarShadow").DockBottom(1).Untouchable().Hidden();
+        tabsShadow.Shadow = Theme.CardShadow;
+        tabs.Add(new TabBarShadowController(tabsShadow.Object));
         var context = ContextTemplate.Build();
         var stack = FragmentStackTemplate.Build();
         var feedRoot = Kit.Layer("feed");
@@ -49,7 +54,7 @@ public static class LandingTemplate
         var panel = Kit.Layer("landing",
             Kit.Layer("background").Fading(out var background),
             Kit.Layer("content",
-                Kit.Ground(Kit.Layer("safeArea", header, body, tabs, keyboardOffset).InSafeArea()).As(out var ground),
+                Kit.Ground(Kit.Layer("safeArea", header, body, tabs, tabsShadow, keyboardOffset).InSafeArea()).As(out var ground),
                 stack,
                 context).Fading(out var group).As(out var content));
 

@@ -9,7 +9,7 @@ public static class LogConsoleTemplate
     private const int MostCharacters = 600;
 
     public static SceneObject Build() =>
-        Kit.Canvas("logConsole", CoreCanvasTemplate.OverlaysSortOrder + 1, Kit.Layer("safeArea",
+        Kit.Canvas("logConsole", CanvasOrders.Overlays + 1, Kit.Layer("safeArea",
             Tab(out var problemCount).As(out var tab),
             Kit.Box(Theme.Night, Theme.SheetRadius).Named("consoleSheet")
                 .DockBottom(SheetHeight + Theme.SheetRadius, new Insets(Bottom: -Theme.SheetRadius))

@@ -4,6 +4,10 @@ namespace Vorlane.Clans.Controller.Panels;
 
 public static class NoClanTemplate
 {
+    // Small enough that the card of a clan left behind and both buttons rest above the cards laid over the landing's foot.
+    private const float GoneCrest = 72;
+    private const float TopRoom = 20;
+
     public static NoClanController Build()
     {
         var newbie = Kit.Column(
@@ -33,7 +37,7 @@ public static class NoClanTemplate
                 Kit.Card(newbie, kicked, disbanded, request).Spaced(0),
                 search)
             .Named("noClanScroll").Fill();
-        scroll.Set(view => view.Content.Padded(new Insets(Theme.Margin, 28, Theme.Margin, Theme.Margin)).Spaced(Theme.Margin));
+        scroll.Set(view => view.Content.Padded(new Insets(Theme.Margin, TopRoom, Theme.Margin, Theme.Margin)).Spaced(Theme.Margin));
         var ring = Kit.CircleLoader(28).At(Anchor.Top, 0, -8).As(out var circle);
         scroll.Object.Holding(ring);
         scroll.Object.Add(new CirclePullToRefreshLoader(scroll, circle, circle.Object.Require<Image>()));
@@ -50,7 +54,7 @@ public static class NoClanTemplate
     private static StackLayout Gone(string name, string titleKey, string byKey, out NoClanViewsContainer views)
     {
         var column = Kit.Column(
-                Kit.Center(ClanKit.Avatar(96, out var crest, big: true)),
+                Kit.Center(ClanKit.Avatar(GoneCrest, out var crest, big: true)),
                 Kit.Title(titleKey),
                 Kit.Text(Theme.Headline).Named("clanName").Centered().Lines(2).As(out var clan),
                 Kit.Center(Kit.Term(byKey, Theme.Caption).Lines(1), Kit.Text(Theme.Strong).Named("kickerName").Lines(1).As(out var kicker)).Spaced(4),
