@@ -57,7 +57,7 @@ internal static class ChatScrolling
         {
             CustomFeatures = _ => [new LocalizationFeature(new() { Localizator = new PlatformLocalizator() })],
         });
-        var (scroll, list, storage, timeline) = Build();
+        var (scroll, list, timeline, storage) = Build();
         Scenes.Keep(Kit.Canvas("chat", 0, Kit.Ground(scroll.Object.Fill())));
         FrameRunner.Run(1.0 / 60);
 
@@ -67,8 +67,7 @@ internal static class ChatScrolling
         var shown = Stopwatch.GetTimestamp();
         timeline.PlaceOlder(firstPage, portrait: true);
         var first = Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
-        for (var row = PageSize; row < count; row += PageSize)
-            timeline.PlaceOlder(Page(ref id, row, Math.Min(PageSize, count - row)), portrait: true);
+        timeline.PlaceOlder(Page(ref id, PageSize, count - PageSize), portrait: true);
 
         var pixels = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
         var frames = new List<double>();
@@ -91,7 +90,7 @@ internal static class ChatScrolling
         {
             var seen = list.BoundRows.Last(row => row.View is not null).View!.Object;
             var before = seen.WorldRect.Y;
-            var older = Page(ref id, count + page * PageSize, PageSize);
+            var older = Page(ref id, 0, PageSize);
             var start = Stopwatch.GetTimestamp();
             timeline.PlaceOlder(older, portrait: true);
             pages.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -107,8 +106,7 @@ internal static class ChatScrolling
         return (first, Figure.Percentile(frames, 0.5), Figure.Percentile(frames, 0.99), views, Figure.Percentile(pages, 0.5), jump);
     }
 
-    private static (ScrollView Scroll, FeedList<ClanChatFeedItemType> List, MessageStorage<ClanChatFeedItemType> Storage,
-        FeedTimeline<ClanChatFeedItemType> Timeline) Build()
+    private static (ScrollView Scroll, FeedList<ClanChatFeedItemType> List, FeedTimeline<ClanChatFeedItemType> Timeline, MessageStorage<ClanChatFeedItemType> Storage) Build()
     {
         var content = new SceneObject("content") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0) };
         var divider = Kit.Layer("divider").Tall(32).Hidden();
@@ -129,24 +127,24 @@ internal static class ChatScrolling
         list.Unbind = storage.ReturnMessage;
         var timeline = new FeedTimeline<ClanChatFeedItemType>(_ => true, item => item.PlayerId == "0", _ => null);
         list.Observe(timeline);
-        return (scroll, list, storage, timeline);
+        return (scroll, list, timeline, storage);
     }
 
     /// <summary>
-    /// A page of texts of three readers, a run of the same reader now and then, and a clan's event every so often, each older than the
-    /// one before, from the <paramref name="from"/>th row of the chat on.
+    /// A page of older entries, newest first, as the server sends them: texts of three readers, a run of the same reader now and then,
+    /// and a clan's event every so often.
     /// </summary>
     private static ClanChatFeed Page(ref long id, int from, int count)
     {
-        var records = new List<string>();
+        var entries = new List<string>(count);
         for (var index = from; index < from + count; index++)
         {
             var type = index % 9 == 4 ? 304 : index % 13 == 7 ? 309 : 311;
             var player = (index / 2 % 3).ToString(CultureInfo.InvariantCulture);
             var text = Words[index % Words.Length].Replace("\"", "", StringComparison.Ordinal);
-            records.Add($$"""{ "id": {{id--}}, "player_id": "{{player}}", "date": {{1_800_000_000 - index * 90}}, "type": {{type}}, "info": { "message": "{{text}}", "admin_id": "0" } }""");
+            entries.Add($$"""{ "id": {{id--}}, "player_id": "{{player}}", "date": {{1_800_000_000 - index * 90}}, "type": {{type}}, "info": { "message": "{{text}}", "admin_id": "0" } }""");
         }
 
-        return new ClanChatFeed(JsonData.Parse($$"""{ "timeline": [{{string.Join(",", records)}}] }"""));
+        return new ClanChatFeed(JsonData.Parse($$"""{ "timeline": [{{string.Join(',', entries)}}] }"""));
     }
 }

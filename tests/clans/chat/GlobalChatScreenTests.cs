@@ -273,9 +273,9 @@ public sealed class GlobalChatScreenTests : ChatStage
 
         // Nobody answers for the new sender or the new clan: what the views show must not be Ben's or his clan's.
         Server.Intercept = request => request.Path is "/game/player/getByIds" or "/clans/clan/view" ? Reply.Error(500, "busy") : null;
-        post.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+        post.SetData(new Model.Timeline.Global.GlobalChatFeedItem(JsonData.Parse(
             """{ "id": 900, "player_id": "424242", "date": 1800014400, "type": 301, "message": { "message": "Hello" } }""")), true, false);
-        card.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+        card.SetData(new Model.Timeline.Global.GlobalChatFeedItem(JsonData.Parse(
             """{ "id": 901, "player_id": "424242", "date": 1800014400, "type": 302, "clan_id": 77777, "message": { "clan_id": 77777, "title": "Gone", "text": "" } }""")), true, false);
         Run(1.5);
         Assert.False(post.CountryImage.Object.Active || post.ClanIconHolder.Active);

@@ -52,6 +52,9 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     /// <summary>The number of the oldest page shown; 1 is the newest.</summary>
     public int Page { get; set; }
 
+    /// <summary>An empty page showed that the timeline holds nothing older than what came.</summary>
+    public bool PagesEnded { get; set; }
+
     /// <summary>The newest entry that the player had seen when this load began; newer ones are marked unseen.</summary>
     public long LastSeenId { get; set; }
 

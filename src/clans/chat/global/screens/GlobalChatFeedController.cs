@@ -7,6 +7,8 @@ using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.Clans.Model.Timeline.Global;
+using Vorlane.Clans.Model.Timeline.Clans;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 
