@@ -32,6 +32,10 @@ public sealed class ChatBadgeDialogTests : ClansStage
         Assert.Equal((false, "about your badge"), (field.IsFocused, field.Text));
         CloseDialogs();
 
+        // A level reads the words of the one below it, and the first level, like none, the first words.
+        Assert.Equal(["Send 10 messages", "Send 10 messages", "Send 50 messages"],
+            ((int[])[0, 1, 2]).Select(level => BadgePictures.Description(State.BadgePictures, "player_total_messages", level)));
+
         var won = chat.ShowedMessages.OfType<ClanGotBadgeMessage>().Single();
         Assert.Equal("Gather 10 members", won.BadgeDescriptionText!.Text);
         Tap(won.BadgeAlertButton!.Object);

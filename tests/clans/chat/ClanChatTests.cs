@@ -1,10 +1,12 @@
 using Vorlane.Clans.Controller.Chat;
 using Vorlane.Clans.Controller.Chat.Messages;
+using Vorlane.Clans.Controller.Fragments.Profile;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.ViewModel.ContextMenu;
 using System.Text.Json.Nodes;
 using Vorlane.GameCore.Features.Localization;
+using Vorlane.GameCore.Json;
 using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
@@ -360,6 +362,30 @@ public sealed class ClanChatTests : ClansStage
         Assert.Equal(member, Look(reused));
         Run(1);
         Assert.Equal(member, Look(reused));
+    }
+
+    /// <summary>A tap on another's name in a staff card opens the menu about her; one's own name opens one's profile, with no menu.</summary>
+    [Fact]
+    public void A_tap_on_a_name_in_a_staff_card_opens_the_menu_about_another_and_ones_own_profile_and_both_are_counted()
+    {
+        var bea = AnnasClanWithBea(out _);
+        ClansWorld.Succeed((done, fail) => Core.PromotePlayer(bea.Id, done, fail));
+        var chat = OpenChat();
+        var context = Scenes.Find<LandingClanPanel>()!.Views.ContextController;
+        var promoted = chat.ShowedMessages.OfType<UserPromotedMessage>().Single();
+
+        Tap(promoted.UserName.Object);
+        Run(0.5);
+        Assert.Equal("Béa", context.MenuController.ProfileItem.Object.GetInChildren<Label>().First().Text);
+        context.Close();
+        Run(0.5);
+
+        Tap(promoted.ModeratorName.Object);
+        RunUntil(() => Scenes.Find<ProfileFragment>() is not null);
+        Assert.False(context.IsOpen);
+        Assert.Equal(["UserPromoted", "UserPromoted"], Journal.Read().Where(entry => entry is { Service: "analytics", Action: "event" })
+            .Select(entry => JsonData.From(entry.Details)).Where(details => details["name"].AsString == "tap_on_nick")
+            .Select(details => details["parameters"]["message_type"].AsString));
     }
 
     [Fact]
