@@ -22,8 +22,8 @@ internal static class NewsCommands
     /// <summary>
     /// Answers "clan_entry" (0 outside a clan), "world_entry" and "region_entry" (0 without a country, and both 0 when "world" is 0,
     /// for a game that shows no world chat), "state", a text that changes when the player joins, is accepted, promoted, demoted,
-    /// removed or leaves, applies, or the clan's pinned text changes, and for its staff when someone applies or an application ends, and "stamp", the four in one text, which changes whenever one of
-    /// them does.
+    /// removed or leaves, applies, or the clan's pinned text changes, and for its staff when someone applies or an application ends,
+    /// and "stamp", the four in one text, which changes whenever one of them does.
     /// </summary>
     public static Watching News(Call call)
     {
