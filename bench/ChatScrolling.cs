@@ -57,20 +57,17 @@ internal static class ChatScrolling
         {
             CustomFeatures = _ => [new LocalizationFeature(new() { Localizator = new PlatformLocalizator() })],
         });
-        var (scroll, list, storage) = Build();
+        var (scroll, list, timeline, storage) = Build();
         Scenes.Keep(Kit.Canvas("chat", 0, Kit.Ground(scroll.Object.Fill())));
         FrameRunner.Run(1.0 / 60);
 
         // The first page comes into an empty chat; the older ones follow, as the reader would have scrolled up to them.
         var id = 1_000_000L;
-        var firstPage = Enumerable.Range(0, PageSize).Select(row => Row(id--, row)).ToList();
+        var firstPage = Page(ref id, 0, PageSize);
         var shown = Stopwatch.GetTimestamp();
-        firstPage.ForEach(row => list.AddOnTop(row));
-        list.BindNow();
+        timeline.PlaceOlder(firstPage, portrait: true);
         var first = Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
-        for (var row = PageSize; row < count; row++)
-            list.AddOnTop(Row(id--, row));
-        list.BindNow();
+        timeline.PlaceOlder(Page(ref id, PageSize, count - PageSize), portrait: true);
 
         var pixels = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
         var frames = new List<double>();
@@ -93,10 +90,9 @@ internal static class ChatScrolling
         {
             var seen = list.BoundRows.Last(row => row.View is not null).View!.Object;
             var before = seen.WorldRect.Y;
+            var older = Page(ref id, 0, PageSize);
             var start = Stopwatch.GetTimestamp();
-            for (var row = 0; row < PageSize; row++)
-                list.AddOnTop(Row(id--, row));
-            list.BindNow();
+            timeline.PlaceOlder(older, portrait: true);
             pages.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             FrameRunner.Run(1.0 / 60);
             jump = Math.Max(jump, Math.Abs(seen.WorldRect.Y - before));
@@ -110,7 +106,7 @@ internal static class ChatScrolling
         return (first, Figure.Percentile(frames, 0.5), Figure.Percentile(frames, 0.99), views, Figure.Percentile(pages, 0.5), jump);
     }
 
-    private static (ScrollView Scroll, FeedList<ClanChatFeedItemType> List, MessageStorage<ClanChatFeedItemType> Storage) Build()
+    private static (ScrollView Scroll, FeedList<ClanChatFeedItemType> List, FeedTimeline<ClanChatFeedItemType> Timeline, MessageStorage<ClanChatFeedItemType> Storage) Build()
     {
         var content = new SceneObject("content") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0) };
         var divider = Kit.Layer("divider").Tall(32).Hidden();
@@ -129,17 +125,26 @@ internal static class ChatScrolling
             return view;
         };
         list.Unbind = storage.ReturnMessage;
-        return (scroll, list, storage);
+        var timeline = new FeedTimeline<ClanChatFeedItemType>(_ => true, item => item.PlayerId == "0", _ => null);
+        list.Observe(timeline);
+        return (scroll, list, timeline, storage);
     }
 
-    /// <summary>Texts of three readers, a run of the same reader now and then, and a clan's event every so often.</summary>
-    private static FeedRow<ClanChatFeedItemType> Row(long id, int index)
+    /// <summary>
+    /// A page of older entries, newest first, as the server sends them: texts of three readers, a run of the same reader now and then,
+    /// and a clan's event every so often.
+    /// </summary>
+    private static ClanChatFeed Page(ref long id, int from, int count)
     {
-        var type = index % 9 == 4 ? 304 : index % 13 == 7 ? 309 : 311;
-        var player = (index / 2 % 3).ToString(CultureInfo.InvariantCulture);
-        var text = Words[index % Words.Length].Replace("\"", "", StringComparison.Ordinal);
-        var item = new ClanChatFeedItem(JsonData.Parse(
-            $$"""{ "id": {{id}}, "player_id": "{{player}}", "date": {{1_800_000_000 - index * 90}}, "type": {{type}}, "info": { "message": "{{text}}", "admin_id": "0" } }"""));
-        return new FeedRow<ClanChatFeedItemType>(item, index % 2 == 1 || type != 311, player == "0");
+        var entries = new List<string>(count);
+        for (var index = from; index < from + count; index++)
+        {
+            var type = index % 9 == 4 ? 304 : index % 13 == 7 ? 309 : 311;
+            var player = (index / 2 % 3).ToString(CultureInfo.InvariantCulture);
+            var text = Words[index % Words.Length].Replace("\"", "", StringComparison.Ordinal);
+            entries.Add($$"""{ "id": {{id--}}, "player_id": "{{player}}", "date": {{1_800_000_000 - index * 90}}, "type": {{type}}, "info": { "message": "{{text}}", "admin_id": "0" } }""");
+        }
+
+        return new ClanChatFeed(JsonData.Parse($$"""{ "timeline": [{{string.Join(',', entries)}}] }"""));
     }
 }

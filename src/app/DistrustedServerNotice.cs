@@ -10,6 +10,9 @@ namespace Vorlane.App;
 /// </summary>
 internal sealed class DistrustedServerNotice : IDisposable
 {
+    /// <summary>Time to read its three lines to their end, at a slow reader's pace.</summary>
+    private const float ReadingSeconds = 7;
+
     private readonly Uri server;
 
     public DistrustedServerNotice(Uri server)
@@ -28,6 +31,9 @@ internal sealed class DistrustedServerNotice : IDisposable
         Log.Warning($"The server {server.GetLeftPart(UriPartial.Authority)} shows a certificate that this computer does not trust ({errors}): the game plays without it.");
         // The calls that meet it are the features' own, so the banners are there by then.
         if (VLGC.IsInternalInitiated && VLGC.Features.GetFeature<NotificationsFeature>() is { } banners)
-            banners.ShowNotification(NotificationType.Warning, Translations.Get("SERVER_CERTIFICATE_NOT_TRUSTED", ("server", server.Authority)));
+        {
+            var text = Translations.Get("SERVER_CERTIFICATE_NOT_TRUSTED", ("server", server.Authority));
+            banners.ShowNotification(new Notification(NotificationType.Warning, text, ReadingSeconds));
+        }
     }
 }

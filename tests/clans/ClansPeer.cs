@@ -26,10 +26,13 @@ public sealed class ClansPeer
         return new ClansPeer(server, (string)answer["response"]!["player_id"]!, (string)answer["response"]!["privk"]!);
     }
 
-    /// <summary>A clans command signed with this player's key over <paramref name="keyMaterial"/>; the envelope as the server sent it.</summary>
+    /// <summary>
+    /// A clans command signed with this player's key over <paramref name="keyMaterial"/>, and the server's time, as the game signs it;
+    /// the envelope as the server sent it.
+    /// </summary>
     public JsonNode Command(string command, string keyMaterial, params (string Name, string Value)[] fields)
     {
-        var time = serverClock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var time = Time();
         return Send($"{address}/clans/{command}", [.. fields, ("time", time), .. Signature(keyMaterial + "{salt}" + Key + time)]);
     }
 
@@ -50,7 +53,7 @@ public sealed class ClansPeer
     {
         var salt = RandomNumberGenerator.GetHexString(6, lowercase: true);
         var text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var time = serverClock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var time = Time();
         return Send($"{address}/game/player/update",
         [
             ("rand_key", salt), ("time", time), ("key", Md5(salt + Id + text + Key + time + TestServer.Secrets.GameServer)),
@@ -60,6 +63,8 @@ public sealed class ClansPeer
     }
 
     public JsonNode View() => Command("clan-user/view", Id, ("player_id", Id), ("cur_player_id", Id))["response"]!;
+
+    private string Time() => serverClock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static IEnumerable<(string, string)> Signature(string template)
     {

@@ -75,7 +75,11 @@ public sealed partial class StartupTests
         using var game = await Game.StartFresh(new Setup { Server = server });
 
         var host = new Uri(server.Address).Authority;
-        await game.See($"The server {host} shows a certificate that this computer does not trust").ThenWait(0.5).ThenShot("untrusted_server");
+        var told = $"The server {host} shows a certificate that this computer does not trust";
+        await game.See(told).ThenWait(0.5).ThenShot("untrusted_server");
+        // Three lines stay long enough to be read to their end, which the banners' usual two seconds are not.
+        await game.Wait(4);
+        Assert.Contains(await game.Look(), node => node.Text?.Contains(told, StringComparison.Ordinal) == true);
         await game.ReachMenu().ThenWait(5);
 
         Assert.Single(game.Log.Split('\n'), line => line.Contains("does not trust", StringComparison.Ordinal));

@@ -62,6 +62,12 @@ public sealed class ConnectionTests : ServerTest
     [Fact]
     public void TheSoftLimitOfDescriptorsIsRaisedToTheHardOne()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            Assert.Null(Descriptors.Limit);
+            return;
+        }
+
         var before = Descriptors.Limit;
         Assert.True(Descriptors.LowerTo(before!.Value - 1), "the limit is known on this system");
         Assert.Equal(before - 1, Descriptors.Limit);

@@ -32,10 +32,10 @@ internal static class ShellSettings
         Screens = new ScreensFeatureConfig
         {
             Enabled = settings.Get("screens.enabled", true),
-            CoreScreens = new()
+            CoreScreens = FrameworkPages.With(new()
             {
                 CoreFragments = new() { DebugMode = DebugModeTemplate.Build, Events = EventsTemplate.Build },
-            },
+            }),
         },
     };
 }

@@ -1,7 +1,6 @@
 using Vorlane.Clans.Analytics;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.Clans.Model.Perks;
 using Vorlane.Clans.Model.Warehouse;
 using Vorlane.Clans.Networking;
@@ -10,6 +9,7 @@ using Vorlane.GameServer.Helpers;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Referals;
 using Vorlane.Referals;
+using Vorlane.Clans.Model.Timeline.Clans;
 
 namespace Vorlane.Clans;
 

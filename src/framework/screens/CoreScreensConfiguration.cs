@@ -2,7 +2,6 @@ using Vorlane.GameCore.Features.PVPArena;
 using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
-using Vorlane.GameCore.Features.Settings.Panels;
 
 namespace Vorlane.GameCore.Features.Screens;
 
@@ -21,14 +20,15 @@ public sealed record CorePanels
 {
     public Func<FragmentsPanel> FragmentsPanel { get; init; } = FragmentsPanelTemplate.Build;
 
-    public Func<CouponPanel> CouponPanel { get; init; } = CouponPanelTemplate.Build;
+    public Func<CorePanel>? CouponPanel { get; init; }
 
-    public Func<PVPArenaLeaguesPanel> PVPArenaLeaguesPanel { get; init; } = PVPArenaLeaguesTemplate.Build;
+    public Func<CorePanelWithOptions<PVPArenaLeaguesPanelOptions>>? PVPArenaLeaguesPanel { get; init; }
 }
 
 public sealed record CoreFragments
 {
-    public Func<SettingsFragment> Settings { get; init; } = SettingsTemplate.Build;
+    /// <summary>The settings page, which takes its options as an <see cref="ISettingsPage"/>.</summary>
+    public Func<CoreFragment>? Settings { get; init; }
 
     public Func<CoreFragment>? DebugMode { get; init; }
 

@@ -3,8 +3,6 @@ using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
-using Vorlane.GameServer;
-using Vorlane.GameServer.Configurations;
 using Vorlane.GameServer.Controllers.Options;
 
 namespace Vorlane.GameCore.Features.Screens;
@@ -40,7 +38,7 @@ public interface ICoreScreensSystem
     void ConnectClans(ClansLayerController clans);
 
     /// <summary>Once, during the start. Stacks that are open by then will not show the players' pages.</summary>
-    void ConnectPlayers(PlayerCore playerCore, PlayerScreensConfiguration config);
+    void ConnectPlayers(IPlayerScreens players);
 
     /// <summary>Opens the clans, after the registration if the player has none.</summary>
     void OpenClans();

@@ -22,8 +22,8 @@ internal static class NewsCommands
     /// <summary>
     /// Answers "clan_entry" (0 outside a clan), "world_entry" and "region_entry" (0 without a country, and both 0 when "world" is 0,
     /// for a game that shows no world chat), "state", a text that changes when the player joins, is accepted, promoted, demoted,
-    /// removed or leaves, applies, or the clan's pinned text changes, and "stamp", the four in one text, which changes whenever one of
-    /// them does.
+    /// removed or leaves, applies, or the clan's pinned text changes, and for its staff when someone applies or an application ends,
+    /// and "stamp", the four in one text, which changes whenever one of them does.
     /// </summary>
     public static Watching News(Call call)
     {
@@ -45,7 +45,7 @@ internal static class NewsCommands
             ClanTable.Touch(call.Db, player, place!.ClanId, place.OnlineAt, call.Now, OnlineNotedEvery);
         var (clanEntry, state) = (member ? seen.ClanEntry : 0, place is null
             ? $"none.{seen.MemoryState ?? 0}.{seen.KickedBy ?? 0}"
-            : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}");
+            : $"{place.ClanId}.{place.Role}.{place.Pinned}.{place.Deleted}{Applications(place, seen.Applicants)}");
         var (worldEntry, regionEntry) = world ? (seen.WorldEntry, seen.RegionEntry) : (0, 0);
         var stamp = FormattableString.Invariant($"{clanEntry}.{worldEntry}.{regionEntry}.{state}");
         List<string> topics = [NewsMoves.Player(player)];
@@ -63,6 +63,10 @@ internal static class NewsCommands
         }, stamp, NewsMoves.Player(player), topics);
     }
 
+    // The staff count the clan's applicants on their tab, so a new one must reach them; a plain member's answer stays as it was.
+    private static string Applications(Place place, long applicants) =>
+        place.Role >= (long)Role.Moderator ? FormattableString.Invariant($".{applicants}") : "";
+
     internal sealed record Place(long ClanId, long Role, long OnlineAt, long Pinned, long Deleted);
 
     private static Seen? Read(SqliteConnection db, long player, string? region)
@@ -73,7 +77,8 @@ internal static class NewsCommands
                    coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id = m.clan_id), 0),
                    coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL), 0),
                    coalesce((SELECT max(t.id) FROM timeline t WHERE t.clan_id IS NULL AND t.country = @region), 0),
-                   y.state, y.kicked_by
+                   y.state, y.kicked_by,
+                   (SELECT count(*) FROM clan_members a WHERE a.clan_id = m.clan_id AND a.role = 0)
             FROM players p
             LEFT JOIN clan_members m ON m.player_id = p.id
             LEFT JOIN clans c ON c.id = m.clan_id
@@ -85,12 +90,12 @@ internal static class NewsCommands
         return row.Read()
             ? new Seen(
                 row.Text(0), row.OptionalInt64(1), row.OptionalInt64(2), row.OptionalInt64(3), row.Int64(4), row.OptionalInt64(5), row.Int64(6),
-                row.Int64(7), row.Int64(8), row.OptionalInt64(9), row.OptionalInt64(10))
+                row.Int64(7), row.Int64(8), row.OptionalInt64(9), row.OptionalInt64(10), row.Int64(11))
             : null;
     }
 
     /// <summary>A row of the news' one statement; the place's columns are null outside a clan, the memory's inside one.</summary>
     internal sealed record Seen(
         string PrivateKey, long? ClanId, long? Role, long? OnlineAt, long Pinned, long? Deleted, long ClanEntry, long WorldEntry, long RegionEntry,
-        long? MemoryState, long? KickedBy);
+        long? MemoryState, long? KickedBy, long Applicants);
 }

@@ -7,7 +7,8 @@ namespace Vorlane.Server;
 /// <summary>
 /// A line for each request once it is answered: its method, path, status, the protocol's code of a refusal, and its time. Never a
 /// field, which may be a secret. What a game asks again and again while it merely watches is a debug line, unless it is refused, so
-/// that it does not bury the rest. Every line logged while a request is answered, its fault's among them, carries its id.
+/// that it does not bury the rest. While requests are logged, every line logged as one is answered, its fault's among them, carries
+/// its id.
 /// </summary>
 internal static partial class RequestLog
 {
@@ -20,12 +21,15 @@ internal static partial class RequestLog
         var log = logging.CreateLogger(Category);
         return next => async http =>
         {
-            using var scope = Request(log, http.TraceIdentifier);
+            // Without the request's own line, there is none for its other lines to be matched with; and the scope, which each of
+            // the request's awaits then carries along, cost a crowd a tenth of its rate.
             if (!log.IsEnabled(LogLevel.Information))
             {
                 await next(http);
                 return;
             }
+
+            using var scope = Request(log, http.TraceIdentifier);
 
             var start = clock.GetTimestamp();
             try

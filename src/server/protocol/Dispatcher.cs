@@ -143,7 +143,7 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
                 }
                 catch (TimeoutException)
                 {
-                    // Read once more, and answered however it reads.
+                    // Its time is up, and it is answered however it reads; or a reading is due again after a wake.
                 }
                 catch (OperationCanceledException) when (stopping.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
                 {

@@ -214,6 +214,19 @@ public sealed class GlobalChatScreenTests : ChatStage
         FoundClan("Lantern Keepers", isPublic: true);
         State.WorldChat!.SetIntroduced();
         OpenGlobalChat();
+
+        // A member's post on its way wears her clan's crest, as the server's entry will.
+        Lag.Network = address => address.Contains("/chat/send", StringComparison.Ordinal) ? 3 : 0;
+        Post("Who reads tonight?");
+        var echo = Assert.Single(Panel.Feed.ShowedMessages.OfType<GlobalMessage>());
+        Assert.True(Panel.Feed.List.Rows[0].IsSending);
+        Assert.Equal((true, "Lantern Keepers", true), (echo.FeedItem!.UserInClan, echo.FeedItem.ClanTitle, echo.ClanIconHolder!.Active));
+        Assert.Equal(State.Clan!.Id, echo.FeedItem.ClanId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shot("clans_world_chat_post_on_its_way");
+        Lag.Network = null;
+        RunUntil(() => Posts() is ["Who reads tonight?"] && !Panel.Feed.List.Rows[0].IsSending, 5);
+        Run(31);
+        Server.Clock.Advance(TimeSpan.FromSeconds(31));
         Server.TakeRequests("/");
 
         Tap("clanSendToggle");
@@ -234,6 +247,11 @@ public sealed class GlobalChatScreenTests : ChatStage
         var worded = Panel.Feed.ShowedMessages.OfType<GlobalClanMessage>().First();
         Assert.Equal(("We read on Sundays", true), (worded.Words!.SourceText, worded.WordsBubble!.IsActiveInScene));
         Assert.Contains("We read on Sundays", Texts);
+
+        // The words' bubble fits them, from the card's left edge, as a player's bubble does; it does not stretch across the chat.
+        var (bubble, card) = (worded.WordsBubble.GetInChildren<Box>().First().Object.WorldRect, worded.ClanView.Object.WorldRect);
+        Assert.Equal(card.X, bubble.X, 0.5f);
+        Assert.True(bubble.Width < card.Width / 2, $"the bubble is {bubble.Width} wide beside a card of {card.Width}");
         Shot("clans_world_chat_card_with_words");
     }
 
@@ -255,9 +273,9 @@ public sealed class GlobalChatScreenTests : ChatStage
 
         // Nobody answers for the new sender or the new clan: what the views show must not be Ben's or his clan's.
         Server.Intercept = request => request.Path is "/game/player/getByIds" or "/clans/clan/view" ? Reply.Error(500, "busy") : null;
-        post.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+        post.SetData(new Model.Timeline.Global.GlobalChatFeedItem(JsonData.Parse(
             """{ "id": 900, "player_id": "424242", "date": 1800014400, "type": 301, "message": { "message": "Hello" } }""")), true, false);
-        card.SetData(new Model.GlobalChat.GlobalChatFeedItem(JsonData.Parse(
+        card.SetData(new Model.Timeline.Global.GlobalChatFeedItem(JsonData.Parse(
             """{ "id": 901, "player_id": "424242", "date": 1800014400, "type": 302, "clan_id": 77777, "message": { "clan_id": 77777, "title": "Gone", "text": "" } }""")), true, false);
         Run(1.5);
         Assert.False(post.CountryImage.Object.Active || post.ClanIconHolder.Active);

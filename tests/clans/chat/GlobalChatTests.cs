@@ -2,6 +2,8 @@ using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore.Json;
 using Vorlane.Clans.Model;
+using Vorlane.Clans.Model.Timeline.Global;
+using Vorlane.Clans.Model.Timeline.Clans;
 
 namespace Vorlane.Clans.Tests;
 

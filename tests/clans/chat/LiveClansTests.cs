@@ -3,10 +3,10 @@ using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Controller.Panels;
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.Server;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Tests;
 

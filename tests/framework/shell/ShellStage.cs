@@ -1,3 +1,4 @@
+using Vorlane.GameCore;
 using Vorlane.GameCore.Features;
 using Vorlane.GameCore.Features.Alerts;
 using Vorlane.GameCore.Features.Notifications;
@@ -60,7 +61,7 @@ public abstract class ShellStage : BackendStage
 
     protected void LaunchShell(CoreScreensConfiguration? screens = null, params Feature[] others) => Launch(
     [
-        new ScreensFeature(new() { CoreScreens = screens ?? new() }), new SettingsFeature(), new VibrationFeature(), new NotificationsFeature(),
+        new ScreensFeature(new() { CoreScreens = FrameworkPages.With(screens ?? new()) }), new SettingsFeature(), new VibrationFeature(), new NotificationsFeature(),
         new RateFeature(new() { DefaultStars = 4 }), .. others,
     ]);
 }

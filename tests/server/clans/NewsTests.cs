@@ -53,6 +53,36 @@ public sealed class NewsTests : ClansTest
     }
 
     [Fact]
+    public async Task AnApplicationMovesTheAnswerOfTheClansStaffAndWakesItsHeldQuestionButNotAPlainMembers()
+    {
+        var (admin, member, applicant) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var clan = await Found(admin, isPublic: false);
+        await Join(member, clan).Response();
+        await Act("promote", admin, member, clan).Response();
+        var (seen, memberSeen) = (Stamp(await News(admin, "")), Stamp(await News(member, "")));
+
+        // Applying, withdrawing, applying again and being declined: each changes what the staff must answer.
+        (string Step, Func<Task> Act)[] steps =
+        [
+            ("applies", () => Join(applicant, clan)),
+            ("withdraws", () => Leave(applicant, clan)),
+            ("applies again", () => Join(applicant, clan)),
+            ("is declined", () => Act("kick", admin, applicant, clan)),
+        ];
+        foreach (var (step, act) in steps)
+        {
+            var held = Held(admin, "", seen, wait: 20);
+            await Task.Delay(300);
+            await act();
+            var answered = Stamp(await held.WaitAsync(TimeSpan.FromSeconds(10)).Response());
+            Assert.True(answered != seen, $"The staff's answer stood still when someone {step}.");
+            Assert.Equal(answered, Stamp(await News(admin, "")));
+            Assert.Equal(memberSeen, Stamp(await News(member, "")));
+            seen = answered;
+        }
+    }
+
+    [Fact]
     public async Task ItWritesNothingAndTakesOnlyThePlayersOwnSignature()
     {
         var (admin, other) = (await NewPlayer(), await NewPlayer());

@@ -9,9 +9,6 @@ namespace Vorlane.Clans.Controller.Chat;
 /// </summary>
 public abstract partial class FeedController<T>
 {
-    // The texts on their way, by the message that carries each.
-    private readonly Dictionary<ChatMessage, FeedRow<T>> echoes = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>A blank text is refused here without a request.</summary>
     public virtual void SendMessageRequest(ChatMessage message)
     {
@@ -73,8 +70,8 @@ public abstract partial class FeedController<T>
             return;
         if (!answer.IsSuccess && sent is not null)
             Undelivered(sent);
-        else if (sent is not null && echoes.Remove(sent, out var echo))
-            Timeline.Delivered(echo);
+        else if (sent is not null)
+            Timeline.Delivered(sent);
 
         if (answer.IsSuccess)
         {
@@ -107,16 +104,13 @@ public abstract partial class FeedController<T>
             ActiveScroll = FeedScroll;
         }
 
-        echoes[message] = Timeline.Send(entry);
+        Timeline.Send(entry, message);
     }
 
     /// <summary>The text did not go: it leaves the feed, and stays in the field.</summary>
     protected void Undelivered(ChatMessage message)
     {
-        if (!echoes.Remove(message, out var echo))
-            return;
-        Timeline.Undelivered(echo);
-        if (!Disposed && Timeline.Rows.Count == 0)
+        if (Timeline.Undelivered(message) && !Disposed && Timeline.Rows.Count == 0)
             ShowEmpty();
     }
 }

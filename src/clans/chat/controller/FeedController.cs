@@ -81,7 +81,8 @@ public abstract partial class FeedController<T> : Component where T : struct, En
 
     public bool CanLoadNextPage => !PagesEnded && !OnPageLoading;
 
-    public bool PagesEnded { get; protected set; }
+    /// <summary>An empty page came: scrolling asks for no older one.</summary>
+    public bool PagesEnded { get => Timeline.PagesEnded; protected set => Timeline.PagesEnded = value; }
 
     public bool OnPageLoading { get; protected set; }
 

@@ -6,7 +6,7 @@ namespace Vorlane.Clans.Controller.Chat;
 /// The rows of a feed in a scroll view whose content is docked at its bottom, newest row lowest. Only the rows near the view have views,
 /// from the feed's pool; the others keep a height, measured once they have been seen and guessed before. Rows added on top, and rows
 /// that change height above the view, leave what the player sees where it is. It shows a <see cref="FeedTimeline{T}"/>'s rows, and
-/// follows each change of them.
+/// follows each change of them: the rows are the timeline's own, and the list keeps only where each lies and which have views.
 /// </summary>
 public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Component where T : struct, Enum
 {
@@ -23,7 +23,7 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     // Room between the newest row and the bottom edge, and above the oldest.
     private const float Margin = 8;
 
-    private readonly List<FeedRow<T>> rows = [];
+    private IReadOnlyList<FeedRow<T>> rows = [];
     private readonly Dictionary<(T, bool), float> guesses = [];
     private readonly HashSet<Message<T>> measuring = [];
     private int firstBound;
@@ -44,21 +44,17 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
     /// <summary>Rows came below while the player read older ones, out of his sight; cleared once he is back near the newest.</summary>
     public bool MissedBelow { get; set; }
 
-    /// <summary>Mirrors the timeline's rows from now on.</summary>
+    /// <summary>Shows the timeline's rows from now on.</summary>
     public void Observe(FeedTimeline<T> timeline)
     {
+        rows = timeline.Rows;
         timeline.Cleared += Clear;
         timeline.RowsAdded += (added, below) =>
         {
             if (!below)
-            {
-                foreach (var row in added)
-                    AddOnTop(row);
-            }
-            else if (!AddAtBottom(added))
-            {
+                AddedOnTop(added);
+            else if (!AddedAtBottom(added))
                 MissedBelow = true;
-            }
         };
         timeline.RowRemoved += Remove;
         timeline.RowChanged += Refresh;
@@ -77,24 +73,28 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
 
     private SceneObject Content => scroll.Content;
 
-    /// <summary>Puts a row on top of the others, as the oldest.</summary>
-    public FeedRow<T> AddOnTop(FeedRow<T> row)
+    /// <summary>Lays out rows that came on top of the others, as the oldest, newest first.</summary>
+    private void AddedOnTop(IReadOnlyList<FeedRow<T>> added)
     {
-        row.Height = row.IsDivider ? DividerHeight : Guess(row);
-        row.Bottom = Top;
-        rows.Add(row);
+        var below = rows.Count - added.Count;
+        var bottom = below > 0 ? rows[below - 1].Bottom + rows[below - 1].Height : Margin;
+        foreach (var row in added)
+        {
+            row.Height = row.IsDivider ? DividerHeight : Guess(row);
+            row.Bottom = bottom;
+            bottom += row.Height;
+        }
 
         // The content grows once for a whole page, when its rows are bound.
         dirty = sizeDirty = true;
-        return row;
     }
 
     /// <summary>
-    /// Puts rows below the others, as the newest, bottom first. A player at the bottom sees them rise into view; one who reads older rows
-    /// keeps them where they are.
+    /// Lays out rows that came below the others, as the newest, bottom first. A player at the bottom sees them rise into view; one who
+    /// reads older rows keeps them where they are.
     /// </summary>
     /// <returns>Whether they rose into view.</returns>
-    public bool AddAtBottom(IReadOnlyList<FeedRow<T>> added)
+    private bool AddedAtBottom(IReadOnlyList<FeedRow<T>> added)
     {
         if (added.Count == 0)
             return true;
@@ -107,7 +107,6 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
             height += row.Height;
         }
 
-        rows.InsertRange(0, added);
         (firstBound, lastBound) = (firstBound + added.Count, lastBound + added.Count);
         Shift(added.Count, height);
         ResizeContent();
@@ -116,15 +115,11 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         return atBottom;
     }
 
-    /// <summary>Takes a row out, leaving what the player sees where it is.</summary>
-    public void Remove(FeedRow<T> row)
+    /// <summary>A row went from <paramref name="index"/>: what the player sees stays where it is.</summary>
+    private void Remove(FeedRow<T> row, int index)
     {
-        var index = rows.IndexOf(row);
-        if (index < 0)
-            return;
         var below = row.Bottom + row.Height <= ViewBottom + 0.01f;
         Release(row);
-        rows.RemoveAt(index);
         if (index < firstBound)
             firstBound--;
         if (index <= lastBound)
@@ -147,12 +142,11 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         }
     }
 
-    /// <summary>Hands every view back and forgets the rows; the divider hides.</summary>
-    public void Clear()
+    /// <summary>The rows went: their views go back, and the divider hides.</summary>
+    private void Clear(IReadOnlyList<FeedRow<T>> gone)
     {
-        foreach (var row in rows)
+        foreach (var row in gone)
             Release(row);
-        rows.Clear();
         (firstBound, lastBound) = (0, -1);
         divider.Active = false;
         MissedBelow = false;
@@ -287,9 +281,14 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         // The content's own new size lays its rows out again, which is no change of theirs.
         if (measuring.Contains(view) || resizingContent)
             return;
-        var index = rows.FindIndex(firstBound, Math.Max(0, lastBound - firstBound + 1), row => row.View == view);
-        if (index >= 0)
-            SetHeight(rows[index], view.Object.Size.Y);
+        for (var i = firstBound; i <= lastBound && i < rows.Count; i++)
+        {
+            if (rows[i].View == view)
+            {
+                SetHeight(rows[i], view.Object.Size.Y);
+                return;
+            }
+        }
     }
 
     private void SetHeight(FeedRow<T> row, float height)
@@ -308,11 +307,22 @@ public sealed class FeedList<T>(ScrollView scroll, SceneObject divider) : Compon
         // Nothing lies below a view that rests on the newest row, not even a row that has no height yet.
         var below = ViewBottom > 0.01f && row.Bottom + row.Height <= ViewBottom + 0.01f;
         row.Height = height;
-        Shift(rows.IndexOf(row) + 1, change);
+        Shift(IndexOf(row) + 1, change);
         ResizeContent();
         if (below)
             Content.AnchoredPosition -= new Vector2(0, change);
         dirty = true;
+    }
+
+    private int IndexOf(FeedRow<T> row)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i] == row)
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Moves the rows from <paramref name="from"/> up, and their views with them.</summary>

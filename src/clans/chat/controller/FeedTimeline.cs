@@ -16,7 +16,8 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
 {
     private readonly List<FeedRow<T>> rows = [];
     private readonly List<FeedGroup<T>> groups = [];
-    private readonly List<(FeedRow<T> Row, bool Answered)> sending = [];
+    // The texts on their way, each under the message that carries it, and whether the server has taken it.
+    private readonly List<(FeedRow<T> Row, object Message, bool Answered)> sending = [];
 
     // The catch-up under way, if any.
     private int catchUpIn = -1;
@@ -30,13 +31,14 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     private bool refreshingShown;
     private bool refreshAsked;
 
-    /// <summary>All rows went, as before a clearing page.</summary>
-    public event Action? Cleared;
+    /// <summary>All rows went, as before a clearing page; with the rows that were there.</summary>
+    public event Action<IReadOnlyList<FeedRow<T>>>? Cleared;
 
     /// <summary>Rows came, newest first: older ones above the others, or newer ones below them.</summary>
     public event Action<IReadOnlyList<FeedRow<T>>, bool>? RowsAdded;
 
-    public event Action<FeedRow<T>>? RowRemoved;
+    /// <summary>A row went, from the place it had among <see cref="Rows"/>.</summary>
+    public event Action<FeedRow<T>, int>? RowRemoved;
 
     /// <summary>A row's entry shows otherwise, as when it stops heading its group.</summary>
     public event Action<FeedRow<T>>? RowChanged;
@@ -49,6 +51,9 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
 
     /// <summary>The number of the oldest page shown; 1 is the newest.</summary>
     public int Page { get; set; }
+
+    /// <summary>An empty page showed that the timeline holds nothing older than what came.</summary>
+    public bool PagesEnded { get; set; }
 
     /// <summary>The newest entry that the player had seen when this load began; newer ones are marked unseen.</summary>
     public long LastSeenId { get; set; }
@@ -130,10 +135,11 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     /// <summary>Forgets every row and entry; the texts still on their way come back with the next page.</summary>
     public void Clear()
     {
+        var gone = rows.ToList();
         rows.Clear();
         groups.Clear();
         (NewestReceived, OldestReceived) = (0, 0);
-        Cleared?.Invoke();
+        Cleared?.Invoke(gone);
     }
 
     /// <summary>
@@ -256,35 +262,47 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
         return CatchUpOutcome.Merged;
     }
 
-    /// <summary>A text the player sent shows at once below the others, as her own, until the server's page brings it or it fails.</summary>
-    public FeedRow<T> Send(FeedItem<T> echo)
+    /// <summary>
+    /// A text the player sent shows at once below the others, as her own, until the server's page brings it or it fails. The
+    /// <paramref name="message"/> that carries it names it in what follows.
+    /// </summary>
+    public FeedRow<T> Send(FeedItem<T> echo, object message)
     {
         var row = new FeedRow<T>(echo, true, true) { IsSending = true };
-        sending.Add((row, false));
+        sending.Add((row, message, false));
         Add([row], below: true);
         Settled?.Invoke();
         return row;
     }
 
     /// <summary>The server took the text: the next page that holds it stands in for it.</summary>
-    public void Delivered(FeedRow<T> row)
+    public void Delivered(object message)
     {
-        var index = sending.FindIndex(entry => entry.Row == row);
+        var index = sending.FindIndex(entry => entry.Message == message && !entry.Answered);
         if (index < 0)
             return;
-        sending[index] = (row, true);
+        var row = sending[index].Row;
+        sending[index] = (row, message, true);
         row.IsSending = false;
         RowChanged?.Invoke(row);
     }
 
     /// <summary>The text did not go: it leaves the timeline, and stays in the writer's field.</summary>
-    public void Undelivered(FeedRow<T> row)
+    /// <returns>Whether it was shown on its way.</returns>
+    public bool Undelivered(object message)
     {
-        if (sending.RemoveAll(entry => entry.Row == row) > 0 && rows.Contains(row))
+        var index = sending.FindIndex(entry => entry.Message == message && !entry.Answered);
+        if (index < 0)
+            return false;
+        var row = sending[index].Row;
+        sending.RemoveAt(index);
+        if (rows.Contains(row))
         {
             Remove(row);
             Settled?.Invoke();
         }
+
+        return true;
     }
 
     public bool IsSending(FeedRow<T> row) => sending.Exists(entry => entry.Row == row);
@@ -330,8 +348,9 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
 
     private void Remove(FeedRow<T> row)
     {
-        rows.Remove(row);
-        RowRemoved?.Invoke(row);
+        var index = rows.IndexOf(row);
+        rows.RemoveAt(index);
+        RowRemoved?.Invoke(row, index);
     }
 }
 

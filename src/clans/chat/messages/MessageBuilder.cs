@@ -1,6 +1,7 @@
 using Vorlane.Clans.Controller.Chat.Global;
 using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Controller.Chat.Messages;
 

@@ -1,6 +1,6 @@
 using Vorlane.Clans.Model;
 using Vorlane.Clans.Model.Chat;
-using Vorlane.Clans.Model.GlobalChat;
+using Vorlane.Clans.Model.Timeline.Clans;
 
 namespace Vorlane.Clans.Networking;
 

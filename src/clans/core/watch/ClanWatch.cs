@@ -49,7 +49,10 @@ public sealed class ClanWatch
     /// <summary>Every answer.</summary>
     public event Block<ClanNews>? OnNews;
 
-    /// <summary>The player's place changed since the answer before: a membership, a role, an application, the pinned text.</summary>
+    /// <summary>
+    /// The player's place changed since the answer before: a membership, a role, an application, the pinned text, and for the clan's
+    /// staff the applications waiting on them.
+    /// </summary>
     public event Block? OnPlaceChanged;
 
     /// <summary>The questions fail, or fail no more: what the screens show may be out of date until the next answer.</summary>

@@ -7,7 +7,7 @@ using Vorlane.GameCore.Features.Alerts;
 namespace Vorlane.GameCore;
 
 /// <summary>
-/// The way in to the framework, for the life of the process. <see cref="GCBehaviour"/> creates it. Using it any earlier is a mistake
+/// The way in to the framework, for the life of the process. The framework's root object creates it. Using it any earlier is a mistake
 /// in the scene, not a state to test for: its properties then log a warning and are null, whatever their types say.
 /// </summary>
 public sealed class VLGC
@@ -17,18 +17,16 @@ public sealed class VLGC
     private static VLGC? instance;
 
     private readonly FeatureStorage features;
-    private readonly GCBehaviour behaviour;
-    private readonly GCConfig? config;
+    private readonly IFrameworkRoot behaviour;
+    private readonly ApplicationSettings? settings;
 
     static VLGC() => GameLoop.Resetting += Dispose;
 
-    private VLGC(GCConfig? config, GCBehaviour behaviour)
+    private VLGC(ApplicationSettings? settings, FeatureStorage features, IFrameworkRoot behaviour)
     {
-        this.config = config;
+        this.settings = settings;
+        this.features = features;
         this.behaviour = behaviour;
-        features = behaviour.CustomFeatures is { } create
-            ? new FeatureStorage(create(behaviour))
-            : new FeatureStorageBuilder(config, behaviour).Build();
     }
 
     public static bool IsInternalInitiated => instance is not null;
@@ -37,15 +35,17 @@ public sealed class VLGC
 
     public static IAppEvents AppEvents => Existing()?.behaviour!;
 
-    public static ApplicationSettings AppSettings => Existing()?.config?.ApplicationSettings!;
+    public static ApplicationSettings AppSettings => Existing()?.settings!;
 
-    public static void InternalInit(GCConfig? config, GCBehaviour behaviour) => instance ??= new VLGC(config, behaviour);
+    /// <summary>The first call makes the facade, and only then are the features built.</summary>
+    public static void InternalInit(ApplicationSettings? settings, Func<FeatureStorage> features, IFrameworkRoot behaviour) =>
+        instance ??= new VLGC(settings, features(), behaviour);
 
     /// <summary>Loads the waiting caches and starts the features. A failure shows an alert whose button tries again.</summary>
     public static void Initialize(FeaturesInitOptions options, Block? onInitComplete)
     {
         if (Existing() is { } facade)
-            facade.behaviour.StartRoutine(facade.Start(options, onInitComplete));
+            facade.behaviour.Host.StartRoutine(facade.Start(options, onInitComplete));
     }
 
     public static void LogNoGCBehaviour() => Logger.Warning(LogTag, "Add 'GCBehaviour' component to your root Scene.");
@@ -67,7 +67,7 @@ public sealed class VLGC
         yield return Wait.Until(() => behaviour.IsAllCacheProcessed);
 
         if (behaviour.IsCacheReady)
-            features.Initialize(options, onInitComplete, OnFail, behaviour);
+            features.Initialize(options, onInitComplete, OnFail, behaviour.Host);
         else
             OnFail(-1, behaviour.TakeErrors());
 

@@ -1,11 +1,6 @@
-using Vorlane.GameCore.Features.CoreDefaults;
-using Vorlane.GameCore.Features.Localization;
-using Vorlane.GameCore.Features.Notifications;
+using Vorlane.GameCore.Features.Settings.Fragments;
 using Vorlane.GameCore.Features.Screens.Controllers;
 using Vorlane.GameCore.Features.Screens.Options;
-using Vorlane.GameCore.Features.Settings.Fragments;
-using Vorlane.GameServer;
-using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
@@ -17,14 +12,12 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
 {
     private readonly List<ICustomFragmentProvider> customFragmentProviders = [];
     private readonly List<object> parts = [];
-    private (PlayerCore Core, PlayerFragments Templates)? players;
+    private IPlayerScreens? players;
 
     /// <summary>Null unless the clans had connected when the stack opened.</summary>
     public ClansLayerController? Clans => Injected<ClansLayerController>();
 
-    private static IFeatureStorage Storage => VLGC.Features;
-
-    public void ConnectPlayers(PlayerCore playerCore, PlayerFragments playerFragments) => players = (playerCore, playerFragments);
+    public void ConnectPlayers(IPlayerScreens players) => this.players = players;
 
     /// <summary>Keeps something for this stack's pages, such as its panel's context menu.</summary>
     public void Inject(object part) => parts.Add(part);
@@ -74,26 +67,9 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
 
     public void ShowEvents(FragmentOptions? options = null) => Show(coreFragments.Events?.Invoke(), options);
 
-    public void ShowPlayerInfo(string playerId, FragmentOptions? options = null)
-    {
-        if (players is not var (core, templates))
-            return;
+    public void ShowPlayerInfo(string playerId, FragmentOptions? options = null) => Show(players?.PlayerInfo(this, playerId), options);
 
-        var page = templates.PlayerInfo();
-        page.Inject(core, Storage.CoreDefaults(), Storage.Notifications(), Storage.Localization(), this, playerId);
-        Show(page, options);
-    }
-
-    public void ShowPlayerEdit(FragmentOptions? options = null)
-    {
-        if (players is not var (core, templates))
-            return;
-
-        var page = templates.PlayerEdit();
-        var (avatars, countries) = core.ProfileConfiguration;
-        page.Inject(core, Storage.Localization(), Storage.CoreDefaults().HardCurrencyIconPack, avatars, countries);
-        Show(page, options);
-    }
+    public void ShowPlayerEdit(FragmentOptions? options = null) => Show(players?.PlayerEdit(), options);
 
     public void ShowCurrentUserClanUpgrades(FragmentOptions? options = null) => Clans?.ShowCurrentUserClanUpgrades(this, options);
 
@@ -120,8 +96,8 @@ public sealed class FragmentsSystem(FragmentsController fragmentsController, Cor
 
     private void ShowSettings(SettingsFragmentOptions? pageOptions, FragmentOptions? options)
     {
-        var page = coreFragments.Settings();
-        page.Inject(pageOptions);
+        var page = coreFragments.Settings?.Invoke();
+        (page as ISettingsPage)?.Inject(pageOptions);
         Show(page, options);
     }
 }

@@ -1,6 +1,4 @@
 using Vorlane.GameCore.Features.Screens.Controllers;
-using Vorlane.GameServer;
-using Vorlane.GameServer.Configurations;
 
 namespace Vorlane.GameCore.Features.Screens.Fragments;
 
@@ -23,6 +21,5 @@ public sealed class FragmentsSystemFactory(CoreScreensConfiguration config)
         system.AddCustomFragmentProvider(clans.ExternalFragments);
     };
 
-    public void ConnectPlayers(PlayerCore playerCore, PlayerFragments playerFragments) =>
-        FragmentsSystemBuilding += system => system.ConnectPlayers(playerCore, playerFragments);
+    public void ConnectPlayers(IPlayerScreens players) => FragmentsSystemBuilding += system => system.ConnectPlayers(players);
 }

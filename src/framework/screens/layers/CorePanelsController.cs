@@ -30,10 +30,17 @@ public sealed class CorePanelsController(CorePanels corePanels) : PanelsControll
 
     public FragmentsPanel GetFragmentsPanel() => OpenedPanels.OfType<FragmentsPanel>().FirstOrDefault() ?? AddPanel(corePanels.FragmentsPanel());
 
-    public void OpenCouponPanel() => OpenCorePanel(corePanels.CouponPanel);
+    public void OpenCouponPanel()
+    {
+        if (corePanels.CouponPanel is { } coupon)
+            OpenCorePanel(coupon);
+    }
 
-    public void OpenPVPArenaLeaguesPanel(PVPArenaLeaguesPanelOptions options) =>
-        OpenCorePanelWithOptions(corePanels.PVPArenaLeaguesPanel, options);
+    public void OpenPVPArenaLeaguesPanel(PVPArenaLeaguesPanelOptions options)
+    {
+        if (corePanels.PVPArenaLeaguesPanel is { } leagues)
+            OpenCorePanelWithOptions(leagues, options);
+    }
 
     public void Show() => ShowRoot(instant: true);
 

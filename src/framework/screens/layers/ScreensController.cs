@@ -3,8 +3,6 @@ using Vorlane.GameCore.Features.Screens.Fragments;
 using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 using Vorlane.GameCore.Features.Settings.Fragments;
-using Vorlane.GameServer;
-using Vorlane.GameServer.Configurations;
 using Vorlane.GameServer.Controllers.Options;
 
 namespace Vorlane.GameCore.Features.Screens.Controllers;
@@ -23,8 +21,7 @@ internal sealed class ScreensController : ICoreScreensSystem
     private readonly ScreensFeatureInitOptions roots;
     private readonly FragmentsSystemFactory fragmentsSystemFactory;
     private ClansLayerController? clans;
-    private PlayerCore? playerCore;
-    private PlayerPanels? playerPanels;
+    private IPlayerScreens? players;
     private int countShown;
 
     public ScreensController(CoreScreensConfiguration config, ScreensFeatureInitOptions roots)
@@ -75,10 +72,10 @@ internal sealed class ScreensController : ICoreScreensSystem
         fragmentsSystemFactory.ConnectClans(clans);
     }
 
-    public void ConnectPlayers(PlayerCore playerCore, PlayerScreensConfiguration config)
+    public void ConnectPlayers(IPlayerScreens players)
     {
-        (this.playerCore, playerPanels) = (playerCore, config.PlayerPanels);
-        fragmentsSystemFactory.ConnectPlayers(playerCore, config.PlayerFragments);
+        this.players = players;
+        fragmentsSystemFactory.ConnectPlayers(players);
     }
 
     public void OpenClans()
@@ -129,7 +126,7 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     public void OpenRegistration(PlayerRegisterPanelOptions options)
     {
-        if (playerCore is { Registered: false })
+        if (players is { Registered: false })
             ShowRegistration(options);
     }
 
@@ -141,8 +138,8 @@ internal sealed class ScreensController : ICoreScreensSystem
 
     private void ShowRegistration(PlayerRegisterPanelOptions options)
     {
-        if (playerPanels is not null)
-            CorePanels.OpenCorePanelWithOptions(playerPanels.RegisterPanel, options);
+        if (players is not null)
+            CorePanels.OpenCorePanelWithOptions(players.RegisterPanel, options);
     }
 
     private void AddLayer(ScreenType type, PanelsController layer, PanelRootData root)

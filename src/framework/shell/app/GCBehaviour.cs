@@ -9,7 +9,7 @@ namespace Vorlane.GameCore;
 /// The framework's root object, placed in the first scene. It creates <see cref="VLGC"/>, hosts its routines,
 /// and passes pause, resume and quit on to the listeners.
 /// </summary>
-public sealed class GCBehaviour(GCConfig? config) : Component, IAppEvents
+public sealed class GCBehaviour(GCConfig? config) : Component, IFrameworkRoot
 {
     private readonly AppEventListeners<IAppPauseListener> pauseListeners = new(listener => listener.OnAppPaused());
     private readonly AppEventListeners<IAppResumeListener> resumeListeners = new(listener => listener.OnAppResumed());
@@ -20,6 +20,8 @@ public sealed class GCBehaviour(GCConfig? config) : Component, IAppEvents
 
     /// <summary>Makes the features in place of the builder, for a host that wants only some of them.</summary>
     public Func<IAppEvents, IEnumerable<Feature>>? CustomFeatures { get; init; }
+
+    Component IFrameworkRoot.Host => this;
 
     public bool IsCacheReady => WaitingCache.All(cache => cache.State == CacheState.Initialized);
 
@@ -56,7 +58,10 @@ public sealed class GCBehaviour(GCConfig? config) : Component, IAppEvents
         Application.Paused += pauseListeners.Notify;
         Application.Resumed += resumeListeners.Notify;
         Application.Quitting += quitListeners.Notify;
-        VLGC.InternalInit(config, this);
+        VLGC.InternalInit(
+            config?.ApplicationSettings,
+            () => CustomFeatures is { } create ? new FeatureStorage(create(this)) : new FeatureStorageBuilder(config, this).Build(),
+            this);
     }
 
     protected override void OnDestroy()

@@ -4,6 +4,7 @@ using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.Utils;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 

@@ -86,11 +86,12 @@ public static class GlobalChatMessageTemplates
                 Kit.Term("GLOBAL_CHAT_CLAN_AD", Theme.Overline with { Color = Theme.Gold }).Lines(1),
                 ChatKit.Date().As(out var date))
             .Named("caption").Spaced(6).Padded(4, 0);
-        // What the member wrote with the card, in a bubble of its own above it.
+        // What the member wrote with the card, in a bubble of its own above it that fits the words, as a post's bubble does.
         var words = Kit.Text(ChatKit.Words).Named("clanWords");
         var emoji = words.Object.Add(new EmojiText());
-        var bubble = Kit.Row(words.Object).Named("clanWordsBubble").Padded(12, 8).With(new Box(Theme.Paper, ChatKit.BubbleRadius)).Hidden();
-        var root = ChatKit.View("clanMessage", new Insets(ChatKit.Side + 8, 10, ChatKit.Side + 8, 4), Kit.Column(caption, bubble.Object, card).Spaced(4));
-        return root.Add(new GlobalClanMessage { ClanView = cell, DateText = date, Words = emoji, WordsBubble = bubble.Object });
+        var bubble = Kit.Row(words.Object).Named("clanWordsBubble").Padded(12, 8).With(new Box(Theme.Paper, ChatKit.BubbleRadius));
+        var wordsLine = Kit.Row(bubble.Object).Named("clanWordsLine").Hidden();
+        var root = ChatKit.View("clanMessage", new Insets(ChatKit.Side + 8, 10, ChatKit.Side + 8, 4), Kit.Column(caption, wordsLine.Object, card).Spaced(4));
+        return root.Add(new GlobalClanMessage { ClanView = cell, DateText = date, Words = emoji, WordsBubble = wordsLine.Object });
     }
 }

@@ -2,6 +2,7 @@ using Vorlane.Clans.Controller.Chat.Emoji;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.Clans.Settings;
 using Vorlane.GameServer;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 

@@ -8,6 +8,7 @@ using Vorlane.GameServer;
 using Vorlane.GameServer.Helpers;
 using Vorlane.GameServer.Views.Icons;
 using Vorlane.UI;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Vorlane.Clans.Controller.Views;
 using Vorlane.Clans.Model;
-using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.GameCore;
 using Vorlane.GameCore.Configurations;
 using Vorlane.GameCore.Features.Localization;
 using Vorlane.UI;
 using Vorlane.Utils;
+using Vorlane.Clans.Model.Timeline.Global;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 

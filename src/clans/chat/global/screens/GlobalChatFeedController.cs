@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Clans.Controller.Chat.Messages;
 using Vorlane.Clans.Controller.Context;
 using Vorlane.Clans.Controller.Panels;
@@ -6,6 +7,8 @@ using Vorlane.Clans.Model.Chat;
 using Vorlane.Clans.Model.GlobalChat;
 using Vorlane.Clans.Settings;
 using Vorlane.GameCore.Features.Screens.Fragments;
+using Vorlane.Clans.Model.Timeline.Global;
+using Vorlane.Clans.Model.Timeline.Clans;
 
 namespace Vorlane.Clans.Controller.Chat.Global;
 
@@ -87,13 +90,25 @@ public sealed class GlobalChatFeedController(
 
     protected override bool FollowsWorld => true;
 
-    protected override FeedItem<GlobalChatFeedItemType>? SendingEntry(ChatMessage message) => new GlobalChatFeedItem(new JsonData
+    /// <summary>A member's post on its way wears her clan's crest and title, as the server's entry will.</summary>
+    protected override FeedItem<GlobalChatFeedItemType>? SendingEntry(ChatMessage message)
     {
-        ["player_id"] = State.Game?.PlayerId ?? "",
-        ["date"] = Core.ActualTime,
-        ["type"] = (int)GlobalChatFeedItemType.GlobalMessage,
-        ["message"] = new JsonData { ["message"] = message.Message ?? "" },
-    });
+        var entry = new JsonData
+        {
+            ["player_id"] = State.Game?.PlayerId ?? "",
+            ["date"] = Core.ActualTime,
+            ["type"] = (int)GlobalChatFeedItemType.GlobalMessage,
+            ["message"] = new JsonData { ["message"] = message.Message ?? "" },
+        };
+        if (State is { IsUserInClan: true, Clan: { } clan } && long.TryParse(clan.Id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var clanId))
+        {
+            entry["clan_id"] = clanId;
+            entry["clan_title"] = clan.Title ?? "";
+            entry["clan_icon"] = clan.Icon.ToJson();
+        }
+
+        return new GlobalChatFeedItem(entry);
+    }
 
     protected override string? Words(FeedItem<GlobalChatFeedItemType> item) => (item as GlobalChatFeedItem)?.FeedInfo.Message;
 
@@ -115,7 +130,7 @@ public sealed class GlobalChatFeedController(
     {
         if (Disposed)
             return;
-        if (Page == 1 || !List.Rows.Any(row => !row.IsDivider))
+        if (Page == 1 || !Timeline.Rows.Any(row => !row.IsDivider))
         {
             ShowEmpty();
             Storage?.ClearCache();

@@ -172,8 +172,9 @@ public sealed class LandingClanPanel(PanelParts parts, LandingParts landing) : C
     }
 
     /// <summary>
-    /// The watch saw the player's place change: an acceptance, a promotion, a removal, a pin. The landing checks it with the server
-    /// behind no loader; a member of the same clan as before keeps the chat where he reads it, and anyone else sees his new place.
+    /// The watch saw the player's place change: an acceptance, a promotion, a removal, a pin, or for the staff an application, which
+    /// their tab counts once the clan is read again. The landing checks it with the server behind no loader; a member of the same clan
+    /// as before keeps the chat where he reads it, and anyone else sees his new place.
     /// </summary>
     public void OnPlaceChanged()
     {

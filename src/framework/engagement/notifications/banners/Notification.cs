@@ -9,4 +9,5 @@ public enum NotificationType
 }
 
 /// <summary>One banner. The caller has already translated the message.</summary>
-public readonly record struct Notification(NotificationType Type, string Message);
+/// <param name="ShownSeconds">Longer for a message of a few lines that the player must be able to read to its end.</param>
+public readonly record struct Notification(NotificationType Type, string Message, float ShownSeconds = NotificationAnimator.ShownSeconds);

@@ -6,8 +6,10 @@ public sealed class NotificationAnimator : Component
     /// <summary>How far above the screen a hidden banner's lower edge rests.</summary>
     public const float Clearance = 14;
 
+    /// <summary>How long a banner stays on screen, unless it asks for longer.</summary>
+    public const float ShownSeconds = 2;
+
     private const float SlideSeconds = 0.2f;
-    private const float ShownSeconds = 2;
     private const float RestSeconds = 0.2f;
 
     public event Block? OnHide;
@@ -17,14 +19,14 @@ public sealed class NotificationAnimator : Component
 
     private CanvasGroup Group => field ??= Object.Require<CanvasGroup>();
 
-    public void Animate()
+    public void Animate(float shownSeconds = ShownSeconds)
     {
         if (Animating)
             return;
         Animating = true;
         (Group.Alpha, Group.BlocksHits) = (1, true);
         Object.MoveTo(Vector2.Zero, SlideSeconds);
-        After(ShownSeconds, () => AnimateHide(instant: false));
+        After(shownSeconds, () => AnimateHide(instant: false));
     }
 
     /// <param name="instant">Skips the rest before the next banner.</param>

@@ -20,7 +20,7 @@ public sealed class NotificationController(Label text, SceneObject background) :
         background.Active = true;
         Styler.Type = notification.Type;
         text.Text = notification.Message;
-        Animator.Animate();
+        Animator.Animate(notification.ShownSeconds);
     }
 
     public void ForceFinishNotification() => Animator.FinishAnimateForced();

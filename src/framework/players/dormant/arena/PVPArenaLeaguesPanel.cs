@@ -1,9 +1,6 @@
-using Vorlane.GameCore.Features.Screens.Options;
 using Vorlane.GameCore.Features.Screens.Panels;
 
 namespace Vorlane.GameCore.Features.PVPArena;
-
-public sealed class PVPArenaLeaguesPanelOptions : PanelOptions;
 
 /// <summary>The arena's leagues. With no arena it only says so.</summary>
 public sealed class PVPArenaLeaguesPanel(PanelParts parts, Button closeButton) : CorePanelWithOptions<PVPArenaLeaguesPanelOptions>(parts)

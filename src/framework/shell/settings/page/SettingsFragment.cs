@@ -12,7 +12,7 @@ using Vorlane.Utils;
 namespace Vorlane.GameCore.Features.Settings.Fragments;
 
 /// <summary>The settings page: who the player is, the three switches, bonus codes and the ways to reach us.</summary>
-public sealed class SettingsFragment(SceneObject container, ScrollView scroll) : CoreFragment(container, scroll)
+public sealed class SettingsFragment(SceneObject container, ScrollView scroll) : CoreFragment(container, scroll), ISettingsPage
 {
     private SettingsFragmentOptions? options;
 
