@@ -49,6 +49,9 @@ public sealed class CommandLineTests : ServerTest
         var partial = Directory.CreateDirectory(PathOf("partial")).FullName;
         File.WriteAllText(Path.Combine(partial, "main_config.json"), """{"clans_for_newcomers": true}""");
         await Fails("start from a copy of the shipped file", Folder, "pack", "publish", partial);
+        var doubled = Directory.CreateDirectory(PathOf("doubled")).FullName;
+        File.WriteAllText(Path.Combine(doubled, "main_config.json"), """{"stories": [], "init_crystals": 5, "init_crystals": 6}""");
+        await Fails("names a member twice", Folder, "pack", "publish", doubled);
         await Fails("show_rating", Folder, "switch", "set", "rating", "true");
         await Fails("two-letter", Folder, "switch", "set", "country", "Germany");
         await Fails("no such player", Folder, "player", "invited", "5", "6");

@@ -59,6 +59,7 @@ internal static class PackCheck
         try
         {
             root = JsonNode.Parse(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes[3..] : bytes, documentOptions: AsPeopleWrite);
+            ReadWhole(root);
         }
         catch (JsonException error)
         {
@@ -76,6 +77,22 @@ internal static class PackCheck
                 break;
             case "shop_config.json":
                 CheckShop(name, root);
+                break;
+        }
+    }
+
+    // A parsed object reads its members only when first asked, so a member named twice is met here rather than in some later check.
+    private static void ReadWhole(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (_, value) in members)
+                    ReadWhole(value);
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                    ReadWhole(item);
                 break;
         }
     }
