@@ -111,12 +111,12 @@ public sealed class BundleTests : Stage
         RunUntil(() => cache.State == CacheState.InitializeFailed);
         Assert.Equal("Bundle for bundleInfo stickers is Failed", cache.ErrorMessage);
 
-        // Whole again, with a note beside the atlas that the cache skips and names itself for.
+        // Whole again, with a note beside the atlas that the cache skips with a warning.
         File.WriteAllBytes(Path.Join(served, "stickers.zip"), WithEntry(good, "Notes/readme.txt"));
         cache.Initialize();
         RunUntil(() => cache.Initialized);
         Assert.Equal(new Vector2(96), Finish(UICache.Instance.TakeAtlas("game")!.Get("ticket"))!.Size);
-        Assert.Contains("Undefined asset with name 'notes/readme.txt' in GameCache", Lines);
+        Assert.Contains("Undefined asset with name 'notes/readme.txt' in ResourceCache", Lines);
     }
 
     public override void Dispose()

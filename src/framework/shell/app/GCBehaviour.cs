@@ -58,10 +58,7 @@ public sealed class GCBehaviour(GCConfig? config) : Component, IFrameworkRoot
         Application.Paused += pauseListeners.Notify;
         Application.Resumed += resumeListeners.Notify;
         Application.Quitting += quitListeners.Notify;
-        VLGC.InternalInit(
-            config?.ApplicationSettings,
-            () => CustomFeatures is { } create ? new FeatureStorage(create(this)) : new FeatureStorageBuilder(config, this).Build(),
-            this);
+        VLGC.InternalInit(config, this);
     }
 
     protected override void OnDestroy()

@@ -29,7 +29,7 @@ public abstract class BaseAtlasCache(BundleStorage storage, BundlerManager bundl
             if (IsAtlasAsset(name))
                 yield return LoadToAtlas(name, bundle);
             else
-                Log.Warning($"Undefined asset with name '{name}' in {GetType().Name}");
+                Log.Warning($"Undefined asset with name '{name}' in ResourceCache");
         }
     }
 
