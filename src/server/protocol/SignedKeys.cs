@@ -31,7 +31,10 @@ internal sealed class SignedKeys : IDisposable
     public static readonly TimeSpan InProcessStoreWait = TimeSpan.FromSeconds(ForgetEvery);
     private const long ForgetEvery = 60;
 
-    private readonly ConcurrentDictionary<Key, long> taken = new();
+    // By the second that they were signed at, which tells when they may be forgotten, all of a second's keys together. Under a crowd
+    // they are millions: a key in a set takes a few words of one array, where an entry of its own took an object that every full
+    // collection had to trace.
+    private readonly ConcurrentDictionary<long, Second> taken = new();
     private readonly ConcurrentQueue<(Key Key, long ExpiresAt)> unsaved = new();
     private readonly Database database;
     private readonly TimeProvider clock;
@@ -60,7 +63,7 @@ internal sealed class SignedKeys : IDisposable
         {
             db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
             foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand, expires_at AS ExpiresAt FROM signed_keys"))
-                keys.taken[new Key(row.Player, row.SignedAt, (int)row.Rand)] = row.ExpiresAt;
+                keys.Add(row.Player, row.SignedAt, (int)row.Rand);
         });
         return keys;
     }
@@ -71,10 +74,12 @@ internal sealed class SignedKeys : IDisposable
     /// </summary>
     public bool Take(long player, long signedAt, int rand, out long expiresAt)
     {
-        // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
-        expiresAt = signedAt + Window + 1;
-        return taken.TryAdd(new Key(player, signedAt, rand), expiresAt);
+        expiresAt = ExpiresAt(signedAt);
+        return Add(player, signedAt, rand);
     }
+
+    /// <summary>How many keys are held in memory now.</summary>
+    internal int Count => taken.Values.Sum(second => second.Count);
 
     /// <summary>Stores a key taken with the next batch.</summary>
     public void StoreLater(long player, long signedAt, int rand, long expiresAt)
@@ -93,8 +98,8 @@ internal sealed class SignedKeys : IDisposable
     /// </summary>
     public void RolledBack(long player, long signedAt, int rand)
     {
-        if (taken.TryGetValue(new Key(player, signedAt, rand), out var expiresAt))
-            StoreLater(player, signedAt, rand, expiresAt);
+        if (taken.TryGetValue(signedAt, out var second) && second.Contains(player, rand))
+            StoreLater(player, signedAt, rand, ExpiresAt(signedAt));
     }
 
     /// <summary>Stores what is left to store, and stops.</summary>
@@ -105,6 +110,11 @@ internal sealed class SignedKeys : IDisposable
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
+    private static long ExpiresAt(long signedAt) => signedAt + Window + 1;
+
+    private bool Add(long player, long signedAt, int rand) => taken.GetOrAdd(signedAt, static _ => new Second()).Add(player, rand);
 
     private void Flush()
     {
@@ -119,10 +129,10 @@ internal sealed class SignedKeys : IDisposable
             if (forget)
             {
                 forgotten = now;
-                foreach (var (key, expiresAt) in taken)
+                foreach (var signedAt in taken.Keys)
                 {
-                    if (expiresAt <= now)
-                        taken.TryRemove(KeyValuePair.Create(key, expiresAt));
+                    if (ExpiresAt(signedAt) <= now)
+                        taken.TryRemove(signedAt, out _);
                 }
             }
 
@@ -179,6 +189,34 @@ internal sealed class SignedKeys : IDisposable
     }
 
     private readonly record struct Key(long Player, long SignedAt, int Rand);
+
+    /// <summary>The keys signed in one second. All the commands of a moment sign the same second, each holding its lock for one lookup.</summary>
+    private sealed class Second
+    {
+        private readonly Lock gate = new();
+        private readonly HashSet<(long Player, int Rand)> keys = [];
+
+        public int Count
+        {
+            get
+            {
+                lock (gate)
+                    return keys.Count;
+            }
+        }
+
+        public bool Add(long player, int rand)
+        {
+            lock (gate)
+                return keys.Add((player, rand));
+        }
+
+        public bool Contains(long player, int rand)
+        {
+            lock (gate)
+                return keys.Contains((player, rand));
+        }
+    }
 }
 
 /// <summary>A row of <c>signed_keys</c>.</summary>
