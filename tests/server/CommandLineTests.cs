@@ -61,6 +61,8 @@ public sealed class CommandLineTests : ServerTest
         await Fails("holds no server.db", PathOf("typo"), "code", "list");
         await Fails("\"time\"", Folder, "serve", "--settings", PathOf("settings.json"));
         await Fails("--urls takes", Folder, "serve", "--urls", "5080");
+        foreach (var most in (string[])["-1", "many"])
+            await Fails("a number of connections", Folder, "serve", "--connections-per-address", most);
         await Fails("needs --certificate", Folder, "serve", "--urls", "https://127.0.0.1:0");
         await Fails("cannot be used", Folder, "serve", "--urls", "https://127.0.0.1:0", "--certificate", PathOf("settings.json"));
         await Fails("in use", Folder, "serve", "--urls", Server.Address);

@@ -46,7 +46,8 @@ internal static partial class ServeCommand
         };
         perAddress.Validators.Add(given =>
         {
-            if (given.GetValueOrDefault<int>() < 0)
+            // Read from the words given, for the option's value is not there to read when they are no number.
+            if (given.Tokens.Any(token => !int.TryParse(token.Value, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
                 given.AddError("--connections-per-address is a number of connections, or 0 for no bound.");
         });
 
