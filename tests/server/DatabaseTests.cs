@@ -163,7 +163,9 @@ public sealed class DatabaseTests : IDisposable
         {
             const long Bound = 100;
             const int Commits = 4000;
-            using (var bounded = Database.Open(logFolder, logPages: Bound))
+            // Each start of the log waits for the reads under way however slow a busy machine makes them, rather than giving up after
+            // a second and letting the log grow by another bound's worth.
+            using (var bounded = Database.Open(logFolder, logPages: Bound, logReadersWait: Deadlock))
             {
                 await bounded.TransactAsync(db => db.Execute("CREATE TABLE pages (b BLOB)"));
                 long committed = 0, reads = 0;

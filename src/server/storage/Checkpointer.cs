@@ -7,7 +7,8 @@ namespace Vorlane.Server.Storage;
 /// pauses, the writer copies what is left and starts the log again after its next commit, so that it never grows past a bound.
 /// Should this thread fail, the writer's commits go back to copying the log themselves.
 /// </summary>
-internal sealed class Checkpointer(string connectionString, Action<Exception> onFault, long mostPages = Checkpointer.MostPages) : IDisposable
+internal sealed class Checkpointer(
+    string connectionString, Action<Exception> onFault, long mostPages = Checkpointer.MostPages, TimeSpan? readersWait = null) : IDisposable
 {
     /// <summary>
     /// A few hundred pages of log, at the few pages that a command changes. Copying also makes the log safe from a power cut, so it
@@ -24,8 +25,8 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
     /// <summary>What SQLite's own commits copy at, which the writer goes back to should this thread fail.</summary>
     private const int PagesPerCopyAlone = 1000;
 
-    /// <summary>How long the writer waits for the readers of the log before it is started again.</summary>
-    private static readonly TimeSpan ReadersWait = TimeSpan.FromSeconds(1);
+    /// <summary>How long the writer waits, by default, for the readers of the log before it is started again.</summary>
+    public static readonly TimeSpan ReadersWait = TimeSpan.FromSeconds(1);
 
     private readonly AutoResetEvent due = new(false);
     private Thread? thread;
@@ -93,7 +94,7 @@ internal sealed class Checkpointer(string connectionString, Action<Exception> on
             // The writer's own wait for locks, which waits no longer than the readers in its way need.
             var locks = writer.Locks ?? throw new InvalidOperationException("The writer waits for locks held elsewhere.");
             var waited = locks.Most;
-            locks.Most = ReadersWait;
+            locks.Most = readersWait ?? ReadersWait;
             try
             {
                 // Kept from it by a reader, it still copies what that reader lets it.

@@ -59,7 +59,7 @@ internal sealed class Database : IDisposable
     /// <summary>The writer's alone: the topics that its transaction under way has named (<see cref="Moved"/>).</summary>
     private readonly HashSet<string> moving = new(StringComparer.Ordinal);
 
-    private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages)
+    private Database(string connectionString, Action<Exception> onFault, int maxReaders, long logPages, TimeSpan? logReadersWait)
     {
         this.connectionString = connectionString;
         this.maxReaders = maxReaders;
@@ -74,7 +74,7 @@ internal sealed class Database : IDisposable
                 moving.Add(topic);
             return 0;
         });
-        checkpointer = new Checkpointer(connectionString, onFault, logPages);
+        checkpointer = new Checkpointer(connectionString, onFault, logPages, logReadersWait);
         writer = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
@@ -89,14 +89,15 @@ internal sealed class Database : IDisposable
     /// <paramref name="upgraded"/> fills, in the upgrade's transaction, what a new or upgraded database lacks beside its tables.
     /// The writer keeps <paramref name="writerCache"/> megabytes of pages between its commits.
     /// <paramref name="answerBytes"/> bounds the answers that readers keep for one another (<see cref="AnswerCache"/>); 0 keeps none.
-    /// Past <paramref name="logPages"/> pages the log is started again from its beginning.
+    /// Past <paramref name="logPages"/> pages the log is started again from its beginning, once the readers still reading it are done
+    /// or <paramref name="logReadersWait"/> has passed (<see cref="Checkpointer.ReadersWait"/> by default).
     /// <paramref name="moves"/> is run on the writer's connection once the file is up to date: the temporary triggers that name what
     /// each commit moved (<see cref="Moved"/>).
     /// </summary>
     /// <exception cref="IOException">The folder cannot hold the database: the message names it and says why.</exception>
     public static Database Open(
         string folder, Action<Exception>? onFault = null, int? maxReaders = null, Action<SqliteConnection, bool>? upgraded = null,
-        int writerCache = 2, long answerBytes = 0, long logPages = Checkpointer.MostPages, string? moves = null)
+        int writerCache = 2, long answerBytes = 0, long logPages = Checkpointer.MostPages, string? moves = null, TimeSpan? logReadersWait = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReaders ?? 1, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(writerCache, 1);
@@ -110,7 +111,7 @@ internal sealed class Database : IDisposable
         }
 
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false, ForeignKeys = true };
-        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine, logPages);
+        var database = new Database(settings.ConnectionString, onFault ?? Console.Error.WriteLine, maxReaders ?? ReadersPerMachine, logPages, logReadersWait);
         try
         {
             database.connection.Open();
