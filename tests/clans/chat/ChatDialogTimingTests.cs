@@ -9,6 +9,18 @@ namespace Vorlane.Clans.Tests;
 /// <summary>A badge earned in the middle of a conversation, whose dialog waits for the writer and never takes her words.</summary>
 public sealed class ChatDialogTimingTests : ClansStage
 {
+    /// <summary>Anna in Bea's clan, its chat open, where her second message earns her first badge.</summary>
+    private (LandingFeedController Chat, TextField Field) InBeasClanWhoseSecondMessageEarnsABadge()
+    {
+        FirstBadgeAfterTwoMessages();
+        Launch("""{ "init_crystals": 60 }""");
+        var clan = Other("Bea").Found("Night Readers");
+        RegisterAndOpenClans("Anna");
+        ClansWorld.Join(clan);
+        var chat = OpenChat();
+        return (chat, chat.ChatingControl!.Parts.MessageInputField);
+    }
+
     private void FirstBadgeAfterTwoMessages()
     {
         var parameters = JsonData.Parse(File.ReadAllText(Repository.PathOf("content/config/clans_params.json")));
@@ -27,13 +39,7 @@ public sealed class ChatDialogTimingTests : ClansStage
     [Fact]
     public void A_badge_earned_while_typing_waits_until_the_field_is_left_and_then_neither_takes_nor_loses_a_word()
     {
-        FirstBadgeAfterTwoMessages();
-        Launch("""{ "init_crystals": 60 }""");
-        var clan = Other("Bea").Found("Night Readers");
-        RegisterAndOpenClans("Anna");
-        ClansWorld.Join(clan);
-        var chat = OpenChat();
-        var field = chat.ChatingControl!.Parts.MessageInputField;
+        var (chat, field) = InBeasClanWhoseSecondMessageEarnsABadge();
 
         // The second message earns the badge; its dialog waits while she goes on typing and sending.
         Tap("writeMessageButton");
@@ -105,13 +111,7 @@ public sealed class ChatDialogTimingTests : ClansStage
     [InlineData(null)]
     public void A_badge_earned_once_the_field_is_left_comes_at_once_and_after_it_a_tap_gives_the_field_its_keys_again(string? closedBy)
     {
-        FirstBadgeAfterTwoMessages();
-        Launch("""{ "init_crystals": 60 }""");
-        var clan = Other("Bea").Found("Night Readers");
-        RegisterAndOpenClans("Anna");
-        ClansWorld.Join(clan);
-        var chat = OpenChat();
-        var field = chat.ChatingControl!.Parts.MessageInputField;
+        var (chat, field) = InBeasClanWhoseSecondMessageEarnsABadge();
         Tap("writeMessageButton");
         Type("one");
         Press(Key.Enter);
