@@ -13,6 +13,7 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     private readonly ConcurrentDictionary<string, SKTypeface> loaded = new();
     private readonly Lazy<SKTypeface[]> fallbacks;
     private readonly SystemFonts system = new(SystemFonts.Folders());
+    private readonly ConcurrentDictionary<int, SKTypeface?> matched = new();
 
     private Fonts()
     {
@@ -30,8 +31,10 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => Load(style.FontFamily);
 
+    // Asked again for every run that needs another font, so the answer for each character is kept: each font it tries costs a probe.
     public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
-        Array.Find(fallbacks.Value, typeface => Has(typeface, character)) ?? system.Find(character);
+        matched.GetOrAdd(character, static (character, fonts) =>
+            Array.Find(fonts.fallbacks.Value, typeface => Has(typeface, character)) ?? fonts.system.Find(character), this);
 
     public static bool Has(SKTypeface typeface, int character)
     {
