@@ -51,6 +51,32 @@ public sealed class SignedKeysTests : IDisposable
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void KeysOfASecondPastAreRefusedAgainOnceSettledAndSoAreThoseSignedLate()
+    {
+        using var keys = Load();
+        var past = clock.Now - 5;
+        // Ids and salts beyond what one long holds together, beside those it does.
+        (long Player, int Rand)[] first = [(1, 0xabcdef), (2, 0), (0, 0xffffff), (1, 1 << 24), (1L << 39, 1), (-3, 5), (long.MaxValue, 0)];
+        foreach (var (player, rand) in first)
+            Assert.True(keys.Take(player, past, rand, out _));
+        keys.SettlePast();
+
+        // Late, from clocks behind the server's: enough to be settled with the rest, then one that waits for more.
+        var late = Enumerable.Range(0, 300).Select(index => (Player: 1000L + index, Rand: index)).ToList();
+        foreach (var (player, rand) in late)
+            Assert.True(keys.Take(player, past, rand, out _));
+        keys.SettlePast();
+        Assert.True(keys.Take(5, past, 7, out _));
+        keys.SettlePast();
+
+        foreach (var (player, rand) in first.Concat(late).Append((5, 7)))
+            Assert.False(keys.Take(player, past, rand, out _), $"{player} {rand}");
+        Assert.True(keys.Take(2, past, 1, out _));
+        Assert.Equal(first.Length + late.Count + 2, keys.Count);
+        Assert.Empty(faults);
+    }
+
     private SignedKeys Load() => SignedKeys.Load(database, clock, new DiskFaults(faults.Add), faults.Add, TimeSpan.FromMilliseconds(1));
 
     private sealed class Clock : TimeProvider

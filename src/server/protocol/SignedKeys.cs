@@ -109,6 +109,17 @@ internal sealed class SignedKeys : IDisposable
         Flush();
     }
 
+    /// <summary>Settles the keys of the seconds past (<see cref="Second.Settle"/>), with each batch.</summary>
+    internal void SettlePast()
+    {
+        var now = Now;
+        foreach (var (signedAt, second) in taken)
+        {
+            if (signedAt < now - 1)
+                second.Settle();
+        }
+    }
+
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
@@ -122,6 +133,7 @@ internal sealed class SignedKeys : IDisposable
         lock (flushing)
         {
             var now = Now;
+            SettlePast();
             var forget = now - forgotten >= ForgetEvery;
             if (unsaved.IsEmpty && !forget)
                 return;
@@ -190,32 +202,71 @@ internal sealed class SignedKeys : IDisposable
 
     private readonly record struct Key(long Player, long SignedAt, int Rand);
 
-    /// <summary>The keys signed in one second. All the commands of a moment sign the same second, each holding its lock for one lookup.</summary>
+    /// <summary>
+    /// The keys signed in one second. All the commands of a moment sign the same second, each holding its lock for one lookup. Once
+    /// the second is past, its keys are settled into one sorted array, a long each: a second of a crowd is tens of thousands of
+    /// keys, kept for ten minutes, and a set took three to four times as much for each, in arrays that the collector copied as they grew.
+    /// </summary>
     private sealed class Second
     {
+        // A player's id and the salt's 24 bits in one long; ids beyond 39 bits, which no store of ours hands out, are kept as they are.
+        private const int SaltBits = 24;
+        private const long MostPacked = (1L << (63 - SaltBits)) - 1;
+
         private readonly Lock gate = new();
-        private readonly HashSet<(long Player, int Rand)> keys = [];
+        private HashSet<long> recent = [];
+        private long[] settled = [];
+        private HashSet<(long Player, int Rand)>? unpacked;
 
         public int Count
         {
             get
             {
                 lock (gate)
-                    return keys.Count;
+                    return recent.Count + settled.Length + (unpacked?.Count ?? 0);
             }
         }
 
         public bool Add(long player, int rand)
         {
             lock (gate)
-                return keys.Add((player, rand));
+            {
+                if (Pack(player, rand) is not { } packed)
+                    return (unpacked ??= []).Add((player, rand));
+                return Array.BinarySearch(settled, packed) < 0 && recent.Add(packed);
+            }
         }
 
         public bool Contains(long player, int rand)
         {
             lock (gate)
-                return keys.Contains((player, rand));
+            {
+                if (Pack(player, rand) is not { } packed)
+                    return unpacked?.Contains((player, rand)) == true;
+                return recent.Contains(packed) || Array.BinarySearch(settled, packed) >= 0;
+            }
         }
+
+        /// <summary>
+        /// Moves the keys taken since into the sorted array: all of them the first time, and after that, the few that a clock behind
+        /// the server's signs late only once they are many, so that a trickle of them does not sort the whole second again and again.
+        /// </summary>
+        public void Settle()
+        {
+            lock (gate)
+            {
+                if (recent.Count == 0 || (settled.Length > 0 && recent.Count < Math.Max(256, settled.Length / 16)))
+                    return;
+                var merged = new long[settled.Length + recent.Count];
+                settled.CopyTo(merged, 0);
+                recent.CopyTo(merged, settled.Length);
+                Array.Sort(merged);
+                (settled, recent) = (merged, []);
+            }
+        }
+
+        private static long? Pack(long player, int rand) =>
+            player is >= 0 and <= MostPacked && rand is >= 0 and < 1 << SaltBits ? (player << SaltBits) | (long)rand : null;
     }
 }
 
