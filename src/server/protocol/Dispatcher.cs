@@ -134,22 +134,15 @@ internal sealed class Dispatcher(Database database, ServerOptions options, Signe
                 if (question.Holder is null)
                     held.Hold(question, reading.Holder);
 
+                // Its time up, a reading due again after a wake, or the server stopping: it reads again, and is answered however it
+                // reads. The waits end without throwing, for thousands of held questions each end one every few seconds.
                 var from = clock.Elapsed;
-                try
-                {
-                    await question.Woken.WaitAsync(left, ending.Token);
-                    if (!question.Ended && Watched.ReadEvery - (clock.Elapsed - lastRead) is { Ticks: > 0 } soon)
-                        await question.Ending.WaitAsync(soon < left ? soon : left, ending.Token);
-                }
-                catch (TimeoutException)
-                {
-                    // Its time is up, and it is answered however it reads; or a reading is due again after a wake.
-                }
-                catch (OperationCanceledException) when (stopping.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
-                {
-                    // The server stops: answered as it stands.
-                }
-
+                var woken = question.Woken;
+                await woken.WaitAsync(left, ending.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                if (woken.IsCompleted && !question.Ended && !ending.IsCancellationRequested
+                    && Watched.ReadEvery - (clock.Elapsed - lastRead) is { Ticks: > 0 } soon && asked.Most - clock.Elapsed is { Ticks: > 0 } rest)
+                    await question.Ending.WaitAsync(soon < rest ? soon : rest, ending.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                http.RequestAborted.ThrowIfCancellationRequested();
                 waited += clock.Elapsed - from;
             }
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vorlane.Server.Tests;
 
@@ -159,9 +160,12 @@ public sealed class NewsTests : ClansTest
         await Found(admin);
         var seen = Stamp(await News(admin, ""));
 
+        // Held its second, and not a second reading's wait more.
         var timed = Stopwatch.StartNew();
-        Assert.Equal(seen, Stamp(await Held(admin, "", seen, wait: 1).Response()));
+        var up = await Held(admin, "", seen, wait: 1);
+        Assert.Equal(seen, Stamp(await Task.FromResult(up).Response()));
         Assert.InRange(timed.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
+        Assert.InRange(HeldFor(up), 900, 1600);
 
         // A question asks for more than the server holds any: stopping ends it, answered, well within the server's grace.
         var held = Held(admin, "", seen, wait: 3600);
@@ -218,6 +222,10 @@ public sealed class NewsTests : ClansTest
     }
 
     private static string Stamp(JsonNode news) => (string)news["stamp"]!;
+
+    /// <summary>How long the server says that it held the question, in milliseconds.</summary>
+    private static double HeldFor(HttpResponseMessage answered) =>
+        double.Parse(answered.Headers.GetValues("Server-Timing").Single()["hold;dur=".Length..], CultureInfo.InvariantCulture);
 
     private Task<HttpResponseMessage> Held(Reader player, string country, string seen, int wait, params (string, string)[] more) =>
         Ask(player, country, [("seen", seen), ("wait", Text(wait)), .. more]);
