@@ -7,6 +7,12 @@ if (args is [IdleEndpoint.Argument])
     return 0;
 }
 
+if (args is [Watchers.Argument, var server, var seconds, var players])
+{
+    await Watchers.Serve(server, seconds, players);
+    return 0;
+}
+
 // One scenario to a file; each gives the figures it measured.
 Dictionary<string, Func<Task<Figure[]>>> scenarios = new()
 {

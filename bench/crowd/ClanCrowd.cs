@@ -54,7 +54,7 @@ internal static class ClanCrowd
             await Phase(server, clients, warmUp, CrowdTime, watched, checks, errors);
             for (var index = 0; index < WatcherCounts.Length; index++)
             {
-                using var watchers = new Watchers(large, WatcherCounts[index]);
+                var watchers = new Watchers([.. Enumerable.Range(1, WatcherCounts[index]).Select(clan => large.MemberOf(clan, 0))]);
                 manyMemory[index] = Math.Max(manyMemory[index], await Phase(server, clients, FirstWarmUp, CrowdTime, many[index], null, errors, watchers));
             }
         }
