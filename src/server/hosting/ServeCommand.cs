@@ -12,8 +12,11 @@ namespace Vorlane.Server.Operating;
 /// <summary><c>serve</c>: runs the server by itself until it is told to stop.</summary>
 internal static partial class ServeCommand
 {
-    /// <summary>A server run by itself is there for many players: its writer keeps the pages of a crowd's writes at hand.</summary>
-    private const int ServedWriterCache = 64;
+    /// <summary>
+    /// A server run by itself is there for many players: its writer keeps the pages of a crowd's writes at hand. Beyond 16 MB the
+    /// crowd's commands were answered no sooner, and the pages took the server's memory from the watching games.
+    /// </summary>
+    private const int ServedWriterCache = 16;
 
     public static Command Build(Option<DirectoryInfo> data)
     {
