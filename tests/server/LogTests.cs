@@ -51,6 +51,27 @@ public sealed partial class LogTests : ClansTest
     }
 
     [Fact]
+    public async Task ARequestWhoseAskerWentAwayIsLoggedAsGoneRatherThanAnswered()
+    {
+        var lines = new ConcurrentQueue<string>();
+        using var logging = LoggerFactory.Create(builder => builder.AddProvider(new Collecting(lines)));
+        await Restart(options => options with
+        {
+            Logging = logging,
+            Intercept = request => request.Path == "/games" ? new TaskCompletionSource<Reply?>().Task : Task.FromResult<Reply?>(null),
+        });
+
+        using var leaving = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => Http.GetAsync(Server.Address + "/games", leaving.Token));
+        await Post("/backend/version/check", ("kuvo_key", Secrets.BackendKey), ("udid", "a")).Response();
+        await Server.DisposeAsync();
+
+        Assert.Equal(
+            ["GET /games gone before its answer", "POST /backend/version/check 200"],
+            lines.Select(line => Timed().Match(line)).Where(match => match.Success).Select(match => match.Groups[1].Value).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public async Task EveryLineOfARequestItsFaultsTooCarriesTheRequestsOwnId()
     {
         var lines = new ConcurrentQueue<string>();

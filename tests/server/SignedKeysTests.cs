@@ -77,6 +77,24 @@ public sealed class SignedKeysTests : IDisposable
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public async Task KeysThatOnlyWritesTookAreForgottenPastTheirWindowToo()
+    {
+        using var keys = Load();
+        var old = clock.Now;
+        Assert.True(keys.Take(1, old, 0xabcdef, out _));
+
+        // Commands that write store their own keys, and none is left for a batch.
+        clock.Now = old + SignedKeys.Window + 61;
+        Assert.True(keys.Take(1, clock.Now, 0xabcdef, out _));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (keys.Count != 1 && waited.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(10);
+
+        Assert.Equal(1, keys.Count);
+        Assert.Empty(faults);
+    }
+
     private SignedKeys Load() => SignedKeys.Load(database, clock, new DiskFaults(faults.Add), faults.Add, TimeSpan.FromMilliseconds(1));
 
     private sealed class Clock : TimeProvider

@@ -5,7 +5,8 @@ using Vorlane.Server.Operating;
 namespace Vorlane.Server;
 
 /// <summary>
-/// A line for each request once it is answered: its method, path, status, the protocol's code of a refusal, and its time. Never a
+/// A line for each request once it is answered: its method, path, status, the protocol's code of a refusal, and its time; or that
+/// its asker went away first. Never a
 /// field, which may be a secret. What a game asks again and again while it merely watches is a debug line, unless it is refused, so
 /// that it does not bury the rest. While requests are logged, every line logged as one is answered, its fault's among them, carries
 /// its id.
@@ -41,7 +42,9 @@ internal static partial class RequestLog
                 var took = clock.GetElapsedTime(start).TotalMilliseconds;
                 var path = Terminal.Safe(http.Request.Path.Value ?? "");
                 var status = http.Response.StatusCode;
-                if (http.Features.Get<Refusal>() is { Code: var code })
+                if (http.RequestAborted.IsCancellationRequested && !http.Response.HasStarted)
+                    Gone(log, watched.Contains(path) ? LogLevel.Debug : LogLevel.Information, http.Request.Method, path, took);
+                else if (http.Features.Get<Refusal>() is { Code: var code })
                     Refused(log, http.Request.Method, path, status, code, took);
                 else
                     Answered(log, status < 400 && watched.Contains(path) ? LogLevel.Debug : LogLevel.Information, http.Request.Method, path, status, took);
@@ -54,4 +57,8 @@ internal static partial class RequestLog
 
     [LoggerMessage(EventId = 2, Level = LogLevel.Information, Message = "{Method} {Path} {Status} error {ErrorCode} {Milliseconds:0.0} ms")]
     private static partial void Refused(ILogger log, string method, string path, int status, int errorCode, double milliseconds);
+
+    /// <summary>Its asker went away before it was answered, such as a game that left a chat while its question was held.</summary>
+    [LoggerMessage(EventId = 3, Message = "{Method} {Path} gone before its answer {Milliseconds:0.0} ms")]
+    private static partial void Gone(ILogger log, LogLevel level, string method, string path, double milliseconds);
 }

@@ -125,7 +125,17 @@ internal sealed class SignedKeys : IDisposable
     // A request signed exactly Window seconds ago is still taken, so its key is kept for one second more.
     private static long ExpiresAt(long signedAt) => signedAt + Window + 1;
 
-    private bool Add(long player, long signedAt, int rand) => taken.GetOrAdd(signedAt, static _ => new Second()).Add(player, rand);
+    private bool Add(long player, long signedAt, int rand)
+    {
+        if (taken.TryGetValue(signedAt, out var second))
+            return second.Add(player, rand);
+
+        // A second's first key has the seconds past settled and looked at for those to forget, even while only commands that
+        // write, which store their keys themselves, are signed.
+        second = taken.GetOrAdd(signedAt, static _ => new Second());
+        timer.Arm();
+        return second.Add(player, rand);
+    }
 
     private void Flush()
     {
