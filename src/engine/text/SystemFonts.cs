@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vorlane.Engine;
@@ -11,12 +10,13 @@ internal sealed class SystemFonts(IEnumerable<string> folders)
 {
     private static readonly string[] Kinds = [".ttf", ".otf", ".ttc"];
 
-    private readonly ConcurrentDictionary<int, SKTypeface?> found = new();
     private readonly Lazy<SKTypeface[]> typefaces = new(() => Open(folders));
 
-    /// <summary>An upright face is taken before a slanted one, and then the one nearest the regular weight.</summary>
-    public SKTypeface? Find(int character) =>
-        found.GetOrAdd(character, static (character, all) => Array.Find(all.Value, typeface => Fonts.Has(typeface, character)), typefaces);
+    /// <summary>
+    /// An upright face is taken before a slanted one, and then the one nearest the regular weight. Each call probes the faces again;
+    /// <see cref="Fonts"/> keeps the answer for each character.
+    /// </summary>
+    public SKTypeface? Find(int character) => Array.Find(typefaces.Value, typeface => Fonts.Has(typeface, character));
 
     /// <summary>The name of the family that <see cref="Find"/> takes, for those who cannot see Skia.</summary>
     public string? FamilyFor(int character) => Find(character)?.FamilyName;
