@@ -6,7 +6,7 @@ public sealed class NotificationAnimator : Component
     /// <summary>How far above the screen a hidden banner's lower edge rests.</summary>
     public const float Clearance = 14;
 
-    /// <summary>How long a banner stays on screen, unless it asks for longer.</summary>
+    /// <summary>How long a banner stays on screen, unless its <see cref="Notification"/> asks for longer.</summary>
     public const float ShownSeconds = 2;
 
     private const float SlideSeconds = 0.2f;
@@ -19,7 +19,7 @@ public sealed class NotificationAnimator : Component
 
     private CanvasGroup Group => field ??= Object.Require<CanvasGroup>();
 
-    public void Animate(float shownSeconds = ShownSeconds)
+    public void Animate(float shownSeconds)
     {
         if (Animating)
             return;
