@@ -62,7 +62,7 @@ internal sealed class SignedKeys : IDisposable
         database.Transact(db =>
         {
             db.Execute("DELETE FROM signed_keys WHERE expires_at <= @now", new { now });
-            foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand, expires_at AS ExpiresAt FROM signed_keys"))
+            foreach (var row in db.Query<StoredKey>("SELECT player_id AS Player, signed_at AS SignedAt, rand_key AS Rand FROM signed_keys"))
                 keys.Add(row.Player, row.SignedAt, (int)row.Rand);
         });
         return keys;
@@ -280,5 +280,5 @@ internal sealed class SignedKeys : IDisposable
     }
 }
 
-/// <summary>A row of <c>signed_keys</c>.</summary>
-internal sealed record StoredKey(long Player, long SignedAt, long Rand, long ExpiresAt);
+/// <summary>What a restart takes back of a row of <c>signed_keys</c>: the rows past their window are gone by then.</summary>
+internal sealed record StoredKey(long Player, long SignedAt, long Rand);
