@@ -6,7 +6,6 @@ using Vorlane.Clans.Model;
 using Vorlane.Clans.ViewModel.ContextMenu;
 using System.Text.Json.Nodes;
 using Vorlane.GameCore.Features.Localization;
-using Vorlane.GameCore.Json;
 using Vorlane.Server;
 
 namespace Vorlane.Clans.Tests;
@@ -383,9 +382,8 @@ public sealed class ClanChatTests : ClansStage
         Tap(promoted.ModeratorName.Object);
         RunUntil(() => Scenes.Find<ProfileFragment>() is not null);
         Assert.False(context.IsOpen);
-        Assert.Equal(["UserPromoted", "UserPromoted"], Journal.Read().Where(entry => entry is { Service: "analytics", Action: "event" })
-            .Select(entry => JsonData.From(entry.Details)).Where(details => details["name"].AsString == "tap_on_nick")
-            .Select(details => details["parameters"]["message_type"].AsString));
+        Assert.Equal(["UserPromoted", "UserPromoted"],
+            ChatStage.Events("tap_on_nick").Select(details => details["parameters"]["message_type"].AsString));
     }
 
     [Fact]

@@ -266,19 +266,18 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     /// A text the player sent shows at once below the others, as her own, until the server's page brings it or it fails. The
     /// <paramref name="message"/> that carries it names it in what follows.
     /// </summary>
-    public FeedRow<T> Send(FeedItem<T> echo, object message)
+    public void Send(FeedItem<T> echo, object message)
     {
         var row = new FeedRow<T>(echo, true, true) { IsSending = true };
         sending.Add((row, message, false));
         Add([row], below: true);
         Settled?.Invoke();
-        return row;
     }
 
     /// <summary>The server took the text: the next page that holds it stands in for it.</summary>
     public void Delivered(object message)
     {
-        var index = sending.FindIndex(entry => entry.Message == message && !entry.Answered);
+        var index = OnItsWay(message);
         if (index < 0)
             return;
         var row = sending[index].Row;
@@ -291,7 +290,7 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     /// <returns>Whether it was shown on its way.</returns>
     public bool Undelivered(object message)
     {
-        var index = sending.FindIndex(entry => entry.Message == message && !entry.Answered);
+        var index = OnItsWay(message);
         if (index < 0)
             return false;
         var row = sending[index].Row;
@@ -306,6 +305,9 @@ public sealed class FeedTimeline<T>(Func<FeedItem<T>, bool> hasView, Func<FeedIt
     }
 
     public bool IsSending(FeedRow<T> row) => sending.Exists(entry => entry.Row == row);
+
+    /// <summary>Where the text that <paramref name="message"/> carries waits for the server's answer; -1 once answered, or never shown.</summary>
+    private int OnItsWay(object message) => sending.FindIndex(entry => entry.Message == message && !entry.Answered);
 
     /// <summary>Whether an older entry may continue, under one header, the group that a newer one ends.</summary>
     private static bool JoinsNewer(FeedItem<T> newer, FeedItem<T> older) =>
